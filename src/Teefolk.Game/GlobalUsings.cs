@@ -1,0 +1,4 @@
+// Shared by every project above the game, so a screen or a test needs no preamble.
+global using System.Numerics;
+global using Teefolk.Engine;
+global using Teefolk.Game;
