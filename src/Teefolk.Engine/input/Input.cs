@@ -1,0 +1,26 @@
+namespace Teefolk.Engine;
+
+/// <summary>The pointer and keyboard as they stand in this step. Positions are pixels from the bottom left of the view.</summary>
+public static class Input
+{
+    public static Vector2 Pointer => Queue.Position;
+    public static Vector2 PointerDelta => Queue.Delta;
+
+    /// <summary>The pointer went down in this step.</summary>
+    public static bool PointerDown => Queue.Pressed;
+
+    public static bool PointerHeld => Queue.Held;
+
+    /// <summary>The pointer came up in this step.</summary>
+    public static bool PointerUp => Queue.Released;
+
+    public static float Wheel => Queue.Wheel;
+    public static string TypedText => Queue.Typed;
+
+    /// <summary>The key that went down or repeated in this step; a step has at most one.</summary>
+    public static Key? PressedKey => Queue.Key;
+
+    private static InputQueue Queue => App.Current.Input;
+
+    public static bool KeyDown(Key key) => Queue.Key == key;
+}

@@ -1,0 +1,80 @@
+namespace Teefolk.Engine;
+
+/// <summary>Scalar helpers. Angles are in degrees.</summary>
+public static class Maths
+{
+    public const float DegToRad = MathF.PI / 180;
+    public const float RadToDeg = 180 / MathF.PI;
+
+    public static float Clamp01(float value) => Clamp(value, 0, 1);
+
+    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, this lets the minimum win over a lower maximum.</summary>
+    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
+    /// <summary>Interpolates with <paramref name="t"/> held to 0..1; <see cref="float.Lerp"/> extrapolates.</summary>
+    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+
+    /// <summary>Where a value lies between two others, held to 0..1.</summary>
+    public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
+
+    public static float SmoothStep(float a, float b, float t)
+    {
+        t = Clamp01(t);
+        return a + (b - a) * t * t * (3 - 2 * t);
+    }
+
+    public static float MoveTowards(float from, float to, float maxStep) =>
+        MathF.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(1, to - from) * maxStep;
+
+    /// <summary>Wraps into 0..length, also from below.</summary>
+    public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
+
+    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, 2 * length) - length);
+
+    /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
+    public static float DeltaAngle(float from, float to) => 180 - Repeat(180 - (to - from), 360);
+
+    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
+
+    /// <summary>1 for zero and above, else -1.</summary>
+    public static float Sign(float value) => value >= 0 ? 1 : -1;
+
+    /// <summary>Halves go to the even neighbour.</summary>
+    public static int RoundToInt(float value) => (int)MathF.Round(value);
+
+    public static int FloorToInt(float value) => (int)MathF.Floor(value);
+
+    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
+
+    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
+
+    /// <summary>The unit vector at an angle anticlockwise from +x.</summary>
+    public static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * DegToRad), MathF.Sin(degrees * DegToRad));
+
+    /// <summary>One step of a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        float rate = 2 / MathF.Max(1e-4f, smoothTime);
+        float decay = MathF.Exp(-rate * deltaTime);
+        float offset = current - target;
+        float push = (velocity + rate * offset) * deltaTime;
+        velocity = (velocity - rate * push) * decay;
+        return target + (offset + push) * decay;
+    }
+
+    /// <summary>Smooth gradient noise, about 0..1, the same for the same point everywhere.</summary>
+    public static float Noise(float x, float y)
+    {
+        int cellX = FloorToInt(x), cellY = FloorToInt(y);
+        float u = x - cellX, v = y - cellY;
+
+        float Corner(int dx, int dy)
+        {
+            uint hash = (uint)(cellX + dx) * 0x9E3779B1u ^ (uint)(cellY + dy) * 0x85EBCA77u;
+            hash = (hash ^ hash >> 15) * 0x2C1B3C6Du;
+            return Vector2.Dot(Direction((hash >> 16) % 360), new(u - dx, v - dy));
+        }
+
+        return 0.5f + 0.7f * SmoothStep(SmoothStep(Corner(0, 0), Corner(1, 0), u), SmoothStep(Corner(0, 1), Corner(1, 1), u), v);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Teefolk.Engine;
+
+/// <summary>The current app's saved files. Writes are atomic, reach the disk within a second and are retried if they fail.</summary>
+public static class DataFolder
+{
+    /// <summary>The file's text, or null when there is none.</summary>
+    public static string? Read(string name) => App.Current.Storage.Read(name);
+
+    public static void Write(string name, string text) => App.Current.Storage.Write(name, text);
+
+    public static void Delete(string name) => App.Current.Storage.Write(name, null);
+
+    /// <summary>Renames a file that could not be understood to "name.unreadable", so that writing it anew loses nothing.</summary>
+    public static void KeepAside(string name) => App.Current.Storage.KeepAside(name);
+}

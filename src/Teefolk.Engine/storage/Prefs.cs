@@ -1,0 +1,44 @@
+namespace Teefolk.Engine;
+
+/// <summary>The current app's preference store. Changes save themselves; a key read as the wrong type gives the fallback.</summary>
+public static class Prefs
+{
+    public static IReadOnlyCollection<string> Keys => Table.Keys;
+
+    private static PreferenceTable Table => App.Current.Storage.Preferences;
+
+    public static bool HasKey(string key) => Table[key] is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Table[key] as int? ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Table[key] as float? ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Table[key] as string ?? fallback;
+
+    /// <summary>A flag is stored as the int 1 or 0.</summary>
+    public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) != 0;
+
+    public static void SetInt(string key, int value) => Table[key] = value;
+
+    public static void SetFloat(string key, float value) => Table[key] = value;
+
+    public static void SetString(string key, string value) => Table[key] = value;
+
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public static void Delete(string key) => Table[key] = null;
+
+    public static void DeleteAll()
+    {
+        foreach (string key in Keys.ToList()) Delete(key);
+    }
+
+    /// <summary>Moves a value that could not be understood to "key.unreadable", so that writing the key loses nothing.</summary>
+    public static void KeepAside(string key)
+    {
+        if (!HasKey(key)) return;
+        string aside = Storage.AsideName(key, HasKey);
+        (Table[aside], Table[key]) = (Table[key], null);
+        Log.Warning($"[Storage] '{key}' could not be read and was kept as '{aside}'.");
+    }
+}
