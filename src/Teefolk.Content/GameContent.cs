@@ -1,0 +1,23 @@
+namespace Teefolk.Content;
+
+/// <summary>Everything the game loads by name, and the way into it.</summary>
+public static class GameContent
+{
+    public const string FirstScene = "StartupScene";
+
+    public static Catalog Catalog { get; } = Gather();
+
+    /// <summary>Starts the long-lived managers and opens a scene on the app's next step.</summary>
+    public static void Launch(App app, string? scene = FirstScene)
+    {
+        using var _ = app.Enter();
+        foreach (var manager in Managers.Build()) Scenes.Kept.Add(manager);
+        if (scene is not null) Scenes.Load(scene);
+    }
+
+    private static Catalog Gather()
+    {
+        var catalog = new Catalog();
+        return catalog;
+    }
+}

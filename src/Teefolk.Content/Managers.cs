@@ -1,0 +1,11 @@
+namespace Teefolk.Content;
+
+/// <summary>The managers that run for as long as the game does.</summary>
+internal static class Managers
+{
+    /// <summary>Each is live before the next is built, so it may rely on those above it.</summary>
+    public static IEnumerable<Node> Build()
+    {
+        yield return new Node("Managers");
+    }
+}

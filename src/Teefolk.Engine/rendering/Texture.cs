@@ -1,0 +1,15 @@
+namespace Teefolk.Engine;
+
+/// <summary>A picture: premultiplied RGBA bytes, top row first (v = 0), made when first asked for.</summary>
+public class Texture(int width, int height, Func<byte[]> paint)
+{
+    private readonly Lazy<byte[]> pixels = new(paint);
+
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public bool Repeats { get; init; }
+    public byte[] Pixels => pixels.Value;
+
+    /// <summary>Raise it after changing <see cref="Pixels"/>, so that the picture is uploaded again.</summary>
+    public int Version { get; set; }
+}

@@ -1,0 +1,14 @@
+namespace Teefolk.Testing;
+
+/// <summary>How a <see cref="TestApp"/> starts, and starts again.</summary>
+public sealed record TestOptions
+{
+    public int Seed { get; init; } = 1;
+    public Catalog? Catalog { get; init; }
+    public MemoryFileStore Files { get; init; } = new();
+    public ManualClock Clock { get; init; } = new();
+    public HeadlessDevice Device { get; init; } = new();
+
+    /// <summary>Runs on the new app, current but before any manager: the place to provide services or prepare a save.</summary>
+    public Action<App>? Prepare { get; init; }
+}
