@@ -1,0 +1,39 @@
+namespace Teefolk.Relay;
+
+/// <summary>The relay's record of one connection.</summary>
+public sealed class Peer
+{
+    private readonly Outbox outbox;
+    private readonly List<Peer> unflushed;
+    private Allowance messages;
+    private Allowance bytes;
+
+    internal Peer(ILink link, RelayOptions options, List<Peer> unflushed, double now)
+    {
+        Link = link;
+        outbox = new Outbox(link);
+        this.unflushed = unflushed;
+        messages = new Allowance(options.MessagesPerSecond);
+        bytes = new Allowance(options.BytesPerSecond);
+        LastHeard = now;
+    }
+
+    internal ILink Link { get; }
+    internal bool HasGreeted { get; set; }
+    internal bool IsDismissed { get; set; }
+    internal double LastHeard { get; set; }
+    internal Lobby? Lobby { get; set; }
+    internal Room? Room { get; set; }
+    internal int Index { get; set; } = Protocol.NoPlayer;
+
+    internal bool TrySpend(int messageCount, int byteCount, double now) =>
+        messages.TrySpend(messageCount, now) && bytes.TrySpend(byteCount, now);
+
+    internal void Send(Message message)
+    {
+        if (outbox.IsEmpty) unflushed.Add(this);
+        outbox.Add(message);
+    }
+
+    internal void Flush() => outbox.Flush();
+}

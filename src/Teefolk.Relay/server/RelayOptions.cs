@@ -1,0 +1,26 @@
+namespace Teefolk.Relay;
+
+/// <summary>What a relay serves and how much it puts up with. The limits are many times what a match needs.</summary>
+public sealed record RelayOptions
+{
+    /// <summary>The only region served; null serves them all.</summary>
+    public string? Region { get; init; }
+
+    public Action<string> Log { get; init; } = _ => { };
+
+    public int MaxPeers { get; init; } = 4096;
+
+    /// <summary>A peer is in one room at most, which bounds each peer's share.</summary>
+    public int MaxRooms { get; init; } = 1024;
+
+    public int MaxObjectsPerPeer { get; init; } = 128;
+
+    public int MaxObjectsPerRoom { get; init; } = 512;
+
+    public int MessagesPerSecond { get; init; } = 2000;
+
+    public int BytesPerSecond { get; init; } = 64 * 1024;
+
+    /// <summary>A peer whose connection lives but whose game has frozen is dropped after this long.</summary>
+    public double IdleSeconds { get; init; } = 30;
+}

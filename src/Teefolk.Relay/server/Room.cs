@@ -1,0 +1,145 @@
+namespace Teefolk.Relay;
+
+/// <summary>One session: its players, its clock, and the authority and last state of every object.</summary>
+internal sealed class Room(Join request, string region, RelayOptions options, double createdAt)
+{
+    private const int MaxHeldCalls = 16;
+
+    private readonly List<Peer> members = [];
+    private readonly OrderedDictionary<int, Entry> objects = [];
+    private int nextIndex;
+    private bool isOpen = true;
+    private string scene = "";
+
+    public string Name => request.Name;
+    public string Region => region;
+    public bool IsListed => request.IsListed;
+    public bool IsEmpty => members.Count == 0;
+    public SessionInfo Info => new(Name, region, members.Count, request.MaxPlayers, isOpen, request.Properties);
+
+    /// <summary>Why nobody can join now, if so.</summary>
+    public ShutdownReason? Refusal =>
+        members.Count >= request.MaxPlayers || nextIndex >= Protocol.MaxPlayerIndices ? ShutdownReason.SessionFull
+        : isOpen ? null
+        : ShutdownReason.SessionClosed;
+
+    /// <summary>Whoever has been here longest.</summary>
+    private Peer Master => members[0];
+
+    public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
+
+    public void Add(Peer peer, double now)
+    {
+        peer.Room = this;
+        peer.Index = nextIndex++;
+        members.Add(peer);
+        Broadcast(new PlayerJoined(peer.Index), except: peer);
+
+        peer.Send(new Joined(Info, peer.Index, Master.Index, TickAt(now)));
+        foreach (var member in members)
+        {
+            if (member != peer) peer.Send(new PlayerJoined(member.Index));
+        }
+        foreach (var entry in objects.Values) peer.Send(entry.State with { StateAuthority = entry.Authority });
+        peer.Send(new CaughtUp());
+        if (scene != "") peer.Send(new SetScene(scene));
+    }
+
+    public void Remove(Peer peer)
+    {
+        bool wasHost = request.Rule == JoinRule.CreateOnly && peer == Master;
+        peer.Room = null;
+        members.Remove(peer);
+        if (IsEmpty) return;
+
+        foreach (var entry in objects.Values)
+        {
+            if (entry.Owner == peer) entry.Owner = null;
+        }
+        Broadcast(wasHost ? new Refused(ShutdownReason.SessionClosed) : new PlayerLeft(peer.Index, Master.Index));
+    }
+
+    /// <summary>Applies a member's message and passes it on. False when the member had no right to it.</summary>
+    public bool Handle(Peer peer, Message message)
+    {
+        switch (message)
+        {
+            case SetOpen open when peer == Master:
+                isOpen = open.IsOpen;
+                break;
+            case SetScene change when peer == Master:
+                scene = change.Scene;
+                break;
+            case Spawn spawn when MaySpawn(peer, spawn):
+                objects.Add(spawn.Id, new Entry(spawn) { Owner = peer });
+                break;
+            case StateChange change when OwnedBy(peer, change.Id) is { } entry && change.TryApply(entry.State.Words):
+                break;
+            case Despawn despawn when OwnedBy(peer, despawn.Id) is not null:
+                objects.Remove(despawn.Id);
+                break;
+            case PoseSample pose when OwnedBy(peer, pose.Id) is not null:
+                break;
+            case InputSample input when peer != Master:
+                Master.Send(input with { Sender = peer.Index });
+                return true;
+            case TakeOver takeOver:
+                return peer == Master && HandOver(takeOver.Id, peer);
+            case Call call:
+                return Route(call with { Sender = peer.Index }, peer);
+            default:
+                return false;
+        }
+        Broadcast(message, except: peer);
+        return true;
+    }
+
+    private bool MaySpawn(Peer peer, Spawn spawn) =>
+        spawn.Id > 0 && Protocol.SpawnerOf(spawn.Id) == peer.Index && !objects.ContainsKey(spawn.Id)
+        && spawn.StateAuthority == peer.Index
+        && (spawn.InputAuthority == peer.Index || spawn.InputAuthority == Protocol.NoPlayer || peer == Master)
+        && objects.Count < options.MaxObjectsPerRoom
+        && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer;
+
+    private Entry? OwnedBy(Peer peer, int id) => objects.TryGetValue(id, out var entry) && entry.Owner == peer ? entry : null;
+
+    private bool HandOver(int id, Peer heir)
+    {
+        if (!objects.TryGetValue(id, out var entry) || entry.Owner is not null) return false;
+        entry.Owner = heir;
+        Broadcast(new AuthorityChanged(id, heir.Index));
+        while (entry.HeldCalls.TryDequeue(out var call)) heir.Send(call);
+        return true;
+    }
+
+    private bool Route(Call call, Peer sender)
+    {
+        if (!objects.TryGetValue(call.Id, out var entry) || !call.IsAllowed(entry.Authority, entry.State.InputAuthority)) return false;
+
+        if (call.Target == To.All) Broadcast(call, except: sender);
+        else if (entry.Owner is not null) entry.Owner.Send(call);
+        else if (entry.HeldCalls.Count < MaxHeldCalls) entry.HeldCalls.Enqueue(call);
+        return true;
+    }
+
+    private void Broadcast(Message message, Peer? except = null)
+    {
+        foreach (var member in members)
+        {
+            if (member != except) member.Send(message);
+        }
+    }
+
+    private sealed class Entry(Spawn state)
+    {
+        /// <summary>The spawn message, its words kept up to date.</summary>
+        public Spawn State => state;
+
+        public Peer? Owner { get; set; }
+
+        public int Authority => Owner?.Index ?? Protocol.NoPlayer;
+
+        /// <summary>Calls to the authority made while there is none; its heir gets them.</summary>
+        public Queue<Call> HeldCalls { get; } = new();
+    }
+}

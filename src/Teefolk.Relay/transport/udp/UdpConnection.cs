@@ -1,0 +1,84 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Teefolk.Relay;
+
+/// <summary>A peer's UDP connection to a relay. Name lookup and closing happen off the caller's thread.</summary>
+public sealed class UdpConnection : IRelayConnection
+{
+    private static readonly TimeSpan Linger = TimeSpan.FromMilliseconds(200);
+
+    private readonly LiteNetManager socket;
+    private readonly Queue<byte[]> arrived = new();
+    private readonly int port;
+    private Task<IPAddress[]>? lookup;
+    private LiteNetPeer? relay;
+    private bool disposed;
+
+    public UdpConnection(RelayAddress address)
+    {
+        var listener = new EventBasedLiteNetListener();
+        listener.PeerConnectedEvent += _ => State = LinkState.Open;
+        listener.NetworkReceiveEvent += (_, data, _) => arrived.Enqueue(data.GetRemainingBytes());
+        listener.ConnectionRequestEvent += request => request.RejectForce();
+        listener.PeerDisconnectedEvent += (_, info) => State =
+            State == LinkState.Open ? LinkState.Lost
+            : info.Reason == DisconnectReason.ConnectionRejected ? LinkState.Refused
+            : LinkState.Unreachable;
+        socket = Udp.CreateSocket(listener);
+        port = address.Port;
+        lookup = Task.Run(() => Dns.GetHostAddressesAsync(address.Host));
+    }
+
+    public LinkState State { get; private set; }
+
+    /// <summary>Ends when the socket is gone, shortly after <see cref="Dispose"/>.</summary>
+    public Task Closing { get; private set; } = Task.CompletedTask;
+
+    public bool IsClosed => disposed && Closing.IsCompleted;
+
+    public byte[]? Receive()
+    {
+        if (disposed) return null;
+        if (lookup is { IsCompleted: true }) Dial(lookup.IsCompletedSuccessfully ? lookup.Result : []);
+        if (arrived.Count == 0 && socket.IsRunning) socket.PollEvents();
+        return arrived.TryDequeue(out var packet) ? packet : null;
+    }
+
+    public void Send(ReadOnlySpan<byte> packet, bool reliable)
+    {
+        if (State != LinkState.Open) return;
+        relay!.Send(packet, Udp.Method(reliable));
+        socket.TriggerUpdate();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        var wait = State == LinkState.Open ? Linger : TimeSpan.Zero;
+        State = LinkState.Lost;
+        Closing = Task.Run(async () =>
+        {
+            // The last reliable packets get a moment to leave before the goodbye overtakes them.
+            await Task.Delay(wait);
+            socket.Stop(true);
+        });
+    }
+
+    private void Dial(IPAddress[] addresses)
+    {
+        lookup = null;
+        if (addresses.MinBy(address => address.AddressFamily != AddressFamily.InterNetwork) is { } address)
+        {
+            bool local = IPAddress.IsLoopback(address);
+            socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
+            if (socket.Start(local ? IPAddress.Loopback : IPAddress.Any, local ? IPAddress.IPv6Loopback : IPAddress.IPv6Any, 0))
+            {
+                relay = socket.Connect(new IPEndPoint(address, port), Udp.Greeting);
+            }
+        }
+        if (relay is null) State = LinkState.Unreachable;
+    }
+}

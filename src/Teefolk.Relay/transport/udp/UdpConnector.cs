@@ -1,0 +1,42 @@
+using System.Net;
+
+namespace Teefolk.Relay;
+
+/// <summary>
+/// Connects over UDP to the relays a player has named. With none named it uses the default port on loopback and, if
+/// nobody listens there, listens itself: two windows on one machine meet with no set-up. No socket opens before the first use.
+/// </summary>
+/// <param name="relays">By region; the blank region stands for all that have no entry.</param>
+public sealed class UdpConnector(IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort)
+    : IRelayConnector, IDisposable
+{
+    private readonly List<UdpConnection> connections = [];
+    private UdpRelay? ownRelay;
+
+    public IRelayConnection Connect(string region)
+    {
+        if (relays.Count == 0) ownRelay ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), new RelayOptions());
+
+        var connection = new UdpConnection(AddressFor(region));
+        connections.RemoveAll(old => old.IsClosed);
+        connections.Add(connection);
+        return connection;
+    }
+
+    public RelayAddress AddressFor(string region)
+    {
+        foreach (string candidate in (string[])[region, "", .. Protocol.Regions])
+        {
+            if (relays.TryGetValue(candidate, out var address)) return address;
+        }
+        return RelayAddress.Local with { Port = localPort };
+    }
+
+    /// <summary>Waits for the goodbyes to leave, so that the others need not wait for a timeout.</summary>
+    public void Dispose()
+    {
+        foreach (var connection in connections) connection.Dispose();
+        Task.WaitAll(connections.Select(connection => connection.Closing));
+        ownRelay?.Dispose();
+    }
+}
