@@ -1,0 +1,81 @@
+namespace Teefolk.Relay.Tests;
+
+/// <summary>A relay whose peers are scripted by hand, with no delay between them.</summary>
+internal sealed class Switchboard(RelayOptions? options = null)
+{
+    private double now;
+
+    public RelayServer Relay { get; } = new(options ?? new RelayOptions());
+
+    public static Join JoinOf(string name, string region = "", int maxPlayers = 4, JoinRule rule = JoinRule.JoinOrCreate) =>
+        new(name, region, rule, maxPlayers, IsListed: true, new Dictionary<string, int> { ["skill"] = 60 });
+
+    public Caller Dial() => new(this);
+
+    public Caller Greet() => Dial().Say(new Hello(Protocol.Version)).Forget();
+
+    public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4) => Greet().Say(JoinOf(name, region, maxPlayers));
+
+    public void Wait(double seconds = 0) => Relay.Update(now += seconds);
+
+    internal sealed class Caller : ILink
+    {
+        private readonly Switchboard board;
+        private readonly Peer peer;
+
+        public Caller(Switchboard board)
+        {
+            this.board = board;
+            peer = board.Relay.Accept(this)!;
+        }
+
+        public List<Message> Heard { get; } = [];
+        public int Index { get; private set; }
+        public bool WasHungUpOn { get; private set; }
+        public ShutdownReason? Refusal => Heard.OfType<Refused>().SingleOrDefault()?.Reason;
+
+        public Caller Say(params IEnumerable<Message> messages)
+        {
+            var packet = new WireWriter();
+            foreach (var message in messages) packet.Message(message);
+            return Say(packet.Written);
+        }
+
+        public Caller Say(ReadOnlySpan<byte> packet)
+        {
+            board.Relay.Receive(peer, packet);
+            board.Wait();
+            return this;
+        }
+
+        public Spawn SpawnOf(int serial, params int[] words) => new(Protocol.ObjectId(Index, serial), "Lamp", Index, Index, false, words);
+
+        public int Spawn(params int[] words)
+        {
+            Say(SpawnOf(1, words));
+            return Protocol.ObjectId(Index, 1);
+        }
+
+        public Caller Forget()
+        {
+            Heard.Clear();
+            return this;
+        }
+
+        public void Leave()
+        {
+            board.Relay.Remove(peer);
+            board.Wait();
+        }
+
+        void ILink.Send(ReadOnlySpan<byte> packet, bool reliable)
+        {
+            var messages = new List<Message>();
+            Assert.True(Message.TryDecode(packet, messages));
+            Heard.AddRange(messages);
+            Index = messages.OfType<Joined>().FirstOrDefault()?.Player ?? Index;
+        }
+
+        void IDisposable.Dispose() => WasHungUpOn = true;
+    }
+}

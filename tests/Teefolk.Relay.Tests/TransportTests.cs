@@ -1,0 +1,112 @@
+using System.Net;
+
+namespace Teefolk.Relay.Tests;
+
+public sealed class TransportTests
+{
+    [Theory]
+    [InlineData("relay.example:9000", "relay.example", 9000)]
+    [InlineData("10.0.0.7", "10.0.0.7", Protocol.DefaultPort)]
+    [InlineData("[::1]:9000", "::1", 9000)]
+    [InlineData("host:70000", null, 0)]
+    [InlineData("host:", null, 0)]
+    [InlineData(":9000", null, 0)]
+    [InlineData("two words:1", null, 0)]
+    public void AddressesAreReadOrRefused(string text, string? host, int port)
+    {
+        Assert.Equal(host is not null, RelayAddress.TryParse(text, out var address));
+        if (host is not null) Assert.Equal(new RelayAddress(host, port), address);
+    }
+
+    [Fact]
+    public void TheSimulatedNetworkLosesOnlyUnreliablePacketsAndRepeatsForASeed()
+    {
+        var run = Run(seed: 1);
+
+        Assert.Equal(Enumerable.Range(0, 400).Select(i => $"S{i}"), run.Select(r => r.Message).OfType<SetScene>().Select(s => s.Scene));
+        Assert.InRange(run.Count(r => r.Message is Pong), 340, 385);
+        Assert.Equal(run, Run(seed: 1));
+        Assert.NotEqual(run, Run(seed: 2));
+
+        static List<(double At, Message Message)> Run(int seed)
+        {
+            var network = new MemoryNetwork(NetworkConditions.Poor, seed);
+            var (speaker, listener) = (Join(network), Join(network));
+            var heard = new List<(double, Message)>();
+            for (int i = 0; i < 600; i++)
+            {
+                if (i < 400) Send(speaker, new SetScene($"S{i}"));
+                if (i < 400) Send(listener, new Ping(i));
+                network.Advance(1 / 60.0);
+                heard.AddRange(Read(listener).Where(m => m is SetScene or Pong).Select(m => (network.Now, m)));
+            }
+            return heard;
+        }
+
+        static IRelayConnection Join(MemoryNetwork network)
+        {
+            var connection = network.AddMachine().Connect("");
+            network.Advance(1);
+            Send(connection, new Hello(Protocol.Version), Switchboard.JoinOf("ROOM"));
+            network.Advance(2);
+            return connection;
+        }
+    }
+
+    [Fact]
+    public void TwoPeersMeetOverUdpAndHearWhenTheRelayStops()
+    {
+        var log = new List<string>();
+        var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions { Log = log.Add })!;
+        Assert.Null(UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, relay.Port), new RelayOptions()));
+        using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: relay.Port);
+        var (first, second) = (Join(connector), Join(connector));
+        int[] words = [.. Enumerable.Range(1_000_000, Protocol.MaxObjectWords)];
+
+        Send(first, new Spawn(Protocol.ObjectId(0, 1), "Lamp", 0, 0, false, words));
+        Assert.Equal(words, Await<Spawn>(second).Words);
+        first.Dispose();
+        Assert.Equal(new PlayerLeft(0, 1), Await<PlayerLeft>(second));
+        relay.Dispose();
+
+        Until(() => second.Receive() is null && second.State == LinkState.Lost);
+        Assert.Equal(["Player 0 joined", "Player 1 joined", "Player 0 left"], log.Select(line => line[..line.IndexOf(" ROOM")]));
+
+        // Nobody listens now, so the next connection brings a relay of its own.
+        Join(connector);
+
+        static IRelayConnection Join(UdpConnector connector)
+        {
+            var connection = connector.Connect("");
+            Until(() => connection.Receive() is null && connection.State == LinkState.Open);
+            Send(connection, new Hello(Protocol.Version), Switchboard.JoinOf("ROOM"));
+            Await<CaughtUp>(connection);
+            return connection;
+        }
+    }
+
+    private static void Send(ILink link, params Message[] messages)
+    {
+        var outbox = new Outbox(link);
+        foreach (var message in messages) outbox.Add(message);
+        outbox.Flush();
+    }
+
+    private static IEnumerable<Message> Read(IRelayConnection connection)
+    {
+        var messages = new List<Message>();
+        while (connection.Receive() is { } packet && Message.TryDecode(packet, messages))
+        {
+            foreach (var message in messages) yield return message;
+        }
+    }
+
+    private static T Await<T>(IRelayConnection connection) where T : Message
+    {
+        T? found = null;
+        Until(() => (found ??= Read(connection).OfType<T>().FirstOrDefault()) is not null);
+        return found!;
+    }
+
+    private static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20)));
+}
