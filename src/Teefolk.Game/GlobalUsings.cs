@@ -2,3 +2,5 @@
 global using System.Numerics;
 global using Teefolk.Engine;
 global using Teefolk.Game;
+global using Teefolk.Netcode;
+global using Teefolk.Relay;

@@ -14,7 +14,10 @@ public sealed class Catalog
     public void Scene(string name, Func<Node> build) => scenes.Add(name, build);
 
     /// <summary>Registers a <see cref="Engine.Template"/> as a resource.</summary>
-    public void Template(string name, Func<Node> build) => Asset(name, () => new Template(build));
+    public void Template(string name, Func<Node> build) => Asset(name, () => new Template(build) { Name = name });
+
+    /// <summary>Registers a template under its own <see cref="Engine.Template.Name"/>.</summary>
+    public void Template(Template template) => Asset(template.Name, () => template);
 
     /// <summary>Registers a data asset, which each app makes for itself when it first asks.</summary>
     public void Asset(string name, Func<object> make) => resources.Add(name, make);

@@ -3,6 +3,9 @@ namespace Teefolk.Engine;
 /// <summary>A recipe for a tree of nodes.</summary>
 public class Template(Func<Node> build)
 {
+    /// <summary>The resource name under which the catalog holds it, if it does.</summary>
+    public string Name { get; init; } = "";
+
     /// <summary>A fresh tree that is in no scene yet.</summary>
     public Node Build() => build();
 
