@@ -44,6 +44,13 @@ public sealed partial class TestApp : IDisposable
         return this;
     }
 
+    /// <summary>What the game's statics say in this app, when a test has several.</summary>
+    public T Read<T>(Func<T> look)
+    {
+        Use();
+        return look();
+    }
+
     public T Add<T>(T node) where T : Node
     {
         Use();

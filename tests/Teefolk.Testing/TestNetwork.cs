@@ -1,0 +1,102 @@
+using System.Runtime.CompilerServices;
+using Teefolk.Content;
+
+namespace Teefolk.Testing;
+
+/// <summary>Several apps and a relay on a simulated network, all stepped together. The same seed gives the same run.</summary>
+public sealed class TestNetwork(NetworkConditions conditions = default, int seed = 1) : IDisposable
+{
+    private readonly List<TestApp> apps = [];
+    private readonly Dictionary<TestApp, MemoryConnector> machines = [];
+    private readonly HashSet<TestApp> frozen = [];
+
+    public MemoryNetwork Network { get; } = new(conditions, seed);
+
+    /// <summary>The apps that have neither quit nor vanished.</summary>
+    public IReadOnlyList<TestApp> Apps => apps;
+
+    /// <summary>Raised after each step of all the apps.</summary>
+    public event Action? Stepped;
+
+    /// <summary>A bare engine on a machine of its own.</summary>
+    public TestApp AddEngine(Catalog catalog) => Add(new TestOptions { Catalog = catalog }, options => new TestApp(options));
+
+    /// <summary>The whole game on a machine of its own.</summary>
+    public TestApp Launch(string? scene = GameContent.FirstScene, TestOptions? options = null) =>
+        Add(options ?? new TestOptions(), prepared => TestApp.Launch(scene, prepared));
+
+    public MemoryConnector MachineOf(TestApp app) => machines[app];
+
+    /// <summary>Stops or resumes an app's steps while its connection stays up, as a slow load does.</summary>
+    public void Freeze(TestApp app, bool isFrozen = true) => _ = isFrozen ? frozen.Add(app) : frozen.Remove(app);
+
+    /// <summary>The player closes the window.</summary>
+    public void Quit(TestApp app)
+    {
+        apps.Remove(app);
+        app.Dispose();
+    }
+
+    /// <summary>The machine is gone without a word; the relay finds out by the silence.</summary>
+    public void Vanish(TestApp app)
+    {
+        machines[app].IsPluggedIn = false;
+        Quit(app);
+    }
+
+    public void Step(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            Network.Advance(1.0 / App.StepsPerSecond);
+            foreach (var app in apps)
+            {
+                if (!frozen.Contains(app)) app.Step();
+            }
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Run(float seconds) => Step(Maths.RoundToInt(seconds * App.StepsPerSecond));
+
+    public void RunUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int left = Maths.CeilToInt(seconds * App.StepsPerSecond); !condition(); left--)
+        {
+            if (left == 0) throw new TimeoutException($"Waited {seconds} s for {what}.{string.Concat(apps.Select(Report))}");
+            Step();
+        }
+    }
+
+    /// <summary>Steps until the condition holds in every app, each current in its turn.</summary>
+    public void RunUntilAll(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        RunUntil(() => apps.TrueForAll(app => app.Read(condition)), seconds, what);
+
+    public void Dispose()
+    {
+        while (apps.Count > 0) Quit(apps[0]);
+    }
+
+    private static string Report(TestApp app)
+    {
+        var lines = app.Logs.Where(entry => entry.Level == LogLevel.Error).Distinct().Take(2).Concat(app.Logs.TakeLast(8));
+        return $"\nIn '{app.Read(() => Scenes.Active.Name)}':{string.Concat(lines.Select(line => $"\n    {line}"))}";
+    }
+
+    private TestApp Add(TestOptions options, Func<TestOptions, TestApp> start)
+    {
+        var machine = Network.AddMachine();
+        var app = start(options with
+        {
+            Seed = seed * 100 + machines.Count,
+            Prepare = fresh =>
+            {
+                fresh.Provide<IRelayConnector>(machine);
+                options.Prepare?.Invoke(fresh);
+            },
+        });
+        machines.Add(app, machine);
+        apps.Add(app);
+        return app;
+    }
+}
