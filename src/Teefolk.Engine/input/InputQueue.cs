@@ -6,6 +6,7 @@ public enum Key { Backspace, Delete, Enter, Escape, Left, Right, Up, Down, Home,
 public sealed class InputQueue
 {
     private readonly Queue<Event> waiting = new();
+    private HeldKey keysDownSinceStep;
 
     private enum Kind { Move, Press, Release, Scroll, Key, Text }
 
@@ -19,6 +20,8 @@ public sealed class InputQueue
     internal float Wheel { get; private set; }
     internal Key? Key { get; private set; }
     internal string Typed { get; private set; } = "";
+    internal HeldKey HeldKeys { get; private set; }
+    internal HeldKey FreshKeys { get; private set; }
 
     public void Move(Vector2 position) => waiting.Enqueue(new(Kind.Move, position));
 
@@ -37,8 +40,15 @@ public sealed class InputQueue
 
     public void Type(string text) => waiting.Enqueue(new(Kind.Text, default, default, text));
 
+    public void Hold(HeldKey key, bool isDown)
+    {
+        if (isDown) keysDownSinceStep |= key & ~HeldKeys;
+        HeldKeys = isDown ? HeldKeys | key : HeldKeys & ~key;
+    }
+
     internal void Advance()
     {
+        (FreshKeys, keysDownSinceStep) = (keysDownSinceStep, HeldKey.None);
         var before = Position;
         (Pressed, Released, Wheel, Key, Typed) = (false, false, 0, null, "");
         while (waiting.TryPeek(out var next))
