@@ -18,6 +18,7 @@ public static class GameContent
     private static Catalog Gather()
     {
         var catalog = new Catalog();
+        FoundationContent.Register(catalog);
         return catalog;
     }
 }

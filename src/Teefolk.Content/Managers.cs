@@ -6,6 +6,9 @@ internal static class Managers
     /// <summary>Each is live before the next is built, so it may rely on those above it.</summary>
     public static IEnumerable<Node> Build()
     {
-        yield return new Node("Managers");
+        yield return new Node("Publisher") { PublisherContent.Publisher(), new ABTestManager() };
+        yield return FoundationContent.Sound();
+        yield return new Node("Colors") { FoundationContent.PlayerPalette() };
+        yield return new Node("WordFilter") { FoundationContent.WordFilter() };
     }
 }

@@ -4,3 +4,6 @@ global using Teefolk.Engine;
 global using Teefolk.Game;
 global using Teefolk.Netcode;
 global using Teefolk.Relay;
+global using Tovari;
+global using Tovari.Common;
+global using Zelkon.Distribution;

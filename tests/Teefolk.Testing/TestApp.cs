@@ -116,7 +116,9 @@ public sealed partial class TestApp : IDisposable
         Use();
         Options.Prepare?.Invoke(App);
         if (!runsGame) return;
+        if (Options.Cohort is { } cohort) App.Provide(new CohortChoice(cohort));
         GameContent.Launch(App, scene);
+        LocalPublisher.Instance.analytics.Recorded += Events.Add;
         Step();
     }
 

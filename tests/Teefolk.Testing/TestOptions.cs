@@ -4,6 +4,7 @@ namespace Teefolk.Testing;
 public sealed record TestOptions
 {
     public int Seed { get; init; } = 1;
+    public string? Cohort { get; init; }
     public Catalog? Catalog { get; init; }
     public MemoryFileStore Files { get; init; } = new();
     public ManualClock Clock { get; init; } = new();

@@ -23,7 +23,7 @@ public interface IDevice
     }
 
     /// <summary>Haptic feedback, strength from 0 to 1. A desktop has none.</summary>
-    void Vibrate(float strength, float seconds) { }
+    void Vibrate(float strength, float seconds, float sharpness = 1) { }
 }
 
 /// <summary>A machine without a desktop, which remembers what was asked of it.</summary>
@@ -37,7 +37,7 @@ public sealed class HeadlessDevice : IDevice
 
     public void OpenUrl(string url) => LastUrl = url;
 
-    public void Vibrate(float strength, float seconds) => LastVibration = (strength, seconds);
+    public void Vibrate(float strength, float seconds, float sharpness) => LastVibration = (strength, seconds);
 }
 
 /// <summary>The current app's machine.</summary>

@@ -20,11 +20,19 @@ public static class Time
         get => App.Current.GameClock.Scale;
         set => App.Current.GameClock.Scale = MathF.Max(0, value);
     }
+
+    /// <summary>Holds game time still, whatever the scale, while something from outside the game covers it.</summary>
+    public static bool IsPaused
+    {
+        get => App.Current.GameClock.IsPaused;
+        set => App.Current.GameClock.IsPaused = value;
+    }
 }
 
 internal sealed class GameClock
 {
     public float Scale { get; set; } = 1;
+    public bool IsPaused { get; set; }
     public float Delta { get; private set; } = App.StepSeconds;
     public double Now { get; private set; }
     public int Frame { get; private set; }
@@ -33,7 +41,8 @@ internal sealed class GameClock
     public void Advance()
     {
         Frame++;
-        Delta = Scale * App.StepSeconds;
-        Now += Scale / (double)App.StepsPerSecond;
+        float scale = IsPaused ? 0 : Scale;
+        Delta = scale * App.StepSeconds;
+        Now += scale / (double)App.StepsPerSecond;
     }
 }

@@ -1,0 +1,80 @@
+using static Teefolk.Content.Synth;
+
+namespace Teefolk.Content;
+
+/// <summary>The sound effects. Those with a pitch are in the music's key, F major, so they never clash with it.</summary>
+public static class Sounds
+{
+    public static readonly AudioClip Hit = new("Hit", 0.35f, sound => sound
+        .Hiss(0, 5200, 3000, 0.025f, 1.2f)
+        .Strike(0, Wood, 1150, 0.11f, 0.8f, attack: 0.0004f)
+        .Glide(0, 320, 110, 0.09f, 0.7f)
+        .Hiss(0.02f, 2400, 700, 0.3f, 0.35f, rise: 0.15f)
+        .Normalise(0.7f));
+
+    public static readonly AudioClip Bounce = new("Bounce", 0.14f, sound => sound
+        .Glide(0, 420, 150, 0.12f, 1)
+        .Strike(0, Wood, 640, 0.06f, 0.35f)
+        .Normalise(0.8f));
+
+    public static readonly AudioClip Water = new("Water", 0.8f, sound => sound
+        .Glide(0, 170, 560, 0.16f, 0.9f)
+        .Hiss(0.02f, 3400, 900, 0.7f, 1.1f, rise: 0.06f)
+        .Glide(0.22f, 520, 1100, 0.08f, 0.3f)
+        .Glide(0.34f, 700, 1500, 0.07f, 0.22f)
+        .Glide(0.47f, 600, 1300, 0.07f, 0.15f)
+        .Normalise(0.6f));
+
+    /// <summary>The ball rattles in the cup, then a chime.</summary>
+    public static readonly AudioClip Hole = new("Hole", 1.5f, sound => sound
+        .Strike(0, Wood, 520, 0.14f, 1)
+        .Strike(0.1f, Wood, 470, 0.12f, 0.7f)
+        .Strike(0.17f, Wood, 500, 0.1f, 0.45f)
+        .Strike(0.215f, Wood, 480, 0.08f, 0.25f)
+        .Arpeggio(0.26f, 0.075f, "F5 A5 C6 F6", 0.4f)
+        .Normalise(0.65f));
+
+    public static readonly AudioClip HitPin = new("HitPin", 0.6f, sound => sound
+        .Strike(0, Metal, Hertz("A5"), 0.55f, 1, attack: 0.0004f)
+        .Hiss(0, 5000, 4000, 0.015f, 0.6f)
+        .Normalise(0.55f));
+
+    public static readonly AudioClip WheelTick = new("WheelTick", 0.05f, sound => sound
+        .Strike(0, Wood, 1500, 0.04f, 1, attack: 0.0004f)
+        .Normalise(0.3f));
+
+    public static readonly AudioClip CountdownTick = new("CountdownTick", 0.5f, sound => sound
+        .Strike(0, Nylon, Hertz("C5"), 0.48f, 1)
+        .Normalise(0.5f));
+
+    public static readonly AudioClip CountdownFinal = new("CountdownFinal", 1.2f, sound => sound
+        .Strike(0, Nylon, Hertz("F5"), 1, 0.8f)
+        .Arpeggio(0, 0.012f, "A5 C6 F6", 0.45f)
+        .Normalise(0.6f));
+
+    /// <summary>Time is running out.</summary>
+    public static readonly AudioClip Countdown = new("Countdown", 1.4f, sound => sound
+        .Arpeggio(0, 0.13f, "C6 G5 C6 G5", 1)
+        .Normalise(0.45f));
+
+    public static readonly AudioClip Tap = new("Tap", 0.08f, sound => sound
+        .Glide(0, 480, 900, 0.07f, 1)
+        .Normalise(0.3f));
+
+    public static readonly AudioClip Collect = new("Collect", 0.3f, sound => sound
+        .Strike(0, Bell, Hertz("C6"), 0.12f, 0.7f)
+        .Strike(0.04f, Bell, Hertz("F6"), 0.25f, 1)
+        .Normalise(0.22f));
+
+    public static readonly AudioClip Fanfare = new("Fanfare", 1.6f, sound => sound
+        .Arpeggio(0, 0.1f, "C5 F5 A5 C6", 0.7f)
+        .Arpeggio(0.46f, 0.015f, "F5 A5 C6 F6", 0.6f)
+        .Normalise(0.55f));
+
+    private static float[] Arpeggio(this float[] sound, float at, float gap, string notes, float level)
+    {
+        foreach (var (index, note) in notes.Split(' ').Index())
+            sound.Strike(at + index * gap, Bell, Hertz(note), 1, level);
+        return sound;
+    }
+}

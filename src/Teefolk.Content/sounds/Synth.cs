@@ -1,0 +1,100 @@
+namespace Teefolk.Content;
+
+/// <summary>An overtone: its frequency and level against the fundamental's, and how many times faster it dies away.</summary>
+internal readonly record struct Overtone(float Ratio, float Level, float Damping = 1);
+
+/// <summary>
+/// The few gestures that every sound is made of. Each adds itself to a buffer, and what runs past the end comes round to
+/// the start, which is what lets the music loop without a seam.
+/// </summary>
+internal static class Synth
+{
+    private const int Rate = AudioClip.SampleRate;
+
+    // "Dying away" is falling by 60 dB.
+    private const float Inaudible = 0.001f;
+
+    public static readonly Overtone[] Marimba = [new(1, 1), new(4, 0.22f, 3.5f), new(9.2f, 0.04f, 8)];
+    public static readonly Overtone[] Bell = [new(1, 1), new(2, 0.35f, 1.5f), new(3, 0.12f, 2.5f), new(5.4f, 0.06f, 5)];
+    public static readonly Overtone[] Nylon = [new(1, 1), new(2, 0.45f, 1.6f), new(3, 0.2f, 2.4f), new(4, 0.08f, 3.5f)];
+    public static readonly Overtone[] Bass = [new(1, 1), new(2, 0.5f, 1.4f), new(3, 0.15f, 2.2f)];
+    public static readonly Overtone[] Wood = [new(1, 1), new(2.3f, 0.5f, 1.6f), new(3.9f, 0.25f, 2.5f)];
+    public static readonly Overtone[] Metal = [new(1, 1), new(2.76f, 0.6f, 1.3f), new(5.4f, 0.35f, 2), new(8.9f, 0.15f, 3)];
+
+    /// <summary>The frequency of a note such as "A4", "C#5" or "Bb2".</summary>
+    public static float Hertz(string note)
+    {
+        int semitone = "C.D.EF.G.A.B".IndexOf(note[0]) + note[1] switch { '#' => 1, 'b' => -1, _ => 0 };
+        return 440 * MathF.Pow(2, (semitone - 9) / 12f + (note[^1] - '4'));
+    }
+
+    extension(float[] buffer)
+    {
+        /// <summary>Something struck or plucked, which has died away after <paramref name="ring"/> seconds.</summary>
+        public float[] Strike(float at, Overtone[] timbre, float hertz, float ring, float level, float attack = 0.002f)
+        {
+            foreach (var overtone in timbre)
+            {
+                if (hertz * overtone.Ratio >= Rate / 2)
+                    continue;
+
+                // A damped sine is a point spiralling inwards: one complex product for each sample.
+                int length = (int)(ring / overtone.Damping * Rate);
+                var turn = Complex.FromPolarCoordinates(Math.Pow(Inaudible, 1.0 / length), Math.Tau * hertz * overtone.Ratio / Rate);
+                Complex point = level * overtone.Level;
+                for (int i = 0, start = (int)(at * Rate); i < length; i++, point *= turn)
+                    buffer[(start + i) % buffer.Length] += (float)point.Imaginary * Math.Min(i / (attack * Rate), 1);
+            }
+            return buffer;
+        }
+
+        /// <summary>A sine that slides from one frequency to another as it dies away: drops, pops and thumps.</summary>
+        public float[] Glide(float at, float fromHertz, float toHertz, float seconds, float level)
+        {
+            float phase = 0;
+            for (int i = 0, start = (int)(at * Rate), length = (int)(seconds * Rate); i < length; i++)
+            {
+                float t = (float)i / length;
+                phase += MathF.Tau * fromHertz * MathF.Pow(toHertz / fromHertz, t) / Rate;
+                buffer[(start + i) % buffer.Length] += level * Swell(t, 0.03f) * MathF.Sin(phase);
+            }
+            return buffer;
+        }
+
+        /// <summary>Noise in a band whose centre slides from one frequency to another: clicks, swishes and splashes.</summary>
+        public float[] Hiss(float at, float fromHertz, float toHertz, float seconds, float level, float rise = 0.03f)
+        {
+            var noise = new SubtractiveRandom((int)(at * Rate));
+            float low = 0, band = 0;
+            for (int i = 0, start = (int)(at * Rate), length = (int)(seconds * Rate); i < length; i++)
+            {
+                float t = (float)i / length;
+                float tuning = 2 * MathF.Sin(MathF.PI * float.Lerp(fromHertz, toHertz, t) / Rate);
+                low += tuning * band;
+                band += tuning * ((float)noise.NextDouble() * 2 - 1 - low - band);
+                buffer[(start + i) % buffer.Length] += level * Swell(t, rise) * band;
+            }
+            return buffer;
+        }
+
+        /// <summary>Adds one softer copy of everything, a little later.</summary>
+        public float[] Echo(float delay, float level)
+        {
+            float[] dry = [.. buffer];
+            for (int i = 0, shift = (int)(delay * Rate); i < dry.Length; i++)
+                buffer[(shift + i) % buffer.Length] += dry[i] * level;
+            return buffer;
+        }
+
+        /// <summary>Scales the sound so that its loudest sample is <paramref name="peak"/>.</summary>
+        public void Normalise(float peak)
+        {
+            float scale = peak / buffer.Max(MathF.Abs);
+            foreach (ref float sample in buffer.AsSpan())
+                sample *= scale;
+        }
+    }
+
+    /// <summary>Rises over the first <paramref name="rise"/> of its time, then falls smoothly to nothing.</summary>
+    private static float Swell(float t, float rise) => t < rise ? t / rise : MathF.Pow((1 - t) / (1 - rise), 3);
+}

@@ -1,0 +1,33 @@
+namespace Teefolk.Game;
+
+/// <summary>A full-screen stand-in for an ad. The game's clock stands still behind it, as it does behind a real one.</summary>
+public sealed class AdScreen : Component
+{
+    public required float seconds;
+
+    private float elapsed;
+    private bool closed;
+
+    /// <summary>Raised once, never in the frame that showed the ad: true when it ran out, false when it was closed.</summary>
+    public event Action<bool>? Ended;
+
+    protected override void OnEnable() => Time.IsPaused = true;
+
+    protected override void OnStart() => StartRoutine(CoPlay());
+
+    public void Close() => closed = true;
+
+    private IEnumerable<Wait> CoPlay()
+    {
+        do
+        {
+            yield return Wait.Frame;
+            elapsed += Time.RealDelta;
+        }
+        while (elapsed < seconds && !closed);
+
+        Time.IsPaused = false;
+        Node.Destroy();
+        Ended?.Invoke(!closed);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tovari.Common;
+
+/// <summary>Texts for time spans, large numbers and ranks, and templates with singular and plural forms.</summary>
+public static partial class StringUtils
+{
+    public enum TimeFormat
+    {
+        LargestDenomination,
+        TwoLargestDenominations,
+    }
+
+    /// <summary>What fills a template field, and whether a following "game|games" pair takes its second word.</summary>
+    public readonly record struct SubstringReplacement(string value, bool plural = false);
+
+    /// <summary>A text and where it was found; the index is -1 when it was not.</summary>
+    public readonly record struct SubstringLocation(int index, string value);
+
+    private const int DaysPerMonth = 30;
+    private const int MaxTemplateSteps = 100;
+    private const double SmallestAbbreviated = 10_000;
+
+    private static readonly (char Suffix, long Factor)[] Magnitudes =
+        [('T', 1_000_000_000_000), ('B', 1_000_000_000), ('M', 1_000_000), ('K', 1_000)];
+
+    [GeneratedRegex(@"([0-9]+(?:,[0-9]{3})*\.?[0-9]*)([kmbt]?)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex regexAbbrNum { get; }
+
+    [GeneratedRegex(@"(\w*)\|(\w*)")]
+    private static partial Regex regexSingPlur { get; }
+
+    public static string FormatTimeSpan(TimeSpan span, TimeFormat format) => format switch
+    {
+        TimeFormat.LargestDenomination => span switch
+        {
+            { Days: >= DaysPerMonth } => Count(span.Days / DaysPerMonth, "month"),
+            { Days: > 0 } => Count(span.Days, "day"),
+            { Hours: > 0 } => Count(span.Hours, "hour"),
+            { Minutes: > 0 } => Count(span.Minutes, "minute"),
+            _ => Count(Math.Max(span.Seconds, 0), "second"),
+        },
+        TimeFormat.TwoLargestDenominations => span switch
+        {
+            { Days: > 0 } => $"{span.Days}d {span.Hours}h",
+            { Hours: > 0 } => $"{span.Hours}h {span.Minutes}m",
+            { Minutes: > 0 } => $"{span.Minutes}m {span.Seconds}s",
+            _ => $"{Math.Max(span.Seconds, 0)}s",
+        },
+        _ => span.ToString(),
+    };
+
+    /// <summary>"9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set.</summary>
+    public static string AbbreviateNumber(double number, bool ceil = false)
+    {
+        double Round(double value) => ceil ? Math.Ceiling(value) : Math.Floor(value);
+
+        if (number >= SmallestAbbreviated)
+        {
+            foreach (var (suffix, factor) in Magnitudes)
+            {
+                if (number >= factor)
+                    return (Round(number * 100 / factor) / 100).ToString("0.##", CultureInfo.InvariantCulture) + suffix;
+            }
+        }
+        return Round(number).ToString("n0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Reads back whatever <see cref="AbbreviateNumber"/> writes; 0 for a text without a number.</summary>
+    public static long ParseAbbreviatedNumber(string abbreviation)
+    {
+        var match = regexAbbrNum.Match(abbreviation);
+        if (!decimal.TryParse(match.Groups[1].ValueSpan, NumberStyles.Number, CultureInfo.InvariantCulture, out decimal number))
+            return 0;
+
+        long scale = 1;
+        foreach (var (suffix, factor) in Magnitudes)
+        {
+            if (match.Groups[2].ValueSpan is [var letter] && char.ToUpperInvariant(letter) == suffix)
+                scale = factor;
+        }
+        return number >= (decimal)long.MaxValue / scale ? long.MaxValue : (long)(number * scale);
+    }
+
+    public static string FormatNumberAsRank(int rank) => rank + (rank % 100, rank % 10) switch
+    {
+        (11 or 12 or 13, _) => "th",
+        (_, 1) => "st",
+        (_, 2) => "nd",
+        (_, 3) => "rd",
+        _ => "th",
+    };
+
+    public static string Capitalize(string str) =>
+        string.Join(' ', str.Split(' ').Select(word => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..]));
+
+    /// <summary>
+    /// Fills "Win %count% game|games": a field takes the value of its key, and a pair of words follows the number of the
+    /// field before it. Inserted text is never read as a template.
+    /// </summary>
+    public static string SmartReplaceString(string str, IReadOnlyDictionary<string, Func<SubstringReplacement>> dynamicSubstrings)
+    {
+        var fields = dynamicSubstrings.ToDictionary(entry => $"%{entry.Key.ToLowerInvariant()}%", entry => entry.Value);
+        bool plural = false;
+        for (int step = 0, position = 0; step < MaxTemplateSteps && position < str.Length; step++)
+        {
+            var pair = regexSingPlur.Match(str, position);
+            var field = FirstIndexOfAnySubString(str.ToLowerInvariant(), fields.Keys, position);
+            if (field.index >= 0 && (!pair.Success || field.index <= pair.Index))
+            {
+                (string value, plural) = fields[field.value]();
+                position = Splice(ref str, field.index, field.value.Length, value);
+            }
+            else if (pair.Success)
+            {
+                position = Splice(ref str, pair.Index, pair.Length, pair.Groups[plural ? 2 : 1].Value);
+            }
+            else
+            {
+                break;
+            }
+        }
+        return str;
+    }
+
+    public static SubstringLocation FirstIndexOfAnySubString(string haystack, IEnumerable<string> needles, int startIndex)
+    {
+        var first = new SubstringLocation(-1, "");
+        foreach (string needle in needles)
+        {
+            int index = haystack.IndexOf(needle, startIndex, StringComparison.Ordinal);
+            if (index >= 0 && (first.index < 0 || index < first.index))
+                first = new SubstringLocation(index, needle);
+        }
+        return first;
+    }
+
+    private static string Count(int count, string unit) => count == 1 ? $"1 {unit}" : $"{count} {unit}s";
+
+    /// <summary>Replaces a stretch of the text and returns the position just after the insertion.</summary>
+    private static int Splice(ref string text, int index, int length, string insertion)
+    {
+        text = string.Concat(text.AsSpan(0, index), insertion, text.AsSpan(index + length));
+        return index + insertion.Length;
+    }
+}
