@@ -65,6 +65,12 @@ public partial class Node
 
     internal void MoveToScene(Scene? scene)
     {
+        // Colliders and bodies join a physics world when they are enabled, so a move between worlds passes through sleep.
+        if (Scene != scene && (Scene?.Mode == LoadMode.Isolated || scene?.Mode == LoadMode.Isolated))
+        {
+            SetScene(null);
+            RefreshLife();
+        }
         if (Scene != scene) SetScene(scene);
         RefreshLife();
     }
