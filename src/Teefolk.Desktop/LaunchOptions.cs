@@ -1,0 +1,15 @@
+namespace Teefolk.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public required string DataFolder { get; init; }
+
+    /// <summary>The scene to open in place of the game's first.</summary>
+    public string? Scene { get; init; }
+
+    public bool Debug { get; init; }
+
+    /// <summary>Whether the whole log is printed, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+}

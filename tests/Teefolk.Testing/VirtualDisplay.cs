@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Teefolk.Testing;
+
+/// <summary>An Xvfb server of our own, on whichever display number is free.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server;
+
+    public VirtualDisplay(int width = 1280, int height = 1200)
+    {
+        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        server = Process.Start(start)!;
+        server.BeginErrorReadLine();
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    /// <summary>The value for <c>DISPLAY</c>.</summary>
+    public string Name { get; }
+
+    public void Dispose()
+    {
+        // Asked politely, the server removes its socket; killed outright, it would leave it behind.
+        using (var signal = Process.Start("kill", server.Id.ToString()))
+            signal.WaitForExit();
+        server.WaitForExit();
+        server.Dispose();
+    }
+}
