@@ -78,6 +78,7 @@ public partial class Node(string name = "") : IEnumerable<Node>
         parent?.OnChildrenChanged();
         InvalidatePose();
         if (keepWorldPose) (Position, Rotation, WorldScale) = (position, rotation, scale);
+        OnParentChanged(keepWorldPose);
         MoveToScene(parent?.Scene);
     }
 
@@ -94,6 +95,9 @@ public partial class Node(string name = "") : IEnumerable<Node>
 
     /// <summary>A child came, went, moved among its siblings or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>The node has a new parent; no hook of its components has heard of it yet.</summary>
+    protected virtual void OnParentChanged(bool keptWorldPose) { }
 
     internal void Forget(Component component) => components.Remove(component);
 

@@ -1,0 +1,59 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Teefolk.Engine;
+
+/// <summary>What an image shows: a drawing, rasterised only when and as large as it is needed, or a texture.</summary>
+/// <remarks>Immutable, so apps share it.</remarks>
+public sealed class Sprite
+{
+    private readonly Lazy<SKSvg>? drawing;
+
+    private Sprite(string name, Vector2 size, Lazy<SKSvg>? drawing) => (Name, Size, this.drawing) = (name, size, drawing);
+
+    public string Name { get; }
+
+    /// <summary>The size at which it was drawn, in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The width of the frame that keeps its size while the middle stretches; 0 for a plain picture.</summary>
+    public float Border { get; private init; }
+    public SpriteStyle Style { get; private init; }
+    public Texture? Texture { get; private init; }
+
+    /// <param name="body">The elements inside the <c>svg</c> element.</param>
+    public static Sprite FromSvg(string name, float width, float height, string body, float border = 0, SpriteStyle style = default)
+    {
+        var drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(FormattableString.Invariant(
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>")));
+        return new Sprite(name, new Vector2(width, height), drawing) { Border = border, Style = style };
+    }
+
+    public static Sprite FromTexture(Texture texture, string name = "Texture") =>
+        new(name, new Vector2(texture.Width, texture.Height), null) { Texture = texture };
+
+    public Picture Rasterise(int width, int height)
+    {
+        SKPicture picture = drawing?.Value.Picture ?? throw new InvalidOperationException($"Sprite {Name} is not a drawing.");
+        return Picture.Paint(width, height, canvas =>
+        {
+            canvas.Scale(width / Size.X, height / Size.Y);
+            canvas.DrawPicture(picture);
+        });
+    }
+
+    public override string ToString() => Name;
+}
+
+[Flags]
+public enum SpriteStyle
+{
+    /// <summary>The image's colour multiplies the drawing.</summary>
+    Plain = 0,
+
+    /// <summary>Drawn in greys: mid grey takes the image's colour, darker greys its shades, lighter ones its highlights.</summary>
+    Shaded = 1,
+
+    /// <summary>Has no transparent pixel and stretches to its rectangle, so what it covers need not be drawn.</summary>
+    Opaque = 2,
+}

@@ -1,0 +1,31 @@
+namespace Teefolk.Engine;
+
+/// <summary>Makes its rectangle clickable.</summary>
+public sealed class Button : Control, IPressHandler, IClickHandler
+{
+    private bool isPressed;
+
+    public Button(Action? onClick = null) => Clicked = onClick;
+
+    public event Action? Clicked, Pressed, Released;
+
+    void IPressHandler.OnPress(PointerEvent pointer)
+    {
+        isPressed = IsUsable;
+        if (isPressed)
+            Pressed?.Invoke();
+    }
+
+    void IPressHandler.OnRelease(PointerEvent pointer)
+    {
+        if (isPressed)
+            Released?.Invoke();
+        isPressed = false;
+    }
+
+    void IClickHandler.OnClick(PointerEvent pointer)
+    {
+        if (IsUsable)
+            Clicked?.Invoke();
+    }
+}

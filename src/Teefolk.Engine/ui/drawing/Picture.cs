@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Teefolk.Engine;
+
+/// <summary>Premultiplied RGBA pixels, top row first.</summary>
+public sealed record Picture(int Width, int Height, byte[] Pixels)
+{
+    internal static unsafe Picture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        var pixels = new byte[width * height * 4];
+        fixed (byte* address = pixels)
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using SKSurface surface = SKSurface.Create(info, (nint)address);
+            paint(surface.Canvas);
+        }
+
+        return new Picture(width, height, pixels);
+    }
+
+    /// <summary>A copy with its edge pixels repeated once all round, so that filtering never reaches a neighbour in the atlas.</summary>
+    internal Picture WithGutter()
+    {
+        int row = Width * 4, wideRow = row + 8;
+        var pixels = new byte[wideRow * (Height + 2)];
+        for (int y = 0; y < Height + 2; y++)
+        {
+            ReadOnlySpan<byte> from = Pixels.AsSpan(Math.Clamp(y - 1, 0, Height - 1) * row, row);
+            Span<byte> to = pixels.AsSpan(y * wideRow, wideRow);
+            from[..4].CopyTo(to);
+            from.CopyTo(to[4..]);
+            from[^4..].CopyTo(to[^4..]);
+        }
+
+        return new Picture(Width + 2, Height + 2, pixels);
+    }
+
+    /// <summary>Recolours greys in place along a ramp: black, a deep shade, the tint at mid grey, white.</summary>
+    internal void Shade(Vector3 tint)
+    {
+        // Squaring darkens the weaker channels most, so shadows grow richer instead of muddier.
+        float brightest = MathF.Max(0.01f, MathF.Max(tint.X, MathF.Max(tint.Y, tint.Z)));
+        Vector3 deep = Vector3.Lerp(tint, tint * tint / brightest, 0.6f) * new Vector3(0.56f, 0.56f, 0.66f);
+        Span<Vector3> ramp = stackalloc Vector3[256];
+        for (int grey = 0; grey < ramp.Length; grey++)
+        {
+            ramp[grey] = grey < 64 ? deep * (grey / 64f)
+                : grey < 128 ? Vector3.Lerp(deep, tint, (grey - 64) / 64f)
+                : Vector3.Lerp(tint, Vector3.One, (grey - 128) / 127f);
+        }
+
+        for (int i = 0; i < Pixels.Length; i += 4)
+        {
+            int alpha = Pixels[i + 3];
+            if (alpha == 0)
+                continue;
+            Vector3 color = ramp[Math.Min(255, Pixels[i + 1] * 255 / alpha)] * alpha;
+            (Pixels[i], Pixels[i + 1], Pixels[i + 2]) = ((byte)color.X, (byte)color.Y, (byte)color.Z);
+        }
+    }
+}
