@@ -10,5 +10,6 @@ internal static class Managers
         yield return FoundationContent.Sound();
         yield return new Node("Colors") { FoundationContent.PlayerPalette() };
         yield return new Node("WordFilter") { FoundationContent.WordFilter() };
+        yield return new Node("Profile") { new PlayerProfile() };
     }
 }

@@ -7,3 +7,4 @@ global using Teefolk.Relay;
 global using Tovari;
 global using Tovari.Common;
 global using Zelkon.Distribution;
+global using Tovari.ChallengeKit.Events;

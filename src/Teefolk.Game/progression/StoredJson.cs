@@ -1,0 +1,45 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Teefolk.Game;
+
+/// <summary>Records kept as JSON text in the preference store.</summary>
+public static class StoredJson
+{
+    /// <summary>
+    /// The record under the key, or null when there is none. Unreadable text is logged after <paramref name="failure"/>
+    /// and kept aside, so that the next save does not destroy it.
+    /// </summary>
+    public static T? Read<T>(string key, JsonTypeInfo<T> type, string failure) where T : class
+    {
+        var text = Prefs.GetString(key);
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+
+        try
+        {
+            return JsonSerializer.Deserialize(text, type);
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"{failure}\n{error.Message}");
+            Prefs.KeepAside(key);
+            return null;
+        }
+    }
+
+    /// <summary>Stores the record and returns its text.</summary>
+    public static string Write<T>(string key, T record, JsonTypeInfo<T> type)
+    {
+        var text = JsonSerializer.Serialize(record, type);
+        Prefs.SetString(key, text);
+        return text;
+    }
+
+    /// <summary>Makes a record unreadable when one of its lists holds a null, which the JSON reader lets through.</summary>
+    public static void RefuseNulls<T>(IEnumerable<T?>? entries) where T : class
+    {
+        if (entries?.Contains(null) == true)
+            throw new JsonException($"A list of {typeof(T).Name} holds a null.");
+    }
+}
