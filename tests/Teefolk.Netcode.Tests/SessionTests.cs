@@ -11,6 +11,9 @@ public sealed class SessionTests
         lamp.RpcSwitch(true);
         lamp.Timer = TickTimer.FromSeconds(player.Runner, 0.5f);
 
+        Time.IsPaused = true;
+        network.Run(1);
+        Time.IsPaused = false;
         network.Step(29);
         Assert.False(lamp.Timer.Expired(player.Runner));
         network.Step();

@@ -30,7 +30,7 @@ public sealed partial class NetworkRunner
             return;
         }
 
-        if (stage is Stage.CatchingUp or Stage.Running) clock.Advance();
+        if (stage is Stage.CatchingUp or Stage.Running && !IsPaused) clock.Advance();
         if (stage == Stage.Idle) return;
 
         if (Mode != SessionMode.Single) ReadConnection();

@@ -69,7 +69,7 @@ public sealed partial class NetworkRunner
 
     internal void RunTick()
     {
-        if (!IsRunning) return;
+        if (!IsRunning || IsPaused) return;
         objects.RemoveAll(static candidate => !candidate.IsSpawned);
         GatherInput();
         RaiseOnAll(static component => component.RaiseTick());

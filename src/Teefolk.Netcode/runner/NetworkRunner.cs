@@ -39,6 +39,9 @@ public sealed partial class NetworkRunner : Component
     /// <summary>Null until the session has been joined.</summary>
     public SessionInfo? Session { get; private set; }
 
+    /// <summary>Only a player who is alone can stop the session's clock.</summary>
+    private bool IsPaused => Mode == SessionMode.Single && Time.Delta == 0;
+
     public void AddCallbacks(INetworkCallbacks receiver) => callbacks.Add(receiver);
 
     /// <summary>Joins or creates a session, also from the lobby. A failure shuts the runner down with its reason.</summary>
