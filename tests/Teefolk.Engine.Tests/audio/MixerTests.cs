@@ -1,0 +1,55 @@
+namespace Teefolk.Engine.Tests;
+
+public sealed class MixerTests
+{
+    private const int Length = AudioClip.SampleRate / 10;
+
+    private static readonly AudioClip Steady = new("Steady", 0.1f, samples => Array.Fill(samples, 0.2f));
+
+    [Theory]
+    [InlineData(1, false, Length)]
+    [InlineData(2, false, Length / 2)]
+    [InlineData(1, true, 3 * Length)]
+    public void PitchAndLoopingSetHowLongAVoiceSounds(float pitch, bool loop, int expected)
+    {
+        var mixer = new Mixer();
+        mixer.Play(new Voice(Steady, 0.5f, pitch, loop));
+        Assert.Equal(expected, Pull(mixer, 3 * Length).Count(sample => sample == 0.1f));
+    }
+
+    [Fact]
+    public void PlayingAgainRestartsWithoutAClickWhileOverlappingAdds()
+    {
+        using var app = new TestApp();
+        var source = app.Spawn(new AudioSource { Clip = Steady });
+        source.Play();
+        source.Play();
+        source.PlayOverlapping(0.5f);
+
+        float[] heard = Pull(Mixer.Current, Length / 2);
+        Assert.Equal(0.3f, heard[^1], 0.001f);
+        Assert.True(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(b - a)).Max() < 0.002f);
+        Assert.True(source.IsPlaying);
+        app.Run(0.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void AFloodOfSoundsNeitherClipsNorDisplacesTheMusic()
+    {
+        var mixer = new Mixer();
+        mixer.Play(new Voice(Steady, loop: true));
+        for (int i = 0; i < 3 * Mixer.MaxVoices; i++) mixer.Play(new Voice(Steady));
+
+        float[] heard = Pull(mixer, 2 * Length);
+        Assert.InRange(heard.Max(), 0.9f, 0.99f);
+        Assert.Equal(0.2f, heard[^1]);
+    }
+
+    private static float[] Pull(Mixer mixer, int count)
+    {
+        float[] output = new float[count];
+        mixer.Mix(output);
+        return output;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class NameTests
+{
+    [Fact]
+    public void SeededNamesAreVariedAndFitTheirLimit()
+    {
+        var seeds = Enumerable.Range(1, 3000).Select(i => i * (i % 3 == 0 ? 3331 : 37)).ToList();
+        var names = seeds.ConvertAll(seed => NameGenerator.GetRandomName(seed, 8));
+
+        Assert.Equal("Guest1", NameGenerator.GetRandomName(1, 3));
+        Assert.InRange(names.Count(name => name.StartsWith("Guest")), 600, 900);
+        Assert.True(names.Distinct().Count() > 2500);
+        Assert.All(seeds.Zip(names).Where(pair => !pair.Second.StartsWith("Guest")), pair =>
+        {
+            var (seed, name) = pair;
+            Assert.InRange(name.Trim().Length, 3, 8);
+            if (char.IsLetter(name[0])) Assert.Equal(seed % 2 == 0, char.IsUpper(name[0]));
+        });
+    }
+
+    [Theory]
+    [InlineData("Birdie", false)]
+    [InlineData("Knight", false)]
+    [InlineData("Enigma7", false)]
+    [InlineData("xPORNx", true)]
+    [InlineData("p0rn", true)]
+    [InlineData("ffvvck", true)]
+    [InlineData("d1ld0", false)]
+    public void TheFilterSeesThroughCaseStretchingAndOneLookAlike(string text, bool blocked)
+    {
+        using var game = TestApp.Launch(null);
+        Assert.Equal(blocked, CurseWordUtil.ContainsCurseWord(text));
+    }
+
+    [Fact]
+    public void BlankLinesBlockNothingAndMaskingEndsOnWhatItCannotMask()
+    {
+        using var app = new TestApp();
+        app.Spawn(new CurseWordUtil { curseWordsAsset = "Bogey\r\n\n  \nshank\n" });
+        Assert.False(CurseWordUtil.ContainsCurseWord("par"));
+        Assert.Equal("a ***** b0gey *****", CurseWordUtil.ReplaceCurseWords("a BOGEY b0gey shank", '*'));
+    }
+}
