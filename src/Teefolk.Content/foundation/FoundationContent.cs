@@ -20,6 +20,7 @@ public static class FoundationContent
     {
         catalog.Asset(LocalizationData.ResourceName,
             () => new LocalizationData { selectedSheetIndex = 0, sheetVersions = [TranslationSheet] });
+        catalog.Template(SceneTransitions.ResourceName, Curtain);
     }
 
     public static Node Sound()
@@ -56,4 +57,14 @@ public static class FoundationContent
     };
 
     public static CurseWordUtil WordFilter() => new() { curseWordsAsset = EmbeddedText.Read("foundation/forbidden-words.txt") };
+
+    private static Node Curtain()
+    {
+        var canvas = new Canvas("Curtain", order: 900)
+        {
+            new FadeGroup().As(out var fade),
+            new Image(color: Color.Hex(0x1B2A6B)).Fill().Blocking(),
+        };
+        return new Node(SceneTransitions.ResourceName) { canvas.Inactive(), new SceneTransitions { rootCanvas = canvas, fadeGroup = fade } };
+    }
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Zelkon.Network;
+using WebRequest = Zelkon.Network.WebRequest;
 
 namespace Teefolk.Game.Tests;
 

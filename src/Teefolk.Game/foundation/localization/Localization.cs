@@ -89,6 +89,7 @@ public static class Localization
 
     public static void TranslateAll()
     {
+        Label.Language = LanguageCode.ToLowerInvariant();
         shared.retranslate?.Invoke();
         shared.languageChanged?.Invoke();
     }

@@ -1,0 +1,69 @@
+namespace Teefolk.Game;
+
+/// <summary>Scales its node along a curve, once or over and over. The scale is absolute, not a factor of the node's own.</summary>
+public sealed class Pulse : Component
+{
+    private static readonly Curve Beat = Curve.Smooth((0, 1), (0.4f, 1.15f), (1, 1));
+
+    public Curve pulseCurve = Beat;
+    public int frames = 10;
+    public bool startPulsingOnEnable;
+    public bool singlePulseOnEnable;
+    public bool disableAfterSinglePulse;
+
+    private Routine? looping;
+    private Routine? single;
+
+    private float Seconds => frames * App.StepSeconds;
+
+    protected override void OnEnable()
+    {
+        if (startPulsingOnEnable) StartPulsing();
+        else if (singlePulseOnEnable) SinglePulse();
+    }
+
+    public void StartPulsing() => Restart(ref looping, CoLoop());
+
+    /// <summary>Leaves the scale where it is.</summary>
+    public void StopPulsing() => looping?.Stop();
+
+    public void SinglePulse() => Restart(ref single, CoSingle(null));
+
+    /// <summary>Also fades the node's <see cref="FadeGroup"/> out over the second half.</summary>
+    public void SinglePulseAndFade() => Restart(ref single, CoSingle(Node.Require<FadeGroup>()));
+
+    private void Restart(ref Routine? routine, IEnumerable<Wait> steps)
+    {
+        routine?.Stop();
+        if (IsRunning) routine = StartRoutine(steps);
+    }
+
+    private IEnumerable<Wait> CoLoop()
+    {
+        while (IsRunning && frames > 0)
+        {
+            for (float time = 0; time <= Seconds; time += Time.Delta)
+            {
+                Show(time / Seconds, null);
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    private IEnumerable<Wait> CoSingle(FadeGroup? fade)
+    {
+        for (float time = 0; time < Seconds; time += Time.Delta)
+        {
+            Show(time / Seconds, fade);
+            yield return Wait.Frame;
+        }
+        Show(1, fade);
+        if (disableAfterSinglePulse) Node.Active = false;
+    }
+
+    private void Show(float progress, FadeGroup? fade)
+    {
+        Node.LocalScale = new Vector3(pulseCurve.Evaluate(progress));
+        if (progress > 0.5f) fade?.Alpha = 2 * (1 - progress);
+    }
+}
