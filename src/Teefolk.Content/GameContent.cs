@@ -19,6 +19,7 @@ public static class GameContent
     {
         var catalog = new Catalog();
         FoundationContent.Register(catalog);
+        ProgressionContent.Register(catalog);
         return catalog;
     }
 }

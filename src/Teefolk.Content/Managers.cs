@@ -11,5 +11,6 @@ internal static class Managers
         yield return new Node("Colors") { FoundationContent.PlayerPalette() };
         yield return new Node("WordFilter") { FoundationContent.WordFilter() };
         yield return new Node("Profile") { new PlayerProfile() };
+        foreach (var manager in ProgressionContent.Managers()) yield return manager;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -40,6 +41,24 @@ public sealed class Sprite
             canvas.Scale(width / Size.X, height / Size.Y);
             canvas.DrawPicture(picture);
         });
+    }
+
+    /// <summary>A copy in which every pixel has been passed through a filter.</summary>
+    public Sprite Recolored(Func<Color, Color> filter)
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        return FromTexture(new Texture(width, height, () =>
+        {
+            byte[] pixels = [.. Texture?.Pixels ?? Rasterise(width, height).Pixels];
+            foreach (ref uint pixel in MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()))
+            {
+                Color stored = Color.Unpack(pixel);
+                Color changed = filter(stored.A == 0 ? stored : Color.From(stored.Vector / stored.A).WithAlpha(stored.A));
+                pixel = Color.From(changed.Vector * changed.A).WithAlpha(changed.A).Packed;
+            }
+
+            return pixels;
+        }), Name);
     }
 
     public override string ToString() => Name;

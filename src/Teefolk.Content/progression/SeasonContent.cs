@@ -1,0 +1,84 @@
+namespace Teefolk.Content;
+
+/// <summary>The season passes: one for each season of the year, three months long, with a free and a gold track.</summary>
+public static class SeasonContent
+{
+    public const string FreeTrack = "free";
+    public const string GoldTrack = "gold";
+
+    private const int MonthsPerSeason = 3;
+    private const int YearsPlanned = 12;
+    private const int Tiers = 30;
+    private const int GoldTrackGems = 750;
+
+    private static readonly DateTime FirstWinter = new(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static readonly Season[] Year =
+    [
+        new("Winter", FreeCard: "candy", GoldCard: "disco"),
+        new("Spring", FreeCard: "donut", GoldCard: "fish"),
+        new("Summer", FreeCard: "melon", GoldCard: "planet"),
+        new("Autumn", FreeCard: "pan", GoldCard: "hammer"),
+    ];
+
+    public static void Register(Catalog catalog)
+    {
+        foreach (var number in Enumerable.Range(0, YearsPlanned * Year.Length))
+            catalog.Asset($"SeasonPasses/Season{number + 1}", () => Pass(number));
+    }
+
+    public static SeasonPassManager Manager() => new();
+
+    private static SeasonPass Pass(int number)
+    {
+        var season = Year[number % Year.Length];
+        var start = FirstWinter.AddMonths(MonthsPerSeason * number);
+        return new SeasonPass
+        {
+            name = $"Season{number + 1}",
+            id = $"{season.Name.ToLowerInvariant()}{start.Year}",
+            displayName = "t:Season." + season.Name,
+            // The first season has always been running, whatever a device believes the date to be.
+            dateAvailable = number == 0 ? DateTime.MinValue : start,
+            dateExpires = start.AddMonths(MonthsPerSeason),
+            unlockCurve = [.. Enumerable.Range(0, Tiers).Select(tier => 3 + tier)],
+            tracks =
+            [
+                new Track(FreeTrack, open: true) { title = "t:Season.FreePass", priceGems = 0, rewards = FreeRewards(season) },
+                new Track(GoldTrack) { title = "t:Season.GoldPass", priceGems = GoldTrackGems, rewards = GoldRewards(season) },
+            ],
+        };
+    }
+
+    private static List<Reward> FreeRewards(Season season) =>
+    [
+        Coins(100), Gems(10), Pack(), Coins(150), Card("striped", 4),
+        Gems(15), Coins(200), Pack(), Card("iron", 5), new RewardSkin(),
+        Coins(250), Gems(20), Pack(2), Coins(300), Card(season.FreeCard, 4),
+        Gems(25), Coins(350), Pack(2), Coins(400), GoldPack(),
+        Gems(30), Coins(450), Card(season.FreeCard, 8), Pack(3), new RewardSkin(),
+        Coins(600), Gems(50), GoldPack(), Coins(800), Card("comet", 3),
+    ];
+
+    private static List<Reward> GoldRewards(Season season) =>
+    [
+        Card("royal", 2), Coins(400), Gems(40), GoldPack(), new RewardSkin(),
+        Coins(600), Card(season.GoldCard, 4), Gems(50), Coins(800), Card("comet", 4),
+        GoldPack(), Gems(60), Coins(1000), Card("royal", 6), new RewardSkin(),
+        Gems(70), GoldPack(2), Coins(1200), Card(season.GoldCard, 10), new RewardSkin(),
+        Gems(80), Coins(1500), Card("comet", 12), GoldPack(2), Gems(100),
+        Coins(2000), Card("royal", 15), GoldPack(3), Gems(150), new RewardSkin(),
+    ];
+
+    private static RewardCoins Coins(int amount) => new(amount);
+
+    private static RewardGems Gems(int amount) => new(amount);
+
+    private static RewardCard Card(string id, int copies) => new(id, copies);
+
+    private static RewardPack Pack(int count = 1) => new(PackContent.Basic, count);
+
+    private static RewardPack GoldPack(int count = 1) => new(PackContent.Gold, count);
+
+    private sealed record Season(string Name, string FreeCard, string GoldCard);
+}

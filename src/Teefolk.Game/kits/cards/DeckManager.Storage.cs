@@ -1,0 +1,130 @@
+using System.Text.Json.Serialization;
+
+namespace Tovari.CardKit;
+
+public sealed partial class DeckManager
+{
+    public string definitionsPath = "Cards/";
+    public string saveKey = "cards";
+
+    /// <summary>Makes a fresh instance of every definition. The equipment is left alone.</summary>
+    public void LoadDefinitions(string? path = null)
+    {
+        cardsById.Clear();
+        var loaded = new List<Card>();
+        foreach (var definition in Resources.LoadAll<Card>(string.IsNullOrEmpty(path) ? definitionsPath : path))
+        {
+            if (cardsById.TryGetValue(definition.id, out var earlier))
+                Log.Error($"Two cards share the same id ({earlier.name}, {definition.name}).");
+
+            var card = definition.Clone();
+            card.RestoreCount(card.unlockedByDefault ? 1 : 0);
+            if (card.nextUpgradePropertyIndex == -1)
+                card.nextUpgradePropertyIndex = card.GetRandomAttributeIndexForUpgrade();
+            if (ABTestManager.TestingTournamentProgression)
+                (card.upgradeCostCurrency, card.upgradeReqDuplicates) = (upgradeCostCurrency, upgradeReqDuplicates);
+            loaded.Add(card);
+            cardsById[card.id] = card;
+        }
+
+        cards = [.. loaded.OrderBy(card => card.requiredLevel)];
+    }
+
+    /// <summary>Applies the saved deck, and equips the default card of every category that it leaves empty.</summary>
+    public void LoadState()
+    {
+        if (cards.Count == 0)
+            LoadDefinitions();
+
+        var saved = StoredJson.Read(saveKey, DeckJsonContext.Default.DeckJSON, "Failed to parse the saved deck.") ?? new();
+        saved.cards.ForEach(Restore);
+
+        equipment.Clear();
+        foreach (var id in saved.equipment)
+        {
+            if (cardsById.TryGetValue(id, out var card))
+                equipment.Add(card);
+            else
+                Log.Error($"Could not load equipped card with id '{id}': no matching instance found.");
+        }
+
+        foreach (var card in cards)
+        {
+            if (card.equippedByDefault && GetFirstEquippedInCategory(card.category) is null)
+                equipment.Add(card);
+        }
+
+        OnEquipmentChange?.Invoke();
+    }
+
+    public void SaveState()
+    {
+        var saved = new DeckJSON
+        {
+            cards = [.. cards.Where(card => card.acquired).Select(card => card.Serialize())],
+            equipment = [.. equipment.Select(card => card.id)],
+        };
+        Log.Info($"{saveKey}: {StoredJson.Write(saveKey, saved, DeckJsonContext.Default.DeckJSON)}");
+    }
+
+    public void ClearState()
+    {
+        Prefs.Delete(saveKey);
+        LoadDefinitions();
+        LoadState();
+        shared.onReload?.Invoke();
+    }
+
+    public void Clear()
+    {
+        cards = [];
+        cardsById.Clear();
+        equipment.Clear();
+    }
+
+    private void Restore(Card.CardJSON saved)
+    {
+        if (!cardsById.TryGetValue(saved.id, out var card))
+        {
+            Log.Error($"Could not load card with id '{saved.id}': no matching definition found.");
+            return;
+        }
+
+        var discreteCount = card.GetDiscreteAttributes().Count;
+        card.RestoreCount(saved.count);
+        card.upgradeCount = saved.upgrades;
+        card.lastSeenPossibleUpgrade = saved.lastSeenPosUpgr;
+        foreach (var savedAttribute in saved.attributes)
+        {
+            if (card.GetAttributeById(savedAttribute.id) is { collective: false } attribute)
+                attribute.upgradeCount = savedAttribute.upgrades;
+            else
+                Log.Error($"Could not load attribute with id {savedAttribute.id} on card {card.id}: no matching attribute found.");
+        }
+
+        card.nextUpgradePropertyIndex = saved.nextUpgrade >= 0 && saved.nextUpgrade < discreteCount
+            ? saved.nextUpgrade
+            : card.GetRandomAttributeIndexForUpgrade();
+
+        // A record from before the card had attributes: replay its upgrades so that it gets their steps.
+        if (saved.attributes.Count == 0 && discreteCount > 0)
+        {
+            card.upgradeCount = 0;
+            while (card.upgradeCount < saved.upgrades)
+                card.Upgrade(withUserIntention: false);
+        }
+    }
+
+    /// <summary>The stored deck.</summary>
+    public sealed class DeckJSON : IJsonOnDeserialized
+    {
+        public List<Card.CardJSON> cards { get; set; } = [];
+        public List<string> equipment { get; set; } = [];
+
+        void IJsonOnDeserialized.OnDeserialized() => StoredJson.RefuseNulls<object>([.. cards, .. equipment]);
+    }
+
+    [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(DeckJSON))]
+    private sealed partial class DeckJsonContext : JsonSerializerContext;
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tovari.PodiumLeaderboardKit;
+
+/// <summary>The week's rivals, whose scores grow with the time that passes.</summary>
+public sealed partial class PlayerSimulator : Component
+{
+    public const string SaveFile = "scores.json";
+
+    // A gain is its expected value give or take the square root, and lies at either extreme in about one draw of six.
+    private const float SpreadBand = 0.34f;
+
+    public int NumSimPlayers = 14;
+    public float BaseRatePerHour = 10;
+
+    /// <summary>The rate until a first week has ended.</summary>
+    public float DefaultBaseRatePerHour = 4;
+
+    /// <summary>The multiplier of each rival's rate, over 0 to 1.</summary>
+    public required Curve RateDistribution;
+
+    public List<DefaultScorable> scores { get; private set; } = [];
+
+    public void MakeNewTable(DateTime start)
+    {
+        Log.Info("Generating new simulator table");
+        scores =
+        [
+            .. Enumerable.Range(0, NumSimPlayers).Select(i => new DefaultScorable(
+                NameGenerator.GetRandomName(), 0, start, RateDistribution.Evaluate((float)i / NumSimPlayers), BaseRatePerHour)),
+        ];
+        WriteScores();
+    }
+
+    public void WriteScores() => DataFolder.Write(SaveFile, JsonSerializer.Serialize(scores, ScoresJsonContext.Default.Table));
+
+    /// <summary>Reads the table. A missing, short or unreadable one is made anew for the given week.</summary>
+    public void ReadScores(PodiumWeek week)
+    {
+        scores = [];
+        try
+        {
+            if (DataFolder.Read(SaveFile) is { Length: > 0 } text)
+            {
+                var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
+                StoredJson.RefuseNulls(saved);
+                scores = saved ?? [];
+            }
+        }
+        catch (Exception error) when (error is JsonException or FormatException)
+        {
+            Log.Warning(error.Message);
+            DataFolder.KeepAside(SaveFile);
+        }
+
+        if (scores.Count < NumSimPlayers)
+        {
+            Log.Info("No scores json found, creating new table");
+            MakeNewTable(week.begin);
+        }
+    }
+
+    /// <summary>Lets every rival catch up with the clock, but no further than the end of the table's week.</summary>
+    public void SimulateAllScores(PodiumWeek week, float testHourAdd = 0)
+    {
+        Log.Info("Simulating all scores...");
+        foreach (var rival in scores)
+            SimulateScore(rival, week, testHourAdd);
+        WriteScores();
+    }
+
+    /// <summary>True when the rival gained points. Otherwise its hours keep adding up.</summary>
+    public static bool SimulateScore(Scorable rival, PodiumWeek week, float testHourIncrease = 0)
+    {
+        var now = Clock.Now.AddHours(testHourIncrease);
+        var weekIsOver = now > week.end;
+        var hours = ((weekIsOver ? week.end : now) - rival.GetChangeDate()).TotalHours;
+        var expected = (float)hours * rival.GetScaledHourlyRate();
+        if (expected <= 0)
+            return false;
+
+        var added = (int)Spread(expected);
+        if (added > 0)
+            rival.AddScore(added);
+
+        // A finished week's last hours are drawn once, or looking again could change the final ranking.
+        if (added > 0 || weekIsOver)
+            rival.SetChangeDateToNow();
+        return added > 0;
+    }
+
+    private static float Spread(float expected)
+    {
+        var side = Math.Clamp((Rng.Value - 0.5f) / SpreadBand, -1, 1);
+        var reach = MathF.Sqrt(expected);
+        return expected + side * (side < 0 ? Math.Min(reach, expected) : reach);
+    }
+
+    [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(List<DefaultScorable>), TypeInfoPropertyName = "Table")]
+    private sealed partial class ScoresJsonContext : JsonSerializerContext;
+}

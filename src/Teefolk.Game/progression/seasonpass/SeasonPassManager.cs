@@ -1,0 +1,138 @@
+using System.Text.Json.Serialization;
+
+namespace Tovari.SeasonPassKit;
+
+/// <summary>Chooses the season's pass, works on a copy of it and stores the player's progress.</summary>
+public sealed partial class SeasonPassManager : Component
+{
+    public const string saveKey = "pass.current";
+
+    public string seasonPassDirectory = "SeasonPasses/";
+    public List<DefaultIconEntry> defaultIcons = [];
+
+    private SeasonPass definition = null!;
+    private SeasonPass workingCopy = null!;
+    private SeasonPass? lastAvailPass;
+
+    public static bool ready => Singleton.Of<SeasonPassManager>() is not null;
+    public static SeasonPass current => instance.workingCopy;
+
+    private static SeasonPassManager instance => Singleton.Require<SeasonPassManager>();
+
+    protected override void OnCreate()
+    {
+        if (Singleton.Claim(this))
+            ChoosePass();
+    }
+
+    protected override void OnStart()
+    {
+        LoadProgress();
+        if (current.available)
+            lastAvailPass = current;
+        current.UpdateAlerts();
+    }
+
+    protected override void OnFrame()
+    {
+        if (workingCopy.expired)
+        {
+            ChoosePass();
+            LoadProgress();
+            TriggerAvailabilityChangeEvent(workingCopy, workingCopy.available);
+        }
+
+        if (workingCopy != lastAvailPass && workingCopy is { earlyAccess: false, available: true })
+        {
+            lastAvailPass = workingCopy;
+            TriggerAvailabilityChangeEvent(workingCopy, true);
+        }
+    }
+
+    public static void SaveProgress()
+    {
+        var text = StoredJson.Write(saveKey, current.Serialize(), PassJsonContext.Default.PassRecord);
+        Log.Info($"Saved the season pass to the preference store as JSON.\n{text}");
+    }
+
+    /// <summary>Applies the saved progress, or begins a new season when it belongs to another pass or there is none.</summary>
+    public static void LoadProgress()
+    {
+        var saved = ReadSaved();
+        if (saved?.id == current.id)
+        {
+            current.Restore(saved);
+            Log.Info($"Loaded progress for season pass '{saved.id}'.");
+            return;
+        }
+
+        if (saved is not null)
+        {
+            Log.Warning($"Saved season pass progress (id={saved.id}) does not match the current season pass (id={current.id}) "
+                + "and will be ignored.");
+        }
+
+        SaveProgress();
+        Alerts.Set(Alerts.NewSeason);
+        TriggerAvailabilityChangeEvent(current, current.available);
+    }
+
+    public static void ClearProgress()
+    {
+        Log.Info("Clearing and reloading all season pass progress.");
+        Prefs.Delete(saveKey);
+        instance.CopyDefinition();
+        LoadProgress();
+    }
+
+    public static void LoadDefaultIcons()
+    {
+        foreach (var reward in current.tracks.SelectMany(track => track.rewards))
+            reward.icon ??= GetDefaultIconForReward(reward);
+    }
+
+    /// <summary>The icon listed under the reward's class name, with or without its "Reward" prefix.</summary>
+    public static Sprite? GetDefaultIconForReward(Reward reward)
+    {
+        var kind = reward.GetType().Name;
+        return Singleton.Of<SeasonPassManager>()?.defaultIcons.Find(entry =>
+            kind.Equals(entry.key, StringComparison.OrdinalIgnoreCase)
+            || kind.Equals(nameof(Reward) + entry.key, StringComparison.OrdinalIgnoreCase))?.icon;
+    }
+
+    private static SeasonPass.JSON? ReadSaved() =>
+        StoredJson.Read(saveKey, PassJsonContext.Default.PassRecord, "Failed to parse saved season pass json.");
+
+    private void ChoosePass()
+    {
+        var passes = Resources.LoadAll<SeasonPass>(seasonPassDirectory).OrderBy(pass => pass.dateAvailable).ToList();
+        var next = passes.Find(pass => !pass.expired);
+        if (next is null)
+            Log.Error("No valid season pass. Either all passes have expired or none exist.");
+
+        // Seasons only go forward. Were the clock turned back, an earlier pass would wipe this one's progress and pay again.
+        var savedId = ReadSaved()?.id;
+        var reached = passes.Find(pass => pass.id == savedId && pass.dateAvailable > next?.dateAvailable);
+
+        definition = reached ?? next ?? passes[^1];
+        CopyDefinition();
+        if (reached is not null && Clock.UtcNow < reached.dateAvailable)
+            workingCopy.dateAvailable = Clock.UtcNow;
+    }
+
+    private void CopyDefinition()
+    {
+        workingCopy = definition.Clone();
+        // After the last season, it runs on a day at a time.
+        if (workingCopy.expired)
+            workingCopy.dateExpires = Clock.UtcNow.AddDays(1);
+        LoadDefaultIcons();
+    }
+
+    public sealed record DefaultIconEntry(string key, Sprite icon);
+
+    [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(SeasonPass.JSON), TypeInfoPropertyName = "PassRecord")]
+    [JsonSerializable(typeof(Track.JSON), TypeInfoPropertyName = "TrackRecord")]
+    private sealed partial class PassJsonContext : JsonSerializerContext;
+}
