@@ -15,9 +15,9 @@ public sealed class AnimationClip(float seconds, string[] bones, Poser poser)
     internal string[] Bones => bones;
 
     /// <summary>A clip of keyframes.</summary>
-    public AnimationClip(float seconds, params Track[] tracks) : this(seconds, [.. tracks.Select(track => track.Bone).Distinct()], tracks) { }
+    public AnimationClip(float seconds, params KeyTrack[] tracks) : this(seconds, [.. tracks.Select(track => track.Bone).Distinct()], tracks) { }
 
-    private AnimationClip(float seconds, string[] bones, Track[] tracks) : this(seconds, bones, (time, pose) =>
+    private AnimationClip(float seconds, string[] bones, KeyTrack[] tracks) : this(seconds, bones, (time, pose) =>
     {
         foreach (var track in tracks) track.Apply(time, ref pose[Array.IndexOf(bones, track.Bone)]);
     })

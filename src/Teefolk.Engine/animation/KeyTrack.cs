@@ -1,12 +1,12 @@
 namespace Teefolk.Engine;
 
 /// <summary>Keyframes for one node, joined smoothly and taken relative to its rest pose.</summary>
-public sealed class Track
+public sealed class KeyTrack
 {
     private readonly Channel channel;
     private readonly Curve x, y, z;
 
-    private Track(string bone, Channel channel, (float Time, Vector3 Value)[] keys)
+    private KeyTrack(string bone, Channel channel, (float Time, Vector3 Value)[] keys)
     {
         Curve Axis(int axis) => Curve.Smooth([.. keys.Select(key => (key.Time, key.Value[axis]))]);
         (Bone, this.channel, x, y, z) = (bone, channel, Axis(0), Axis(1), Axis(2));
@@ -16,11 +16,11 @@ public sealed class Track
 
     internal string Bone { get; }
 
-    public static Track Move(string bone, params (float Time, Vector3 Offset)[] keys) => new(bone, Channel.Move, keys);
+    public static KeyTrack Move(string bone, params (float Time, Vector3 Offset)[] keys) => new(bone, Channel.Move, keys);
 
-    public static Track Turn(string bone, params (float Time, Vector3 Degrees)[] keys) => new(bone, Channel.Turn, keys);
+    public static KeyTrack Turn(string bone, params (float Time, Vector3 Degrees)[] keys) => new(bone, Channel.Turn, keys);
 
-    public static Track Scale(string bone, params (float Time, Vector3 Factor)[] keys) => new(bone, Channel.Scale, keys);
+    public static KeyTrack Scale(string bone, params (float Time, Vector3 Factor)[] keys) => new(bone, Channel.Scale, keys);
 
     internal void Apply(float time, ref LocalPose pose)
     {
