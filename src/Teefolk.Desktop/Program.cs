@@ -1,1 +1,3 @@
-return 0;
+using Teefolk.Desktop;
+
+return CommandLine.Run(args);

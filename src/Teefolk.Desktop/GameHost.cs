@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Teefolk.Content;
+
+namespace Teefolk.Desktop;
+
+/// <summary>Runs the game in a window until the player quits.</summary>
+internal static class GameHost
+{
+    /// <exception cref="StartupException">The game cannot start.</exception>
+    public static void Run(LaunchOptions options)
+    {
+        string scene = options.Scene ?? GameContent.FirstScene;
+        if (!GameContent.Catalog.SceneNames.Contains(scene))
+            throw new StartupException($"There is no scene named '{scene}'. Choose from: {string.Join(", ", GameContent.Catalog.SceneNames)}.");
+
+        using var files = OpenDataFolder(options.DataFolder);
+        using var window = new GameWindow();
+        using var renderer = new FrameRenderer(window.Gl);
+        using var app = new App(new AppSettings
+        {
+            Catalog = GameContent.Catalog,
+            Files = files,
+            Device = new DesktopDevice(options.Debug),
+            Seed = Random.Shared.Next(),
+            LogSink = entry => Print(entry, options.Verbose),
+        });
+        app.MakeCurrent();
+        GameContent.Launch(app, scene);
+        Loop(app, window, renderer);
+    }
+
+    private static void Loop(App app, GameWindow window, FrameRenderer renderer)
+    {
+        var pacer = new StepPacer();
+        var clock = Stopwatch.StartNew();
+        while (WindowEvents.Pump(window, app))
+        {
+            int steps = pacer.TakeDueSteps(clock.Elapsed);
+            if (steps == 0)
+            {
+                SDL.SDL3.SDL_DelayNS((ulong)pacer.UntilNextStep(clock.Elapsed).TotalNanoseconds);
+                continue;
+            }
+
+            var view = window.View;
+            app.ScreenSize = new(view.Width, view.Height);
+            for (int i = 0; i < steps; i++) app.Step();
+            if (window.IsHidden) continue;
+            renderer.Draw(view);
+            window.Present();
+        }
+    }
+
+    private static DiskFileStore OpenDataFolder(string folder)
+    {
+        try
+        {
+            return new DiskFileStore(folder);
+        }
+        catch (Exception failure) when (failure is IOException or ArgumentException)
+        {
+            throw new StartupException(failure is IOException ? failure.Message : $"'{folder}' is not a usable data folder.");
+        }
+    }
+
+    private static void Print(LogEntry entry, bool verbose)
+    {
+        if (entry.Level != LogLevel.Info) Console.Error.WriteLine(entry);
+        else if (verbose) Console.WriteLine(entry.Message);
+    }
+}

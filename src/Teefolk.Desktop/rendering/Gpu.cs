@@ -1,0 +1,38 @@
+using Silk.NET.OpenGL;
+using Texture = Teefolk.Engine.Texture;
+
+namespace Teefolk.Desktop;
+
+/// <summary>The graphics device and what has been uploaded to it. What goes undrawn for a while is released.</summary>
+public sealed class Gpu(GL gl) : IDisposable
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    private readonly ResourceCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
+    private readonly ResourceCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture));
+
+    public GL Gl => gl;
+
+    /// <summary>Whether the processor does the drawing.</summary>
+    public bool IsSoftware { get; } = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
+
+    /// <summary>How many meshes and textures are on the device.</summary>
+    public int ResourceCount => meshes.Count + textures.Count;
+
+    /// <inheritdoc cref="GpuTexture.Bind"/>
+    public uint Bind(Texture texture, bool distant = false) => textures[texture].Bind(distant);
+
+    public void Draw(Mesh mesh, SubMesh run) => meshes[mesh].Draw(run);
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+    }
+}

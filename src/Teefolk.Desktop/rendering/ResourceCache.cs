@@ -1,0 +1,50 @@
+namespace Teefolk.Desktop;
+
+/// <summary>Keeps a device resource for each thing that is being drawn, and releases those that no longer are.</summary>
+internal sealed class ResourceCache<TSource, TResource>(Func<TSource, TResource> create) : IDisposable
+    where TSource : class
+    where TResource : IDisposable
+{
+    /// <summary>Long enough that scenery which a camera swings past is not uploaded over and over.</summary>
+    private const int FramesKept = 600;
+
+    private const int FramesBetweenSweeps = 60;
+
+    private readonly Dictionary<TSource, Slot> slots = new(ReferenceEqualityComparer.Instance);
+    private int frame;
+
+    public int Count => slots.Count;
+
+    public TResource this[TSource source]
+    {
+        get
+        {
+            if (!slots.TryGetValue(source, out var slot)) slots[source] = slot = new Slot(create(source));
+            slot.LastUsed = frame;
+            return slot.Resource;
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % FramesBetweenSweeps == 0) ReleaseUnusedSince(frame - FramesKept);
+    }
+
+    public void Dispose() => ReleaseUnusedSince(int.MaxValue);
+
+    private void ReleaseUnusedSince(int since)
+    {
+        foreach (var (source, slot) in slots)
+        {
+            if (slot.LastUsed >= since) continue;
+            slot.Resource.Dispose();
+            slots.Remove(source);
+        }
+    }
+
+    private sealed class Slot(TResource resource)
+    {
+        public TResource Resource => resource;
+        public int LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,136 @@
+// The software renderer pays for every instruction and texture read of every pixel, and runs both sides of a branch.
+// So each pattern is a variant of its own, made of a few multiplies.
+
+uniform vec4 sunlight;
+uniform vec4 shade;
+uniform vec4 fogColor;
+uniform vec3 toSun;
+uniform float time;
+uniform float strength;
+uniform float gloss;
+uniform float unlit;
+uniform float cover;
+uniform sampler2D picture;
+
+in vec4 vColor;
+in vec3 vLight;
+#if defined(TEXTURED) || defined(TUNNEL)
+in vec2 vUv;
+#endif
+#ifdef PATTERNED
+in vec2 vPattern;
+#endif
+#ifdef GLOSSY
+in vec3 vNormal;
+in vec3 vToEye;
+#endif
+
+out vec4 pixel;
+
+// Close to a sine of period 1.
+float wave(float x) {
+    float f = fract(x) * 2.0 - 1.0;
+    return 4.0 * f * (1.0 - abs(f));
+}
+
+vec2 hash(vec2 cell) {
+    vec3 h = fract(cell.xyx * vec3(0.1031, 0.1030, 0.0973));
+    h += dot(h, h.yzx + 33.33);
+    return fract((h.xx + h.yz) * h.zy);
+}
+
+float saturate(float x) { return clamp(x, 0.0, 1.0); }
+
+// -1 and 1 in turn, a unit each, blurring to 0 where the bands get finer than the pixels.
+float bands(float x, float blur) {
+    return clamp((abs(fract(x * 0.5) - 0.5) * 4.0 - 1.0) / (blur * 1.5 + 0.02), -1.0, 1.0) * saturate(1.5 - blur * 1.5);
+}
+
+#ifdef PATTERNED
+vec3 pattern(vec3 base) {
+    vec2 p = vPattern;
+    vec2 blur = fwidth(p);
+    float grain = max(blur.x, blur.y);
+#if defined(STRIPES)
+    return base * (1.0 + 0.05 * strength * bands(p.y, blur.y));
+#elif defined(CHECKS)
+    return base * (1.0 + 0.035 * strength * bands(p.x, blur.x) * bands(p.y, blur.y));
+#elif defined(TUFTS)
+    float patches = wave(p.x * 0.13 + 0.2 * wave(p.y * 0.17)) * wave(p.y * 0.11 + 0.3);
+    vec2 cell = p * 2.6;
+    vec2 chance = hash(floor(cell));
+    vec2 at = fract(cell) - 0.3 - 0.4 * chance;
+
+    // A tuft is a small V, opening away from the tee.
+    float gap = max(abs(at.y - abs(at.x) * 1.5 + 0.14) - 0.11, abs(at.x) * 2.0 - 0.36);
+    float tuft = saturate(0.5 - gap / (grain * 5.0 + 0.02)) * saturate(1.0 - grain * 5.0);
+    return base * (1.0 + strength * (0.035 * clamp(patches * 6.0, -1.0, 1.0) + tuft * (chance.x < 0.45 ? 0.15 : -0.13)));
+#elif defined(SAND)
+    float ripple = wave(p.y * 2.2 + p.x * 0.7 + 0.3 * wave(p.x * 0.5)) * saturate(1.0 - grain * 5.0);
+    float speck = (hash(floor(p * 34.0)).x - 0.5) * saturate(1.0 - grain * 30.0);
+    return base * (1.0 + strength * (0.028 * ripple + 0.06 * speck));
+#elif defined(STRATA)
+    float level = p.y * 2.0 + 0.22 * wave(p.x * 0.19) + 0.08 * wave(p.x * 0.53);
+    return base * (1.0 + strength * (0.06 * bands(level, blur.y * 2.0) + 0.035 * bands(level * 0.37, blur.y)));
+#elif defined(WATER)
+    float near = saturate(1.0 - grain * 1.3);
+    float swell = wave(p.x * 0.21 + 0.2 * wave(p.y * 0.17 + time * 0.06) + time * 0.02)
+                + wave(p.y * 0.29 + 0.22 * wave(p.x * 0.13 - time * 0.07));
+    float crest = saturate(0.5 + (0.09 - abs(swell - 0.75)) / (grain * 2.0 + 0.02));
+    vec3 water = base * (1.0 + 0.05 * strength * near * clamp(swell / (grain * 3.0 + 0.25), -1.0, 1.0));
+
+    vec2 chance = hash(floor(p));
+    vec2 at = abs(fract(p) - 0.2 - 0.6 * chance);
+    float size = saturate(wave(time * 0.25 + chance.x * 7.0) * 3.0 - 2.0) * 0.17;
+    float sparkle = saturate((size - at.x - at.y - 14.0 * at.x * at.y) / (grain + 0.01));
+    return mix(water, vec3(1.0), saturate(strength * near * (crest * 0.26 + sparkle)));
+#endif
+}
+#endif
+
+#ifdef TUNNEL
+uniform vec4 _Tint;
+uniform vec4 _Tint1;
+uniform float _Transparency;
+
+vec4 tunnel() {
+    vec2 lane = hash(vec2(floor(vUv.x * 56.0), 1.0));
+    float streak = saturate(wave(vUv.y * (1.0 + lane.y) + time * (1.5 + lane.x) + lane.y * 9.0) * 2.0 - 0.6);
+    vec4 color = mix(_Tint, _Tint1, streak * abs(wave(vUv.x * 28.0)));
+    return vec4(color.rgb, color.a * _Transparency);
+}
+#endif
+
+void main() {
+    vec4 base = vColor;
+#ifdef TUNNEL
+    base *= tunnel();
+#endif
+#ifdef TEXTURED
+    vec4 texel = texture(picture, vUv);
+    base *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);
+#endif
+#ifdef PATTERNED
+    base.rgb = pattern(base.rgb);
+#endif
+
+    // Two tones, each sloping a little so that hills and round things keep their form.
+    vec3 lit = sunlight.rgb * (0.86 + 0.18 * vLight.x);
+    vec3 dim = shade.rgb * (1.0 + 0.09 * vLight.y + 0.06 * vLight.x);
+    vec3 color = base.rgb * mix(mix(dim, lit, saturate(vLight.x * 9.0 - 0.3)), vec3(1.0), unlit);
+
+#ifdef GLOSSY
+    vec3 facing = normalize(vNormal);
+    float highlight = saturate((dot(facing, normalize(toSun + vToEye)) - 0.965) * 70.0);
+    float rim = saturate(1.0 - dot(facing, vToEye));
+    color += gloss * (highlight * 0.5 + rim * rim * rim * 0.35);
+#endif
+
+    float fog = saturate(vLight.z);
+    color = mix(color, fogColor.rgb * cover, fog * (2.0 - fog));
+#ifdef BLENDED
+    pixel = vec4(color * base.a, base.a * cover);
+#else
+    pixel = vec4(color, 1.0);
+#endif
+}
