@@ -18,14 +18,16 @@ internal static class CommandLine
     {
         var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Keep the save in this folder" };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Open one scene directly" };
+        var cohort = new Option<string>("--cohort") { HelpName = "NAME", Description = "Play in one A/B-test cohort" };
         var debug = new Option<bool>("--debug") { Description = "Open the way to the debug screens" };
         var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only warnings and errors" };
 
-        var command = new RootCommand("Teefolk, a mini-golf party game.") { dataDir, scene, debug, verbose };
+        var command = new RootCommand("Teefolk, a mini-golf party game.") { dataDir, scene, cohort, debug, verbose };
         command.SetAction(given => Play(new LaunchOptions
         {
             DataFolder = given.GetValue(dataDir) ?? DefaultDataFolder,
             Scene = given.GetValue(scene),
+            Cohort = given.GetValue(cohort),
             Debug = given.GetValue(debug),
             Verbose = given.GetValue(verbose),
         }));

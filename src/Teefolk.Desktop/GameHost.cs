@@ -10,8 +10,8 @@ internal static class GameHost
     public static void Run(LaunchOptions options)
     {
         string scene = options.Scene ?? GameContent.FirstScene;
-        if (!GameContent.Catalog.SceneNames.Contains(scene))
-            throw new StartupException($"There is no scene named '{scene}'. Choose from: {string.Join(", ", GameContent.Catalog.SceneNames)}.");
+        RequireKnown("scene", scene, GameContent.Catalog.SceneNames);
+        if (options.Cohort is not null) RequireKnown("cohort", options.Cohort, [CohortChoice.Control, .. ABTestManager.CohortNames]);
 
         using var files = OpenDataFolder(options.DataFolder);
         using var window = new GameWindow();
@@ -25,6 +25,8 @@ internal static class GameHost
             LogSink = entry => Print(entry, options.Verbose),
         });
         app.MakeCurrent();
+        if (options.Cohort is { } cohort) app.Provide(new CohortChoice(cohort));
+        using var speakers = AudioOutput.Open(app);
         GameContent.Launch(app, scene);
         Loop(app, window, renderer);
     }
@@ -49,6 +51,12 @@ internal static class GameHost
             renderer.Draw(view);
             window.Present();
         }
+    }
+
+    private static void RequireKnown(string kind, string name, IReadOnlyCollection<string> known)
+    {
+        if (!known.Contains(name))
+            throw new StartupException($"There is no {kind} named '{name}'. Choose from: {string.Join(", ", known)}.");
     }
 
     private static DiskFileStore OpenDataFolder(string folder)

@@ -8,6 +8,9 @@ internal sealed record LaunchOptions
     /// <summary>The scene to open in place of the game's first.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The A/B-test cohort to play in, in place of the one that the publisher assigns.</summary>
+    public string? Cohort { get; init; }
+
     public bool Debug { get; init; }
 
     /// <summary>Whether the whole log is printed, not only warnings and errors.</summary>

@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Teefolk.Workbench;
+
+var workbench = new RootCommand("What a Teefolk developer uses in place of an editor.")
+{
+    ShotsCommand.Create(),
+    BenchCommand.Create(),
+};
+return workbench.Parse(args).Invoke();

@@ -12,6 +12,7 @@ public sealed class FrameRenderer : IDisposable
 
     private readonly GL gl;
     private readonly WorldPass world;
+    private readonly CanvasPass canvases;
     private readonly ResourceCache<RenderTexture, OffscreenBuffer> targets;
     private readonly uint textureFramebuffer;
     private readonly int samples;
@@ -24,6 +25,7 @@ public sealed class FrameRenderer : IDisposable
         Gpu = new Gpu(gl);
         samples = smooth ?? !Gpu.IsSoftware ? SmoothSamples : 0;
         world = new WorldPass(Gpu);
+        canvases = new CanvasPass(gl, texture => Gpu.Bind(texture));
         targets = new(target => new OffscreenBuffer(gl, target.Width, target.Height, samples));
         textureFramebuffer = gl.GenFramebuffer();
     }
@@ -32,6 +34,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(Viewport viewport)
     {
+        canvases.Prepare(viewport.Height);
         var cameras = Camera.All;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -40,7 +43,8 @@ public sealed class FrameRenderer : IDisposable
 
         BindWindow(viewport);
         Clear(Letterbox);
-        if (Camera.Main is { } main) DrawMain(main, viewport);
+        if (Camera.Main is { } main && !canvases.CoversScreen) DrawMain(main, viewport);
+        canvases.DrawScreen(viewport);
 
         targets.EndFrame();
         Gpu.EndFrame();
@@ -51,6 +55,7 @@ public sealed class FrameRenderer : IDisposable
         smoothBuffer?.Dispose();
         gl.DeleteFramebuffer(textureFramebuffer);
         targets.Dispose();
+        canvases.Dispose();
         world.Dispose();
         Gpu.Dispose();
     }
@@ -92,6 +97,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var view = CameraView.Of(camera);
         world.Draw(camera, view);
+        canvases.DrawWorld(camera.LayerMask, view.ViewProjection);
     }
 
     private void BindWindow(Viewport viewport)

@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Teefolk.Workbench;
+
+/// <summary>The game's own window and renderer, for apps that are stepped by hand. Without a display it starts one.</summary>
+internal sealed class Studio : IDisposable
+{
+    private readonly VirtualDisplay? display;
+    private readonly GameWindow window;
+
+    public Studio(int height = GameWindow.PreferredHeight, bool? smooth = null)
+    {
+        int width = Maths.RoundToInt(height * Viewport.Aspect);
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            display = new VirtualDisplay(width, height);
+            SetNativeVariable("DISPLAY", display.Name, overwrite: 1);
+        }
+        window = new GameWindow((width, height));
+        Renderer = new FrameRenderer(window.Gl, smooth);
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>Starts the game on a fresh save, with a screen as large as the window's.</summary>
+    public TestApp Launch(string? scene, TestOptions? options = null)
+    {
+        options ??= new TestOptions();
+        return TestApp.Launch(scene, options with
+        {
+            Prepare = app =>
+            {
+                app.ScreenSize = new(window.View.Width, window.View.Height);
+                options.Prepare?.Invoke(app);
+            },
+        });
+    }
+
+    /// <summary>Draws a frame and waits until the device has finished it.</summary>
+    public void Draw(TestApp game)
+    {
+        game.Use();
+        Renderer.Draw(window.View);
+        window.Gl.Finish();
+    }
+
+    public void Present() => window.Present();
+
+    public void SavePicture(TestApp game, string path)
+    {
+        Draw(game);
+        var view = window.View;
+        using var upsideDown = new SKBitmap(view.Width, view.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        window.Gl.ReadPixels(
+            view.X, view.Y, (uint)view.Width, (uint)view.Height, PixelFormat.Rgba, PixelType.UnsignedByte, upsideDown.GetPixelSpan());
+
+        using var picture = new SKBitmap(upsideDown.Info);
+        for (int row = 0, stride = picture.RowBytes; row < view.Height; row++)
+            upsideDown.GetPixelSpan().Slice(row * stride, stride).CopyTo(picture.GetPixelSpan()[((view.Height - 1 - row) * stride)..]);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        window.Dispose();
+        display?.Dispose();
+    }
+
+    // The runtime keeps its own copy of the environment, which the X library never sees.
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}

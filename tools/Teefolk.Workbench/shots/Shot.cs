@@ -1,0 +1,17 @@
+namespace Teefolk.Workbench;
+
+/// <summary>Takes a picture of the game as it now stands, saved as <c>shot-suffix.png</c>.</summary>
+internal delegate void Snap(string suffix = "");
+
+/// <summary>A scene to open, or none, and a script that plays in it and takes pictures on the way.</summary>
+internal sealed record Shot(string Name, string? Scene, Action<TestApp, Snap> Script)
+{
+    /// <summary>The cohort that this shot needs, whichever the command line asks for.</summary>
+    public string? Cohort { get; init; }
+}
+
+/// <summary>Scripted shots beyond the one that every scene gets. The <c>shots</c> command finds each implementation.</summary>
+internal interface IShotList
+{
+    IEnumerable<Shot> Shots();
+}
