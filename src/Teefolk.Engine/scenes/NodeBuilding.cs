@@ -31,9 +31,12 @@ public static class NodeBuilding
 
         public T Inactive() { node.Active = false; return node; }
 
-        public T With(params ReadOnlySpan<Component> components)
+        public T With(params ReadOnlySpan<Component?> components)
         {
-            foreach (var component in components) node.Add(component);
+            foreach (var component in components)
+            {
+                if (component is not null) node.Add(component);
+            }
             return node;
         }
 

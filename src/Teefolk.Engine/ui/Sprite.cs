@@ -75,4 +75,7 @@ public enum SpriteStyle
 
     /// <summary>Has no transparent pixel and stretches to its rectangle, so what it covers need not be drawn.</summary>
     Opaque = 2,
+
+    /// <summary>Has no proportions of its own, like a gradient.</summary>
+    Stretched = 4,
 }

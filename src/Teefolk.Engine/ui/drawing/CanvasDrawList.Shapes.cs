@@ -40,7 +40,7 @@ public sealed partial class CanvasDrawList
             return;
 
         bool isSliced = sprite is { Border: > 0 };
-        if (sprite is not null && image.KeepsAspect && !isSliced && (sprite.Style & SpriteStyle.Opaque) == 0)
+        if (sprite is not null && image.KeepsAspect && !isSliced && (sprite.Style & (SpriteStyle.Opaque | SpriteStyle.Stretched)) == 0)
         {
             Vector2 half = sprite.Size * MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y) / 2;
             area = Rect.Between(area.Center - half, area.Center + half);
@@ -54,7 +54,7 @@ public sealed partial class CanvasDrawList
         }
         else if (sprite.Texture is null)
         {
-            float scale = isSliced ? border / sprite.Border : MathF.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+            float scale = isSliced ? border / sprite.Border : MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
             float steps = MathF.Ceiling(MathF.Log2(scale * Density(item)) * SizesPerOctave - 0.01f);
             uvs = Uvs(atlas.Get(sprite, sprite.Size * MathF.Pow(2, steps / SizesPerOctave), image.Color));
         }

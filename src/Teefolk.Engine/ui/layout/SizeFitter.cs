@@ -7,11 +7,14 @@ public sealed class SizeFitter : Component
     public bool Height { get; set; }
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
+    /// <summary>The width that the row around it can spare.</summary>
+    internal float Room { get; set; } = float.PositiveInfinity;
+
     internal void Fit(Layout? layout)
     {
         RectNode rect = this.Rect;
         Vector2 wanted = layout?.PreferredSize ?? (rect as Label)?.PreferredSize ?? rect.Size;
-        var size = new Vector2(Width ? MathF.Min(wanted.X, MaxWidth) : rect.Width, Height ? wanted.Y : rect.Height);
+        var size = new Vector2(Width ? MathF.Min(wanted.X, MathF.Min(MaxWidth, Room)) : rect.Width, Height ? wanted.Y : rect.Height);
         if (Vector2.DistanceSquared(size, rect.Size) < 1e-4f)
             return;
 

@@ -37,13 +37,19 @@ public sealed class StackLayout : Layout
     {
         Vector2 room = this.Rect.Size - Padding.Total;
         float spare = room[Along] + Spacing, shares = 0;
+        SizeFitter? yielding = null;
         for (int i = 0; i < Node.Children.Count; i++)
         {
             if (Member(i) is not { } child)
                 continue;
             shares += child.Flex;
             spare -= Spacing + (child.Flex > 0 ? 0 : child.Size[Along]);
+            yielding = child is Label && child.Get<SizeFitter>() is { Width: true } fitter ? fitter : yielding;
         }
+
+        // In a row that cannot grow, the last label that fits its text gives way rather than spill out.
+        if (Axis == Axis.Horizontal && Node.Get<SizeFitter>() is not { Width: true })
+            yielding?.Room = MathF.Max(0, spare + yielding.Rect.Width);
 
         for (int i = 0; i < Node.Children.Count; i++)
         {

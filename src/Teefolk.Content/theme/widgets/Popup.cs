@@ -1,0 +1,41 @@
+namespace Teefolk.Content;
+
+/// <summary>A card under a ribbon that pops up over a scrim. It starts hidden.</summary>
+public sealed class Popup : RectNode
+{
+    private const float HeaderRoom = 110;
+
+    internal Popup(string title, Vector2 size, bool closable, Color color) : base("Popup")
+    {
+        Captioned header = Ui.Header(title, color, MathF.Min(size.X - 200, 760)).Top(-62);
+        Title = header.Label;
+        CloseButton = Ui.CloseButton(Close).TopRight(-Space.Medium, -Space.Medium).Set(it => it.Active = closable);
+        Body = new RectNode("Body").Fill(Space.Large, HeaderRoom, Space.Large, Space.Large + Space.Small);
+        Card = Ui.Card().Sized(size).With(Body, header, CloseButton).SlidesIn(MoveInOutUI.Direction.PopIn);
+        Card.BorderScale = 1.4f;
+        this.Fill().Inactive().With(Panel, Ui.Scrim(closable ? Close : null), Card);
+    }
+
+    /// <summary>The player closed the popup, by its button or by a click beside it.</summary>
+    public event Action? Closing;
+
+    public Panel Panel { get; } = new();
+    public Image Card { get; }
+    public RectNode Body { get; }
+    public Label Title { get; }
+    public ThemeButton CloseButton { get; }
+
+    public Popup Holding(params ReadOnlySpan<object?> parts)
+    {
+        Body.With(parts);
+        return this;
+    }
+
+    private void Close()
+    {
+        if (!Panel.IsShown)
+            return;
+        Closing?.Invoke();
+        Panel.Hide();
+    }
+}
