@@ -10,6 +10,7 @@ internal static class Managers
         yield return FoundationContent.Sound();
         yield return new Node("Colors") { FoundationContent.PlayerPalette() };
         yield return new Node("WordFilter") { FoundationContent.WordFilter() };
+        yield return EffectsContent.Manager();
         yield return new Node("Profile") { new PlayerProfile() };
         foreach (var manager in ProgressionContent.Managers()) yield return manager;
     }

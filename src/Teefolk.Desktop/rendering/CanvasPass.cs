@@ -56,11 +56,12 @@ public sealed unsafe class CanvasPass : IDisposable
     public void DrawWorld(int layerMask, Matrix4x4 viewProjection)
     {
         Begin(viewProjection);
-        gl.Enable(EnableCap.DepthTest);
         foreach (CanvasBatch batch in list.Batches)
         {
-            if (batch.WorldCanvas is { } canvas && (layerMask >> canvas.Layer & 1) != 0)
-                Draw(batch);
+            if (batch.WorldCanvas is not { } canvas || (layerMask >> canvas.Layer & 1) == 0)
+                continue;
+            gl.Switch(EnableCap.DepthTest, !canvas.DrawsOnTop);
+            Draw(batch);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class FrameRenderer : IDisposable
         Gpu = new Gpu(gl);
         samples = smooth ?? !Gpu.IsSoftware ? SmoothSamples : 0;
         world = new WorldPass(Gpu);
-        canvases = new CanvasPass(gl, texture => Gpu.Bind(texture));
+        canvases = new CanvasPass(gl, texture => Gpu.Bind(texture, distant: true));
         targets = new(target => new OffscreenBuffer(gl, target.Width, target.Height, samples));
         textureFramebuffer = gl.GenFramebuffer();
     }

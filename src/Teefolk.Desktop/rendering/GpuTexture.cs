@@ -11,7 +11,7 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     private bool hasMipmaps;
 
     /// <summary>Binds the texture, brought up to date, and returns its name.</summary>
-    /// <param name="distant">Whether it may be drawn much smaller than it is; screens draw theirs at size, and skip the cost.</param>
+    /// <param name="distant">Whether it may be drawn much smaller than it is, and so needs mipmaps.</param>
     public uint Bind(bool distant)
     {
         gl.BindTexture(TextureTarget.Texture2D, handle);

@@ -19,6 +19,9 @@ public class Canvas : RectNode
     public int Order { get; set; }
     public bool IsInWorld { get; private init; }
 
+    /// <summary>For a canvas in the world: whether it shows through whatever stands before it.</summary>
+    public bool DrawsOnTop { get; set; }
+
     public static bool IsPointerOverUi => HitTest(Input.Pointer) is not null;
 
     /// <summary>The active canvases, from the bottom up.</summary>
