@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Teefolk.Desktop;
 
@@ -21,26 +22,44 @@ internal static class CommandLine
         var cohort = new Option<string>("--cohort") { HelpName = "NAME", Description = "Play in one A/B-test cohort" };
         var debug = new Option<bool>("--debug") { Description = "Open the way to the debug screens" };
         var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only warnings and errors" };
+        var relay = new Option<string[]>("--relay")
+        {
+            HelpName = "[REGION=]HOST:PORT",
+            Description = $"Play online through this relay from now on; '{RelayChoice.Local}' goes back to this machine's",
+        };
+        relay.Validators.Add(given => Check(given, RelayChoice.IsValid, "is not HOST:PORT or REGION=HOST:PORT"));
+        var link = new Argument<string?>("link") { Description = "An invite, such as teefolk://play?code=CODE", Arity = ArgumentArity.ZeroOrOne };
+        link.Validators.Add(given => Check(given, text => DeepLink.TryParse(text, out _), "is not an option or an invite link"));
 
-        var command = new RootCommand("Teefolk, a mini-golf party game.") { dataDir, scene, cohort, debug, verbose };
-        command.SetAction(given => Play(new LaunchOptions
+        var command = new RootCommand("Teefolk, a mini-golf party game.")
+        {
+            link, dataDir, scene, cohort, relay, debug, verbose, RelayCommand.Create(),
+        };
+        command.SetAction(given => Attempt(() => GameHost.Run(new LaunchOptions
         {
             DataFolder = given.GetValue(dataDir) ?? DefaultDataFolder,
             Scene = given.GetValue(scene),
             Cohort = given.GetValue(cohort),
             Debug = given.GetValue(debug),
             Verbose = given.GetValue(verbose),
-        }));
+            Relays = given.GetValue(relay) ?? [],
+            Link = given.GetValue(link),
+        })));
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..] ? Fail($"{error.Message} Try --help.", BadUsage) : parsed.Invoke();
     }
 
-    private static int Play(LaunchOptions options)
+    public static void Check(SymbolResult given, Func<string, bool> isValid, string complaint)
+    {
+        if (given.Tokens.FirstOrDefault(token => !isValid(token.Value)) is { } bad) given.AddError($"'{bad.Value}' {complaint}.");
+    }
+
+    public static int Attempt(Action run)
     {
         try
         {
-            GameHost.Run(options);
+            run();
             return 0;
         }
         catch (StartupException refusal)

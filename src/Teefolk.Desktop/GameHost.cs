@@ -13,7 +13,11 @@ internal static class GameHost
         RequireKnown("scene", scene, GameContent.Catalog.SceneNames);
         if (options.Cohort is not null) RequireKnown("cohort", options.Cohort, [CohortChoice.Control, .. ABTestManager.CohortNames]);
 
-        using var files = OpenDataFolder(options.DataFolder);
+        using var files = OpenDataFolder(options.DataFolder, options.Link);
+        if (files is null) return;
+
+        using var links = new LinkInbox(files.Folder);
+        if (options.Link is { } link) links.Add(link);
         using var window = new GameWindow();
         using var renderer = new FrameRenderer(window.Gl);
         using var app = new App(new AppSettings
@@ -26,12 +30,14 @@ internal static class GameHost
         });
         app.MakeCurrent();
         if (options.Cohort is { } cohort) app.Provide(new CohortChoice(cohort));
+        using var relays = new UdpConnector(RelayChoice.Resolve(options.Relays));
+        app.Provide<IRelayConnector>(relays);
         using var speakers = AudioOutput.Open(app);
         GameContent.Launch(app, scene);
-        Loop(app, window, renderer);
+        Loop(app, window, renderer, links);
     }
 
-    private static void Loop(App app, GameWindow window, FrameRenderer renderer)
+    private static void Loop(App app, GameWindow window, FrameRenderer renderer, LinkInbox links)
     {
         var pacer = new StepPacer();
         var clock = Stopwatch.StartNew();
@@ -47,6 +53,7 @@ internal static class GameHost
             var view = window.View;
             app.ScreenSize = new(view.Width, view.Height);
             for (int i = 0; i < steps; i++) app.Step();
+            OpenLinks(links, window);
             if (window.IsHidden) continue;
             renderer.Draw(view);
             window.Present();
@@ -59,11 +66,24 @@ internal static class GameHost
             throw new StartupException($"There is no {kind} named '{name}'. Choose from: {string.Join(", ", known)}.");
     }
 
-    private static DiskFileStore OpenDataFolder(string folder)
+    private static void OpenLinks(LinkInbox links, GameWindow window)
+    {
+        // The first scene goes on to the menu by itself, which would undo the join.
+        if (Scenes.Active.Name == GameContent.FirstScene || links.Take() is not { } link) return;
+        window.Raise();
+        DeepLinks.Activate(link);
+    }
+
+    /// <summary>Null when the game already runs on that folder and has taken the link over.</summary>
+    private static DiskFileStore? OpenDataFolder(string folder, string? link)
     {
         try
         {
             return new DiskFileStore(folder);
+        }
+        catch (FolderInUseException) when (link is not null && LinkInbox.TryHandOver(folder, link))
+        {
+            return null;
         }
         catch (Exception failure) when (failure is IOException or ArgumentException)
         {

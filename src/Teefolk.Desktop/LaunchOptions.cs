@@ -11,6 +11,12 @@ internal sealed record LaunchOptions
     /// <summary>The A/B-test cohort to play in, in place of the one that the publisher assigns.</summary>
     public string? Cohort { get; init; }
 
+    /// <summary>The relays named this time, each <c>HOST:PORT</c> or <c>REGION=HOST:PORT</c>.</summary>
+    public IReadOnlyList<string> Relays { get; init; } = [];
+
+    /// <summary>The invite link that the game was opened with.</summary>
+    public string? Link { get; init; }
+
     public bool Debug { get; init; }
 
     /// <summary>Whether the whole log is printed, not only warnings and errors.</summary>

@@ -93,6 +93,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public void Raise() => SDL_RaiseWindow(handle);
+
     public void Present() => SDL_GL_SwapWindow(handle);
 
     public void Dispose()

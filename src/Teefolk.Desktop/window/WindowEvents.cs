@@ -12,6 +12,9 @@ internal static class WindowEvents
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
+            if (e.Type is SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP)
+                app.Input.Hold(ToHeldKey(e.key.scancode), e.key.down);
+
             switch (e.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
@@ -24,6 +27,10 @@ internal static class WindowEvents
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                     app.Input.Release(window.ToScreenPoint(e.button.x, e.button.y));
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                    when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                    app.Input.Hold(HeldKey.SecondButton, e.button.down);
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                     app.Input.Scroll(e.wheel.y);
@@ -41,6 +48,17 @@ internal static class WindowEvents
         }
         return true;
     }
+
+    private static HeldKey ToHeldKey(SDL_Scancode key) => key switch
+    {
+        SDL_Scancode.SDL_SCANCODE_W => HeldKey.W,
+        SDL_Scancode.SDL_SCANCODE_A => HeldKey.A,
+        SDL_Scancode.SDL_SCANCODE_S => HeldKey.S,
+        SDL_Scancode.SDL_SCANCODE_D => HeldKey.D,
+        SDL_Scancode.SDL_SCANCODE_SPACE => HeldKey.Space,
+        SDL_Scancode.SDL_SCANCODE_LSHIFT => HeldKey.LeftShift,
+        _ => HeldKey.None,
+    };
 
     private static Key? ToKey(in SDL_KeyboardEvent e) => e.key switch
     {

@@ -7,6 +7,9 @@ public static class Protocol
     public const int DefaultPort = 27460;
     public const int TicksPerSecond = 60;
 
+    /// <summary>Tells the game's traffic from strays. It is no secret, and the same in every version.</summary>
+    public const string Greeting = "teefolk";
+
     /// <summary>Stands for "nobody" wherever a message holds a player index.</summary>
     public const int NoPlayer = -1;
 

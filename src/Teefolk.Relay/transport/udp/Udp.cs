@@ -5,9 +5,6 @@ namespace Teefolk.Relay;
 /// <summary>The settings that both ends of a UDP connection share.</summary>
 internal static class Udp
 {
-    /// <summary>Tells the game's traffic from strays. It is no secret, and the same in every version.</summary>
-    public const string Greeting = "teefolk";
-
     private const int SmallestFragmentBytes = 500;
     private const int RetryMilliseconds = 500;
 

@@ -76,7 +76,7 @@ public sealed class UdpConnection : IRelayConnection
             socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
             if (socket.Start(local ? IPAddress.Loopback : IPAddress.Any, local ? IPAddress.IPv6Loopback : IPAddress.IPv6Any, 0))
             {
-                relay = socket.Connect(new IPEndPoint(address, port), Udp.Greeting);
+                relay = socket.Connect(new IPEndPoint(address, port), Protocol.Greeting);
             }
         }
         if (relay is null) State = LinkState.Unreachable;

@@ -92,7 +92,7 @@ public sealed class UdpRelay : IDisposable
         {
             request.RejectForce();
         }
-        else if (request.AcceptIfKey(Udp.Greeting) is { } remote)
+        else if (request.AcceptIfKey(Protocol.Greeting) is { } remote)
         {
             remote.Tag = server.Accept(new Link(remote));
             if (remote.Tag is null) remote.Disconnect();

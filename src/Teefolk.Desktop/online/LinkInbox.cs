@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.IO.Pipes;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Teefolk.Desktop;
+
+/// <summary>
+/// Takes links from later launches on the same data folder, so that an invite opens in the game that already runs.
+/// Both ends of the pipe check that the other belongs to the same user.
+/// </summary>
+internal sealed class LinkInbox : IDisposable
+{
+    private const PipeOptions SameUser = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private readonly ConcurrentQueue<DeepLink> arrived = new();
+    private readonly CancellationTokenSource closing = new();
+    private readonly Task listening;
+
+    /// <param name="dataFolder">A folder that this process has locked.</param>
+    public LinkInbox(string dataFolder) => listening = Task.Run(() => Listen(PipeName(dataFolder)));
+
+    /// <summary>Gives a link to the game that runs on a data folder. False when none took it.</summary>
+    public static bool TryHandOver(string dataFolder, string link)
+    {
+        try
+        {
+            using var pipe = new NamedPipeClientStream(".", PipeName(dataFolder), PipeDirection.Out, SameUser);
+            pipe.Connect(Patience);
+            pipe.Write(Encoding.UTF8.GetBytes(link));
+            return true;
+        }
+        catch (Exception exception) when (exception is TimeoutException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Queues a link as if it had been handed over. Anything that is not one of the game's is ignored.</summary>
+    public void Add(string text)
+    {
+        if (DeepLink.TryParse(text, out var link)) arrived.Enqueue(link);
+    }
+
+    public DeepLink? Take() => arrived.TryDequeue(out var link) ? link : null;
+
+    public void Dispose()
+    {
+        closing.Cancel();
+        listening.Wait();
+        closing.Dispose();
+    }
+
+    private static string PipeName(string dataFolder)
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        return $"teefolk-{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(folder)), 0, 8)}";
+    }
+
+    private async Task Listen(string name)
+    {
+        try
+        {
+            await using var pipe = new NamedPipeServerStream(name, PipeDirection.In, 1, PipeTransmissionMode.Byte, SameUser);
+            while (!closing.IsCancellationRequested) await ReadOne(pipe);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+        {
+            Console.Error.WriteLine($"teefolk: Invite links will not reach this window. {exception.Message}");
+        }
+    }
+
+    private async Task ReadOne(NamedPipeServerStream pipe)
+    {
+        bool connected = false;
+        try
+        {
+            await pipe.WaitForConnectionAsync(closing.Token);
+            connected = true;
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+            deadline.CancelAfter(Patience);
+            var bytes = new byte[DeepLink.MaxLength + 1];
+            int length = await pipe.ReadAtLeastAsync(bytes, bytes.Length, throwOnEndOfStream: false, deadline.Token);
+            Add(Encoding.UTF8.GetString(bytes, 0, length));
+        }
+        catch (Exception exception) when (exception is OperationCanceledException or UnauthorizedAccessException)
+        {
+            // Closing, a caller that never finished, or another user's: none of them stops the next caller.
+        }
+        finally
+        {
+            if (connected) pipe.Disconnect();
+        }
+    }
+}

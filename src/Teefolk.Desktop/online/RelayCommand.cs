@@ -1,0 +1,55 @@
+using System.CommandLine;
+using System.Net;
+using System.Runtime.InteropServices;
+
+namespace Teefolk.Desktop;
+
+/// <summary><c>teefolk relay</c>: serves other players' sessions, with no window, until it is interrupted.</summary>
+internal static class RelayCommand
+{
+    public static Command Create()
+    {
+        var listen = new Option<IPEndPoint?>("--listen")
+        {
+            HelpName = "ADDRESS:PORT",
+            Description = $"Where to listen, such as 0.0.0.0:{Protocol.DefaultPort}",
+            Required = true,
+            CustomParser = given =>
+            {
+                string text = given.Tokens[0].Value;
+                if (RelayAddress.TryParse(text, out var at) && IPAddress.TryParse(at.Host, out var ip)) return new IPEndPoint(ip, at.Port);
+                given.AddError($"'{text}' is not an IP address and port.");
+                return null;
+            },
+        };
+        var region = new Option<string>("--region") { HelpName = string.Join('|', Protocol.Regions), Description = "Serve this region only" };
+        region.Validators.Add(given => CommandLine.Check(given, Protocol.Regions.Contains, "is not a region"));
+
+        var command = new Command("relay", "Run a relay for online play") { listen, region };
+        command.SetAction(given => CommandLine.Attempt(() => Serve(given.GetValue(listen)!, given.GetValue(region))));
+        return command;
+    }
+
+    private static void Serve(IPEndPoint address, string? region)
+    {
+        using var interrupted = new ManualResetEventSlim();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        using (var relay = UdpRelay.TryStart(address, new RelayOptions { Region = region, Log = Report })
+            ?? throw new StartupException($"Cannot listen on {address}: it is in use, or not an address of this machine."))
+        {
+            Report($"Relay for {region ?? "all regions"} listening on {new IPEndPoint(address.Address, relay.Port)}");
+            interrupted.Wait();
+        }
+        Report("Relay stopped");
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            interrupted.Set();
+        }
+    }
+
+    private static void Report(string line) => Console.WriteLine($"{DateTime.Now:s} {line}");
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Teefolk.Testing;
+
+/// <summary>The real <c>teefolk</c> program, as built beside the caller, with its output read line by line.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> lines = new();
+
+    private GameProcess(string[] launcher, string? display, string[] arguments)
+    {
+        string[] command = [.. launcher, Path.Combine(AppContext.BaseDirectory, "teefolk"), .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Keep;
+        process.ErrorDataReceived += Keep;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyCollection<string> Lines => lines;
+
+    public TimeSpan ProcessorTime => process.TotalProcessorTime;
+
+    public static GameProcess Start(VirtualDisplay? display, params string[] arguments) => new([], display?.Name, arguments);
+
+    /// <param name="port">The free loopback port that it has taken.</param>
+    /// <param name="launcher">A command to run it through.</param>
+    public static GameProcess StartRelay(out int port, params string[] launcher)
+    {
+        var relay = new GameProcess(launcher, null, ["relay", "--listen", "127.0.0.1:0"]);
+        port = int.Parse(relay.WaitForLine("listening on").Split(':')[^1]);
+        return relay;
+    }
+
+    /// <summary>The first line that holds the text, whenever it was printed.</summary>
+    public string WaitForLine(string text)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            bool isOver = process.HasExited || clock.Elapsed > Patience;
+            if (process.HasExited) process.WaitForExit();
+            if (lines.FirstOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is { } found) return found;
+            if (isOver) throw new TimeoutException($"No line with \"{text}\" in:\n{string.Join('\n', lines.TakeLast(30))}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Asks it to end, as the system does at a logout.</summary>
+    public GameProcess Terminate()
+    {
+        using var signal = Process.Start("kill", process.Id.ToString());
+        signal.WaitForExit();
+        return this;
+    }
+
+    /// <summary>Returns the exit code.</summary>
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience)) throw new TimeoutException($"Still running after:\n{string.Join('\n', lines.TakeLast(30))}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private void Keep(object sender, DataReceivedEventArgs line)
+    {
+        if (line.Data is not null) lines.Enqueue(line.Data);
+    }
+}
