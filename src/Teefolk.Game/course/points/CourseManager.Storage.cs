@@ -1,0 +1,71 @@
+using System.Text.Json.Serialization;
+
+namespace Teefolk.Game;
+
+public sealed partial class CourseManager
+{
+    public string saveKey = "courses";
+
+    public void LoadState()
+    {
+        var saved = StoredJson.Read(saveKey, CoursesJsonContext.Default.CoursesJSON, "Failed to parse the saved courses.") ?? new();
+
+        courses.ForEach(course => course.completed = saved.completedCourseIds.Contains(course.id));
+        foreach (var id in saved.completedCourseIds.Where(id => GetCourseById(id) is null))
+            Log.Warning($"Course with id '{id}' could not be found in CourseManager. Ignoring save entry.");
+
+        // The tutorial stands for the first course.
+        completionCount = saved.completedCoursesCount;
+        if (Prefs.GetBool("tutorialCompleted") && !courses[0].completed)
+        {
+            courses[0].completed = true;
+            completionCount++;
+        }
+
+        currentCourse = LoadCurrentCourse(saved.currentCourseId);
+        if (currentCourse.completed && !completedAllCourses)
+            currentCourse = GetNextCourse();
+        heldPoints = Math.Max(0, saved.currentCoursePoints);
+        lastChange = null;
+    }
+
+    public Course LoadCurrentCourse(string courseId)
+    {
+        if (GetCourseById(courseId) is { } course)
+            return course;
+        if (courseId.Length > 0)
+            Log.Warning($"Course with id '{courseId}' could not be found in CourseManager. Setting current course to first uncompleted.");
+        return GetNextCourse();
+    }
+
+    public void SaveState()
+    {
+        var saved = new CoursesJSON
+        {
+            completedCourseIds = [.. courses.Where(course => course.completed).Select(course => course.id)],
+            completedCoursesCount = completionCount,
+            currentCourseId = currentCourse.id,
+            currentCoursePoints = points,
+        };
+        Log.Info(StoredJson.Write(saveKey, saved, CoursesJsonContext.Default.CoursesJSON));
+    }
+
+    public void ClearState()
+    {
+        Prefs.Delete(saveKey);
+        LoadState();
+    }
+
+    /// <summary>The stored state of the chain.</summary>
+    public sealed class CoursesJSON
+    {
+        public List<string> completedCourseIds { get; set; } = [];
+        public int completedCoursesCount { get; set; }
+        public string currentCourseId { get; set; } = "";
+        public int currentCoursePoints { get; set; }
+    }
+
+    [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(CoursesJSON))]
+    private sealed partial class CoursesJsonContext : JsonSerializerContext;
+}

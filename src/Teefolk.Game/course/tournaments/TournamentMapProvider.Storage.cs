@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
+namespace Teefolk.Game;
+
+// Stored as a JSON object: for each iteration with something redeemed, its save id and a 1 or 0 per reward slot.
+public sealed partial class TournamentMapProvider
+{
+    private const string LoadFailure = "Failed to load reward data for tournaments.";
+
+    public string saveKey = "tournaments.rewards";
+    public string resourcePath = "Tournaments/";
+
+    public void LoadTournaments()
+    {
+        ladder = [.. Resources.LoadAll<Tournament>(resourcePath).OrderBy(tournament => tournament.name, StringComparer.Ordinal)];
+        Log.Info("[Tourn] Loaded tournaments in order: " + string.Join(", ", ladder.Select(tournament => tournament.displayName)));
+
+        ladder.ForEach(tournament => tournament.ResetRewards());
+        foreach (var reward in ladder.SelectMany(tournament => tournament.rewardsFlat))
+            reward.Save = SaveTournaments;
+
+        var saved = StoredJson.Read(saveKey, FlagsJsonContext.Default.Flags, LoadFailure);
+        if (saved is null || DebugEnvironment.current.loadRewardsAsUnredeemed)
+            return;
+
+        var unusable = saved.Where(entry => !TryRestore(entry.Key, entry.Value)).Select(entry => entry.Key).ToList();
+        if (unusable.Count > 0)
+        {
+            Log.Error($"{LoadFailure}\nNo rewards match {string.Join(", ", unusable)}.");
+            Prefs.KeepAside(saveKey);
+            SaveTournaments();
+        }
+    }
+
+    public void SaveTournaments()
+    {
+        var flags = new Dictionary<string, int[]?>();
+        foreach (var tournament in ladder)
+        {
+            foreach (var (iteration, rewards) in tournament.rewardsByIteration.Index())
+            {
+                if (rewards.Exists(reward => reward.redeemed))
+                    flags[tournament.GetIterativeSaveId(iteration)] = [.. rewards.Select(reward => reward.redeemed ? 1 : 0)];
+            }
+        }
+
+        var text = StoredJson.Write(saveKey, flags, FlagsJsonContext.Default.Flags);
+        Log.Info($"[TournMapProv] Saved the tournament reward data to the preference store.\n{text}");
+    }
+
+    public void Menu_ClearTournamentRewards()
+    {
+        Prefs.Delete(saveKey);
+        LoadTournaments();
+    }
+
+    private bool TryRestore(string iterativeId, int[]? flags)
+    {
+        var parts = iterativeId.Split('.', 2);
+        var iteration = 0;
+        if (parts.Length > 1 && !int.TryParse(parts[1], CultureInfo.InvariantCulture, out iteration))
+            Log.Warning($"Failed to parse tournament iteration for save id \"{iterativeId}\".");
+
+        if (ladder.Find(each => each.saveId.Equals(parts[0], StringComparison.OrdinalIgnoreCase)) is not { } tournament)
+        {
+            Log.Warning($"Found no tournament matching found save data with id \"{parts[0]}\".");
+            return true;
+        }
+
+        if (flags is null || tournament.rewardsByIteration.ElementAtOrDefault(iteration) is not { } rewards)
+            return false;
+        foreach (var (reward, flag) in rewards.Zip(flags))
+            reward.redeemed |= flag > 0;
+        return true;
+    }
+
+    [JsonSerializable(typeof(Dictionary<string, int[]?>), TypeInfoPropertyName = "Flags")]
+    private sealed partial class FlagsJsonContext : JsonSerializerContext;
+}

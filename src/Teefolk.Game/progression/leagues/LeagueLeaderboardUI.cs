@@ -1,0 +1,52 @@
+namespace Teefolk.Game;
+
+/// <summary>A list in which the player's entry stays put while the rivals scroll past it, from the old rank to the new.</summary>
+public sealed class LeagueLeaderboardUI : Component
+{
+    private const float RowHeight = 250;
+    private const int RowsAbovePlayer = 3;
+    private const float ScrollSeconds = 0.7f;
+
+    public required Label leagueNameTextObj;
+
+    /// <summary>The column of entries, and the fixed place of the player's own.</summary>
+    public required Node leaderboardEntries, playerEntryPos;
+
+    public required Template<LeaderboardRow> entryObj, playerEntryObj;
+    public required Template playerBlankEntryObj;
+
+    public int playerOldRank { get; private set; }
+    public int playerNewRank { get; private set; }
+
+    public void Setup(string leagueName, PlayerCard mainPlayerOldScore, PlayerCard mainPlayerNewScore, List<PlayerCard> otherPlayers)
+    {
+        leagueNameTextObj.Text = leagueName;
+        var rank = 0;
+        foreach (var card in otherPlayers.Append(mainPlayerOldScore).Append(mainPlayerNewScore).OrderByDescending(each => each.numTrophies))
+        {
+            rank++;
+            if (ReferenceEquals(card, mainPlayerOldScore))
+                playerOldRank = rank;
+            else if (ReferenceEquals(card, mainPlayerNewScore))
+                playerNewRank = rank;
+
+            if (rank == playerOldRank || rank == playerNewRank)
+                playerBlankEntryObj.Spawn(leaderboardEntries);
+            else
+                entryObj.Spawn(leaderboardEntries).Show(card, $"#{rank}");
+        }
+
+        var player = playerEntryObj.Spawn(playerEntryPos);
+        player.Show(mainPlayerNewScore, $"#{playerOldRank}");
+        leaderboardEntries.LocalPosition = leaderboardEntries.LocalPosition with { Y = (playerOldRank - RowsAbovePlayer) * RowHeight };
+        player.Node.TweenScale(new Vector3(1.1f, 1, 1.1f), 0.5f).Looped(2, LoopMode.Yoyo);
+        StartRoutine(ScrollAnimation(player));
+    }
+
+    private IEnumerable<Wait> ScrollAnimation(LeaderboardRow player)
+    {
+        yield return Wait.Seconds(ScrollSeconds);
+        player.rankText.Text = $"#{playerNewRank}";
+        leaderboardEntries.TweenLocalY((playerNewRank - RowsAbovePlayer) * RowHeight, ScrollSeconds).Eased(Ease.OutBack);
+    }
+}
