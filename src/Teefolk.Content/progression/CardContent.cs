@@ -57,6 +57,8 @@ public static class CardContent
     {
         card.name = card.id = id;
         card.description.values = [description];
+        card.prefab = new Template(() => CardModels.Build(id));
+        card.icon.values = [CardModels.PictureOf(id)];
         card.backgroundColor.values = [rarity.Background];
         card.backgroundPatternIndex = rarity.Pattern;
         card.unlockedByDefault = card.equippedByDefault = starter;
