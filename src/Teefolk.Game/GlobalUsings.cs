@@ -13,3 +13,6 @@ global using Tovari.ChallengeKit.Events;
 global using Tovari.PodiumLeaderboardKit;
 global using Tovari.SeasonPassKit;
 global using Zelkon.Distribution;
+global using Tovari.NetplayKit;
+global using Tovari.NetplayKit.Input;
+global using Tovari.NetplayKit.UI;

@@ -33,6 +33,9 @@ public sealed partial class NetworkRunner : Component
     /// <summary>Whether this peer has been in the session longest, and so looks after what belongs to no player.</summary>
     public bool IsMasterClient => IsRunning && LocalPlayer == master;
 
+    /// <summary>The peer that owns the session.</summary>
+    public PlayerRef MasterClient => master;
+
     /// <summary>In the order of joining.</summary>
     public IReadOnlyList<PlayerRef> Players => players;
 

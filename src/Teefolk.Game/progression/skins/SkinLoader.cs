@@ -22,6 +22,7 @@ public sealed class SkinLoader : Component
 
         var animator = model.Require<Animator>();
         animator.TakeOverFrom(skinChild.Require<Animator>());
+        model.Add(new HitAnimationEvent());
         Node.Add(model);
         model.Require<SkinReferences>().rightHand.Add([.. skinChild.Require<SkinReferences>().rightHand.Children]);
 
@@ -43,5 +44,10 @@ public sealed class SkinLoader : Component
             Log.Info($"smr {renderer}");
             skinChild.Find(renderer.Node.Parent!.Name)?.Add(renderer.Node);
         }
+    }
+
+    protected override void OnStart()
+    {
+        if (skinChild.Get<HitAnimationEvent>() is null) skinChild.Add(new HitAnimationEvent());
     }
 }

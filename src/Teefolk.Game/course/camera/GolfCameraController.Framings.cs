@@ -1,0 +1,99 @@
+using State = Teefolk.Game.PlayerController.State;
+
+namespace Teefolk.Game;
+
+// Positions close in on their target by a share per frame; rotations by a share per second.
+public sealed partial class GolfCameraController
+{
+    /// <summary>Looking this much above the subject leaves the upper half of the screen to the course.</summary>
+    private const float HeadRoom = 0.1f;
+
+    private const float WonTrackWeight = 0.1f;
+
+    public float moveRotationWeight = 4;
+    public float aimMoveRotationWeight = 1.2f;
+    public float ballTrackWeight = 0.07f;
+    public float trackWeight = 0.06f;
+    public float aimTrackWeight = 0.11f;
+    public Vector3 ballTrackOffset = new(0, 5.5f, 10);
+    public Vector3 idleOffset = new(0, 7, -14);
+    public Vector3 aimingOffset = new(0, 5.5f, -11);
+    public Vector3 onGreenAimingOffset = new(0, 10, -11);
+    public float wonPinDistance = 14;
+    public Vector3 wonPinOffset = Vector3.Forward;
+    public float minPosY = 97;
+    public float aimingCamRotation = 18;
+    public float idleCamRotation = 21;
+
+    private void Frame(PlayerController golfer, GolfBall ball)
+    {
+        var state = golfer.state;
+        if (state == State.Aiming) FrameBackSwing(golfer, ball);
+        else if (state == State.AimingDirection || (state == State.TakingShot && !golfer.isMain && !ball.hit)) FrameAim(golfer, ball);
+        else if (ball.hit) Chase(ball);
+        else if (state == State.Won) FramePin();
+        else FrameIdle(golfer, ball);
+    }
+
+    private void FrameBackSwing(PlayerController golfer, GolfBall ball)
+    {
+        var facing = golfer.playerRotate.Forward;
+        var offset = facing * (1.2f * idleOffset.Z) + Vector3.Up * (1.5f * idleOffset.Y) + golfer.Node.Right * idleOffset.X;
+        MoveTo(ball.Node.Position + offset, 0.5f * trackWeight);
+        TurnTo(PitchedDown(facing.Flat, aimingCamRotation), 0.2f * moveRotationWeight);
+    }
+
+    /// <summary>Backs away as the shot gets stronger, so that its landing stays in view.</summary>
+    private void FrameAim(PlayerController golfer, GolfBall ball)
+    {
+        golfer.aimer.SetAimerEndScale(0.1f * MathF.Pow(Vector3.Distance(Node.Position, golfer.aimer.GetAimerEndPosition()), 0.7f));
+
+        var shot = golfer.GetShotVelocity();
+        if (shot.Length() < 1) shot = golfer.playerRotate.Forward;
+
+        var speed = shot.Length();
+        var (up, back) = ball.onGreen
+            ? (onGreenAimingOffset.Y * (1 + speed / 150), onGreenAimingOffset.Z * (1 + speed / 100))
+            : (aimingOffset.Y * (1 + speed / 30), aimingOffset.Z * (1 + speed / 30));
+        var right = golfer.Node.Right;
+        var target = golfer.Node.Position + right * aimingOffset.X + Vector3.Up * up + golfer.Node.Forward * back;
+        MoveTo(target, aimTrackWeight);
+
+        var look = (ball.Node.Position - target).Normalized + Vector3.Up * HeadRoom + right * (Vector3.Dot(shot, right) * 0.005f);
+        TurnTo(Quaternion.LookRotation(look), 10 * aimMoveRotationWeight);
+    }
+
+    /// <summary>Keeps the ball between the camera and the pin.</summary>
+    private void Chase(GolfBall ball)
+    {
+        var at = ball.GetPosition();
+        var target = at - (GetTargetGreenPosition() - Node.Position).Normalized.Flat * ballTrackOffset.Z;
+        MoveTo(target with { Y = MathF.Max(minPosY, at.Y + ballTrackOffset.Y) }, ballTrackWeight);
+        if (!moveInstant) Node.Position += cameraShake.GetShakeOffset();
+
+        TurnTo(Quaternion.LookRotation(at with { Y = MathF.Max(at.Y, minPosY) } - Node.Position), moveRotationWeight);
+    }
+
+    private void FramePin()
+    {
+        var pin = GetTargetGreenPosition();
+        MoveTo(pin + (wonPinOffset + Vector3.Up / 2) * wonPinDistance, WonTrackWeight);
+        TurnTo(Quaternion.LookRotation((pin - Node.Position).Normalized + Vector3.Up * HeadRoom), 10 * moveRotationWeight);
+    }
+
+    private void FrameIdle(PlayerController golfer, GolfBall ball)
+    {
+        var facing = golfer.playerRotate;
+        var offset = facing.Forward * idleOffset.Z + Vector3.Up * idleOffset.Y;
+        offset = golfer.state == State.Meter ? offset * 0.7f : offset + facing.Right * idleOffset.X;
+        MoveTo(ball.Node.Position + offset, trackWeight);
+        TurnTo(PitchedDown(facing.Forward, idleCamRotation), 3 * moveRotationWeight);
+    }
+
+    private void MoveTo(Vector3 target, float share) => Node.Position = Vector3.Lerp(Node.Position, target, moveInstant ? 1 : share);
+
+    private void TurnTo(Quaternion target, float speed) =>
+        Node.Rotation = Quaternion.SlerpClamped(Node.Rotation, target, moveInstant ? 1 : speed * Time.Delta);
+
+    private static Quaternion PitchedDown(Vector3 facing, float degrees) => Quaternion.LookRotation(facing) * Quaternion.Euler(degrees, 0, 0);
+}

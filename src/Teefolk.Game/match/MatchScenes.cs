@@ -1,0 +1,19 @@
+namespace Teefolk.Game;
+
+/// <summary>The scenes that a match passes through.</summary>
+public static class MatchScenes
+{
+    public const string MapReel = "GameSelectionScene";
+    public const string Race = "GameScene";
+    public const string Target = "TargetScene";
+    public const string MiniGolf = "MiniGolfScene";
+    public const string Players = "PlayersScene";
+    public const string Rewards = "RewardScene";
+
+    /// <summary>Leaves the session for the rewards screen, as every continue button of a match does.</summary>
+    public static void ContinueToRewards()
+    {
+        HapticManager.Instance.HapticMedium();
+        NetworkManager.Instance.LeaveSession(Rewards).Forget();
+    }
+}

@@ -1,0 +1,138 @@
+namespace Teefolk.Game;
+
+/// <summary>The display during a round. The round, the game mode and the shot tell it what to show.</summary>
+public sealed class GameUI : Component
+{
+    public required Node continueButton;
+    public required Label roundText;
+
+    /// <summary>The card that announces the round during the fly-over, with <see cref="roundTextCenter"/> on it.</summary>
+    public required Node roundCard;
+
+    public required Label roundTextCenter;
+    public required Label remainingText;
+    public required Label placeText;
+    public required Label spectatingText;
+    public required Label waitingText;
+    public required Node eliminatedContainer;
+    public required Node wonContainer;
+    public required Node windContainer;
+    public required Node spectatingContainer;
+    public required Node qualified;
+    public required Node eliminated;
+    public required Pulse perfect, great, hook, slice, rough, sand, green, water, fallOff;
+    public required LoseRV loseRV;
+
+    // Each mode has only some of these.
+    public Node? qualifiedContainer;
+    public Node? placeContainer;
+    public Label? currentPlaceText;
+    public Label? placeQualifiedText;
+    public Label? scoreText;
+    public PlacesUI? placesUI;
+
+    public static string RemainingText(int remaining) =>
+        remaining == 1 ? Localization.GetTranslation("Game.OneRemaining") : Localization.Format("Game.CountRemaining", remaining);
+
+    public void ShowContinueButton() => continueButton.Active = true;
+    public void HideContinueButton() => continueButton.Active = false;
+    public void HideRoundText() => roundText.Active = false;
+    public void HideRoundTextCenter() => roundCard.Active = false;
+    public void ShowWaitingText() => waitingText.Active = true;
+    public void HideWaitingText() => waitingText.Active = false;
+    public void ShowWind() => windContainer.Active = true;
+    public void HideWind() => windContainer.Active = false;
+    public void ShowQualifiedContainer() => qualifiedContainer?.Active = true;
+    public void HideQualifiedContainer() => qualifiedContainer?.Active = false;
+    public void ShowPlaceContainer() => placeContainer?.Active = true;
+    public void HidePlaceContainer() => placeContainer?.Active = false;
+    public void HideSpectating() => spectatingContainer.Active = false;
+    public void ShowWon() => wonContainer.Active = true;
+    public void Qualified() => qualified.Active = true;
+    public void HideQualified() => qualified.Active = false;
+    public void HideEliminated() => eliminated.Active = false;
+
+    public void Perfect() => perfect.SinglePulse();
+    public void Great() => great.SinglePulse();
+    public void Hook() => hook.SinglePulse();
+    public void Slice() => slice.SinglePulse();
+    public void Sand() => sand.SinglePulse();
+    public void Rough() => rough.SinglePulse();
+    public void Green() => green.SinglePulse();
+    public void Water() => water.SinglePulse();
+    public void FallOff() => fallOff.SinglePulse();
+
+    /// <summary>Shows whom the camera follows, once it follows someone.</summary>
+    public void ShowSpectating() => spectatingContainer.Active = spectatingText.Text.Length > 0;
+
+    public void SetSpectatingName(string playerName) => spectatingText.Text = Localization.Format("Game.Spectating", playerName);
+
+    public void SetRemaining(int remaining) => SetRemainingText(RemainingText(remaining));
+
+    public void SetRemainingText(string text) => remainingText.Text = text;
+
+    public void SetCurrentPlace(int place) => currentPlaceText?.Text = Places.UpperOrdinal(place);
+
+    public void ShowRoundText(string text)
+    {
+        roundText.Text = text;
+        roundText.Active = true;
+    }
+
+    public void ShowRoundTextCenter(string text)
+    {
+        roundTextCenter.Text = text;
+        roundCard.Active = true;
+    }
+
+    public void SetPlaceQualifyCount(int count)
+    {
+        placeQualifiedText?.Text = QualifyText(count);
+        placesUI?.SetCutoffPlace(count);
+    }
+
+    public static string QualifyText(int count) =>
+        count == 1 ? Localization.GetTranslation("Game.FirstQualifies") : Localization.Format("Game.TopXQualifies", count);
+
+    public void SetScore(int score)
+    {
+        if (scoreText is null) return;
+
+        scoreText.Text = $"{score}";
+        if (scoreText.Get<Pulse>() is { IsRunning: true } pulse) pulse.SinglePulse();
+    }
+
+    public void ShowEliminated(int place)
+    {
+        placeText.Text = Places.Ordinal(place);
+        eliminatedContainer.Active = true;
+    }
+
+    /// <summary>The local player has lost the round. Without other humans waiting, a revive can be offered.</summary>
+    public void Eliminated()
+    {
+        HideQualified();
+        eliminated.Active = true;
+        if (ABTestManager.TestingLoseRV && NetworkManager.Instance.session?.type != Session.Type.GameMulti) loseRV.Show();
+    }
+
+    public void Continue() => MatchScenes.ContinueToRewards();
+
+    public void Replay()
+    {
+        HapticManager.Instance.HapticMedium();
+        Scenes.Load(MatchScenes.Race);
+    }
+
+    protected override void OnCreate()
+    {
+        HideContinueButton();
+        HideWind();
+        HideRoundText();
+        HideWaitingText();
+        HideQualifiedContainer();
+        HidePlaceContainer();
+        HideSpectating();
+        scoreText?.Text = "";
+    }
+}

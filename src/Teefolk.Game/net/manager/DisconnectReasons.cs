@@ -1,0 +1,28 @@
+namespace Tovari.NetplayKit;
+
+/// <summary>What the player is told about why a session ended or never began.</summary>
+public static class DisconnectReasons
+{
+    public const string Kicked = "Disconnected from game. Connection to server timed out or player was kicked.";
+    public const string Full = "Failed to join: game full.";
+    public const string TimedOut = "Connection to cloud timed out.";
+    public const string Refused = "Connection refused.";
+    public const string OtherVersion = "Failed to join: the server runs another version.";
+    public const string ConnectFailed = "Failed to connect.";
+    public const string ConnectionLost = "Lost connection to server.";
+    public const string LeftParty = "Left party.";
+    public const string LeftGame = "Left game.";
+    public const string InvalidCode = "Failed to join: that is not a valid code.";
+    public const string UnknownMap = "Left game: this version does not have the course.";
+
+    /// <summary>The text of a shutdown reason, or null when it has none of its own.</summary>
+    public static string? Of(ShutdownReason reason) => reason switch
+    {
+        ShutdownReason.Kicked => Kicked,
+        ShutdownReason.SessionFull => Full,
+        ShutdownReason.RelayTimeout => TimedOut,
+        ShutdownReason.ConnectionRefused => Refused,
+        ShutdownReason.IncompatibleVersion => OtherVersion,
+        _ => null,
+    };
+}

@@ -1,0 +1,71 @@
+namespace Tovari.NetplayKit;
+
+public partial class NetworkManager
+{
+    /// <summary>Leaves for the named scene. With none named, a party's game leads to the party and all else to the menu.</summary>
+    public async Task LeaveSession(string? sceneToLoad)
+    {
+        var thisJourney = ++journey;
+        var staysInParty = playingWithParty;
+        var message = "Loading.Party.Return";
+        if (waitingWithParty)
+        {
+            party = null;
+            partyCode = "";
+            disconnectReason = DisconnectReasons.LeftParty;
+            message = "Loading.Party.Leave";
+        }
+        else if (!staysInParty)
+        {
+            disconnectReason = DisconnectReasons.LeftGame;
+            message = "Loading.Game.Leave";
+        }
+
+        loader.loadingMessage = Localization.GetTranslation(message);
+        loader.loading = true;
+        await DestroyRunner();
+        if (thisJourney != journey) return;
+
+        if (!string.IsNullOrWhiteSpace(sceneToLoad)) await Arrive(sceneToLoad);
+        else if (staysInParty) await ReturnToParty();
+        else await Arrive(loader.sceneMenu);
+    }
+
+    /// <summary>After a lost connection: back to the party when there is one, else to the menu.</summary>
+    public async Task HandleDisconnect()
+    {
+        var thisJourney = ++journey;
+        await DestroyRunner();
+        if (thisJourney != journey) return;
+
+        if (partyCode.Length > 0)
+        {
+            Log.Info("Rejoining party...");
+            loader.loadingMessage = Localization.Format("Loading.Party.Rejoin", partyCode);
+            await ReturnToParty();
+        }
+        else
+        {
+            Log.Info("Returning to main menu...");
+            await Arrive(loader.sceneMenu);
+        }
+    }
+
+    /// <summary>Gives up whatever is under way and shows the menu with the reason.</summary>
+    public async Task Abandon(string reason)
+    {
+        var thisJourney = ++journey;
+        await DestroyRunner();
+        if (thisJourney != journey) return;
+
+        disconnectReason = reason;
+        await Arrive(loader.sceneMenu);
+    }
+
+    private async Task Arrive(string scene)
+    {
+        var thisJourney = journey;
+        await loader.LoadSceneLocally(scene);
+        if (thisJourney == journey) loader.loading = false;
+    }
+}

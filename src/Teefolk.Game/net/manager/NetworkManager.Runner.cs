@@ -1,0 +1,92 @@
+namespace Tovari.NetplayKit;
+
+public partial class NetworkManager
+{
+    /// <summary>The manager itself asked for the shutdown under way, so whoever asked decides where the player goes.</summary>
+    private bool requestingShutdown;
+
+    /// <summary>A runner for the next start. One that is fresh or only sits in the lobby is used again.</summary>
+    public async Task<NetworkRunner> CreateRunner()
+    {
+        while (runner is not null)
+        {
+            var idle = runner.Session is null && !requestingShutdown && connectionStatus != ConnectionStatus.Starting;
+            if (idle) return runner;
+            await DestroyRunner();
+        }
+
+        connectionStatus = ConnectionStatus.Connecting;
+        disconnectReason = "";
+        runner = new NetworkRunner();
+        Node.Add(new Node("NetworkRunner") { runner });
+        runner.AddCallbacks(this);
+        runner.AddCallbacks(inputProvider);
+        return runner;
+    }
+
+    public async Task DestroyRunner()
+    {
+        if (runner is not { } doomed) return;
+
+        if (!requestingShutdown)
+        {
+            connectionStatus = ConnectionStatus.Disconnected;
+            requestingShutdown = true;
+            await doomed.Shutdown();
+        }
+
+        while (runner == doomed) await Await.Frame();
+    }
+
+    void INetworkCallbacks.OnPlayerJoined(NetworkRunner source, PlayerRef player)
+    {
+        if (!probingRegion) OnPlayerJoined(source, player);
+    }
+
+    void INetworkCallbacks.OnPlayerLeft(NetworkRunner source, PlayerRef player) => OnPlayerLeft(source, player);
+
+    void INetworkCallbacks.OnConnected(NetworkRunner source) => connectionStatus = ConnectionStatus.Connected;
+
+    void INetworkCallbacks.OnSceneChanged(NetworkRunner source, string previous, string scene) =>
+        loader.SwitchScene(previous, scene).Forget();
+
+    void INetworkCallbacks.OnSessionList(NetworkRunner source, IReadOnlyList<SessionInfo> sessions)
+    {
+        if (!searchingLobby || requestingShutdown) return;
+
+        connectionStatus = ConnectionStatus.InLobby;
+        StartSession(Session.Type.GameMulti, matchmaker.Match(sessions)).Forget();
+    }
+
+    void INetworkCallbacks.OnConnectFailed(NetworkRunner source, ShutdownReason reason)
+    {
+        Log.Info(reason.ToString());
+        if (isPartyManager) partyCode = "";
+        Abandon(reason == ShutdownReason.IncompatibleVersion ? DisconnectReasons.OtherVersion : DisconnectReasons.ConnectFailed)
+            .Forget();
+        connectionStatus = ConnectionStatus.Failed;
+    }
+
+    void INetworkCallbacks.OnDisconnected(NetworkRunner source)
+    {
+        if (requestingShutdown) return;
+
+        disconnectReason = DisconnectReasons.ConnectionLost;
+        HandleDisconnect().Forget();
+    }
+
+    void INetworkCallbacks.OnShutdown(NetworkRunner source, ShutdownReason reason)
+    {
+        connectionStatus = ConnectionStatus.Disconnected;
+        Log.Info($"Shutdown - {reason} - {disconnectReason}");
+        disconnectReason = DisconnectReasons.Of(reason) ?? disconnectReason;
+
+        runner = null;
+        session = null;
+        party = null;
+        players = [];
+        isPartyManager = searchingLobby = probingRegion = false;
+        if (!requestingShutdown && IsRunning) Arrive(loader.sceneMenu).Forget();
+        requestingShutdown = false;
+    }
+}

@@ -1,0 +1,130 @@
+namespace Tovari.NetplayKit;
+
+/// <summary>
+/// The party's one rule: when all are ready a countdown runs, then the owner draws a game code, and once every member has
+/// acknowledged it they all move to that game.
+/// </summary>
+public sealed partial class Party : NetworkComponent
+{
+    private const float SecondsBetweenReminders = 1;
+
+    public float confirmReadySeconds = 3;
+
+    private bool hasMoved;
+    private float nextReminder;
+
+    [Replicated] public partial TickTimer allReadyCountdown { get; set; }
+
+    [Replicated(Capacity = SessionCode.MaxLength, OnChanged = nameof(OnGameCodeChanged))]
+    public partial string gameCode { get; set; }
+
+    public static string code => Manager.partyCode;
+
+    private static NetworkManager Manager => NetworkManager.Instance;
+
+    private static Statics shared => App.Shared<Statics>();
+
+    private bool HasGameCode => !string.IsNullOrWhiteSpace(gameCode);
+
+    [RemoteCall(From.AnyPeer, To.All)] public partial void RpcAckGameCode(PlayerRef player);
+
+    /// <summary>From a member who is back from the game that a straggler's party still points at.</summary>
+    [RemoteCall(From.AnyPeer, To.StateAuthority)] private partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
+
+    protected override void OnSpawned()
+    {
+        Manager.party = this;
+        Node.Name = "Party - " + code;
+    }
+
+    protected override void OnTick()
+    {
+        if (HasStateAuthority) RunCountdown();
+        if (!HasGameCode || hasMoved) return;
+
+        if (gameCode != shared.lastGameCode)
+        {
+            // Counted on every tick, since the one whom the others wait for may leave instead of answering.
+            if (Everyone(static member => member.gameCodeForPartyAck)) MoveToGame();
+        }
+        else if (Time.RealNow >= nextReminder)
+        {
+            nextReminder = Time.RealNow + SecondsBetweenReminders;
+            RpcForgetGame(gameCode);
+        }
+    }
+
+    private static bool Everyone(Func<PlayerDescriptor, bool> test)
+    {
+        var anyone = false;
+        foreach (var member in Manager.players)
+        {
+            if (member.hasLeft) continue;
+            if (!test(member)) return false;
+            anyone = true;
+        }
+
+        return anyone;
+    }
+
+    private void RunCountdown()
+    {
+        if (HasGameCode || !Everyone(static member => member.ready))
+        {
+            allReadyCountdown = TickTimer.None;
+        }
+        else if (!allReadyCountdown.IsRunning)
+        {
+            allReadyCountdown = TickTimer.FromSeconds(Runner, confirmReadySeconds);
+        }
+        else if (allReadyCountdown.Expired(Runner))
+        {
+            Manager.MatchmakeParty();
+            allReadyCountdown = TickTimer.None;
+        }
+    }
+
+    private void MoveToGame()
+    {
+        (hasMoved, shared.lastGameCode) = (true, gameCode);
+        Manager.loader.loadingMessage = Localization.GetTranslation("Loading.Party.Game");
+        Manager.StartNamedSession(Session.Type.GameMulti, gameCode).Forget();
+    }
+
+    private void OnGameCodeChanged()
+    {
+        if (!HasGameCode)
+        {
+            foreach (var member in Manager.players) member.gameCodeForPartyAck = false;
+        }
+        else if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
+        {
+            Log.Info($"Destination game code changed to {gameCode}");
+            RpcAckGameCode(Runner.LocalPlayer);
+        }
+    }
+
+    private void OnRpcAckGameCode(PlayerRef player, PlayerRef sender)
+    {
+        if (player != sender) return;
+
+        Log.Info($"Game code ack'd by {player} for party");
+        foreach (var member in Manager.players)
+        {
+            if (member.Object.InputAuthority == player) member.gameCodeForPartyAck = true;
+        }
+
+        Log.Info($"RpcAckGameCode {Manager.players.Count(member => member.gameCodeForPartyAck)}/{Manager.playerCount}");
+    }
+
+    private void OnRpcForgetGame(string played)
+    {
+        if (gameCode == played) gameCode = "";
+    }
+
+    private sealed class Statics
+    {
+        /// <summary>The game that this device last went to with a party.</summary>
+        public string lastGameCode = "";
+    }
+}

@@ -1,0 +1,119 @@
+namespace Tovari.NetplayKit;
+
+/// <summary>The networked record of one player or bot. Whoever spawns it fills it in; the others only read it.</summary>
+public partial class PlayerDescriptor : NetworkComponent
+{
+    private const int NameCapacity = 32;
+
+    /// <summary>The character that the kit's own descriptor spawns once the world is loaded.</summary>
+    public Template? characterTemplate;
+
+    protected bool pendingDespawn;
+
+    [Replicated(Capacity = NameCapacity, OnChanged = nameof(OnUsernameChanged))]
+    public partial string username { get; set; } = "Player";
+
+    [Replicated(OnChanged = nameof(OnColorChanged))] public partial Color color { get; set; } = Color.White;
+    [Replicated] public partial int trophies { get; set; }
+    [Replicated] public partial int skill { get; set; }
+    [Replicated] public partial bool inputEnabled { get; set; }
+    [Replicated] public partial bool loadedScene { get; set; }
+    [Replicated] public partial bool isBot { get; set; }
+    [Replicated] public partial int botId { get; set; }
+    [Replicated] public partial bool ready { get; set; }
+    [Replicated] public partial bool gameCodeForPartyAck { get; set; }
+    [Replicated] public partial NetworkObject? character { get; set; }
+    [Replicated] public partial PlayerRef playerRef { get; set; }
+
+    /// <summary>Humans count up from 0, bots down from -1.</summary>
+    public int id => isBot ? botId : playerRef.Index;
+
+    /// <summary>The human at this device.</summary>
+    public bool isLocal => IsSpawned && !isBot && playerRef == Runner.LocalPlayer;
+
+    /// <summary>A human who is no longer in the session, and whose objects wait to be cleared away.</summary>
+    public bool hasLeft => IsSpawned && !isBot && Object.StateAuthority != playerRef;
+
+    [RemoteCall(From.InputAuthority, To.StateAuthority)] public partial void RpcSetUsername([Capacity(NameCapacity)] string name);
+    [RemoteCall(From.InputAuthority, To.StateAuthority)] public partial void RpcSetColor(Color value);
+    [RemoteCall(From.InputAuthority, To.StateAuthority)] public partial void RpcSetTrophies(int value);
+
+    protected override void OnSpawned()
+    {
+        NetworkManager.Instance.players.Add(this);
+        if (isLocal && SendsProfileWhenSpawned) InitRemote();
+    }
+
+    protected virtual bool SendsProfileWhenSpawned => true;
+
+    protected override void OnTick()
+    {
+        if (characterTemplate is not null) NetworkCharacter.SpawnWhenReady(this, characterTemplate);
+    }
+
+    protected override void OnAuthorityChanged()
+    {
+        if (pendingDespawn && HasStateAuthority) Despawn();
+    }
+
+    protected override void OnDespawned() => Singleton.Of<NetworkManager>()?.players.Remove(this);
+
+    /// <summary>Sends the local profile to the descriptor's state authority.</summary>
+    public virtual void InitRemote()
+    {
+        RpcSetUsername(PlayerProfile.Instance.nickname);
+        RpcSetColor(PickColor());
+        RpcSetTrophies(PlayerProfile.Instance.trophies);
+    }
+
+    /// <summary>Fills the descriptor in on the peer that has just spawned it.</summary>
+    public virtual void InitLocal()
+    {
+        username = PlayerProfile.Instance.nickname;
+        UpdateUsername("");
+        color = PickColor();
+        trophies = PlayerProfile.Instance.trophies;
+    }
+
+    /// <summary>Names the player's objects. An empty name stands for the networked one.</summary>
+    public virtual void UpdateUsername(string? name) => Node.Name = "PlayerDesc - " + NameOrCurrent(name);
+
+    /// <summary>Colours the player's objects. No colour stands for the networked one.</summary>
+    public virtual void UpdateColor(Color? value = null)
+    {
+    }
+
+    /// <summary>Removes the player's objects, first asking for the authority when this peer lacks it.</summary>
+    public virtual void Despawn()
+    {
+        pendingDespawn = !HasStateAuthority;
+        if (pendingDespawn)
+        {
+            character?.RequestStateAuthority();
+            Object.RequestStateAuthority();
+            return;
+        }
+
+        if (character is { HasStateAuthority: true } owned) Runner.Despawn(owned);
+        character = null;
+        Runner.Despawn(Object);
+    }
+
+    protected string NameOrCurrent(string? name) => string.IsNullOrEmpty(name) ? username : name;
+
+    protected Color PickColor() => isBot ? Colors.Instance.GetRandomPlayerColor() : Colors.Instance.GetPlayerColor();
+
+    private void OnUsernameChanged() => UpdateUsername(username);
+
+    private void OnColorChanged() => UpdateColor(color);
+
+    private void OnRpcSetUsername(string name)
+    {
+        Log.Info($"RpcSetUsername({name})");
+        username = name;
+    }
+
+    private void OnRpcSetColor(Color value) => color = value;
+
+    private void OnRpcSetTrophies(int value) => trophies = value;
+}

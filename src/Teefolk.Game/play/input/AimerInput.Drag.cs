@@ -1,0 +1,143 @@
+namespace Teefolk.Game;
+
+// The pull-back shot, with its joystick and its drag line.
+public sealed partial class AimerInput
+{
+    /// <summary>Letting go at this speed or less takes the shot back.</summary>
+    public const float WeakestShot = 3;
+
+    /// <summary>The share of the screen's height that a pull for full power covers.</summary>
+    public const float FullPull = 0.26f;
+
+    /// <summary>How far in front of the camera the finger is thought to be.</summary>
+    private const float FingerDepth = 5;
+
+    private const float ReferenceHeight = 1125;
+    private const float SwingDelay = 0.1f;
+    private const float EdgeShare = 0.25f;
+    private const float EdgeDegreesPerPixel = 0.005f;
+    private const int DragLinePoints = 30;
+
+    public required Node joystickContainer;
+    public required Node joystick;
+    public required Node touchArea;
+    public required Line dragLine;
+    public required Gradient dragLineGradient;
+    public float sensitivityHorizontal = 0.01f;
+
+    private bool startedTouchingTouchArea;
+    private bool rotating;
+    private float meterPercent;
+
+    private static float fullPullPixels => FullPull * Screen.Height;
+
+    public void ShowJoystickContainer()
+    {
+        joystickContainer.Active = true;
+        joystickContainer.KillTweens();
+        joystickContainer.LocalScale = touchArea.LocalScale = Vector3.One;
+    }
+
+    public void HideJoystickContainer()
+    {
+        Collapse(joystickContainer);
+        CentreKnob();
+    }
+
+    public void StartedTouchingTouchArea()
+    {
+        if (!inputEnabled || playerController?.golfBall is not { } ball) return;
+
+        startedTouchingTouchArea = true;
+        meter.SetAngle(ball.onGreen ? 90 : 45);
+        if (UsesMeter(ball)) meter.Show(scale: false);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!rotating || playerController is not { IsSpawned: true, golfBall: { } ball } golfer) return;
+
+        // A mouse can leave the view, where a finger could not go.
+        var x = Maths.Clamp(Input.Pointer.X, 0, Screen.Width);
+        Turn(golfer, (Maths.Clamp(x, EdgeShare * Screen.Width, (1 - EdgeShare) * Screen.Width) - x) * EdgeDegreesPerPixel);
+        if (joystickContainer.Active) DrawDragLine(ball);
+    }
+
+    private static bool UsesMeter(GolfBall ball) => !(ball.onGreen && ABTestManager.TestingMiniGolf);
+
+    private static Vector3 UnderFinger(Vector2 screenPoint) => Camera.Main?.ScreenToWorld(screenPoint, FingerDepth) ?? Vector3.Zero;
+
+    private void Drag(PlayerController golfer, GolfBall ball)
+    {
+        var pull = Input.Pointer - startMousePos;
+        var length = pull.Y >= 0 ? 0 : ABTestManager.TestingMagnitudePower ? pull.Length() : -pull.Y;
+        windUpPercent = Maths.Clamp01(length / fullPullPixels);
+
+        var direction = (ball.Node.Position - UnderFinger(Input.Pointer)).Flat.Normalized;
+        if (!ball.onGreen) direction = (direction + Vector3.Up).Normalized;
+
+        var (grip, haste) = ball.IsOnRough() ? (0.8f, 1.15f) : ball.IsOnSand() ? (0.6f, 1.3f) : (1, 1);
+        var swerve = Quaternion.AngleAxis(-ReferenceHeight / Screen.Height * pull.X * sensitivityHorizontal, Vector3.Up);
+        golfer.SetShotVelocity(swerve * direction * (windUpPercent * golfer.golfClub.golfClubAttributes.power * grip));
+        golfer.WindUp(windUpPercent, ball.onGreen);
+
+        DriveMeter(ball, haste);
+        touchArea.LocalScale = new Vector3(MathF.Max(1 - 2 * windUpPercent, 0));
+        var reach = Input.Pointer - joystickContainer.Position.XY;
+        if (ABTestManager.TestingMaxShotPullBack) reach = reach.ClampLength(fullPullPixels);
+        joystick.Position = joystickContainer.Position + new Vector3(reach, 0);
+        rotating = true;
+    }
+
+    /// <summary>The meter grows with the pull, and swings faster for harder shots and worse lies.</summary>
+    private void DriveMeter(GolfBall ball, float haste)
+    {
+        if (BoosterManager.Instance is { usingPerfectAccuracy: true }) meter.PerfectAccuracy();
+
+        var size = ball.onGreen ? 0.5f * MathF.Min(4 * windUpPercent, 1) : MathF.Min(1.3f * windUpPercent, 1);
+        if (UsesMeter(ball)) meter.Node.LocalScale = new Vector3(size * meter.showScale);
+        meter.speed = MathF.Max(7 * windUpPercent, 4.5f) * 0.0015f * haste * (Tournament.current?.meterSpeed ?? 1);
+    }
+
+    private void SwingFromMeter(PlayerController golfer)
+    {
+        swipeTrace.Stop();
+        meterPercent = meter.Stop();
+        if (golfer.GetShotVelocity().Length() > WeakestShot)
+        {
+            CallLater(SwingDelay, SwingFromMeterDelayed);
+            HideJoystickContainer();
+            return;
+        }
+
+        golfer.SetShotVelocity(Vector3.Zero);
+        ShowJoystickContainer();
+        CentreKnob();
+    }
+
+    private void SwingFromMeterDelayed()
+    {
+        // The round may have been decided since the finger lifted.
+        if (playerController is not { IsSpawned: true, state: PlayerController.State.AimingDirection, golfBall: { } ball }) return;
+
+        playerController.TakeShot(UsesMeter(ball) ? meterPercent : 0);
+    }
+
+    private void CentreKnob()
+    {
+        joystick.LocalPosition = Vector3.Zero;
+        dragLine.Enabled = false;
+    }
+
+    private void DrawDragLine(GolfBall ball)
+    {
+        var (from, to) = (ball.Node.Position, UnderFinger(joystick.Position.XY));
+        dragLine.Enabled = true;
+        dragLine.Points.Clear();
+        for (var i = 0; i < DragLinePoints; i++) dragLine.Points.Add(Vector3.Lerp(from, to, i / (DragLinePoints - 1f)));
+
+        var color = dragLineGradient.Evaluate(windUpPercent);
+        dragLine.StartColor = color.WithAlpha(dragLine.StartColor.A);
+        dragLine.EndColor = Colors.Instance.GetColorAdjustedSaturation(color, 0.3f).WithAlpha(dragLine.EndColor.A);
+    }
+}
