@@ -7,6 +7,7 @@ global using Teefolk.Relay;
 global using Tovari;
 global using Tovari.Common;
 global using Tovari.CardKit;
+global using Tovari.CardKit.UI;
 global using Tovari.ChallengeKit;
 global using Tovari.ChallengeKit.Challenges;
 global using Tovari.ChallengeKit.Events;

@@ -18,7 +18,7 @@ public static class ProgressionContent
     public static IEnumerable<Node> Managers()
     {
         yield return new Node("Leagues") { Leagues() };
-        yield return new Node("Deck") { new DeckManager() };
+        yield return new Node("Deck") { new DeckManager { attributeIcons = CardWidgets.AttributeIcons() }, new CardAnalytics() };
         yield return new Node("Season pass") { SeasonContent.Manager() };
         yield return new Node("Challenges") { ChallengeContent.Manager() };
         yield return Podium();

@@ -10,6 +10,9 @@ public sealed partial class CardBall : CardCosmetic
 
     public CardBall() => category = "ball";
 
+    public override void DrawAttributes(UIAttributeHolder attrHolder) =>
+        DrawAttribute(attrHolder, "Wind", "wind", nameof(windResistance));
+
     protected override IEnumerable<(string field, UpProperty attribute)> AttributeFields() =>
         [.. base.AttributeFields(), (nameof(windResistance), windResistance)];
 

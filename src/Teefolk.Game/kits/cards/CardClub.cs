@@ -8,6 +8,12 @@ public sealed partial class CardClub : CardCosmetic
 
     public CardClub() => category = "club";
 
+    public override void DrawAttributes(UIAttributeHolder attrHolder)
+    {
+        DrawAttribute(attrHolder, "Accuracy", "accuracy", nameof(accuracy));
+        DrawAttribute(attrHolder, "Power", "velocity", nameof(power));
+    }
+
     protected override IEnumerable<(string field, UpProperty attribute)> AttributeFields() =>
         [.. base.AttributeFields(), (nameof(accuracy), accuracy), (nameof(power), power)];
 

@@ -1,0 +1,94 @@
+namespace Tovari.CardKit.UI;
+
+/// <summary>A slot that shows one card, and follows the deck and the player's coins while it is enabled.</summary>
+public sealed class UICard : Component
+{
+    private const float LiftPerAttribute = 8;
+
+    public required FadeGroup canvasGroup;
+    public required Label displayName, upgradeCount;
+    public required Image displayNameBack, equipIndicator, background, icon;
+    public required UIOpenDetails openDetails;
+    public required UIUpgradeButton btnUpgrade;
+    public required Node indicatorNew, burstHightlight, locked;
+    public required IReadOnlyList<Node> backgroundPatterns;
+    public Image? equipIndicator2;
+    public UIAttributeHolder? attrHolder;
+    public Color titleBackgroundNormal = Color.White, titleBackgroundExclusive = Color.White;
+    public UICardPanel? parentPanel;
+
+    private Vector2? iconAnchor;
+    private DeckManager deck = null!;
+    private PlayerProfile profile = null!;
+
+    public Card? card { get; private set; }
+    public string? idCard => card?.id;
+
+    protected override void OnEnable()
+    {
+        (deck, profile) = (DeckManager.Instance, PlayerProfile.Instance);
+        btnUpgrade.button.Clicked += Upgrade;
+        DeckManager.OnReload += OnReload;
+        deck.OnEquipmentChange += Redraw;
+        deck.OnCardUpgrade += OnCardChange;
+        deck.OnCardCountChange += OnCardChange;
+        profile.OnCoinsChanged += Redraw;
+        Redraw();
+    }
+
+    protected override void OnDisable()
+    {
+        btnUpgrade.button.Clicked -= Upgrade;
+        DeckManager.OnReload -= OnReload;
+        deck.OnEquipmentChange -= Redraw;
+        deck.OnCardUpgrade -= OnCardChange;
+        deck.OnCardCountChange -= OnCardChange;
+        profile.OnCoinsChanged -= Redraw;
+    }
+
+    public void SetCardReference(Card card)
+    {
+        if (card.isDefinition) throw new ArgumentException("UICard can only reference card instances, not definitions.");
+        this.card = card;
+        Redraw();
+    }
+
+    public void Redraw()
+    {
+        if (card is null) return;
+        card.DrawSlot(this);
+        btnUpgrade.Redraw(card);
+        indicatorNew.Active = card.newlyAcquired;
+        burstHightlight.Active = card.exclusive && card.acquired;
+        displayNameBack.Color = card.exclusive ? titleBackgroundExclusive : titleBackgroundNormal;
+        if (attrHolder is null) return;
+
+        attrHolder.Clear();
+        card.DrawAttributes(attrHolder);
+        iconAnchor ??= icon.Offset;
+        icon.Offset = iconAnchor.Value + new Vector2(0, LiftPerAttribute * attrHolder.attributeCount);
+    }
+
+    public void Equip()
+    {
+        DeckManager.Instance.EquipSingleInCategory(card);
+        DeckManager.Instance.SaveState();
+        HapticManager.Instance.HapticLight();
+    }
+
+    public void Upgrade()
+    {
+        if (card is not null) CardUpgradeAction.Run(card, icon);
+    }
+
+    private void OnCardChange(Card changed)
+    {
+        if (changed == card) Redraw();
+    }
+
+    private void OnReload()
+    {
+        // A pack shows snapshots of cards as they were when it was rolled; those stay as they are.
+        if (card is not null && !card.name.Contains("(Clone)") && deck.GetById(card.id) is { } reloaded) SetCardReference(reloaded);
+    }
+}
