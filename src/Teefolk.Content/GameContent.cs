@@ -21,6 +21,8 @@ public static class GameContent
         FoundationContent.Register(catalog);
         ProgressionContent.Register(catalog);
         GalleryScene.Register(catalog);
+        CourseContent.Register(catalog);
+        TournamentContent.Register(catalog);
         return catalog;
     }
 }

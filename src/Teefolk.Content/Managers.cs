@@ -14,5 +14,6 @@ internal static class Managers
         yield return new Node("Profile") { new PlayerProfile() };
         yield return Golfers.Wardrobe();
         foreach (var manager in ProgressionContent.Managers()) yield return manager;
+        yield return CourseContent.Selector();
     }
 }

@@ -5,5 +5,6 @@ var workbench = new RootCommand("What a Teefolk developer uses in place of an ed
 {
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    IconsCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -1,0 +1,193 @@
+using static Teefolk.Content.Shape;
+
+namespace Teefolk.Content;
+
+// A full shot carries about 59 and runs on about 10, so landing grounds lie some 60 apart.
+public static partial class Courses
+{
+    /// <summary>Round the pond on the wide fairway, or carry it and save a shot.</summary>
+    public static CourseDesign CloverRun { get; } = Race("CloverRun", Themes.Meadow, course =>
+    {
+        course.Island(Band((0, -2, 23), (-8, 48, 30), (-5, 96, 33), (6, 136, 29)).Ragged(), hills: 1.6f)
+            .Tees(0, 0)
+            .Fairway(Band((0, 18, 8), (-7, 48, 14), (-19, 80, 11), (-11, 108, 11), (2, 124, 9)))
+            .Pond(Oval(9, 86, 11, 15, turn: -12) + Disc(14, 98, 7))
+            .Bunker(Oval(13, 52, 4.5f, 7, turn: 15))
+            .Bunker(Oval(-13, 133, 4, 7, turn: -15))
+            .Green(Oval(6, 134, 13, 12), pin: (7, 136))
+            .Mound(8, 156, radius: 14, height: 2.5f);
+        course.Put(Landmarks.Barn, -25, 44, turn: 110);
+        course.Put(Props.Windmill, 22, 152, turn: 20);
+        course.PutAfloat(Landmarks.Sailboat, 38, 46, turn: 30);
+    });
+
+    /// <summary>Three broad isles swing out to the right; two sandbars with trampolines go straight.</summary>
+    public static CourseDesign IslandHop { get; } = Race("IslandHop", Themes.Tropic, course =>
+    {
+        course.Island(Oval(0, 1, 23, 19).Ragged()).Tees(0, 0);
+        course.Island(Oval(17, 54, 23, 27, turn: 15).Ragged(), hills: 1)
+            .Fairway(Oval(16, 54, 14, 19, turn: 15))
+            .Bunker(Oval(33, 50, 3, 7, turn: 10));
+        course.Island(Oval(20, 111, 23, 25, turn: -20).Ragged(), level: 1, hills: 1)
+            .Fairway(Oval(19, 110, 14, 17, turn: -20))
+            .Bunker(Oval(34, 118, 3, 6, turn: -25));
+        course.Island(Oval(-6, 165, 27, 27).Ragged(), level: 1)
+            .Fairway(Band((5, 148, 7), (-4, 158, 10)))
+            .Green(Oval(-7, 163, 13, 13), pin: (-8, 165))
+            .Bunker(Oval(12, 167, 3.5f, 7));
+        course.Island(Disc(-19, 54, 9).Ragged(1)).Bunker(Disc(-19, 54, 7));
+        course.Island(Disc(-17, 110, 9).Ragged(1)).Bunker(Disc(-17, 110, 7));
+        course.Put(Props.Trampoline, -19, 54);
+        course.Put(Props.Trampoline, -17, 110);
+        course.Put(Landmarks.BeachHut, -22, 181, turn: 150);
+        course.PutAfloat(Landmarks.Sailboat, -34, 82, turn: -40);
+    });
+
+    /// <summary>Follow the shore of the bay, or bounce across it on the balloons.</summary>
+    public static CourseDesign CrescentCove { get; } = Race("CrescentCove", Themes.Tropic, course =>
+    {
+        var shore = Band((2, -2, 22), (-18, 42, 22), (-27, 82, 22), (-14, 122, 22), (14, 152, 28));
+        course.Island(shore.Ragged(), hills: 1.3f)
+            .Tees(0, 0)
+            .Fairway(Band((-7, 20, 7), (-20, 48, 12), (-28, 82, 12), (-15, 120, 12), (5, 142, 9)))
+            .Bunker(Band((0, 42, 2.5f), (-7, 64, 3.5f), (-10, 84, 3.5f), (-2, 108, 2.5f)))
+            .Bunker(Oval(27, 143, 3.5f, 6, turn: 20))
+            .Green(Oval(12, 150, 13, 12, turn: 30), pin: (13, 152));
+        course.Island(Oval(20, 78, 9, 13).Ragged(1)).Fairway(Oval(20, 78, 6, 10));
+        foreach (var (x, z, lift) in new[] { (12, 48, 7), (18, 53, 4), (9, 55, 3), (19, 104, 8), (13, 110, 5), (23, 112, 4) })
+            course.Put(Props.Balloon(z % 2 == 0 ? PropColours.Red : PropColours.Yellow), x, z, lift: lift);
+        course.Put(Landmarks.Lighthouse, 27, 168);
+        course.Put(Landmarks.BeachHut, -42, 90, turn: 90);
+        course.PutAfloat(Landmarks.Sailboat, 36, 58, turn: -20);
+    });
+
+    /// <summary>Climb the mesas one by one, or ride the updraft and skip a step.</summary>
+    public static CourseDesign MesaSteps { get; } = Race("MesaSteps", Themes.Desert, course =>
+    {
+        course.Island(Band((0, 0, 23), (4, 34, 32), (10, 62, 33)).Ragged(), hills: 0.8f)
+            .Tees(0, 0)
+            .Fairway(Band((0, 17, 8), (-6, 38, 12), (-8, 50, 12)))
+            .Bunker(Oval(17, 47, 8, 11));
+        course.Island(Oval(-6, 96, 31, 27).Ragged(), level: 4, hills: 0.6f)
+            .Fairway(Oval(-9, 94, 17, 17))
+            .Bunker(Oval(15, 96, 4, 8));
+        course.Island(Oval(8, 145, 29, 28).Ragged(), level: 8)
+            .Fairway(Oval(5, 133, 12, 10))
+            .Green(Oval(8, 145, 13, 12), pin: (9, 147))
+            .Bunker(Oval(-10, 146, 3.5f, 7));
+        course.Put(Props.Updraft, 17, 47);
+        course.Put(Props.Updraft, 15, 96);
+        course.Put(Landmarks.RockArch, 10, 166);
+    });
+
+    /// <summary>The fairway snakes through the dunes; the straight line has only sand to land in.</summary>
+    public static CourseDesign Sidewinder { get; } = Race("Sidewinder", Themes.Desert, course =>
+    {
+        course.Island(Band((0, -2, 23), (4, 48, 37), (-4, 108, 38), (0, 162, 30)).Ragged(3), hills: 2.2f)
+            .Tees(0, 0)
+            .Fairway(Band((0, 17, 6), (15, 40, 10), (17, 60, 11), (0, 82, 8), (-18, 104, 11), (-16, 124, 10), (-2, 148, 8)))
+            .Bunker(Oval(-10, 54, 10, 14, turn: 15).Ragged(1.5f, 6))
+            .Bunker(Oval(10, 116, 10, 13, turn: 10).Ragged(1.5f, 6))
+            .Pond(Oval(-23, 77, 7, 5.5f, turn: -30))
+            .Green(Oval(1, 158, 12, 13), pin: (2, 160));
+        course.Put(Props.BoostPad(22), 17, 64, turn: -25);
+        course.Put(Landmarks.Pyramid, 23, 92, turn: 20);
+        course.Put(Landmarks.Obelisk, -12, 177);
+        course.Put(Landmarks.Obelisk, 14, 177);
+    });
+
+    /// <summary>All downhill. The frozen river runs on and on, but it runs toward the meltwater.</summary>
+    public static CourseDesign GlacierSlide { get; } = Race("GlacierSlide", Themes.Snow, course =>
+    {
+        course.Island(Band((0, -2, 23), (0, 60, 34), (4, 125, 35), (-6, 184, 29)).Ragged(), hills: 1)
+            .Slope((12, 12), (36, 8), (72, 8), (94, 4), (118, 4), (138, 0))
+            .Tees(0, 0)
+            .Fairway(Band((-2, 18, 7), (-13, 56, 12), (-12, 100, 11), (-13, 140, 12), (-8, 168, 9)))
+            .Ice(Band((10, 44, 4), (13, 66, 7), (10, 96, 6), (15, 128, 6)))
+            .Pond(Oval(19, 148, 8, 7))
+            .Green(Oval(-6, 181, 13, 12), pin: (-5, 183))
+            .Mound(-6, 204, radius: 13, height: 3);
+        course.Put(Landmarks.Igloo, 14, 189, turn: 220);
+        course.Put(Landmarks.Snowman, -21, 20, turn: 150);
+        course.Put(Landmarks.Snowman, -25, 190, turn: 140);
+    });
+
+    /// <summary>Play round the iced rings, or drop through the middle onto a trampoline.</summary>
+    public static CourseDesign DonutDash { get; } = Race("DonutDash", Themes.Candy, course =>
+    {
+        course.Floats = true;
+        course.Island(Disc(0, 1, 20)).Tees(0, 0);
+        course.Island(Disc(9, 57, 32) - Disc(13, 55, 10))
+            .Fairway(Disc(9, 57, 27) - Disc(13, 55, 13));
+        course.Island(Disc(-9, 123, 32) - Disc(-13, 119, 10), level: 1)
+            .Fairway(Disc(-9, 123, 27) - Disc(-13, 119, 13));
+        course.Island(Disc(10, 180, 25), level: 2)
+            .Fairway(Disc(10, 177, 17))
+            .Green(Disc(10, 178, 13), pin: (10, 180));
+        course.Island(Disc(13, 55, 5.5f), level: -2);
+        course.Island(Disc(-13, 119, 5.5f), level: -1);
+        course.Put(Props.Trampoline, 13, 55);
+        course.Put(Props.Trampoline, -13, 119);
+        course.Put(Landmarks.Cupcake, 10, 199);
+    });
+
+    /// <summary>The way parts at the wood: wide and long to the left, narrow with boost pads to the right.</summary>
+    public static CourseDesign MapleFork { get; } = Race("MapleFork", Themes.Autumn, course =>
+    {
+        var wide = Band((0, 0, 23), (-14, 44, 23), (-24, 88, 23), (-12, 130, 22), (6, 162, 28));
+        var narrow = Band((6, 16, 12), (19, 52, 11), (22, 92, 10), (14, 140, 12));
+        course.Island((wide + narrow).Ragged(1.5f), hills: 1.2f)
+            .Tees(0, 0)
+            .Fairway(Band((0, 18, 8), (-17, 50, 12), (-28, 88, 11), (-14, 128, 12), (0, 150, 9)))
+            .Fairway(Band((2, 20, 6), (19, 52, 6), (22, 92, 5.5f), (14, 138, 6), (8, 150, 6)))
+            .Grove(Oval(-7, 88, 6, 24))
+            .Bunker(Oval(-12, 160, 3.5f, 7, turn: 10))
+            .Green(Oval(6, 160, 13, 12), pin: (6, 162));
+        course.Put(Props.BoostPad(26), 21, 66, turn: 4);
+        course.Put(Props.BoostPad(26), 21.5f, 102, turn: -9);
+        course.Put(Landmarks.Barn, 12, 181, turn: 200);
+    });
+
+    /// <summary>Quays on the left; or land on the barge in the fairway of the cranes.</summary>
+    public static CourseDesign CraneHarbour { get; } = Race("CraneHarbour", Themes.Autumn, course =>
+    {
+        course.Island(Box(0, 1, 42, 32, corner: 6)).Tees(0, 0);
+        course.Island(Box(-17, 54, 40, 54, corner: 6)).Fairway(Box(-17, 54, 26, 42, corner: 6));
+        course.Island(Box(-21, 110, 40, 46, corner: 6))
+            .Fairway(Box(-20, 110, 26, 36, corner: 6))
+            .Bunker(Box(-31, 122, 9, 9, corner: 3));
+        course.Island(Box(19, 66, 14, 36, corner: 5), level: -1).Fairway(Box(19, 66, 11, 33, corner: 4));
+        course.Island(Box(21, 118, 14, 22, corner: 5), level: -1).Fairway(Box(21, 118, 11, 19, corner: 4));
+        course.Island(Box(4, 163, 58, 48, corner: 8))
+            .Fairway(Box(0, 153, 34, 18, corner: 6))
+            .Green(Box(8, 162, 25, 24, corner: 9), pin: (9, 164));
+        course.Put(Props.Crane, 0, 36, turn: 90);
+        course.Put(Props.Crane, -4, 128, turn: 80);
+        course.Put(Landmarks.Crates, -33, 32);
+        course.Put(Landmarks.Crates, -37, 95, turn: 70);
+        course.Put(Landmarks.Crates, -17, 177, turn: 20);
+        course.Put(Landmarks.Lighthouse, 26, 180);
+        course.PutAfloat(Landmarks.Sailboat, 37, 92, turn: 10);
+    });
+
+    /// <summary>The ridge bends round three mills; the short way is through their sails.</summary>
+    public static CourseDesign WindmillRidge { get; } = Race("WindmillRidge", Themes.Meadow, course =>
+    {
+        course.Floats = true;
+        course.Island(Band((0, 0, 22), (16, 42, 23), (22, 68, 22)).Ragged(), level: 6, hills: 1.4f)
+            .Tees(0, 0)
+            .Fairway(Band((4, 18, 7), (18, 46, 13), (23, 68, 13)));
+        course.Island(Oval(16, 118, 26, 24, turn: 20).Ragged(), level: 3, hills: 1.2f)
+            .Fairway(Oval(16, 116, 16, 16))
+            .Bunker(Oval(35, 120, 3, 7));
+        course.Island(Oval(-12, 168, 27, 27).Ragged())
+            .Fairway(Band((0, 152, 7), (-8, 160, 10)))
+            .Green(Oval(-12, 166, 13, 13), pin: (-13, 168))
+            .Bunker(Oval(-29, 160, 3.5f, 6, turn: -15));
+        course.Island(Band((-17, 44, 8), (-18, 66, 10), (-22, 88, 8)).Ragged(1), level: 4)
+            .Fairway(Band((-18, 58, 5), (-18, 68, 6), (-20, 78, 5)));
+        course.Put(Props.Windmill, -18, 43);
+        course.Put(Props.Windmill, -24, 90, turn: -10);
+        course.Put(Props.Windmill, -20, 186, turn: -15);
+    });
+}

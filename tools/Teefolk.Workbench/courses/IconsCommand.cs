@@ -1,0 +1,53 @@
+using System.CommandLine;
+using SkiaSharp;
+
+namespace Teefolk.Workbench;
+
+/// <summary><c>icons DIR [names]</c>: renders each course's icon from the course itself.</summary>
+internal static class IconsCommand
+{
+    private const int PictureHeight = 1820;
+    private const int Quality = 88;
+
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "The game's are in src/Teefolk.Content/courses/icons" };
+        var names = new Argument<string[]>("names") { Description = "Only courses whose id holds one of these", Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("icons", "Render the courses' icons") { folder, names };
+        command.SetAction(given =>
+        {
+            given.GetRequiredValue(folder).Create();
+            using var studio = new Studio(PictureHeight);
+            foreach (var course in Courses.All.Where(course => Discovery.IsWanted(course.Id, given.GetValue(names) ?? [])))
+                Render(course, studio, Path.Combine(given.GetRequiredValue(folder).FullName, $"{course.Id}.webp"));
+        });
+        return command;
+    }
+
+    private static void Render(CourseDesign course, Studio studio, string path)
+    {
+        using var game = studio.Launch(scene: null);
+        var (map, camera) = CourseStage.Set(game, course);
+        var pin = map.GetFurthestGreen()!.Node.Position;
+        var (along, span) = course.Mode switch
+        {
+            Map.GameMode.Race => (0.66f, 104f),
+            Map.GameMode.Target => (0.86f, 80f),
+            _ => (0.62f, 60f),
+        };
+        var subject = new Vector3(course.Area.Center.X, CoursePlan.GroundLevel + 3, pin.Z * along);
+        camera.Turned(30, -18, 0).At(subject - camera.Forward * span / 2 / camera.Require<Camera>().HalfExtent.X);
+        Atmosphere.Current.FogStart += span;
+
+        // The window is upright, so the icon is a band across its middle.
+        studio.SavePicture(game, path);
+        using var picture = SKImage.FromEncodedData(File.ReadAllBytes(path));
+        float band = picture.Width * CourseIcons.Height / (float)CourseIcons.Width;
+        using var icon = SKSurface.Create(new SKImageInfo(CourseIcons.Width, CourseIcons.Height));
+        icon.Canvas.DrawImage(picture, SKRect.Create(0, (picture.Height - band) / 2, picture.Width, band),
+            SKRect.Create(CourseIcons.Width, CourseIcons.Height), new SKSamplingOptions(SKFilterMode.Linear));
+        using var image = icon.Snapshot();
+        File.WriteAllBytes(path, image.Encode(SKEncodedImageFormat.Webp, Quality).ToArray());
+        Console.WriteLine(path);
+    }
+}
