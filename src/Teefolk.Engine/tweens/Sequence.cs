@@ -45,7 +45,7 @@ public sealed class Sequence : Tween
         {
             // Going back, later steps are undone first, so that the earliest tween of a value has the last word.
             var (start, tween) = steps[backwards ? steps.Count - 1 - i : i];
-            if (backwards ? tween.HasStarted && time < start + tween.TotalSeconds : !tween.IsComplete) tween.Seek(time - start);
+            if (backwards ? time < start + tween.TotalSeconds : !tween.IsComplete) tween.Seek(time - start);
             if (!backwards && !IsActive) return;
         }
     }

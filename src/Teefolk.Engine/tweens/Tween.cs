@@ -30,6 +30,8 @@ public abstract partial class Tween
     private double elapsed;
     private int cycle;
     private bool killed;
+    private bool started;
+    private bool isApplied;
 
     private protected Tween(TweenOwner owner)
     {
@@ -52,8 +54,6 @@ public abstract partial class Tween
 
     /// <summary>The sequence that plays this tween in place of the runner.</summary>
     internal Sequence? Parent { get; set; }
-
-    internal bool HasStarted { get; private set; }
 
     private protected Ease Ease { get; private set; } = Ease.OutQuad;
 
@@ -128,10 +128,11 @@ public abstract partial class Tween
     {
         time -= delay;
         bool early = time < -Slack;
-        if (killed || Owner.IsGone || (early && !HasStarted)) return;
-        if (!HasStarted)
+        if (killed || Owner.IsGone || (early && !isApplied)) return;
+        isApplied = !early;
+        if (!started)
         {
-            HasStarted = true;
+            started = true;
             onStart?.Invoke();
             Begin();
         }

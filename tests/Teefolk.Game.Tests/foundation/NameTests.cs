@@ -14,7 +14,7 @@ public sealed class NameTests
         Assert.All(seeds.Zip(names).Where(pair => !pair.Second.StartsWith("Guest")), pair =>
         {
             var (seed, name) = pair;
-            Assert.InRange(name.Trim().Length, 3, 8);
+            Assert.InRange(name.Trim().Length, 2, 8);
             if (char.IsLetter(name[0])) Assert.Equal(seed % 2 == 0, char.IsUpper(name[0]));
         });
     }

@@ -59,6 +59,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("http://127.0.0.1:1/")]
     public void ARequestThatGoesNowhereEndsInAnError(string url)
     {
+        app.Use();
         WebRequest.Put(url, "x", handler);
         StepUntil(() => handler.Result is not null);
         app.ExpectError("failed with code 0");
@@ -81,6 +82,7 @@ public sealed class WebRequestTests : IDisposable
             }
             client.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok"));
         });
+        app.Use();
         send();
         StepUntil(() => serving.IsCompleted && isDone());
         return request;

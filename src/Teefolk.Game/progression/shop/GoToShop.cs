@@ -1,0 +1,52 @@
+namespace Tovari.ShopKit;
+
+/// <summary>Takes the player to a tab of the menu from anywhere. A request waits out the load of the menu scene.</summary>
+public sealed class GoToShop : Component
+{
+    private const string MenuScene = "MenuScene";
+    private const int ShopTab = 0, SeasonPassTab = 1, SocialTab = 4;
+
+    private sealed class Statics
+    {
+        public (int Tab, ShopUI.Section Section)? request;
+    }
+
+    public required Tabs tabs;
+    public required ShopUI shopUI;
+
+    private static Statics shared => App.Shared<Statics>();
+
+    protected override void OnStart()
+    {
+        Singleton.Set(this);
+        HandleRequest();
+    }
+
+    public static void OpenShop(ShopUI.Section section = ShopUI.Section.None) => Open(ShopTab, section);
+
+    public static void OpenSeasonPass() => Open(SeasonPassTab);
+
+    public static void OpenSocialTab() => Open(SocialTab);
+
+    private static void Open(int tab, ShopUI.Section section = ShopUI.Section.None)
+    {
+        shared.request = (tab, section);
+        if (Singleton.Of<GoToShop>() is { } menu) menu.HandleRequest();
+        else Scenes.Load(MenuScene);
+    }
+
+    private void HandleRequest()
+    {
+        if (shared.request is not var (tab, section)) return;
+        shared.request = null;
+        tabs.InstantlySelect(tab);
+        StartRoutine(CoGoToSection(section));
+    }
+
+    private IEnumerable<Wait> CoGoToSection(ShopUI.Section section)
+    {
+        // The shop needs a frame to start, in which an offer may move everything down.
+        yield return Wait.Frame;
+        shopUI.GoToSection(section);
+    }
+}
