@@ -1,6 +1,6 @@
 namespace Teefolk.Engine;
 
-public enum Key { Backspace, Delete, Enter, Escape, Left, Right, Up, Down, Home, End, Paste, L, O, F12 }
+public enum Key { Backspace, Delete, Enter, Escape, Left, Right, Up, Down, Home, End, Paste, A, S, D, L, O, F12 }
 
 /// <summary>Takes events from the window or a script and deals them out to steps, so that none is too quick to be seen.</summary>
 public sealed class InputQueue

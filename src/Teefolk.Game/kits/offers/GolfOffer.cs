@@ -14,7 +14,7 @@ public sealed class GolfOffer : CommonOffer
 
     private static bool dailiesDone => ChallengeManager.GetTier(RefreshTier.Tier.Daily)?.current.All(daily => daily.completed) ?? true;
 
-    private static float skinsOwned => 1 - (float)SkinManager.Instance.NumSkinsRemaining() / SkinManager.Instance.skins.Count;
+    private static float skinsOwned => 1 - (float)SkinManager.Instance.SkinsRemaining() / SkinManager.Instance.GetSkinsCount();
 
     public override bool IsAvailable(IReadOnlyList<string>? requiredTags) =>
         base.IsAvailable(requiredTags)
