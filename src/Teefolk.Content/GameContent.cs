@@ -20,6 +20,7 @@ public static class GameContent
         var catalog = new Catalog();
         FoundationContent.Register(catalog);
         ProgressionContent.Register(catalog);
+        MatchContent.Register(catalog);
         GalleryScene.Register(catalog);
         CourseContent.Register(catalog);
         TournamentContent.Register(catalog);
