@@ -24,6 +24,7 @@ public static class GameContent
         GalleryScene.Register(catalog);
         CourseContent.Register(catalog);
         TournamentContent.Register(catalog);
+        SessionScreens.Register(catalog);
         return catalog;
     }
 }

@@ -5,6 +5,7 @@ public static class DisconnectReasons
 {
     public const string Kicked = "Disconnected from game. Connection to server timed out or player was kicked.";
     public const string Full = "Failed to join: game full.";
+    public const string Closed = "Failed to join: the game has started.";
     public const string TimedOut = "Connection to cloud timed out.";
     public const string Refused = "Connection refused.";
     public const string OtherVersion = "Failed to join: the server runs another version.";
@@ -20,9 +21,31 @@ public static class DisconnectReasons
     {
         ShutdownReason.Kicked => Kicked,
         ShutdownReason.SessionFull => Full,
+        ShutdownReason.SessionClosed => Closed,
+        ShutdownReason.RelayFull or ShutdownReason.InvalidRegion => Refused,
         ShutdownReason.RelayTimeout => TimedOut,
         ShutdownReason.ConnectionRefused => Refused,
         ShutdownReason.IncompatibleVersion => OtherVersion,
+        _ => null,
+    };
+
+    /// <summary>The reason in the player's language.</summary>
+    public static string Translate(string reason) => KeyOf(reason) is { } key ? Localization.GetTranslation(key) : reason;
+
+    private static string? KeyOf(string reason) => reason switch
+    {
+        Kicked => "Disconnect.Kicked",
+        Full => "Disconnect.Full",
+        Closed => "Disconnect.Closed",
+        TimedOut => "Disconnect.TimedOut",
+        Refused => "Disconnect.Refused",
+        OtherVersion => "Disconnect.OtherVersion",
+        ConnectFailed => "Disconnect.ConnectFailed",
+        ConnectionLost => "Disconnect.ConnectionLost",
+        LeftParty => "Disconnect.LeftParty",
+        LeftGame => "Disconnect.LeftGame",
+        InvalidCode => "Disconnect.InvalidCode",
+        UnknownMap => "Disconnect.UnknownMap",
         _ => null,
     };
 }

@@ -21,6 +21,7 @@ public partial class NetworkManager
         if (name.Length > 0 && !SessionCode.IsWellFormed(name))
         {
             disconnectReason = DisconnectReasons.InvalidCode;
+            OnRefused?.Invoke();
             return;
         }
 
@@ -186,7 +187,9 @@ public partial class NetworkManager
             Name = name,
             Region = region,
             MaxPlayers = matchmaker.playerCountMax,
-            IsListed = !isPartyManager,
+
+            // A party's code is its only key, so the lobby must not hand it out.
+            IsListed = listsGames && !isPartyManager,
             Properties = new Dictionary<string, int>
             {
                 [Matchmaker.SkillProperty] = (int)(PlayerProfile.Instance.winRate * 100),

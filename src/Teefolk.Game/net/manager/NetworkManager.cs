@@ -15,6 +15,12 @@ public partial class NetworkManager : Component, INetworkCallbacks
     /// <summary>The descriptor of a bot, where it differs from a player's.</summary>
     public Template? botTemplate;
 
+    /// <summary>Whether matchmaking may put strangers into the games that this manager starts.</summary>
+    public bool listsGames = true;
+
+    /// <summary>A start was turned down on the spot, with no change of scene; <see cref="disconnectReason"/> says why.</summary>
+    public event Action? OnRefused;
+
     public static NetworkManager Instance => Singleton.Require<NetworkManager>();
 
     public NetworkRunner? runner { get; private set; }

@@ -1,0 +1,71 @@
+namespace Teefolk.Content;
+
+/// <summary>Where friends gather under a code until all are ready.</summary>
+internal static class PartyScene
+{
+    public static Node Build() => new("Party")
+    {
+        new Canvas("Party", CanvasOrder.Screen)
+        {
+            Ui.Backdrop(Palette.Purple),
+            Ui.Header("t:Party.Title", Palette.Pink, 560).Top(Space.Large),
+            Ui.IconButton(Icons.Exit, UINetworkActions.LeaveGame, Palette.Red).TopLeft(Space.Large, Space.Large),
+            CodeCard(out var invited).Top(215),
+            Seats.Build().Top(560),
+            Ui.Text("t:Party.Hint", TextSize.Small).BottomBand(60, 350, Space.Large),
+            Ui.Switch(false, null, "t:Party.Ready", "t:Party.Ready").Named("Ready").Sized(ButtonSize.Large).Bottom(150).As(out var ready)
+                .Set(Enlarge),
+            new UIReady { toggle = ready.Require<Toggle>() },
+            Ui.TextButton("t:Party.StartNow", UINetworkActions.MatchmakeParty).Bottom(Space.Large).Inactive().As(out var startNow),
+            new ShownToPartyOwner { control = startNow },
+            invited.Top(500),
+            Countdown(out var seconds).Inactive().PopsIn().At(0, -60).As(out var countdown),
+            new UIParty { panelCountdown = countdown, labelCountdown = seconds },
+        },
+        SessionScreens.DisconnectNotice(only: DisconnectReasons.ConnectionLost),
+    };
+
+    private static Image CodeCard(out Image invited)
+    {
+        invited = SessionScreens.Notice(Icons.Check, Ui.Text("t:Party.Invited", TextSize.Small)).With(new Fleeting());
+        var copy = Ui.Button("t:Party.Copy", null, Palette.Blue, Icons.Copy, new(340, 110)).TopRight(Space.Large, 32);
+        var invite = Ui.Button("t:Party.Invite", null, Palette.Orange, Icons.Share, new(340, 110)).BottomRight(Space.Large, 44);
+        var code = new UISessionName { label = Ui.Name("", TextSize.Huge, Palette.Yellow), copyStatus = copy.Icon!, copyConfirmed = Icons.Check };
+        var share = new UISessionShare { button = invite.Button, confirmation = invited };
+
+        return Ui.Card().Sized(960, 310).With(
+            Ui.Text("t:Party.Code").Sized(510, 60).TopLeft(Space.Large, 32),
+            Ui.Well().Sized(510, 160).BottomLeft(Space.Large, 48).With(code.label.Fill(Space.Small)),
+            code,
+            share,
+            copy.OnClick(code.CopySessionNameToClipboard),
+            invite.OnClick(share.ShareSessionNatively));
+    }
+
+    private static Image Countdown(out Label seconds) => new Image(Shapes.Disc, Palette.Orange).Named("Countdown").Sized(460).With(
+        Ui.Text("t:Party.Starting").TopBand(60, 80, 80),
+        Ui.Text("", TextSize.Giant).Sized(300).At(0, -30).As(out seconds));
+
+    private static void Enlarge(Image toggle)
+    {
+        var look = toggle.Require<ToggleUI>();
+        look.colorOff = Palette.Yellow;
+        look.label.FontSize = TextSize.Title;
+        look.label.Fill(130, Space.Small, Space.Large, Space.Large);
+        ((Image)look.checkMarkContainer).Sized(96).Left(Space.Huge, Space.Small);
+    }
+
+    /// <summary>Hides its node again a little after it is shown.</summary>
+    private sealed class Fleeting : Component
+    {
+        private const float Seconds = 3;
+
+        protected override void OnEnable() => StartRoutine(CoHide());
+
+        private IEnumerable<Wait> CoHide()
+        {
+            yield return Wait.RealSeconds(Seconds);
+            Node.Active = false;
+        }
+    }
+}

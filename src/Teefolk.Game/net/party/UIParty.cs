@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Tovari.NetplayKit;
+
+/// <summary>Shows the seconds left once every member of the party is ready.</summary>
+public sealed class UIParty : Component
+{
+    public required Node panelCountdown;
+    public required Label labelCountdown;
+
+    private int shownSeconds;
+
+    protected override void OnFrame()
+    {
+        var remaining = NetworkManager.Instance.party is { } party ? party.allReadyCountdown.RemainingSeconds(party.Runner) : 0;
+        var seconds = Maths.CeilToInt(remaining);
+        panelCountdown.Active = seconds > 0;
+        if (seconds == shownSeconds) return;
+
+        shownSeconds = seconds;
+        if (seconds == 0) return;
+        labelCountdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        labelCountdown.PunchScale(new Vector3(0.3f), 0.3f);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Tovari.NetplayKit.UI;
+
+/// <summary>The waiting panel of a session that fills up: how the search stands, and a plate for each player.</summary>
+public sealed class UIMatchmaking : Component
+{
+    private const int NotWaiting = -1;
+
+    public bool showSkill = true;
+    public Label? lblStatus;
+    public required Node trsPlayerHolder;
+    public required Template<PlayerPlate> pfbPlayerPlate;
+
+    private readonly Dictionary<PlayerDescriptor, PlayerPlate> listedPlayers = [];
+    private (int Players, int Seconds) shownStatus;
+
+    private static NetworkManager Manager => NetworkManager.Instance;
+
+    protected override void OnStart() => trsPlayerHolder.DestroyChildren();
+
+    protected override void OnFrame()
+    {
+        if (lblStatus is not null) ShowStatus(lblStatus, Manager.session);
+
+        foreach (var (descriptor, plate) in listedPlayers)
+        {
+            if (Manager.players.Contains(descriptor)) continue;
+            listedPlayers.Remove(descriptor);
+            plate.Node.Destroy();
+        }
+
+        if (Manager.session is null) return;
+        foreach (var descriptor in Manager.players)
+        {
+            if (!listedPlayers.TryGetValue(descriptor, out var plate))
+                listedPlayers[descriptor] = plate = pfbPlayerPlate.Spawn(trsPlayerHolder);
+            plate.Show(descriptor, showSkill);
+        }
+    }
+
+    private void ShowStatus(Label label, Session? session)
+    {
+        var count = session is null ? 1 : Manager.playerCount;
+        var seconds = session is { waitingForAdditionalPlayers: true }
+            ? Maths.RoundToInt(session.waitForMorePlayers.RemainingSeconds(session.Runner))
+            : NotWaiting;
+        if (shownStatus == (count, seconds)) return;
+
+        shownStatus = (count, seconds);
+        label.Text = seconds == NotWaiting
+            ? Localization.GetTranslation("Matchmaking.Finding")
+            : Localization.GetTranslation("Matchmaking.Waiting").Replace("{0}", seconds.ToString(CultureInfo.InvariantCulture));
+        if (!Device.Current.IsDebug) return;
+
+        var rules = Manager.matchmaker;
+        label.Text += $"\n<size=36><alpha=#99>Debug: {count} ply (min {rules.playerCountMin}, max {rules.playerCountMax})</color></size>";
+    }
+}
