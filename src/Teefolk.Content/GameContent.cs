@@ -21,6 +21,7 @@ public static class GameContent
         FoundationContent.Register(catalog);
         ProgressionContent.Register(catalog);
         MatchContent.Register(catalog);
+        PlayContent.Register(catalog);
         GalleryScene.Register(catalog);
         CourseContent.Register(catalog);
         TournamentContent.Register(catalog);

@@ -1,0 +1,14 @@
+namespace Teefolk.Content;
+
+/// <summary>The main camera of every scene with a course in it.</summary>
+public static class CameraRig
+{
+    /// <param name="practice">On a practice hole the fly-over is short, and starts just above its end.</param>
+    public static Node Build(bool practice = false) => new Node("Camera")
+    {
+        new Camera { FieldOfView = 60 },
+        new CameraShake(),
+        new GolfCameraController { tutorial = practice },
+        new ClearSight(),
+    }.At(0, 138, 8).Turned(33.7f, 0, 0);
+}

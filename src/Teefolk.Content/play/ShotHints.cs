@@ -1,0 +1,30 @@
+namespace Teefolk.Content;
+
+/// <summary>The hands and captions that show how to shoot. Each fills a screen canvas and starts hidden.</summary>
+public static class ShotHints
+{
+    private const float HandSide = 210;
+    private const float Pull = 400;
+    private const float CaptionTop = 330;
+
+    public static RectNode Drag(out ControlsHelper helper) => Ui.Group("DragHint").With(
+        Caption("t:Hint.Drag"),
+        Hand().At(0, ShotControls.BallHeight).As(out var hand),
+        new ControlsHelper { hand = hand, handMoveAmount = -Pull }.As(out helper));
+
+    /// <summary>The player's own finger is on the screen by now, so this hand only taps beside the caption.</summary>
+    public static RectNode Release(out ControlsHelper helper) => Ui.Group("ReleaseHint").With(
+        Caption("t:Hint.Release").With(Ui.Icon(Icons.Hand, 130).Right(-Space.Huge, -Space.Huge).As(out var hand)),
+        new ControlsHelper { hand = hand }.As(out helper));
+
+    public static RectNode Spin(out ControlsSwipeHelper helper) => Ui.Group("SpinHint").With(
+        Caption("t:Hint.Spin"),
+        Hand().At(0, -430).As(out var hand),
+        new ControlsSwipeHelper { hand = hand }.As(out helper));
+
+    public static Image Caption(string text) =>
+        Ui.Plate().Sized(880, 130).Top(CaptionTop).PopsIn().With(Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
+
+    /// <summary>A hand whose fingertip is at the node.</summary>
+    private static RectNode Hand() => new RectNode("Hand").With(Ui.Icon(Icons.Hand, HandSide).At(0.09f * HandSide, -0.42f * HandSide));
+}

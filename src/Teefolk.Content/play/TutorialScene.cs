@@ -1,0 +1,70 @@
+namespace Teefolk.Content;
+
+/// <summary>A new player's first hole.</summary>
+internal static class TutorialScene
+{
+    public static Node Build()
+    {
+        var course = Courses.Tutorial.Build();
+        var map = course.Require<Map>();
+        var green = map.GetFurthestGreen()!;
+        return new Node("Tutorial")
+        {
+            course,
+            CameraRig.Build(practice: true),
+            ShotControls.Build().As(out var controls),
+            new Canvas("Hud", CanvasOrder.Hud)
+            {
+                Ui.Header("t:Tutorial.Title", Palette.Blue).Top(110).SlidesIn(MoveInOutUI.Direction.PopIn),
+                ShotHints.Drag(out var drag),
+                ShotHints.Release(out var release),
+                ShotHints.Spin(out var spin),
+                Captions(out var captions),
+            },
+            new TutorialManager
+            {
+                map = map,
+                green = green,
+                aimHereTransform = green.pin.Node,
+                teeOffTemplate = Resources.Require<Template>("Net/TeeOff"),
+                golferTemplate = PlayTemplates.Golfer,
+                ballTemplate = PlayTemplates.Ball,
+                aimerInput = controls.Require<AimerInput>(),
+                tutorialUI = captions,
+                controlsHelper = drag,
+                controlsReleaseHelper = release,
+                controlsSwipeSpinHelper = spin,
+            },
+        };
+    }
+
+    private static RectNode Captions(out TutorialUI captions)
+    {
+        var group = Ui.Group("Captions").With(
+            ShotHints.Caption("t:Hint.TakeShot").Inactive().As(out var takeShot),
+            ShotHints.Caption("t:Hint.Release").Inactive().As(out var meter),
+            Ui.Counter(Icons.Wind).TopRight(Space.Large, 300).As(out var wind),
+            Ui.Group("EndOfShot").Inactive().As(out var holed).With(
+                Ui.Text("t:Tutorial.Holed", TextSize.Huge, Palette.Gold).Top(340).PopsIn(),
+                Ui.Text("t:Tutorial.Ready", TextSize.Large).Sized(Metrics.PageWidth, 80).Top(500).PopsIn(0.3f)),
+            Callouts.Flash("t:Shot.Perfect", Palette.Gold, out var perfect),
+            Callouts.Flash("t:Shot.Great", Palette.Green, out var great),
+            Callouts.Flash("t:Shot.Hook", Palette.Orange, out var hook),
+            Callouts.Flash("t:Shot.Slice", Palette.Orange, out var slice),
+            Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(240).As(out var next));
+        captions = group.Add(new TutorialUI
+        {
+            continueButton = next,
+            windContainer = wind,
+            takeShotHelper = takeShot,
+            meterHelper = meter,
+            endOfShotContainer = holed,
+            perfect = perfect,
+            great = great,
+            hook = hook,
+            slice = slice,
+        });
+        next.OnClick(captions.Continue);
+        return group;
+    }
+}

@@ -1,0 +1,58 @@
+using Teefolk.Content;
+using Teefolk.Testing;
+
+namespace Teefolk.Game.Tests;
+
+public sealed class TutorialTests
+{
+    private const string DragHint = "Pull back from the ball";
+    private const string ReleaseHint = "Let go on the green mark";
+
+    [Fact]
+    public void A_new_player_follows_the_hints_holes_out_and_goes_on_to_a_match()
+    {
+        using var game = TestApp.Launch(PlayContent.TutorialSceneName);
+        game.RunUntil(() => game.Sees(DragHint));
+
+        game.PullBack(0.6f);
+        Assert.True(game.Sees(ReleaseHint) && !game.Sees(DragHint));
+        game.LetGo();
+        game.RunUntil(() => TutorialManager.Instance!.state == TutorialManager.State.TakingShot);
+        game.RunUntil(() => game.Sees(DragHint));
+        Assert.False(Prefs.HasKey("tutorialCompleted"));
+
+        var tutorial = TutorialManager.Instance!;
+        while (tutorial.state != TutorialManager.State.EndOfShot)
+        {
+            Assert.True(tutorial.shotsCount < 6, "The hole should be easy.");
+            game.ShootAtPin();
+            game.RunUntil(() => game.CanShoot || tutorial.state == TutorialManager.State.EndOfShot);
+        }
+
+        Assert.Equal(1, Prefs.GetInt("tutorialCompleted"));
+        Assert.Single(game.EventNames, "Tutorial:Completed");
+        game.Tap("Continue");
+        game.RunUntil(() => GolfNetworkManager.Instance.session?.type == Session.Type.GameSingle);
+        game.RunUntilScene(MatchScenes.MapReel, seconds: 60);
+        Assert.Null(TutorialManager.Instance);
+    }
+
+    [Fact]
+    public void A_ball_hit_off_the_island_is_played_again_from_the_tee()
+    {
+        using var game = TestApp.Launch(PlayContent.TutorialSceneName);
+        game.RunUntil(() => game.CanShoot);
+        var golfer = TutorialManager.Instance!.mainPlayer!;
+        var tee = golfer.golfBall!.Node.Position;
+        golfer.Node.Rotate(Vector3.Up * 180);
+
+        game.PullBack(1);
+        game.LetGo();
+        game.RunUntil(() => golfer.golfBall.hitWater);
+        game.RunUntil(() => game.CanShoot);
+
+        Assert.InRange(Vector3.Distance(tee, golfer.golfBall.Node.Position), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(tee, golfer.Node.Position), 0, 0.01f);
+        Assert.True(golfer.Node.Forward.Z > 0.9f);
+    }
+}

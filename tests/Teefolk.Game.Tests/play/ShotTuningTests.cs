@@ -1,0 +1,104 @@
+using Teefolk.Content;
+
+namespace Teefolk.Game.Tests;
+
+/// <summary>The bots' formulas and the previews only hold while the surfaces and the physics agree with them.</summary>
+public sealed class ShotTuningTests
+{
+    [Fact]
+    public void A_bots_mini_golf_putt_stops_within_a_tenth_of_the_planned_distance()
+    {
+        using var range = new DrivingRange(CourseMaterials.Green, bot: true);
+        foreach (var distance in (float[])[5, 10, 15, 20, 30, 40])
+        {
+            range.Hit(BotBallistics.Putt(Vector3.Zero, Vector3.Forward * distance, Map.GameMode.MiniGolf));
+            Assert.InRange(range.Rest().Z, 0.9f * distance, 1.1f * distance);
+            range.TeeUp();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 0)]
+    [InlineData(0, 5)]
+    [InlineData(-3, -4)]
+    public void A_bots_full_shot_lands_within_a_twentieth_of_its_aim_point(float windX, float windZ)
+    {
+        using var range = new DrivingRange(bot: true);
+        foreach (var aim in (Vector3[])[new(0, 0, 15), new(10, 0, 35), new(-5, 0, 55), new(0, 0, 85)])
+        {
+            range.Ball.SetWind(new Vector3(windX, 0, windZ) * 5);
+            range.Hit(BotBallistics.Lob(range.Golfer.Node.Position, aim with { Y = DrivingRange.Height }, range.Ball.localWindForce));
+            Assert.InRange(Vector3.Distance(range.Landing(), aim), 0, 0.05f * aim.Length());
+            range.Rest();
+            range.TeeUp();
+        }
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.7f, 0.4f)]
+    [InlineData(1, 0)]
+    public void With_a_perfect_meter_the_ball_lands_on_the_marker(float power, float sideways)
+    {
+        using var range = new DrivingRange();
+        range.Game.Controls.meter.PerfectAccuracy();
+        range.Game.PullBack(power, sideways);
+        range.Game.Run(1);
+        Assert.True(range.Golfer.aimer.aimerEnd!.Active);
+        var marker = range.Golfer.aimer.GetAimerEndPosition().Flat;
+
+        range.Game.LetGo();
+
+        Assert.InRange(Vector3.Distance(range.Landing(), marker), 0, 1);
+    }
+
+    [Fact]
+    public void A_putt_follows_its_line_off_a_wall()
+    {
+        var wall = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 2, 30)).Build();
+        using var range = new DrivingRange(CourseMaterials.Green, layOut: field => field.Add(
+            new Node("Wall") { new MeshCollider(wall) { Material = new PhysicsMaterial(0, 0.8f) } }.At(0, 0, 10).Turned(0, 40, 0)));
+        range.Game.PullBack(0.8f);
+        var line = range.Golfer.aimerPut.aimerLine.Points.ToList();
+        Assert.True(line[^1].X > 3, "The line should have glanced off the wall.");
+        Assert.False(range.Golfer.aimer.IsShowing());
+
+        range.Game.LetGo();
+        List<Vector3> roll = [];
+        range.Game.RunUntil(() =>
+        {
+            roll.Add(range.Ball.Node.Position);
+            return range.Ball.stopped;
+        });
+
+        Assert.All(line, point => Assert.InRange(roll.Min(at => Vector3.Distance(at, point)), 0, 0.05f));
+    }
+
+    [Fact]
+    public void The_putt_line_ends_at_a_prop_that_the_preview_cannot_foresee()
+    {
+        using var range = new DrivingRange(CourseMaterials.Green);
+        range.Game.Add(new Node("Paddle") { new BoxCollider(new Vector3(4, 4, 1)) }.At(0, DrivingRange.Height, 8));
+
+        range.Game.PullBack(1);
+
+        Assert.Equal(7.5f, range.Golfer.aimerPut.GetLastPosition().Z, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void Worse_ground_stops_a_drive_sooner()
+    {
+        var rolls = new[] { CourseMaterials.Fairway, CourseMaterials.Rough, CourseMaterials.Sand }.Select(ground =>
+        {
+            using var range = new DrivingRange(ground, bot: true);
+            range.Hit(new Vector3(0, 17, 17));
+            var landing = range.Landing();
+            return range.Rest().Z - landing.Z;
+        }).ToList();
+
+        Assert.InRange(rolls[0], 7, 13);
+        Assert.InRange(rolls[1], 2, 5.5f);
+        Assert.InRange(rolls[2], 0, 1.5f);
+    }
+}
