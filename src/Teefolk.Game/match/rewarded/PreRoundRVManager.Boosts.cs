@@ -1,7 +1,7 @@
 namespace Teefolk.Game;
 
 // The boost in force. It outlives the menu scene that sold it and lasts for one game.
-public sealed partial class PreRoundRVManager : Component
+public sealed partial class PreRoundRVManager
 {
     public static float powerBoost => inForce.boost.power;
     public static float accuracyBoost => inForce.boost.accuracy;
