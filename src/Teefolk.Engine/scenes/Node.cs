@@ -60,7 +60,7 @@ public partial class Node(string name = "") : IEnumerable<Node>
 
     public void Add(IEnumerable<Node> nodes)
     {
-        foreach (var node in nodes) Add(node);
+        foreach (var node in nodes.ToArray()) Add(node);
     }
 
     /// <summary>Moves the node under another; null stands for the root of its scene.</summary>

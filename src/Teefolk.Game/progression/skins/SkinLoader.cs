@@ -24,7 +24,7 @@ public sealed class SkinLoader : Component
         animator.TakeOverFrom(skinChild.Require<Animator>());
         model.Add(new HitAnimationEvent());
         Node.Add(model);
-        model.Require<SkinReferences>().rightHand.Add([.. skinChild.Require<SkinReferences>().rightHand.Children]);
+        model.Require<SkinReferences>().rightHand.Add(skinChild.Require<SkinReferences>().rightHand.Children);
 
         skinChild.DestroyNow();
         (skinChild, skin.animator) = (model, animator);

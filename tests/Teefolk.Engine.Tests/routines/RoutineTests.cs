@@ -1,0 +1,94 @@
+namespace Teefolk.Engine.Tests;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly TestApp app = new();
+    private readonly Component owner;
+    private int calls;
+
+    public RoutineTests() => owner = app.Spawn(new Probe("owner", []));
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Waits_count_game_or_real_time_and_nest()
+    {
+        List<int> frames = [];
+        Time.Scale = 0.5f;
+
+        IEnumerable<Wait> Inner()
+        {
+            yield return Wait.RealSeconds(1);
+            frames.Add(Time.Frame);
+        }
+
+        IEnumerable<Wait> Outer()
+        {
+            frames.Add(Time.Frame);
+            yield return Wait.Seconds(1);
+            frames.Add(Time.Frame);
+            yield return Wait.For(Inner());
+            yield return Wait.Frame;
+            frames.Add(Time.Frame);
+        }
+
+        var routine = owner.StartRoutine(Outer());
+        app.RunUntil(() => routine.IsDone);
+        Assert.Equal([0, 120, 180, 181], frames);
+    }
+
+    [Fact]
+    public void Deactivating_ends_routines_for_good_but_not_delayed_calls()
+    {
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Seconds(1);
+            calls += 10;
+        }
+
+        owner.StartRoutine(Steps());
+        owner.CallLater(1, Count);
+        owner.Node.Active = false;
+        owner.Node.Active = true;
+        app.Run(2);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void Delayed_calls_are_cancelled_by_name_and_by_destruction()
+    {
+        owner.CallRepeatedly(0.5f, 1, Count);
+        owner.CallLater(5, () => calls += 100);
+        app.Run(2);
+        owner.CancelCalls(nameof(Count));
+        app.Run(2);
+        Assert.True(owner.IsCallPending());
+
+        owner.Node.Destroy();
+        app.Run(2);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void A_task_finished_on_another_thread_resumes_within_a_step_and_its_failure_is_logged()
+    {
+        var outside = new TaskCompletionSource();
+        int thread = Environment.CurrentManagedThreadId;
+
+        async Task Work()
+        {
+            await outside.Task;
+            await Await.Frame();
+            throw new InvalidOperationException(Environment.CurrentManagedThreadId == thread ? "on the frame thread" : "astray");
+        }
+
+        Work().Forget();
+        var other = new Thread(outside.SetResult);
+        other.Start();
+        other.Join();
+        app.Step(3);
+        app.ExpectError("on the frame thread");
+    }
+
+    private void Count() => calls++;
+}

@@ -1,0 +1,69 @@
+namespace Teefolk.Engine.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void Preferences_reach_the_files_within_a_second_without_a_quit()
+    {
+        using var app = new TestApp();
+        Prefs.SetInt("int", -3);
+        Prefs.SetFloat("float", float.NaN);
+        Prefs.SetString("text", "ü\n\"");
+        app.Run(1);
+
+        using var afterCrash = new TestApp(new() { Files = app.Options.Files });
+        Assert.Equal((-3, float.NaN, "ü\n\""), (Prefs.GetInt("int"), Prefs.GetFloat("float"), Prefs.GetString("text")));
+        Assert.Equal(7, Prefs.GetInt("text", 7));
+    }
+
+    [Theory]
+    [InlineData(""), InlineData("{\"ints\":{\"coins\":5"), InlineData("[]"), InlineData("{\"ints\":{\"coins\":\"x\"}}")]
+    public void An_unreadable_save_is_reported_and_kept_aside_without_losing_an_earlier_one(string broken)
+    {
+        var files = new MemoryFileStore { Files = { [Storage.PreferencesFile] = broken, ["preferences.json.unreadable"] = "earlier" } };
+        using var app = new TestApp(new() { Files = files });
+        Assert.Empty(Prefs.Keys);
+        Prefs.SetInt("coins", 1);
+        app.Restart();
+
+        Assert.Equal(1, Prefs.GetInt("coins"));
+        Assert.Equal(("earlier", broken), (files.Files["preferences.json.unreadable"], files.Files["preferences.json.unreadable2"]));
+        Assert.Contains(app.Logs, entry => entry.Message.Contains("could not be read"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_once_and_tried_again()
+    {
+        using var app = new TestApp();
+        var files = app.Options.Files;
+        DataFolder.Write("scores", "old");
+        app.Run(1);
+
+        files.IsFull = true;
+        DataFolder.Write("scores", "new");
+        app.Run(3);
+        Assert.Single(app.Logs, entry => entry.Level == LogLevel.Error);
+        app.ExpectError("could not be saved");
+        Assert.Equal(("old", "new"), (files.Files["scores"], DataFolder.Read("scores")));
+
+        files.IsFull = false;
+        app.Run(1);
+        Assert.Equal("new", files.Files["scores"]);
+    }
+
+    [Fact]
+    public void A_folder_on_disk_serves_one_game_at_a_time_and_is_saved_on_losing_focus()
+    {
+        var folder = Directory.CreateTempSubdirectory("teefolk");
+        using (var files = new DiskFileStore(folder.FullName))
+        using (var app = new App(new() { Files = files }))
+        {
+            Assert.Throws<FolderInUseException>(() => new DiskFileStore(folder.FullName));
+            using (app.Enter()) Prefs.SetInt("coins", 5);
+            app.SetFocus(false);
+            Assert.Contains("\"coins\": 5", files.Read(Storage.PreferencesFile));
+        }
+        new DiskFileStore(folder.FullName).Dispose();
+        folder.Delete(recursive: true);
+    }
+}

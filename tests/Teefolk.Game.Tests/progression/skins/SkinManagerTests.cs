@@ -1,0 +1,66 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class SkinManagerTests
+{
+    private static SkinManager Wardrobe => SkinManager.Instance;
+
+    [Fact]
+    public void Only_an_unlocked_skin_can_be_worn_and_both_survive_a_restart()
+    {
+        using var game = TestApp.Launch(null);
+        Assert.Equal([0, 14], Wardrobe.GetUnlockedSkins().Select(Wardrobe.GetSkinIndex));
+
+        Wardrobe.EquipPreview(Skins.All[5]);
+        Wardrobe.EquipPreview();
+        Assert.Equal(0, Wardrobe.skinIndex);
+
+        Wardrobe.Unlock(5);
+        Assert.True(Alerts.Check("Player/Skin/New"));
+        Wardrobe.EquipPreview();
+        Assert.Contains("EquipSkin:Riff", game.EventNames);
+
+        game.Restart();
+        Assert.Equal([5, 0, 14, 1], Wardrobe.GetSortedUnlockedIndices().Take(4));
+    }
+
+    [Theory]
+    [InlineData(-1), InlineData(999)]
+    public void An_index_out_of_range_changes_nothing(int index)
+    {
+        using var game = TestApp.Launch(null, new() { Prepare = _ => Prefs.SetInt("skinID", index) });
+        Wardrobe.Unlock(index);
+        Wardrobe.Equip(index);
+        EmoteManager.Instance.UnlockDefeat(index);
+
+        Assert.False(Wardrobe.IsUnlocked(index) || EmoteManager.Instance.IsDefeatUnlocked(index));
+        Assert.Equal((0, 2), (Wardrobe.skinIndex, Wardrobe.GetUnlockedSkins().Count));
+    }
+
+    [Fact]
+    public void Skins_drop_by_weight_and_never_without_one()
+    {
+        const int Draws = 40_000;
+        using var game = TestApp.Launch(null);
+        var counts = Enumerable.Range(0, Draws).CountBy(_ => Wardrobe.DropRandom()!).ToDictionary();
+
+        float total = Skins.All.Sum(skin => skin.rarity.dropWeight);
+        Assert.All(Skins.All, skin =>
+        {
+            float expected = Draws * skin.rarity.dropWeight / total;
+            Assert.InRange(counts.GetValueOrDefault(skin), expected * 0.8f, expected * 1.2f);
+        });
+    }
+
+    [Fact]
+    public void A_chosen_emote_that_is_locked_is_listed_once_and_only_unlocked_ones_can_be_chosen()
+    {
+        using var game = TestApp.Launch(null, new() { Prepare = _ => Prefs.SetInt("defeatIndex", 3) });
+        var emotes = EmoteManager.Instance;
+        emotes.SetDefeatIndex(2);
+        Assert.Equal([3, 0, 1, 2], emotes.GetSortedDefeatUnlockedIndices());
+
+        emotes.UnlockDefeat(2);
+        emotes.SetDefeatIndex(2);
+        Assert.Equal((2, 1), (Prefs.GetInt("defeatIndex"), Prefs.GetInt("defeat2Unlocked")));
+    }
+}
