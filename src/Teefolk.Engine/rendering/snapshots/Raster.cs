@@ -47,6 +47,7 @@ internal sealed class Raster
                 if (u < 0 || v < 0 || w < -1e-5f || depth >= depths[y * width + x]) continue;
 
                 var color = (ca * u + cb * v + cc * w) * paint;
+                if (material.Texture is { } texture) color *= Sample(texture, a.Uv * u + b.Uv * v + c.Uv * w);
                 if (!material.Unlit) color = Light(color, (a.Normal * u + b.Normal * v + c.Normal * w).Normalized, material.Gloss);
                 (depths[y * width + x], colors[y * width + x]) = (depth, Color.From(color).WithAlpha(1).Packed);
             }
@@ -67,6 +68,13 @@ internal sealed class Raster
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static Vector4 Sample(Texture texture, Vector2 uv)
+    {
+        int x = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
+        int y = Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1);
+        return Color.Unpack(MemoryMarshal.Cast<byte, uint>(texture.Pixels)[y * texture.Width + x]).Vector;
+    }
 
     private static Vector4 Light(Vector4 color, Vector3 normal, float gloss)
     {
