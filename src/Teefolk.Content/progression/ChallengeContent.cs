@@ -10,39 +10,40 @@ public static class ChallengeContent
 
     public static void Register(Catalog catalog)
     {
-        Add("playRounds", "Play %REQ% round|rounds.", () => new CPlayRound());
-        Add("playRaces", "Play %REQ% race|races.", () => new CPlayRound { gameMode = "Race" });
-        Add("qualify", "Qualify in %REQ% round|rounds.", () => new CFinishRound { mustQualify = true });
-        Add("finishFirst", "Finish first in %REQ% round|rounds.",
+        Add("playRounds", Icons.Club, "Play %REQ% round|rounds.", () => new CPlayRound());
+        Add("playRaces", Icons.Bolt, "Play %REQ% race|races.", () => new CPlayRound { gameMode = "Race" });
+        Add("qualify", Icons.Tick, "Qualify in %REQ% round|rounds.", () => new CFinishRound { mustQualify = true });
+        Add("finishFirst", Icons.Medal, "Finish first in %REQ% round|rounds.",
             () => new CFinishRound { mustQualify = true, lowestAcceptablePlacement = 0 });
-        Add("winGames", "Win %REQ% match|matches.", () => new CWinGame());
-        Add("winGamesInARow", "Win %REQ% matches in a row.", () => new CWinSuccessive());
-        Add("qualifyInARow", "Qualify %REQ% times in a row.", () => new CWinSuccessive { scope = CWinSuccessive.GameScope.Round });
-        Add("holeOut", "Hole out %REQ% time|times.", () => new CHoleOut());
-        Add("holeOutPutt", "Sink %REQ% putt|putts.", () => new CHoleOut { mustBePutt = true });
-        Add("holeOutQuick", "Hole out within %MAXSHOTS% shots, %REQ% time|times.", () => new CHoleOut { maxShotNumber = 3 });
-        Add("landOnGreen", "Stop on the green %REQ% time|times.",
+        Add("winGames", Icons.Crown, "Win %REQ% match|matches.", () => new CWinGame());
+        Add("winGamesInARow", Icons.Trophy, "Win %REQ% matches in a row.", () => new CWinSuccessive());
+        Add("qualifyInARow", Icons.Upgrade, "Qualify %REQ% times in a row.", () => new CWinSuccessive { scope = CWinSuccessive.GameScope.Round });
+        Add("holeOut", Icons.Flag, "Hole out %REQ% time|times.", () => new CHoleOut());
+        Add("holeOutPutt", Icons.Ball, "Sink %REQ% putt|putts.", () => new CHoleOut { mustBePutt = true });
+        Add("holeOutQuick", Icons.Clock, "Hole out within %MAXSHOTS% shots, %REQ% time|times.", () => new CHoleOut { maxShotNumber = 3 });
+        Add("landOnGreen", Icons.Target, "Stop on the green %REQ% time|times.",
             () => new COnGroundTypes { scope = GroundChallenge.GameScope.Shot, groundTypeWhitelist = [GroundType.Green] });
-        Add("recover", "Qualify after rough, sand or water %REQ% time|times.",
+        Add("recover", Icons.Heart, "Qualify after rough, sand or water %REQ% time|times.",
             () => new COnGroundTypes { scope = GroundChallenge.GameScope.Round });
-        Add("stayDry", "Qualify without sand or water %REQ% time|times.", () => new CNotOnGroundTypes
+        Add("stayDry", Icons.Shield, "Qualify without sand or water %REQ% time|times.", () => new CNotOnGroundTypes
         {
             scope = GroundChallenge.GameScope.Round,
             groundTypeBlacklist = [GroundType.Sand, GroundType.Water],
         });
-        Add("playWithCard", "Play %REQ% match|matches with %CARD%.",
+        Add("playWithCard", Icons.Cards, "Play %REQ% match|matches with %CARD%.",
             () => new CPlayWithCard { iconStyle = CPlayWithCard.IconStyle.Accurate });
-        Add("playWithFriends", "Play %REQ% match|matches in a party.", () => new CPlayWithFriends());
-        Add("openPacks", "Open %REQ% card pack|packs.", () => new CGeneric { eventsToAccept = ["cardPackOpen"] });
-        Add("upgradeCards", "Upgrade cards %REQ% time|times.", () => new CGeneric { eventsToAccept = ["cardUpgrade"] });
-        Add("streak", "Reach fever mode %REQ% time|times.", () => new CGeneric { eventsToAccept = ["streak"] });
-        Add(RefreshTier.BoostChallengeId, "Boost before a match %REQ% time|times.",
+        Add("playWithFriends", Icons.Friends, "Play %REQ% match|matches in a party.", () => new CPlayWithFriends());
+        Add("openPacks", Icons.Pack, "Open %REQ% card pack|packs.", () => new CGeneric { eventsToAccept = ["cardPackOpen"] });
+        Add("upgradeCards", Icons.Upgrade, "Upgrade cards %REQ% time|times.", () => new CGeneric { eventsToAccept = ["cardUpgrade"] });
+        Add("streak", Icons.Flame, "Reach fever mode %REQ% time|times.", () => new CGeneric { eventsToAccept = ["streak"] });
+        Add(RefreshTier.BoostChallengeId, Icons.Video, "Boost before a match %REQ% time|times.",
             () => new CGeneric { eventsToAccept = ["pregameBoost"] });
 
-        void Add(string id, string english, Func<Challenge> make) => catalog.Asset(Folder + id, () =>
+        void Add(string id, Sprite icon, string english, Func<Challenge> make) => catalog.Asset(Folder + id, () =>
         {
             var challenge = make();
             challenge.name = challenge.id = id;
+            challenge.icon = icon;
             challenge.descriptionTemplateEn = english;
             return challenge;
         });

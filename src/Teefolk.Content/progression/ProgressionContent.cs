@@ -12,6 +12,10 @@ public static class ProgressionContent
         PackContent.Register(catalog);
         SeasonContent.Register(catalog);
         ChallengeContent.Register(catalog);
+        catalog.Scene(RewardUIManager.SceneName, RewardScreen.Build);
+        catalog.Scene(LeaderboardManager.SceneName, LeagueWidgets.LeaderboardScene);
+        catalog.Scene(WeeklyPodiumUIManager.SceneName, SocialScreen.PodiumScene);
+        catalog.Scene(CoursePointsScreen.SceneName, CoursePointsScreen.Build);
     }
 
     /// <summary>The managers that build on the player's profile, in the order in which they need each other.</summary>

@@ -15,10 +15,10 @@ public static class SeasonContent
 
     private static readonly Season[] Year =
     [
-        new("Winter", FreeCard: "candy", GoldCard: "disco"),
-        new("Spring", FreeCard: "donut", GoldCard: "fish"),
-        new("Summer", FreeCard: "melon", GoldCard: "planet"),
-        new("Autumn", FreeCard: "pan", GoldCard: "hammer"),
+        new("Winter", FreeCard: "candy", GoldCard: "disco", Skin: "Flurry"),
+        new("Spring", FreeCard: "donut", GoldCard: "fish", Skin: "Prickles"),
+        new("Summer", FreeCard: "melon", GoldCard: "planet", Skin: "Finn"),
+        new("Autumn", FreeCard: "pan", GoldCard: "hammer", Skin: "Prickles"),
     ];
 
     public static void Register(Catalog catalog)
@@ -27,7 +27,13 @@ public static class SeasonContent
             catalog.Asset($"SeasonPasses/Season{number + 1}", () => Pass(number));
     }
 
-    public static SeasonPassManager Manager() => new();
+    public static SeasonPassManager Manager() => new()
+    {
+        defaultIcons =
+        [
+            new("coins", Icons.Coins), new("gems", Icons.Gems), new("pack", Icons.Pack), new("skin", Icons.Shirt), new("map", Icons.Map),
+        ],
+    };
 
     private static SeasonPass Pass(int number)
     {
@@ -67,7 +73,7 @@ public static class SeasonContent
         GoldPack(), Gems(60), Coins(1000), Card("royal", 6), new RewardSkin(),
         Gems(70), GoldPack(2), Coins(1200), Card(season.GoldCard, 10), new RewardSkin(),
         Gems(80), Coins(1500), Card("comet", 12), GoldPack(2), Gems(100),
-        Coins(2000), Card("royal", 15), GoldPack(3), Gems(150), new RewardSkin(),
+        Coins(2000), Card("royal", 15), GoldPack(3), Gems(150), new RewardSpecificSkin(Skins.Named(season.Skin)),
     ];
 
     private static RewardCoins Coins(int amount) => new(amount);
@@ -80,5 +86,5 @@ public static class SeasonContent
 
     private static RewardPack GoldPack(int count = 1) => new(PackContent.Gold, count);
 
-    private sealed record Season(string Name, string FreeCard, string GoldCard);
+    private sealed record Season(string Name, string FreeCard, string GoldCard, string Skin);
 }

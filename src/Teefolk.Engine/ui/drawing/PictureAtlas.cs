@@ -6,7 +6,8 @@ public readonly record struct AtlasRegion(int X, int Y, int Width, int Height);
 /// <summary>What a label last looked like, and the room that it holds in an atlas.</summary>
 internal readonly record struct PaintedText(object? Page, AtlasRegion Room, AtlasRegion Region, PaintedText.Look Style)
 {
-    public readonly record struct Look(int Revision, float Density, Vector3 Color, Color Outline, float OutlineWidth, TextAlign Align);
+    public readonly record struct Look(
+        int Revision, float Density, Vector3 Color, Color? Bottom, Color Outline, float OutlineWidth, TextAlign Align);
 }
 
 /// <summary>Packs rasterised sprites and texts into one texture, so that a whole screen needs few draw calls.</summary>
@@ -60,7 +61,8 @@ public sealed class PictureAtlas(int side)
     /// <summary>A label's text. A label that changes, such as a timer, paints over its own room while the text fits there.</summary>
     internal AtlasRegion Get(Label label, float density)
     {
-        var look = new PaintedText.Look(label.Revision, density, Rgb(label.Color), label.OutlineColor, label.OutlineWidth, label.Align);
+        var look = new PaintedText.Look(
+            label.Revision, density, Rgb(label.Color), label.BottomColor, label.OutlineColor, label.OutlineWidth, label.Align);
         (object? heldPage, AtlasRegion room, AtlasRegion region, PaintedText.Look painted) = label.Painted;
         if (heldPage == page && painted == look)
             return region;

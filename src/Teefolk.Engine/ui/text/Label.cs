@@ -35,6 +35,9 @@ public class Label : Graphic
 
     /// <summary>Whether tags style the text. Off for whatever a player typed.</summary>
     public bool RichText { get; set; } = true;
+
+    /// <summary>When set, the letters fade from <see cref="Graphic.Color"/> at their top to this at their baseline.</summary>
+    public Color? BottomColor { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
     public float OutlineWidth { get; set; }
 

@@ -10,6 +10,7 @@ internal static class TextPainter
 
     /// <summary>Where the baseline lies below a line's top, in ems, so that capitals are centred.</summary>
     private const float Baseline = 0.865f;
+    private const float CapHeight = 0.73f;
     private const float DropPerOutline = 0.7f;
 
     /// <summary>The room around the block that accents, descenders and the outline need.</summary>
@@ -45,6 +46,10 @@ internal static class TextPainter
         {
             bottom += line.Height * (bottom > 0 ? TextBlock.LineSpacing : 1);
             float x = (block.Size.X / block.Scale - line.Width) * label.Alignment.X;
+            using SKShader? fade = isOutline || label.BottomColor is not { } low ? null : SKShader.CreateLinearGradient(
+                new(0, -label.FontSize * CapHeight), new(0, 0), [ToSkia(label.Color), ToSkia(low)], null, SKShaderTileMode.Clamp,
+                SKMatrix.CreateTranslation(0, bottom - line.Height * (1 - Baseline)));
+            paint.Shader = fade;
             for (int i = line.Start; i < line.End; i++)
             {
                 Letter letter = block.Letters[i];

@@ -1,0 +1,57 @@
+namespace Teefolk.Game;
+
+public sealed partial class RewardUIManager
+{
+    /// <summary>The tournament layout's list of what the match gave.</summary>
+    public sealed class RewardsSummary
+    {
+        private const float RecolourSeconds = 0.25f;
+
+        public required FadeGroup group;
+        public required Label lblTitle;
+        public required Row trophies, stars, coins, cardPacks;
+
+        /// <summary>What a row's background turns to when a video changes its value.</summary>
+        public Color colorBackgroundDoubled = Color.Green;
+
+        /// <summary>Pays each round won in coins, or one of them in a pack: the first that is lucky, or else the final.</summary>
+        public IEnumerable<Wait> CoShow()
+        {
+            for (var round = 0; round < roundsWon; round++)
+            {
+                if ((Rng.Value < PackChance || round == finalRound) && givenCardPacks != 1)
+                    GiveCardPack(1, Tournament.current?.cardPack);
+                else
+                    GiveCoins(GetCoinAmt(round + 1));
+            }
+
+            Redraw(firstDraw: true);
+            yield return FadeIn(group);
+        }
+
+        public void Redraw(bool firstDraw)
+        {
+            Draw(trophies, givenTrophies, $"{givenTrophies}", firstDraw);
+            Draw(stars, givenStars, $"{givenStars}", firstDraw);
+            Draw(coins, givenCoins, StringUtils.AbbreviateNumber(givenCoins), firstDraw);
+            Draw(cardPacks, givenCardPacks, $"{givenCardPacks}", firstDraw);
+            PlayerProfile.Instance.TriggerCoinChangeEvent();
+        }
+
+        public void Hide() => group.Node.Active = false;
+
+        private void Draw(Row row, int total, string text, bool firstDraw)
+        {
+            row.background.Active = total != 0 || !firstDraw && row.background.Active;
+            if (!firstDraw && row.label.Text != text)
+            {
+                row.pulse.SinglePulse();
+                row.background.TweenColor(colorBackgroundDoubled, RecolourSeconds);
+            }
+
+            row.label.Text = text;
+        }
+
+        public sealed record Row(Image background, Label label, Image icon, Pulse pulse);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Teefolk.Workbench;
+
+/// <summary>The screens after a match and the menu's season and social tabs, in their different states.</summary>
+internal sealed class ProgressionShots : IShotList
+{
+    private const string Tournaments = "TournamentProgression";
+
+    public IEnumerable<Shot> Shots()
+    {
+        yield return new("rewards-won", null, (game, snap) => Rewards(game, snap, trophies: 80, roundsWon: 3, 2.2f, 3));
+        yield return new("rewards-lost", null, (game, snap) => Rewards(game, snap, trophies: 80, roundsWon: 1, 4));
+        yield return new("rewards-tournament-won", null, (game, snap) => Rewards(game, snap, trophies: 85, roundsWon: 3, 1.8f, 3.2f, 7))
+        {
+            Cohort = Tournaments,
+        };
+        yield return new("rewards-tournament-lost", null, (game, snap) => Rewards(game, snap, trophies: 1100, roundsWon: 0, 4))
+        {
+            Cohort = Tournaments,
+        };
+        yield return new("league-climb", null, (game, snap) => League(game, snap, before: 120, after: 130));
+        yield return new("league-promotion", null, (game, snap) => League(game, snap, before: 90, after: 120));
+        yield return new("podium-climb", null, (game, snap) => Podium(game, snap, score: 90, weekIsOver: false));
+        yield return new("podium-final", null, (game, snap) => Podium(game, snap, score: 620, weekIsOver: true));
+    }
+
+    private static void Rewards(TestApp game, Snap snap, int trophies, int roundsWon, params float[] pauses)
+    {
+        PlayerProfile.Instance.AddTrophies(trophies, true);
+        RewardUIManager.ReportResults(roundsWon);
+        Watch(game, snap, RewardUIManager.SceneName, pauses);
+    }
+
+    private static void League(TestApp game, Snap snap, int before, int after)
+    {
+        PlayerProfile.Instance.AddTrophies(after, true);
+        LeaderboardManager.ReportTrophyInfo(before, after);
+        Watch(game, snap, LeaderboardManager.SceneName, 5);
+    }
+
+    private static void Podium(TestApp game, Snap snap, int score, bool weekIsOver)
+    {
+        PlayerProfile.Instance.QueueWeeklyScore(score);
+        if (weekIsOver)
+        {
+            PlayerProfile.Instance.ApplyPendingWeeklyScore();
+            game.Options.Clock.Advance(TimeSpan.FromDays(7));
+        }
+
+        Watch(game, snap, WeeklyPodiumUIManager.SceneName, 4);
+    }
+
+    private static void Watch(TestApp game, Snap snap, string scene, params float[] pauses)
+    {
+        Scenes.Load(scene);
+        foreach (var (index, seconds) in pauses.Index())
+        {
+            game.Run(seconds);
+            snap(pauses.Length > 1 ? $"{index + 1}" : "");
+        }
+    }
+}
