@@ -3,7 +3,7 @@ namespace Teefolk.Workbench;
 /// <summary>The screens after a match and the menu's season and social tabs, in their different states.</summary>
 internal sealed class ProgressionShots : IShotList
 {
-    private const string Tournaments = "TournamentProgression";
+    private const string Tournaments = "TourneyProgression";
 
     public IEnumerable<Shot> Shots()
     {
