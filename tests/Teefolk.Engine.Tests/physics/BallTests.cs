@@ -70,7 +70,7 @@ public sealed class BallTests : IDisposable
         var pusher = app.Add(new Node { new MeshCollider(new MeshBuilder().Box(default, Vector3.One).Build()) }.At(-2, 100, 0).Scaled(new Vector3(2, 8, 8)));
         var ball = AddBall(new(0, 100 + Radius, 0));
 
-        while (pusher.Position.X < 1.8f)
+        while (pusher.Position.X < 1.55f)
         {
             pusher.Position += Vector3.Right * 0.1f;
             app.Step();

@@ -17,7 +17,7 @@ internal sealed class GolferShots : IShotList
 
     private static Shot Moments(string name, params (string State, float[] Times)[] rows) => Sheet(name, rows.Length * Columns, i =>
     {
-        var golfer = Golfers.Character(Skins.All[i / Columns]).Holding(CardModels.Build("trusty"));
+        var golfer = Golfers.Character(Skins.All[i / Columns]).Holding(CardModels.Build("starter"));
         var animator = golfer.Require<Animator>();
         animator.Play(rows[i / Columns].State, rows[i / Columns].Times[i % Columns]);
         animator.SetInt(Skin.StateParameter, int.MinValue);

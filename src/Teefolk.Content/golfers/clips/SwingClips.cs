@@ -40,7 +40,7 @@ internal static class SwingClips
     {
         float turn = angle - AtBall;
         float through = Maths.InverseLerp(-5, -110, angle);
-        float wristCock = 92 * Maths.Sign(turn) * MathF.Pow(Maths.InverseLerp(12, 110, MathF.Abs(turn)), 1.3f);
+        float wristCock = 62 * Maths.Sign(turn) * MathF.Pow(Maths.InverseLerp(12, 110, MathF.Abs(turn)), 1.3f);
         var stance = new Stance
         {
             Shift = new(sway + 0.0009f * turn, -0.1f + 0.06f * through, -0.06f),

@@ -80,7 +80,7 @@ internal static class Features
             mesh.Paint(color).Sphere(new(0, 0.46f, z - 0.02f), 0.045f, 6).Sphere(new(0, 0.27f, z), 0.045f, 6);
 
         public MeshBuilder Belly(int color, float girth = 1) =>
-            mesh.Paint(color).Ellipsoid(new(0, 0.24f, 0.2f * girth), new Vector3(0.3f * girth, 0.32f, 0.2f * girth));
+            mesh.Paint(color).Ellipsoid(new(0, 0.24f, 0.22f * girth), new(0.33f * girth, 0.36f, 0.21f * girth), 14);
 
         public MeshBuilder Scarf() => mesh.InPlayerColor(m => m
             .Torus(new(0, 0.68f, 0), 0.32f, 0.13f, 12)

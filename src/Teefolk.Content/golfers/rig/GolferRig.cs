@@ -7,8 +7,8 @@ internal static class GolferRig
 {
     public const float UpperArm = 0.4f, LowerArm = 0.4f, UpperLeg = 0.38f, LowerLeg = 0.37f;
 
-    /// <summary>Club models are 2 long; in the hand they are cut down to the golfer's size.</summary>
-    public const float ClubScale = 0.72f;
+    /// <summary>Club models are 2 long; in the hand they are made short and stout like the golfer.</summary>
+    public static readonly Vector3 ClubScale = new(1.15f, 0.72f, 1.15f);
 
     /// <summary>How much of the grip shows above the fist.</summary>
     public const float ClubButt = 0.16f;
