@@ -15,5 +15,6 @@ internal static class Managers
         yield return Golfers.Wardrobe();
         foreach (var manager in ProgressionContent.Managers()) yield return manager;
         yield return CourseContent.Selector();
+        yield return MatchContent.NetworkManager();
     }
 }

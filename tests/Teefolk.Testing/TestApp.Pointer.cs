@@ -16,6 +16,9 @@ public sealed partial class TestApp
     /// <summary>Whether a control of that label or node name is usable and uncovered right now.</summary>
     public bool CanTap(string labelOrName) => Candidates(labelOrName).Any(IsReachable);
 
+    /// <summary>Every control that is usable and uncovered right now.</summary>
+    public List<RectNode> ReachableControls() => [.. Shown().Where(node => Handler(node)?.Node == node && IsReachable(node))];
+
     /// <summary>Clicks the control with that label or node name, once it has come to rest where the pointer can reach it.</summary>
     public void Tap(string labelOrName, float patienceSeconds = 3) =>
         TapAt(AwaitTarget(() => Candidates(labelOrName), labelOrName, patienceSeconds));

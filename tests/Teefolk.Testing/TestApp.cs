@@ -99,6 +99,11 @@ public sealed partial class TestApp : IDisposable
     public void Dispose()
     {
         App.Dispose();
+        ThrowIfErrors();
+    }
+
+    public void ThrowIfErrors()
+    {
         if (unclaimedErrors.Count > 0) throw new InvalidOperationException($"The game logged errors.{ErrorReport()}");
     }
 

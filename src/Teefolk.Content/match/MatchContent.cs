@@ -15,11 +15,17 @@ public static class MatchContent
     public static void Register(Catalog catalog)
     {
         foreach (var template in (Template[])[TeeOff, Session, Player, Party]) catalog.Template(template);
+
+        catalog.Scene(MatchScenes.MapReel, MapReelScene.Build);
+        catalog.Scene(MatchScenes.Race, () => ModeScene.Build(Map.GameMode.Race));
+        catalog.Scene(MatchScenes.Target, () => ModeScene.Build(Map.GameMode.Target));
+        catalog.Scene(MatchScenes.MiniGolf, () => ModeScene.Build(Map.GameMode.MiniGolf));
+        catalog.Scene(MatchScenes.Players, PlayersScene.Build);
     }
 
-    public static Node NetworkManager(Template golfer, Template ball) => new("NetworkManager")
+    public static Node NetworkManager() => new("NetworkManager")
     {
-        new Canvas("Loading", CanvasOrder.Loading) { Ui.Backdrop(), Ui.Title().As(out var loadingText) }.As(out var loadingScreen),
+        SessionScreens.Loading(out var loadingText).As(out var loadingScreen),
         new NetworkSceneManager
         {
             loadingScreen = loadingScreen,
@@ -40,8 +46,8 @@ public static class MatchContent
             partyTemplate = Party,
             playerTemplate = Player,
             teeOffTemplate = TeeOff,
-            golferTemplate = golfer,
-            ballTemplate = ball,
+            golferTemplate = PlayTemplates.Golfer,
+            ballTemplate = PlayTemplates.Ball,
         },
     };
 

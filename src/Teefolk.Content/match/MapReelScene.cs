@@ -1,0 +1,39 @@
+namespace Teefolk.Content;
+
+/// <summary>The wheel of courses that spins before each round.</summary>
+internal static class MapReelScene
+{
+    private const float Radius = 18;
+    private const float DegreesBetweenCards = 10.5f;
+    private const float ViewDistance = 8.5f;
+
+    /// <summary>Well away from the golfers, who wait where the last scene left them.</summary>
+    private static readonly Vector3 StageCentre = new(0, 100, 400);
+
+    /// <summary>What the cards ride on. It also hides those on the far side.</summary>
+    private static readonly Lazy<Mesh> Drum = new(() => new MeshBuilder()
+        .Paint(Palette.Night).Cylinder(new(-2.2f, 0, 0), new(2.2f, 0, 0), Radius - 0.3f, sides: 96)
+        .Paint(Palette.Yellow).BothSides(side => side.Cylinder(new(2.15f, 0, 0), new(2.3f, 0, 0), Radius - 0.1f, sides: 96))
+        .Build());
+
+    public static Node Build() => new("MapReel")
+    {
+        SkyStage.Build().At(StageCentre + new Vector3(0, -4, 4 - Radius)),
+        new Node("Drum") { new MeshRenderer(Drum.Value) }.At(StageCentre),
+        new Node("Camera") { new Camera() }.At(StageCentre + Vector3.Back * (Radius + ViewDistance)),
+        new Node("Reel") { new Reel { reelRadius = Radius, angleBetween = DegreesBetweenCards }.As(out var reel) }.At(StageCentre),
+        new Canvas("MapReel", CanvasOrder.Screen)
+        {
+            new Image(Shapes.Fade, Palette.Navy).TopBand(620).Rotated(180),
+            new Image(Shapes.Fade, Palette.Navy).BottomBand(620),
+            Pointer(Icons.Right).Left(Space.Tiny),
+            Pointer(Icons.Left).Right(Space.Tiny),
+            Ui.Header("t:Game.NextCourse").Top(150).PopsIn(),
+            Ui.Button("t:Common.Continue").Bottom(Hud.ButtonHeight).Inactive().As(out var leave),
+        },
+        new GameSelectionManager { reel = reel, prefabDefaultReelOption = MapCards.ReelOption, continueButton = leave }
+            .Set(selection => leave.OnClick(selection.Continue)),
+    };
+
+    private static Image Pointer(Sprite arrow) => Ui.Icon(arrow, 130).Tinted(Palette.Yellow).Pulsing();
+}

@@ -1,0 +1,92 @@
+namespace Teefolk.Content;
+
+/// <summary>Between rounds: the players line up on floating platforms, and those who are out drop into the sea.</summary>
+internal static class PlayersScene
+{
+    private static readonly Vector3 StageCentre = new(0, 100, 0);
+
+    public static Node Build() => new("Players")
+    {
+        SkyStage.Build().At(StageCentre),
+        Markers().At(StageCentre),
+        new Node("Camera") { new Camera() }.At(StageCentre + new Vector3(0, 5.4f, -15)).Turned(15, 0, 0).As(out var camera),
+        Celebration().As(out var celebration),
+        new Canvas("Players", CanvasOrder.Screen)
+        {
+            Ui.Header("", width: 900).Top(170).As(out var billboard),
+            Ui.Button("t:Game.Leave", color: Palette.Red, size: ButtonSize.Small).TopLeft(Space.Large, Space.Large).As(out var leave),
+            Banners.Placed(out var place).Bottom(390).As(out var eliminated),
+            Banners.Won().Bottom(390).As(out var won),
+            Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(Hud.ButtonHeight).Inactive().As(out var onward),
+        },
+        new PlayersUI
+        {
+            billboardText = billboard.Label.Set(label => label.RichText = false),
+            placeText = place,
+            eliminatedContainer = eliminated,
+            wonContainer = won,
+            continueButton = onward,
+            leaveButton = leave,
+            camera = camera,
+            celebration = celebration,
+        }.Set(ui =>
+        {
+            onward.OnClick(ui.Continue);
+            leave.OnClick(ui.Leave);
+        }),
+    };
+
+    /// <summary>Turned so that a golfer, who stands side-on to the shot, faces the camera.</summary>
+    private static Node Markers()
+    {
+        var markers = Enumerable.Range(0, PlayersManager.MaxPlayers)
+            .Select(index => new Node($"Tee {index:00}") { new TeeOffLocation() }.Turned(0, 90, 0))
+            .ToList();
+        return new Node("LineUp") { markers, new LineUp { markers = markers, spacing = 4, tierStep = new(0, 4.4f, 4) } };
+    }
+
+    private static Node Celebration() => new Node("Celebration")
+    {
+        new Node("Confetti")
+        {
+            new ParticleEmitter
+            {
+                Rate = 45,
+                Burst = 40,
+                Texture = Stamps.Square,
+                Facing = ParticleFacing.Tumbling,
+                Area = new(9, 2, 7),
+                Direction = Vector3.Down,
+                Speed = (0.5f, 2),
+                Gravity = 2.5f,
+                Drag = 0.8f,
+                Lifetime = 4.5f,
+                Size = (0.12f, 0.18f),
+                Stretch = 1.6f,
+                Spin = (200, 500),
+                SizeOverLife = ParticleEmitter.Steady,
+                ColorOverLife = ParticleEmitter.FadeOut,
+                Palette = [Palette.Yellow, Palette.Pink, Palette.Green, Palette.White, Palette.Purple, Palette.Orange],
+            },
+        }.At(0, 7, 1),
+        new Node("Fireworks") { new GameOverEffect { effectPrefab = new(Firework) } }.At(0, 2, 4).Scaled(new Vector3(1.6f, 0.4f, 1)),
+    }.Inactive();
+
+    private static Node Firework() => new("Firework")
+    {
+        new ParticleEmitter
+        {
+            Burst = 26,
+            Duration = 0,
+            Texture = Stamps.Star,
+            Spread = (0, 180),
+            Speed = (4, 6),
+            Drag = 2.5f,
+            Gravity = 2,
+            Lifetime = (0.7f, 1.1f),
+            Size = (0.25f, 0.45f),
+            Spin = 200,
+        },
+        new OneShotEffect(),
+    };
+}

@@ -1,0 +1,89 @@
+namespace Teefolk.Content;
+
+internal static partial class Hud
+{
+    private const float RowWidth = 330;
+    private const float RowHeight = 60;
+
+    private static Color NeutralRow => Palette.Ink.WithAlpha(0.62f);
+
+    /// <summary>How many have holed out, of how many may.</summary>
+    private static RectNode RaceStandings(GameUI gameUI) => Ui.Card().Sized(300, 164).Top(Margin).PopsIn()
+        .With(
+            Ui.Text("t:Game.QualifiedCount", TextSize.Small, Palette.Mist).Sized(260, 46).Top(Space.Small),
+            Ui.Icon(Icons.Flag, 76).At(-80, -14),
+            Ui.Title().Sized(160, 90).At(36, -14).With(new Pulse()).As(out var count),
+            new QualifiedUI { qualifiedCountText = count })
+        .Set(card => (card.BlocksPointer, gameUI.qualifiedContainer) = (false, card));
+
+    /// <summary>The player's score and combo, and the places that matter.</summary>
+    private static RectNode TargetStandings(GameUI gameUI)
+    {
+        var standings = Ui.Group("Standings").With(
+            new RectNode("Places")
+            {
+                Ui.Text("", TextSize.Small, Palette.Yellow).Sized(RowWidth, 48).As(out var qualifying),
+                PlaceRow(out var topText).As(out var top),
+                PlaceRow(out var middleText).As(out var middle),
+                PlaceRow(out var bottomText).As(out var bottom),
+            }.Sized(RowWidth, 260).TopRight(Margin, 190).Column(Space.Tiny, align: 0),
+            new PlacesUI
+            {
+                topPlaceContainer = top,
+                middlePlaceContainer = middle,
+                bottomPlaceContainer = bottom,
+                topPlaceText = topText,
+                middlePlaceText = middleText,
+                bottomPlaceText = bottomText,
+                neutralColor = NeutralRow,
+                qualifiedColor = Palette.Green,
+                eliminatedColor = Palette.Red,
+            }.As(out var places),
+            Ui.Text("t:Game.Score", TextSize.Small).Sized(260, 46).Top(236),
+            Ui.Text("", TextSize.Huge, Palette.Yellow).Sized(300, 130).Top(268).With(new Pulse { frames = 20 }).As(out var score),
+            Combo().TopLeft(Margin, 340),
+            Leaderboard().Left(0));
+        (gameUI.placeContainer, gameUI.placesUI, gameUI.placeQualifiedText, gameUI.scoreText) = (standings, places, qualifying, score);
+        return standings;
+    }
+
+    private static Image PlaceRow(out Label text) =>
+        Ui.Plate().Sized(RowWidth, RowHeight).With(text = Ui.Text("", TextSize.Small).AlignLeft().Fill(Space.Medium, 0, Space.Small, 0));
+
+    private static RectNode Combo() => new RectNode("Combo")
+    {
+        Ui.Group("Meter").With(
+            new Image(Shapes.Pill).Sized(64, 300).Top(70).As(out var border).With(
+                new Image(Shapes.Pill, Palette.Night).Fill(Space.Tiny),
+                new Image(Shapes.Pill, Palette.Orange) { FillMode = FillMode.Vertical }.Fill(Space.Tiny).As(out var bar)),
+            Ui.Icon(Icons.Flame, 104).Top(0).With(new Pulse { frames = 30 }.As(out var flame)),
+            Ui.Text("t:Game.Combo", TextSize.Tiny).Sized(190, 40).Top(372),
+            Ui.Text("t:Game.OnFire", TextSize.Small, Palette.Orange).Sized(190, 46).Top(410).PopsIn().As(out var onFire)).As(out var meter),
+        new ComboMeter
+        {
+            container = meter,
+            progressBar = bar,
+            borders = [border],
+            multiplyerText = flame,
+            onFireText = onFire,
+            defaultColor = Palette.White,
+            onFireColor = Palette.Yellow,
+        },
+    }.Sized(190, 460);
+
+    private static RectNode Leaderboard() => new RectNode("Leaderboard")
+    {
+        Ui.Group("Rows").Column(Space.Tiny).With(new Image(Shapes.Pill, Palette.Red).Sized(RowWidth, 8).As(out var line)).As(out var rows),
+    }.Sized(RowWidth + 2 * Margin, 400).Set(board => board.Add(new InGameLeaderboard
+    {
+        container = board,
+        root = rows,
+        elimMarker = line,
+        leaderboardPlayerPrefab = new(LeaderboardRow),
+    }));
+
+    private static Node LeaderboardRow() => Ui.Plate().Sized(RowWidth, RowHeight).As(out var plate).With(
+        Ui.Name("", TextSize.Small).AlignLeft().Fill(Space.Medium, 0, 100, 0).As(out var name),
+        Ui.Text("", TextSize.Small).AlignRight().Fill(230, 0, Space.Medium, 0).As(out var score),
+        new LeaderboardPlayerUI { backgroundImg = plate, playerNameText = name, playerScoreText = score, mainPlayerBkgroundColor = Palette.Blue });
+}

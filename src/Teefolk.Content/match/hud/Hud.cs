@@ -1,0 +1,112 @@
+namespace Teefolk.Content;
+
+/// <summary>The display of a round. The standings keep to the top edge, so that the course and the lower half stay free.</summary>
+internal static partial class Hud
+{
+    private const float Margin = Space.Large;
+
+    /// <summary>Clear of the advertising strip along the bottom edge.</summary>
+    public const float ButtonHeight = 190;
+
+    public static Canvas Build(Map.GameMode mode, out GameUI gameUI, out ShotsUI shots, out ControlsHelper dragHint)
+    {
+        var isTarget = mode == Map.GameMode.Target;
+        var canvas = new Canvas("Hud", CanvasOrder.Hud)
+        {
+            ShotHints.Drag(out dragHint),
+            WindGauge().TopLeft(Margin, Margin).As(out var wind),
+            Shots(out shots).BottomRight(Margin, ButtonHeight),
+            Ui.Text().Top(Margin).As(out var roundText),
+            Ui.Text().Top(Margin + 80).As(out var remaining),
+            Ui.Text("t:Game.Waiting").At(0, -200).As(out var waiting),
+            Spectating(out var watched).Bottom(ButtonHeight + 180).As(out var spectating),
+            Callouts.Flash("t:Shot.Perfect", Palette.Yellow, out var perfect),
+            Callouts.Flash("t:Shot.Great", Palette.Yellow, out var great),
+            Callouts.Flash("t:Shot.Hook", Palette.Orange, out var hook),
+            Callouts.Flash("t:Shot.Slice", Palette.Orange, out var slice),
+            Callouts.Flash("t:Shot.Rough", Palette.White, out var rough),
+            Callouts.Flash("t:Shot.Sand", Palette.Gold, out var sand),
+            Callouts.Flash("t:Shot.Green", Palette.Green, out var green),
+            Callouts.Flash("t:Shot.Water", Palette.Sky, out var water),
+            Callouts.Flash("t:Shot.FallOff", Palette.Red, out var fallOff),
+            RoundCard(mode, out var roundTitle).Top(330).As(out var roundCard),
+            StartCountdown(),
+            isTarget ? Clock(TargetSeconds, "t:Game.TimeUp", top: Margin) : Clock(CutOffSeconds, "t:Game.RoundOver", top: 220),
+            Banners.Verdict("t:Game.Qualified", Palette.Green, Icons.Check).Top(470).As(out var qualified),
+            Banners.Verdict("t:Game.Eliminated", Palette.Red, Icons.Close).Top(470).As(out var eliminated),
+            Banners.Won().Top(470).As(out var won),
+            OutOfTheMatch(out var place).TopLeft(Margin, Margin).As(out var outOfTheMatch),
+            Ui.Button("t:Common.Continue").Bottom(ButtonHeight).As(out var leave),
+            RewardedScreens.Boosters(),
+            RewardedScreens.Revive(out var revive),
+        };
+        gameUI = canvas.Add(new GameUI
+        {
+            continueButton = leave,
+            roundText = roundText,
+            roundCard = roundCard,
+            roundTextCenter = roundTitle,
+            remainingText = remaining,
+            placeText = place,
+            spectatingText = watched,
+            waitingText = waiting,
+            eliminatedContainer = outOfTheMatch,
+            wonContainer = won,
+            windContainer = wind,
+            spectatingContainer = spectating,
+            qualified = qualified,
+            eliminated = eliminated,
+            perfect = perfect,
+            great = great,
+            hook = hook,
+            slice = slice,
+            rough = rough,
+            sand = sand,
+            green = green,
+            water = water,
+            fallOff = fallOff,
+            loseRV = revive,
+        });
+        leave.OnClick(gameUI.Continue);
+
+        var standings = isTarget ? TargetStandings(gameUI) : RaceStandings(gameUI);
+        canvas.Add(standings);
+        standings.SiblingIndex = 0;
+        return canvas;
+    }
+
+    private static RectNode WindGauge() => new RectNode("Wind")
+    {
+        new Image(Shapes.Disc, Palette.Blue)
+        {
+            Ui.Icon(Icons.Wind, 84).Tinted(Palette.White.WithAlpha(0.3f)).At(0, 6),
+            Ui.Icon(Arrow, 124).At(0, 6).As(out var arrow),
+        }.Sized(160).Top(0),
+        Ui.Plate().Sized(190, 60).Top(156).With(
+            Ui.Text("", TextSize.Small).Fill(Space.Small, 0, Space.Small, 0).As(out var strength),
+            new Image(Shapes.Pill, Palette.Red).Sized(160, 8).Rotated(8).Inactive().As(out var strike)),
+        Ui.Text("", TextSize.Body, Palette.Green).Sized(190, 56).Top(218).Inactive().As(out var reduced),
+        new WindArrow { arrow = arrow, windText = strength, adjustedWindText = reduced, windStrikeThrough = strike },
+    }.Sized(190, 280).PopsIn();
+
+    private static readonly Sprite Arrow = IconArt.Draw("WindArrow", "<path d='M50 10 80 48H61V88H39V48H20Z' fill='url(#gold)'/>", "");
+
+    private static RectNode Shots(out ShotsUI shots)
+    {
+        List<Node> balls = [.. Enumerable.Range(0, 3).Select(_ => Ui.Icon(Icons.Ball, 64))];
+        return new RectNode("Shots") { balls, (shots = new ShotsUI { shots = balls }) }.Sized(220, 70).Row(Space.Tiny);
+    }
+
+    private static RectNode Spectating(out Label watched) => new RectNode("Spectating")
+    {
+        Ui.Plate().Sized(700, 96).Top(0).With(
+            Ui.Icon(Icons.Left, 56).Left(Space.Medium),
+            Ui.Name().Fill(90, 0, 90, 0).As(out watched),
+            Ui.Icon(Icons.Right, 56).Right(Space.Medium)),
+        Ui.Text("t:Game.TapToSwitch", TextSize.Small).Sized(700, 48).Top(104),
+    }.Sized(700, 152).PopsIn();
+
+    private static Image OutOfTheMatch(out Label place) => Ui.Card(Palette.Red).Sized(240, 160).Inactive().With(
+        Ui.Title().Sized(200, 84).Top(Space.Tiny).As(out place),
+        Ui.Text("t:Game.Eliminated", TextSize.Tiny).Sized(210, 40).Top(92));
+}

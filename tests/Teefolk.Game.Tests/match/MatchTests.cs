@@ -1,0 +1,149 @@
+using static Teefolk.Game.Map.GameMode;
+using static Teefolk.Game.PlayerController.State;
+
+namespace Teefolk.Game.Tests;
+
+/// <summary>Matches in which the bots stand still and the test decides who holes out or scores.</summary>
+public sealed class MatchTests
+{
+    private static PlayersManager Players => PlayersManager.Instance!;
+
+    [Fact]
+    public void ARaceEndsWhenItsPlacesAreTakenAndTheLastPlayerGoesOut()
+    {
+        using var game = Staged(null, Race);
+        Prefs.SetFloat(BotBaseDifficulty.Key, 0.8f);
+
+        Qualify(game, -1, -2, -3);
+        game.RunUntil(() => game.Sees("Eliminated!"), seconds: 2);
+        game.RunUntil(() => game.Sees("4th"));
+
+        Assert.Equal((1, 0), (PlayerProfile.Instance.gamesPlayed, PlayerProfile.Instance.wins));
+        Assert.Equal(0.1f, Prefs.GetFloat(BotBaseDifficulty.Key));
+        Assert.Contains("GameTypeFinished:Solo:0", game.EventNames);
+
+        game.RunUntilRound(RoundManager.State.Shooting);
+        Assert.NotSame(Players.mainPlayer, GolfCameraController.Instance!.player);
+        game.Tap("Continue");
+        game.RunUntilScene(MatchScenes.Rewards);
+        Assert.Equal(0, RewardUIManager.roundsWon);
+    }
+
+    [Fact]
+    public void TheOnlyQualifierWhenTheClockRunsOutWinsTheMatch()
+    {
+        using var game = Staged(null, MiniGolf);
+
+        Qualify(game, 0);
+        game.RunUntil(() => game.Sees("You win!"), seconds: 60);
+
+        Assert.Equal((3, 1), (RewardUIManager.roundsWon, PlayerProfile.Instance.wins));
+        game.Run(20);
+        Assert.Equal(MatchScenes.Players, Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void TheTargetModeRanksByPointsAndBreaksTiesByArrival()
+    {
+        using var game = Staged(null, Target);
+        foreach (var (id, points) in ((int, int)[])[(0, 10), (-1, 50), (-2, 50), (-3, 10)]) Golfer(id).points = points;
+
+        game.RunUntilRound(RoundManager.State.RoundOver);
+
+        Assert.Equal([(Won, 2), (Won, 0), (Won, 1), (Lost, 3)], Players.GetRemainingPlayerControllers().Select(golfer => (golfer.state, golfer.place)));
+    }
+
+    [Fact]
+    public void GolfersKeepShootingInALaterTargetRoundEvenWithoutAFreeLocation()
+    {
+        using var game = Staged(null, Race, Target);
+        Qualify(game, 0, -1, -2);
+        game.RunUntilRound(RoundManager.State.PreGame);
+        game.RunUntilRound(RoundManager.State.Shooting);
+
+        var start = Players.GetTeeOffMapping(0);
+        game.PlayUntil(() => Golfer(0) is { shotsCount: 1, state: AimingDirection }, seconds: 20);
+        Assert.NotEqual(start, Players.GetTeeOffMapping(0));
+
+        // Only locations that somebody holds are left.
+        foreach (var location in Scenes.FindAll<TeeOffLocation>().Where(location => location.index >= 2)) location.Node.DestroyNow();
+        Players.UpdateTeeOffPositions();
+        Players.teeOffMappings[0] = start with { position = 0 };
+        Players.teeOffMappings[1] = Players.teeOffMappings[1] with { position = 1 };
+        game.PlayUntil(() => Golfer(0) is { shotsCount: 2, state: AimingDirection }, seconds: 20);
+        Assert.Equal(0, Players.GetTeeOffMapping(0).position);
+    }
+
+    [Theory]
+    [InlineData(Race)]
+    [InlineData(Target)]
+    public void WhenEveryoneElseHasLeftTheLastPlayerWins(Map.GameMode mode)
+    {
+        using var game = Staged(null, mode);
+
+        foreach (var bot in Players.players.Where(player => player.isBot)) bot.Despawn();
+
+        game.RunUntil(() => game.Sees("You win!"), seconds: 10);
+    }
+
+    [Fact]
+    public void OfTwoWhoHoleOutTogetherInTheFinalTheOneSeenFirstWins()
+    {
+        using var game = Staged("TwoRounds", Race);
+        Qualify(game, 0, -1, -2);
+        game.RunUntilRound(RoundManager.State.PreGame);
+        game.RunUntilRound(RoundManager.State.Shooting);
+        Assert.True(game.Round.IsFinalRound());
+
+        Qualify(game, -2, 0);
+        game.RunUntil(() => game.Sees("2nd"));
+        game.Run(5);
+
+        Assert.Equal(-2, Players.GetWinner()?.id);
+        Assert.Equal((0, 1), (PlayerProfile.Instance.wins, RewardUIManager.roundsWon));
+    }
+
+    [Fact]
+    public void AWonTwoRoundMatchReportsTwoRounds()
+    {
+        using var game = Staged("TwoRounds", Race);
+
+        Qualify(game, 0);
+        game.RunUntil(() => game.Sees("You win!"), seconds: 60);
+        game.Run(5);
+
+        Assert.Equal(2, RewardUIManager.roundsWon);
+    }
+
+    [Fact]
+    public void APeerThatLacksTheMapLeavesToTheMenuWithTheReason()
+    {
+        using var game = Staged(null, Race);
+        Qualify(game, 0, -1, -2);
+        game.RunUntilScene(MatchScenes.Players);
+
+        game.Round.Rpc_PrepareRound("FromALaterVersion", 1);
+        game.RunUntilScene("MenuScene");
+
+        game.ExpectError("FromALaterVersion");
+        Assert.Equal(DisconnectReasons.UnknownMap, NetworkManager.Instance.disconnectReason);
+    }
+
+    private static TestApp Staged(string? cohort, params Map.GameMode[] modes)
+    {
+        var game = TestApp.LaunchMatch(new() { Cohort = cohort }, modes);
+        DebugEnvironment.current.disableBots = true;
+        return game;
+    }
+
+    private static PlayerController Golfer(int id) => GolfNetworkManager.Instance.GetPlayerById(id)!.plyCont!;
+
+    private static void Qualify(TestApp game, params int[] ids)
+    {
+        foreach (var id in ids)
+        {
+            Golfer(id).Qualified();
+            game.Step();
+        }
+    }
+}

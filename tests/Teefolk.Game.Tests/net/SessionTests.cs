@@ -1,0 +1,94 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class SessionTests
+{
+    private static GolfNetworkManager Manager => GolfNetworkManager.Instance;
+
+    [Fact]
+    public void BotsFillASoloGameOneByOneAndEachGetsItsOwnTeeOff()
+    {
+        using var game = TestApp.Launch(scene: null);
+        UINetworkActions.PlaySingleplayer();
+
+        game.RunUntil(() => Manager.playerCount == 2);
+        Assert.False(Manager.session!.startedGame);
+        game.RunUntil(() => Manager.session.startedGame, seconds: 3);
+
+        Assert.Equal([0, -1, -2, -3], Manager.players.Select(player => player.id));
+        Assert.Equal(4, Manager.players.Select(player => PlayersManager.Instance!.GetTeeOffMapping(player.id).position).Distinct().Count());
+        Assert.All(Manager.players, player => Assert.NotNull(DeckManager.Instance.GetById<CardBall>(player.equipBallId)));
+        Assert.Contains("GameTypeStarted:Solo", game.EventNames);
+    }
+
+    public static TheoryData<string> Starts => ["party", "game", "search"];
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void WithoutARelayEveryStartEndsAtTheMenuWithTheReason(string start)
+    {
+        using var game = TestApp.Launch(scene: null);
+        (start switch
+        {
+            "party" => Manager.StartNamedSession(Session.Type.Party, "abcde"),
+            "game" => Manager.StartNamedSession(Session.Type.GameMulti, "abcdefe"),
+            _ => Manager.FindAndJoinSession(),
+        }).Forget();
+        game.Run(2);
+
+        Assert.Equal(("MenuScene", false), (Scenes.Active.Name, Manager.loader.loading));
+        Assert.Equal((DisconnectReasons.ConnectFailed, ""), (Manager.disconnectReason, Manager.partyCode));
+    }
+
+    [Fact]
+    public void AnUnknownSessionTypeEndsAtTheMenu()
+    {
+        using var game = TestApp.Launch(scene: null);
+        Manager.loader.loading = true;
+        Manager.StartSession(Session.Type.Invalid, null).Forget();
+        game.Run(1);
+
+        game.ExpectError("Unknown session type: Invalid");
+        Assert.Equal(("MenuScene", false), (Scenes.Active.Name, Manager.loader.loading));
+    }
+
+    [Fact]
+    public void AFullPartyTurnsTheNextPlayerAwayAndForgetsTheCode()
+    {
+        using var net = new TestNetwork();
+        var (member, late) = (net.Launch(scene: null), net.Launch(scene: null));
+        member.Read(() => Manager).matchmaker.playerCountMax = 1;
+        Manager.StartNamedSession(Session.Type.Party, "abcde").Forget();
+        net.RunUntil(() => member.Read(() => Manager.waitingWithParty));
+
+        late.Read(() => Manager).StartNamedSession(Session.Type.Party, "ABCDE").Forget();
+        net.Run(5);
+
+        late.Use();
+        Assert.Equal(("MenuScene", DisconnectReasons.Full, ""), (Scenes.Active.Name, Manager.disconnectReason, Manager.partyCode));
+    }
+
+    [Fact]
+    public void NobodyCanSpeakForAnotherPlayer()
+    {
+        using var net = new TestNetwork();
+        var (host, guest) = (net.Launch(scene: null), net.Launch(scene: null));
+        foreach (var app in net.Apps)
+        {
+            app.Read(() => Manager).StartNamedSession(Session.Type.GameMulti, "ABCDEFE").Forget();
+            net.RunUntil(() => app.Read(() => Manager.player is not null));
+        }
+
+        net.RunUntilAll(() => Manager.session!.roundManager.state == RoundManager.State.Shooting, seconds: 60);
+        var tableBefore = host.Read(() => PlayersManager.Instance!.teeOffMappings.ToList());
+
+        guest.Use();
+        Manager.session!.RpcFinishedLoading(PlayerRef.FromIndex(0));
+        Manager.session.RpcFinishedLoading(PlayerRef.FromIndex(1));
+        foreach (var id in (int[])[0, -1, 1]) PlayersManager.Instance!.RPC_RequestNewTeeOffLocation(id);
+        net.Run(0.5f);
+
+        host.Use();
+        Assert.Equal([1], Manager.players.Where(player => player.loadedScene).Select(player => player.id));
+        Assert.Equal([1], PlayersManager.Instance!.teeOffMappings.Except(tableBefore).Select(mapping => mapping.playerId));
+    }
+}
