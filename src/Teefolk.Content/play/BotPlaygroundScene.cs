@@ -13,7 +13,7 @@ public static class BotPlaygroundScene
             map = ground.Require<Map>().As(out var map),
             green = map.GetFurthestGreen()!,
             playerTemplate = Resources.Require<Template>("Net/Player"),
-            teeOffTemplate = Resources.Require<Template>("Net/TeeOff"),
+            teeOffTemplate = MatchContent.TeeOff,
             golferTemplate = PlayTemplates.Golfer,
             ballTemplate = PlayTemplates.Ball,
         }.As(out var playground),

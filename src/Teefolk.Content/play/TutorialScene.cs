@@ -26,7 +26,7 @@ internal static class TutorialScene
                 map = map,
                 green = green,
                 aimHereTransform = green.pin.Node,
-                teeOffTemplate = Resources.Require<Template>("Net/TeeOff"),
+                teeOffTemplate = MatchContent.TeeOff,
                 golferTemplate = PlayTemplates.Golfer,
                 ballTemplate = PlayTemplates.Ball,
                 aimerInput = controls.Require<AimerInput>(),

@@ -37,7 +37,7 @@ internal sealed class DrivingRange : IDisposable
         {
             map = Map,
             green = green,
-            teeOffTemplate = Resources.Require<Template>("Net/TeeOff"),
+            teeOffTemplate = MatchContent.TeeOff,
             golferTemplate = PlayTemplates.Golfer,
             ballTemplate = PlayTemplates.Ball,
         };
