@@ -14,6 +14,7 @@ internal sealed class CourseGeometry
         CoursePlan[] islets = [.. plan.RandomGreens.SelectMany(choices => choices)];
         Area = Enclose(islets.Prepend(plan));
         Backdrop.AddSkerries(plan, Area, seed);
+        Backdrop.AddBalloons(plan, Area, seed);
 
         shadows = new ShadowMap(Area.Grown(4), theme.Shade);
         foreach (var (prop, position, rotation) in plan.Placements)
@@ -30,7 +31,8 @@ internal sealed class CourseGeometry
         Clouds = plan.Floats ? Backdrop.CloudsBelow(Area, theme, seed) : null;
         Grounds =
         [
-            Shaded(CourseMaterials.Fairway), Shaded(CourseMaterials.Green), Shaded(CourseMaterials.Rough),
+            Shaded(CourseMaterials.Fairway), Shaded(CourseMaterials.Green),
+            Shaded(CourseMaterials.Rough with { Pattern = theme.RoughPattern, PatternStrength = theme.RoughPattern == Pattern.Tufts ? 1 : 0.5f }),
             CourseMaterials.Sand, Shaded(CourseMaterials.Ice),
         ];
     }

@@ -40,6 +40,7 @@ internal sealed class CourseNodes(CourseGeometry geometry)
             new Node("Gardens") { geometry.Landforms.Where(landform => !IsInPlay(landform)).Select(Garden) },
             Plants(),
             Distance(),
+            Weather(),
         };
     }
 
@@ -142,6 +143,18 @@ internal sealed class CourseNodes(CourseGeometry geometry)
             new Move { sideToSideDirection = Vector3.Right * 14, sideToSideSpeed = 0.05f, moving = true },
         },
     };
+
+    private Node? Weather()
+    {
+        const float Lifetime = 9, AreaPerParticle = 40;
+        if (Theme.Weather?.Invoke() is not { } weather) return null;
+
+        var area = new Vector3(60, 16, geometry.Area.Height);
+        weather.Burst = (int)(area.X * area.Z / AreaPerParticle);
+        (weather.Area, weather.Rate, weather.Lifetime) = (area, weather.Burst / Lifetime, (Lifetime / 2, Lifetime * 1.5f));
+        (weather.Direction, weather.Speed) = (Vector3.Down, (0.8f, 1.6f));
+        return new Node("Weather") { weather }.At(geometry.Area.Center.AtHeight(CoursePlan.GroundLevel + area.Y));
+    }
 
     private Node TeeMarker(Vector2 point, int index) => new Node($"Tee {index:00}") { new TeeOffLocation() }.At(Plan.OnGround(point));
 

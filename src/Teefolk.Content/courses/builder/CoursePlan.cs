@@ -23,7 +23,7 @@ public sealed class CoursePlan
     /// <summary>The islands hang in the sky, high over the sea.</summary>
     public bool Floats { get; set; }
 
-    internal List<Land> Lands { get; } = [];
+    public List<Land> Lands { get; } = [];
     internal List<Vector2> TeeMarkers { get; } = [];
     internal List<GreenPlan> Greens { get; } = [];
 

@@ -52,6 +52,7 @@ internal static class GreenNodes
             new Node("Beam") { beam }.At(0, PoleHeight, 0),
             new Node("PuttingVolume") { PuttingVolume(green, mode) }.Tagged(Tags.Green),
             rings,
+            green.Points > 0 ? Prize(green.Points * Rings.Length) : null,
         };
     }
 
@@ -67,6 +68,13 @@ internal static class GreenNodes
             .With(new CylinderCollider(Radius(index) - BallRadius, 2) { IsTrigger = true })
             .Tagged(Tags.GreenArea);
     }
+
+    /// <summary>What the innermost ring pays, so that a player can weigh one green against another.</summary>
+    private static Node Prize(int points) => new Node("Prize")
+    {
+        new FaceCamera { reverseDirection = true },
+        Canvas.InWorld("Sign", 200, 100, unitSize: 0.026f).With(Ui.Plate().Fill().With(Ui.Text($"{points}", TextSize.Title, Palette.Yellow).Fill())),
+    }.At(0, PoleHeight + 2, 0);
 
     private static Node Halo() => Ring(Land.CupRadius, Land.CupRadius + 0.3f, Color.White.WithAlpha(0.9f), points: 0, priority: 0);
 

@@ -61,7 +61,7 @@ internal sealed class GroundMesh
             int mown = 1 & ground switch
             {
                 Ground.Fairway => row >> 1,
-                Ground.Green => left + right,
+                Ground.Green or Ground.TeeBox or Ground.Inlay => left + right,
                 Ground.Ice => left,
                 _ => 0,
             };

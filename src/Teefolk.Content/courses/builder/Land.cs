@@ -46,7 +46,10 @@ public sealed partial class Land
         levelled.Add(box);
         course.Clearings.Add(Shape.Box(x, z - 8, box.Size.X + 4, 26));
         course.Clearings.Add(Shape.Box(x, z + 10, box.Size.X + 10, 22));
-        return Kind == Use.Deck ? Inlay(box) : Paint(box, Ground.TeeBox).Paint(box.Grown(0.7f), Ground.FirstCut);
+        if (Kind == Use.Deck) return this;
+
+        foreach (float edge in new[] { box.Min.X + 0.9f, box.Max.X - 0.9f }) course.Put(Landmarks.TeeMarker, edge, z + 3.2f);
+        return Paint(box, Ground.TeeBox).Paint(box.Grown(0.7f), Ground.FirstCut);
     }
 
     public Land Fairway(Shape shape) => Paint(shape, Ground.Fairway).Paint(shape.Grown(1.1f), Ground.FirstCut);

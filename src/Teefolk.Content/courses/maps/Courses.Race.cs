@@ -9,6 +9,7 @@ public static partial class Courses
     public static CourseDesign CloverRun { get; } = Race("CloverRun", Themes.Meadow, course =>
     {
         course.Island(Band((0, -2, 23), (-8, 48, 30), (-5, 96, 33), (6, 136, 29)).Ragged(), hills: 1.6f)
+            .Slope((8, 3.5f), (30, 0))
             .Tees(0, 0)
             .Fairway(Band((0, 18, 8), (-7, 48, 14), (-19, 80, 11), (-11, 108, 11), (2, 124, 9)))
             .Pond(Oval(9, 86, 11, 15, turn: -12) + Disc(14, 98, 7))
@@ -24,7 +25,7 @@ public static partial class Courses
     /// <summary>Three broad isles swing out to the right; two sandbars with trampolines go straight.</summary>
     public static CourseDesign IslandHop { get; } = Race("IslandHop", Themes.Tropic, course =>
     {
-        course.Island(Oval(0, 1, 23, 19).Ragged()).Tees(0, 0);
+        course.Island(Oval(0, 1, 23, 19).Ragged(), level: 4).Tees(0, 0);
         course.Island(Oval(17, 54, 23, 27, turn: 15).Ragged(), hills: 1)
             .Fairway(Oval(16, 54, 14, 19, turn: 15))
             .Bunker(Oval(33, 50, 3, 7, turn: 10));
@@ -48,6 +49,7 @@ public static partial class Courses
     {
         var shore = Band((2, -2, 22), (-18, 42, 22), (-27, 82, 22), (-14, 122, 22), (14, 152, 28));
         course.Island(shore.Ragged(), hills: 1.3f)
+            .Slope((8, 3.5f), (30, 0))
             .Tees(0, 0)
             .Fairway(Band((-7, 20, 7), (-20, 48, 12), (-28, 82, 12), (-15, 120, 12), (5, 142, 9)))
             .Bunker(Band((0, 42, 2.5f), (-7, 64, 3.5f), (-10, 84, 3.5f), (-2, 108, 2.5f)))
@@ -65,6 +67,7 @@ public static partial class Courses
     public static CourseDesign MesaSteps { get; } = Race("MesaSteps", Themes.Desert, course =>
     {
         course.Island(Band((0, 0, 23), (4, 34, 32), (10, 62, 33)).Ragged(), hills: 0.8f)
+            .Slope((8, 3.5f), (30, 0))
             .Tees(0, 0)
             .Fairway(Band((0, 17, 8), (-6, 38, 12), (-8, 50, 12)))
             .Bunker(Oval(17, 47, 8, 11));
@@ -84,6 +87,7 @@ public static partial class Courses
     public static CourseDesign Sidewinder { get; } = Race("Sidewinder", Themes.Desert, course =>
     {
         course.Island(Band((0, -2, 23), (4, 48, 37), (-4, 108, 38), (0, 162, 30)).Ragged(3), hills: 2.2f)
+            .Slope((8, 3.5f), (30, 0))
             .Tees(0, 0)
             .Fairway(Band((0, 17, 6), (15, 40, 10), (17, 60, 11), (0, 82, 8), (-18, 104, 11), (-16, 124, 10), (-2, 148, 8)))
             .Bunker(Oval(-10, 54, 10, 14, turn: 15).Ragged(1.5f, 6))
@@ -116,7 +120,7 @@ public static partial class Courses
     public static CourseDesign DonutDash { get; } = Race("DonutDash", Themes.Candy, course =>
     {
         course.Floats = true;
-        course.Island(Disc(0, 1, 20)).Tees(0, 0);
+        course.Island(Disc(0, 1, 19), level: 4).Tees(0, 0);
         course.Island(Disc(9, 57, 32) - Disc(13, 55, 10))
             .Fairway(Disc(9, 57, 27) - Disc(13, 55, 13));
         course.Island(Disc(-9, 123, 32) - Disc(-13, 119, 10), level: 1)
@@ -129,6 +133,7 @@ public static partial class Courses
         course.Put(Props.Trampoline, 13, 55);
         course.Put(Props.Trampoline, -13, 119);
         course.Put(Landmarks.Cupcake, 10, 199);
+        foreach (var (x, z) in new[] { (38, 62), (-20, 60), (-38, 128), (20, 126), (-8, 192), (28, 192) }) course.Put(Landmarks.Candle, x, z);
     });
 
     /// <summary>The way parts at the wood: wide and long to the left, narrow with boost pads to the right.</summary>
@@ -137,6 +142,7 @@ public static partial class Courses
         var wide = Band((0, 0, 23), (-14, 44, 23), (-24, 88, 23), (-12, 130, 22), (6, 162, 28));
         var narrow = Band((6, 16, 12), (19, 52, 11), (22, 92, 10), (14, 140, 12));
         course.Island((wide + narrow).Ragged(1.5f), hills: 1.2f)
+            .Slope((8, 3.5f), (30, 0))
             .Tees(0, 0)
             .Fairway(Band((0, 18, 8), (-17, 50, 12), (-28, 88, 11), (-14, 128, 12), (0, 150, 9)))
             .Fairway(Band((2, 20, 6), (19, 52, 6), (22, 92, 5.5f), (14, 138, 6), (8, 150, 6)))
@@ -151,7 +157,7 @@ public static partial class Courses
     /// <summary>Quays on the left; or land on the barge in the fairway of the cranes.</summary>
     public static CourseDesign CraneHarbour { get; } = Race("CraneHarbour", Themes.Autumn, course =>
     {
-        course.Island(Box(0, 1, 42, 32, corner: 6)).Tees(0, 0);
+        course.Island(Box(0, 1, 42, 32, corner: 6), level: 4).Tees(0, 0);
         course.Island(Box(-17, 54, 40, 54, corner: 6)).Fairway(Box(-17, 54, 26, 42, corner: 6));
         course.Island(Box(-21, 110, 40, 46, corner: 6))
             .Fairway(Box(-20, 110, 26, 36, corner: 6))
@@ -175,6 +181,7 @@ public static partial class Courses
     {
         course.Floats = true;
         course.Island(Band((0, 0, 22), (16, 42, 23), (22, 68, 22)).Ragged(), level: 6, hills: 1.4f)
+            .Slope((8, 3), (30, 0))
             .Tees(0, 0)
             .Fairway(Band((4, 18, 7), (18, 46, 13), (23, 68, 13)));
         course.Island(Oval(16, 118, 26, 24, turn: 20).Ragged(), level: 3, hills: 1.2f)

@@ -9,6 +9,7 @@ public static partial class Courses
     public static CourseDesign Bullseye { get; } = Target("Bullseye", Themes.Meadow, course =>
     {
         course.Island((Disc(0, 2, 25) + Oval(0, 50, 40, 38)).Ragged(), hills: 1)
+            .Slope((8, 4), (28, 0))
             .Tees(0, 0)
             .Fairway(Band((-2, 15, 7), (-7, 32, 11)))
             .Target(-9, 50, radius: 15, points: 10)
@@ -80,6 +81,7 @@ public static partial class Courses
     public static CourseDesign HarvestFair { get; } = Target("HarvestFair", Themes.Autumn, course =>
     {
         course.Island((Disc(0, 2, 25) + Box(0, 52, 84, 66, corner: 24)).Ragged(), hills: 0.8f)
+            .Slope((8, 4), (28, 0))
             .Tees(0, 0)
             .Fairway(Band((-22, 36, 7), (-8, 18, 5), (8, 18, 5), (22, 36, 7)))
             .Target(-23, 48, radius: 12, points: 10)

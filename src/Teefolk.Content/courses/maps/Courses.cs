@@ -9,6 +9,7 @@ public static partial class Courses
     public static CourseDesign Tutorial { get; } = Race("Tutorial", Themes.Meadow, course =>
     {
         course.Island(Band((0, -2, 19), (0, 30, 27), (0, 58, 31)).Ragged(), hills: 0.8f)
+            .Slope((7, 2), (24, 0))
             .Tees(0, 0, count: 1)
             .Fairway(Band((0, 12, 6), (-2, 26, 10), (0, 42, 11)))
             .Bunker(Oval(-19, 46, 3.5f, 6, turn: -20))

@@ -21,16 +21,24 @@ internal static class Backdrop
         }
     }
 
+    /// <summary>Hangs two hot-air balloons over the far end, beyond the reach of any ball.</summary>
+    public static void AddBalloons(CoursePlan course, Rect area, int seed)
+    {
+        float side = seed % 2 * 2 - 1;
+        course.Put(Landmarks.HotAirBalloon(PropColours.Red), area.Center.X + side * 30, area.Max.Y + 25, lift: 26);
+        course.Put(Landmarks.HotAirBalloon(PropColours.Blue), area.Center.X - side * 38, area.Max.Y + 85, lift: 44);
+    }
+
     public static Mesh Peaks(Rect area, float seaLevel, CourseTheme theme, int seed)
     {
         var mesh = new MeshBuilder();
         for (int i = 0; i < PeakCount; i++)
         {
             // They crowd together ahead, where the camera mostly looks.
-            float around = 2f * i / (PeakCount - 1) - 1, distance = 170 + 90 * Noise.Hash(i, seed);
+            float around = 2f * i / (PeakCount - 1) - 1, distance = 200 + 130 * Noise.Hash(i, seed);
             var way = Maths.Direction(90 + around * (70 + 90 * around * around));
             var foot = (area.Center + way * (area.Size / 2 + new Vector2(distance))).AtHeight(seaLevel - 1);
-            float height = (20 + 34 * Noise.Hash(seed, i)) * distance / 220 + (CoursePlan.SeaLevel - seaLevel) * 0.8f;
+            float height = (13 + 34 * MathF.Pow(Noise.Hash(seed, i), 2)) * distance / 260 + (CoursePlan.SeaLevel - seaLevel) * 0.45f;
             AddPeak(mesh, foot, height, theme, seed + i);
         }
 

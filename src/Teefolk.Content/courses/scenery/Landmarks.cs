@@ -121,6 +121,22 @@ internal static class Landmarks
             .Paint(Gold).Face(new(0, 1.7f, 3.7f), new(0, 7.4f, 0.6f), new(0, 1.7f, 0.6f)));
     }));
 
+    public static Prop TeeMarker { get; } = Ornament(Model.Grounded(mesh => mesh
+        .Paint(White).Cone(new(0, 0.5f, 0), new(0, -0.2f, 0), 0.28f, 0.05f, 6).Paint(Red).Sphere(new(0, 0.75f, 0), 0.42f, 8)));
+
+    public static Prop HotAirBalloon(int colour)
+    {
+        var model = new Model(mesh =>
+        {
+            Vector2[] envelope = [new(0.9f, 2.4f), new(3, 5), new(4.1f, 7.5f), new(3.8f, 10), new(2.3f, 11.8f), new(0, 12.4f)];
+            for (int band = 0; band < envelope.Length - 1; band++)
+                mesh.Paint(band == 2 ? Gold : band % 2 == 0 ? White : colour).Lathe(envelope[band..(band + 2)]);
+            mesh.Paint(Wood).Cone(Vector3.Zero, Vector3.Up, 0.7f, 0.9f, 6).Around(3, rope => rope.Cylinder(new(0.8f, 1, 0), new(0.9f, 2.5f, 0), 0.06f, 3));
+        });
+        return new Prop(() => Prop.Part("HotAirBalloon", model)
+            .With(new Move { sideToSideDirection = new(5, 2, 0), sideToSideSpeed = 0.15f, moving = true }));
+    }
+
     public static void Crate(MeshBuilder mesh, Vector3 centre, int colour) => mesh
         .Paint(colour).Box(centre, new(2.5f))
         .Paint(Color.Hex(colour).Darker(0.22f))
@@ -142,6 +158,8 @@ internal static class Landmarks
     });
 
     private static Prop Solid(Action<MeshBuilder> draw) => Prop.Solid(Model.Grounded(draw));
+
+    private static Prop Ornament(Model model) => new(() => Prop.Part("Ornament", model)) { Shadow = model };
 
     private static Prop Rocking(Model model) => new(() =>
         Prop.Part("Sailboat", model).With(new Rock { rockAxis = new(0.4f, 0, 1), rockMagnitude = 6, rockSpeed = 1.3f }));

@@ -11,7 +11,7 @@ internal sealed class Planting
     private const float TuftSpacing = 3.4f;
 
     /// <summary>On land in play, trees and shrubs keep to a belt this wide along the coast.</summary>
-    private const float CoastBelt = 7.5f;
+    private const float CoastBelt = 10;
 
     /// <summary>Small things are merged in strips of this length, so that those behind the camera cost nothing.</summary>
     private const float StripLength = 45;
@@ -63,9 +63,9 @@ internal sealed class Planting
         foreach (var (point, inland, draw) in Spots(land, TreeSpacing, margin: 1.6f))
         {
             bool inGrove = land.Groves.Exists(grove => grove.Contains(point));
-            float chance = theme.Woodland * (land.Kind == Land.Use.Skerry ? 1.2f : 0.15f + 1.3f * Noise.At(point / 17));
+            float chance = theme.Woodland * (land.Kind == Land.Use.Skerry ? 1.2f : (inPlay ? 0.6f : 0) + 1.2f * Noise.At(point / 17));
             if (!inGrove && (draw > chance || (inPlay && (inland > CoastBelt || IsInLineOfPlay(land, point))))) continue;
-            if (!IsFree(land, point, inGrove ? 2 : 3.4f) || course.Clearings.Exists(clearing => clearing.Contains(point))) continue;
+            if (!IsFree(land, point, inGrove ? 2 : 2.8f) || course.Clearings.Exists(clearing => clearing.Contains(point))) continue;
 
             var tree = Pick(theme.Trees, draw);
             float scale = 0.8f + draw * 131 % 0.45f;

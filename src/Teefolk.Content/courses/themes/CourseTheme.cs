@@ -7,6 +7,7 @@ public sealed record CourseTheme
 
     /// <summary>The rough drifts between its own colour and this one.</summary>
     public required Color RoughPatches { get; init; }
+    public Pattern RoughPattern { get; init; } = Pattern.Tufts;
     public required Color Fairway { get; init; }
     public required Color Green { get; init; }
     public Color Sand { get; init; } = Color.Hex(0xFCEBB6);
@@ -41,10 +42,13 @@ public sealed record CourseTheme
     /// <summary>The tips of the grass tufts; none where no grass grows.</summary>
     public Color? Tufts { get; init; }
 
+    /// <summary>Makes what drifts down through the air, if anything does.</summary>
+    public Func<ParticleEmitter>? Weather { get; init; }
+
     internal Color ColorOf(Ground ground) => ground switch
     {
         Ground.Rough => Rough,
-        Ground.FirstCut => Color.Lerp(Rough, Fairway, 0.55f),
+        Ground.FirstCut => Fairway.Darker(0.15f),
         Ground.Fairway => Fairway,
         Ground.TeeBox or Ground.Green => Green,
         Ground.Collar => Color.Lerp(Fairway, Green, 0.3f).Darker(0.1f),

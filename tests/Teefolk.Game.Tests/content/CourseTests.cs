@@ -1,0 +1,82 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class CourseTests
+{
+    public static TheoryData<string> Ids => [.. Courses.All.Select(course => course.Id)];
+
+    [Fact]
+    public void TheCatalogueHasEnoughOfEachModeAndEveryKindOfProp()
+    {
+        using var game = new TestApp();
+        Assert.Distinct(Courses.All.Select(course => course.Id));
+        Assert.True(Count(Map.GameMode.Race) >= 10 && Count(Map.GameMode.Target) >= 6 && Count(Map.GameMode.MiniGolf) >= 8);
+
+        Type[] wanted =
+        [
+            typeof(Bouncer), typeof(BalloonBouncer), typeof(Trampoline), typeof(FanProp), typeof(BoostPanel), typeof(TubeBooster),
+            typeof(AddForce), typeof(AddRandomForces), typeof(AddSwayForce), typeof(Rotate), typeof(RotateAlongCurve), typeof(Move),
+            typeof(Rock), typeof(Crane), typeof(NetOscillate), typeof(NetRotate), typeof(NetRotateContinuous),
+            typeof(TunnelShader), typeof(GrassFieldManager), typeof(ScrollTexture), typeof(AutoTransparent),
+        ];
+        var used = Courses.All.SelectMany(course => course.Build().GetAllInChildren<Component>(includeInactive: true));
+        Assert.Empty(wanted.Except(used.Select(component => component.GetType())));
+
+        static int Count(Map.GameMode mode) => Courses.All.Count(course => course.Mode == mode);
+    }
+
+    [Theory, MemberData(nameof(Ids))]
+    public void ACourseHasAllThatARoundNeeds(string id)
+    {
+        using var game = TestApp.Launch(scene: null);
+        game.Step();
+        var map = RandomMapSelector.Instance.GetMapById(id)!.build.Spawn();
+        map.SetupGreens(seed: 1);
+        game.Step();
+
+        Assert.NotEmpty(map.displayName);
+        Assert.Equal(CourseIcons.Width * CourseIcons.Height * 4, map.icon.Pixels.Length);
+        Assert.True(map.greenGameObject!.Where(node => node.Layer == Layers.Terrain).Min(node => node.Require<MeshRenderer>().Bounds.Min.Y) > 90);
+        Assert.All(map.Node.GetAllInChildren<NetOscillate>(), prop => Assert.NotEmpty(prop.waypoints));
+        Assert.All(map.Node.GetAllInChildren<NetRotate>(), prop => Assert.NotEmpty(prop.waypoints));
+        Assert.All(map.Node.GetAllInChildren<AddRandomForces>(), prop => Assert.NotEmpty(prop.forceDirections));
+
+        var tees = map.Node.GetAllInChildren<TeeOffLocation>();
+        Assert.Equal(map.gameMode == Map.GameMode.Target ? 16 : 12, tees.Count);
+        Assert.All(tees, tee => Assert.Equal(0, DepthBelow(tee.Node.Position), 0.05f));
+        Assert.NotEmpty(map.targets);
+        Assert.All(map.targets, target => Assert.InRange(DepthBelow(target.Position), 0, 1.5f));
+        Assert.NotEmpty(map.greenSelectors);
+        Assert.All(map.greenSelectors, slot => Assert.Equal(Land.CupDepth, DepthBelow(slot.green!.pin.Node.Position), 0.05f));
+    }
+
+    [Theory, MemberData(nameof(Ids))]
+    public void TheGroundHasNoCracks(string id)
+    {
+        using var game = new TestApp();
+        var course = Courses.All.Single(course => course.Id == id);
+        var plan = course.Plan();
+        game.Add(course.Build());
+        game.Step();
+
+        for (int i = 0; i < 3000; i++)
+        {
+            var point = course.Area.Min + course.Area.Size * new Vector2(Rng.Value, Rng.Value);
+            if (plan.LandAt(point) is not { Kind: not Land.Use.Garden } land) continue;
+            if (land.GroundAt(point) == Ground.Cup || plan.Lands.Any(other => MathF.Abs(other.Outline.Distance(point)) < 0.6f)) continue;
+            Assert.InRange(DepthBelow(plan.OnGround(point)), -0.35f, Land.CupDepth);
+        }
+    }
+
+    [Theory, MemberData(nameof(Ids))]
+    public void ABotGetsRoundTheCourse(string id)
+    {
+        var course = Courses.All.Single(course => course.Id == id);
+        var trial = CourseTrial.Play(course, seed: 1);
+
+        Assert.Empty(trial.Faults);
+        Assert.True(course.Mode != Map.GameMode.Target || trial.Points > 0);
+    }
+
+    private static float DepthBelow(Vector3 point) =>
+        Physics.Raycast(new Ray(point + Vector3.Up, Vector3.Down), 5, out var hit, 1 << Layers.Terrain) ? hit.Distance - 1 : float.PositiveInfinity;
+}
