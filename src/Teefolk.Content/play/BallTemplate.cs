@@ -14,7 +14,7 @@ internal static class BallTemplate
             },
             new Node("Followers")
             {
-                new Trail { Lifetime = 1.2f, Width = 0.26f, Enabled = false }.As(out var trail),
+                new Trail { Lifetime = 1.2f, Width = 0.3f, Glows = true, Enabled = false }.As(out var trail),
                 OverheadSigns.NameTag(height: 0.95f, out var nameText),
             }.As(out var followers),
             new Node("GrassField") { new Tovari.FieldInfo() }.Scaled(0.9f),

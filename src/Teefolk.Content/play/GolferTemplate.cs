@@ -63,7 +63,7 @@ internal static class GolferTemplate
         {
             new Node("Up")
             {
-                new Node("Target") { new WorldSprite(Target) { Size = new(3.4f), FacesCamera = false, OnTop = true } }.Turned(90, 0, 0),
+                new Node("Target") { new WorldSprite(Target) { Size = new(4.2f), FacesCamera = false, OnTop = true } }.Turned(90, 0, 0),
             }.As(out var up),
         }.As(out var marker),
         new Aimer

@@ -15,7 +15,6 @@ internal static class TutorialScene
             ShotControls.Build().As(out var controls),
             new Canvas("Hud", CanvasOrder.Hud)
             {
-                Ui.Header("t:Tutorial.Title", Palette.Blue).Top(110).SlidesIn(MoveInOutUI.Direction.PopIn),
                 ShotHints.Drag(out var drag),
                 ShotHints.Release(out var release),
                 ShotHints.Spin(out var spin),
@@ -41,12 +40,13 @@ internal static class TutorialScene
     private static RectNode Captions(out TutorialUI captions)
     {
         var group = Ui.Group("Captions").With(
+            Ui.Header("t:Tutorial.Title", Palette.Blue).Top(Space.Large).PopsIn().As(out var goal),
             ShotHints.Caption("t:Hint.TakeShot").Inactive().As(out var takeShot),
             ShotHints.Caption("t:Hint.Release").Inactive().As(out var meter),
             Ui.Counter(Icons.Wind).TopRight(Space.Large, 300).As(out var wind),
             Ui.Group("EndOfShot").Inactive().As(out var holed).With(
-                Ui.Text("t:Tutorial.Holed", TextSize.Huge, Palette.Gold).Top(340).PopsIn(),
-                Ui.Text("t:Tutorial.Ready", TextSize.Large).Sized(Metrics.PageWidth, 80).Top(500).PopsIn(0.3f)),
+                Ui.Text("t:Tutorial.Holed", TextSize.Huge, Palette.Gold).Top(200).PopsIn(),
+                Ui.Text("t:Tutorial.Ready", TextSize.Large).Sized(Metrics.PageWidth, 80).Top(360).PopsIn(0.3f)),
             Callouts.Flash("t:Shot.Perfect", Palette.Gold, out var perfect),
             Callouts.Flash("t:Shot.Great", Palette.Green, out var great),
             Callouts.Flash("t:Shot.Hook", Palette.Orange, out var hook),
@@ -54,6 +54,7 @@ internal static class TutorialScene
             Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(240).As(out var next));
         captions = group.Add(new TutorialUI
         {
+            goal = goal,
             continueButton = next,
             windContainer = wind,
             takeShotHelper = takeShot,

@@ -97,8 +97,8 @@ public sealed class ShotTuningTests
             return range.Rest().Z - landing.Z;
         }).ToList();
 
-        Assert.InRange(rolls[0], 7, 13);
-        Assert.InRange(rolls[1], 2, 5.5f);
+        Assert.InRange(rolls[0], 6, 9);
+        Assert.InRange(rolls[1], 2, 4);
         Assert.InRange(rolls[2], 0, 1.5f);
     }
 }

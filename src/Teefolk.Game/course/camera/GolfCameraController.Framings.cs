@@ -15,15 +15,15 @@ public sealed partial class GolfCameraController
     public float ballTrackWeight = 0.07f;
     public float trackWeight = 0.06f;
     public float aimTrackWeight = 0.11f;
-    public Vector3 ballTrackOffset = new(0, 5.5f, 10);
-    public Vector3 idleOffset = new(0, 7, -14);
-    public Vector3 aimingOffset = new(0, 5.5f, -11);
-    public Vector3 onGreenAimingOffset = new(0, 10, -11);
+    public Vector3 ballTrackOffset = new(0, 7.5f, 13);
+    public Vector3 idleOffset = new(0, 8.5f, -16);
+    public Vector3 aimingOffset = new(0, 6.7f, -12);
+    public Vector3 onGreenAimingOffset = new(0, 12, -13);
     public float wonPinDistance = 14;
     public Vector3 wonPinOffset = Vector3.Forward;
     public float minPosY = 97;
     public float aimingCamRotation = 18;
-    public float idleCamRotation = 21;
+    public float idleCamRotation = 23;
 
     private void Frame(PlayerController golfer, GolfBall ball)
     {

@@ -3,6 +3,7 @@ namespace Teefolk.Game;
 /// <summary>The tutorial's captions, and the button that leads on to the first match.</summary>
 public sealed class TutorialUI : Component
 {
+    public required Node goal;
     public required Node continueButton;
     public required Node windContainer;
     public required Node takeShotHelper;
@@ -36,9 +37,9 @@ public sealed class TutorialUI : Component
 
     public void HideMeterHelper() => meterHelper.Active = false;
 
-    public void ShowEndOfShotContainer() => endOfShotContainer.Active = true;
+    public void ShowEndOfShotContainer() => (endOfShotContainer.Active, goal.Active) = (true, false);
 
-    public void HideEndOfShotContainer() => endOfShotContainer.Active = false;
+    public void HideEndOfShotContainer() => (endOfShotContainer.Active, goal.Active) = (false, true);
 
     public void ShowWind() => windContainer.Active = true;
 
