@@ -89,7 +89,7 @@ public sealed class MatchTests
     [Fact]
     public void OfTwoWhoHoleOutTogetherInTheFinalTheOneSeenFirstWins()
     {
-        using var game = Staged("TwoRounds", Race);
+        using var game = Staged("TwoRoundsMultiplayer", Race);
         Qualify(game, 0, -1, -2);
         game.RunUntilRound(RoundManager.State.PreGame);
         game.RunUntilRound(RoundManager.State.Shooting);
@@ -106,7 +106,7 @@ public sealed class MatchTests
     [Fact]
     public void AWonTwoRoundMatchReportsTwoRounds()
     {
-        using var game = Staged("TwoRounds", Race);
+        using var game = Staged("TwoRoundsMultiplayer", Race);
 
         Qualify(game, 0);
         game.RunUntil(() => game.Sees("You win!"), seconds: 60);

@@ -79,6 +79,7 @@ public sealed class SessionTests
         }
 
         net.RunUntilAll(() => Manager.session!.roundManager.state == RoundManager.State.Shooting, seconds: 60);
+        foreach (var player in host.Read(() => Manager.players)) player.loadedScene = false;
         var tableBefore = host.Read(() => PlayersManager.Instance!.teeOffMappings.ToList());
 
         guest.Use();

@@ -41,12 +41,12 @@ internal static partial class Hud
         });
 
     /// <summary>The round's clock: small while there is time, large and red for the last seconds.</summary>
-    private static RectNode Clock(int seconds, string endText, float top) => Ui.Group("Clock").With(
-        Ui.Plate().Sized(250, 110).Top(top).Inactive().PopsIn().With(
+    private static RectNode Clock(int seconds, string endText) => Ui.Group("Clock").With(
+        Ui.Plate().Sized(250, 110).Top(220).Inactive().PopsIn().With(
             Ui.Icon(Icons.Clock, 96).Left(Space.Tiny),
             Ui.Title().Sized(120, 96).At(42, 0).With(new Pulse()).As(out var time)).As(out var plate),
-        BigNumber(Palette.Red).Top(top - Space.Medium).As(out var lastSeconds),
-        Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, 130).Inactive().PopsIn().As(out var end),
+        BigNumber(Palette.Red).Top(196).As(out var lastSeconds),
+        Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, -230).Inactive().PopsIn().As(out var end),
         new Countdown { type = Countdown.CountdownType.Final, startCount = UrgentSeconds, countdownText = lastSeconds, haptics = true }
             .As(out var final),
         new Countdown

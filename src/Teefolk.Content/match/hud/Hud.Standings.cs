@@ -2,19 +2,23 @@ namespace Teefolk.Content;
 
 internal static partial class Hud
 {
-    private const float RowWidth = 330;
+    private const float RowWidth = 320;
     private const float RowHeight = 60;
 
     private static Color NeutralRow => Palette.Ink.WithAlpha(0.62f);
 
     /// <summary>How many have holed out, of how many may.</summary>
-    private static RectNode RaceStandings(GameUI gameUI) => Ui.Card().Sized(300, 164).Top(Margin).PopsIn()
-        .With(
-            Ui.Text("t:Game.QualifiedCount", TextSize.Small, Palette.Mist).Sized(260, 46).Top(Space.Small),
-            Ui.Icon(Icons.Flag, 76).At(-80, -14),
-            Ui.Title().Sized(160, 90).At(36, -14).With(new Pulse()).As(out var count),
-            new QualifiedUI { qualifiedCountText = count })
-        .Set(card => (card.BlocksPointer, gameUI.qualifiedContainer) = (false, card));
+    private static RectNode RaceStandings(GameUI gameUI) => Tally("t:Game.QualifiedCount", Icons.Flag, out var count)
+        .With(new QualifiedUI { qualifiedCountText = count })
+        .Set(card => gameUI.qualifiedContainer = card);
+
+    /// <summary>The one figure that a mode is about.</summary>
+    private static Image Tally(string caption, Sprite icon, out Label figure) => new Image(Shapes.Card, Palette.Navy)
+    {
+        Ui.Text(caption, TextSize.Small, Palette.Mist).Sized(260, 46).Top(Space.Small),
+        Ui.Icon(icon, 76).At(-84, -14),
+        Ui.Title().Sized(160, 90).At(40, -14).With(new Pulse { frames = 20 }).As(out figure),
+    }.Sized(300, 164).Top(Margin).PopsIn();
 
     /// <summary>The player's score and combo, and the places that matter.</summary>
     private static RectNode TargetStandings(GameUI gameUI)
@@ -26,7 +30,7 @@ internal static partial class Hud
                 PlaceRow(out var topText).As(out var top),
                 PlaceRow(out var middleText).As(out var middle),
                 PlaceRow(out var bottomText).As(out var bottom),
-            }.Sized(RowWidth, 260).TopRight(Margin, 190).Column(Space.Tiny, align: 0),
+            }.Sized(RowWidth, 260).TopRight(Space.Medium, 210).Column(Space.Tiny, align: 0),
             new PlacesUI
             {
                 topPlaceContainer = top,
@@ -39,8 +43,7 @@ internal static partial class Hud
                 qualifiedColor = Palette.Green,
                 eliminatedColor = Palette.Red,
             }.As(out var places),
-            Ui.Text("t:Game.Score", TextSize.Small).Sized(260, 46).Top(236),
-            Ui.Text("", TextSize.Huge, Palette.Yellow).Sized(300, 130).Top(268).With(new Pulse { frames = 20 }).As(out var score),
+            Tally("t:Game.Score", Icons.Target, out var score),
             Combo().TopLeft(Margin, 340),
             Leaderboard().Left(0));
         (gameUI.placeContainer, gameUI.placesUI, gameUI.placeQualifiedText, gameUI.scoreText) = (standings, places, qualifying, score);

@@ -31,7 +31,7 @@ internal static partial class Hud
             Callouts.Flash("t:Shot.FallOff", Palette.Red, out var fallOff),
             RoundCard(mode, out var roundTitle).Top(330).As(out var roundCard),
             StartCountdown(),
-            isTarget ? Clock(TargetSeconds, "t:Game.TimeUp", top: Margin) : Clock(CutOffSeconds, "t:Game.RoundOver", top: 220),
+            isTarget ? Clock(TargetSeconds, "t:Game.TimeUp") : Clock(CutOffSeconds, "t:Game.RoundOver"),
             Banners.Verdict("t:Game.Qualified", Palette.Green, Icons.Check).Top(470).As(out var qualified),
             Banners.Verdict("t:Game.Eliminated", Palette.Red, Icons.Close).Top(470).As(out var eliminated),
             Banners.Won().Top(470).As(out var won),

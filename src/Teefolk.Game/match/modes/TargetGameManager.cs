@@ -7,6 +7,7 @@ public sealed class TargetGameManager : MiniGameManager
     private const float PatienceSeconds = 3;
 
     private float waitedForTeeOff;
+    private int watchedPoints;
 
     protected override bool ScoresShots => true;
 
@@ -14,7 +15,7 @@ public sealed class TargetGameManager : MiniGameManager
     {
         Round.FinishShotAfterCountdown();
         gameUI.SetPlaceQualifyCount(Round.GetPlayersCutoff());
-        gameUI.SetScore(0);
+        gameUI.SetScore(watchedPoints = 0);
         gameUI.ShowPlaceContainer();
     }
 
@@ -25,6 +26,9 @@ public sealed class TargetGameManager : MiniGameManager
 
     protected override void Watch(PlayerController golfer)
     {
+        // A spectator has no score of their own, so the display shows that of the golfer on screen.
+        var isWatched = golfer == GolfCameraController.Instance?.player && !Players.IsMainPlayerRemaining();
+        if (isWatched && golfer.points != watchedPoints) gameUI.SetScore(watchedPoints = golfer.points);
         if (!golfer.isMain) return;
 
         var waiting = golfer.state == PlayerController.State.GoingToNextShot && Round.state == RoundManager.State.Shooting;

@@ -103,7 +103,11 @@ public sealed partial class PlayersManager
     private void OnRPC_RequestNewTeeOffLocation(int playerId, PlayerRef sender)
     {
         var entitled = playerId < 0 ? sender == Object.StateAuthority : sender.Index == playerId;
-        if (entitled && NewTeeOffLocation(playerId) == None) RPC_KeepTeeOffLocation(playerId);
+
+        // Once the time is up there is no next shot, and the camera should stay on the last one.
+        if (!entitled || roundManager.state != RoundManager.State.Shooting) return;
+
+        if (NewTeeOffLocation(playerId) == None) RPC_KeepTeeOffLocation(playerId);
     }
 
     private void OnRPC_KeepTeeOffLocation(int playerId) => SnapPlayerTee(playerId);

@@ -45,6 +45,9 @@ public sealed class PlayersUI : Component
         var winnerPosition = winner.Node.Position;
         camera.TweenPosition(winnerPosition + WinnerViewOffset, CameraMoveSeconds);
         camera.TweenRotation(Quaternion.LookRotation(WinnerFace - WinnerViewOffset), CameraMoveSeconds);
+        // The billboard names the winner, and from this close the signs overhead would hide the face.
+        winner.HideNameText();
+        winner.HideMainPlayerArrow();
         celebration.Position = winnerPosition;
         celebration.Active = true;
         GameOverEffect.Instance?.Show(winner.playerColor);
