@@ -1,0 +1,46 @@
+namespace Teefolk.Game;
+
+/// <summary>Each visit runs the skin spin that is owed, or else opens the next pack of the queue.</summary>
+public sealed partial class CardPackScene : Component
+{
+    public required CardPack cardPack;
+    public required SkinsReel skinsReel;
+
+    /// <summary>The ticket for a spin that did not come out of a pack.</summary>
+    public required LootItem skinInsert;
+
+    public required Node cardMoveToInsertTranform, skinMoveToEndTranform;
+    public required LootUI lootUI;
+    public required FocusCameraOn skinFocusCam;
+    public required CardPackInfo basicCardPackInfo;
+
+    protected override void OnStart()
+    {
+        if (unlockSkinInstant) SpinForSkin();
+        else PresentPack();
+    }
+
+    private void PresentPack()
+    {
+        cardPack.SetCardPackInfo(PeekQueuedPack() ?? basicCardPackInfo);
+        ChallengeManager.Trigger("cardPackOpen");
+        skinInsert.Node.Destroy();
+    }
+
+    private void SpinForSkin()
+    {
+        Camera.Main?.Node.Position += Vector3.Up * 7;
+        cardPack.Node.Destroy();
+        skinInsert.SetMoveToEnd(cardMoveToInsertTranform.Position);
+        skinInsert.Insert();
+        skinsReel.GetRandomSkin(OnGotSkin, openCurtainsInstant: true);
+    }
+
+    private void OnGotSkin(LootItem item)
+    {
+        item.Node.SetParent(null);
+        item.Node.TweenPosition(skinMoveToEndTranform.Position, 1).Eased(Ease.InExpo).OnComplete(item.twirl.StartTwirling);
+        skinFocusCam.Focus();
+        CallLater(0.3f, lootUI.ShowCollectButton);
+    }
+}
