@@ -41,7 +41,7 @@ public sealed class LootUI : Component
 
         switch (Instance.fromType)
         {
-            case FromType.MenuShop: GoToShop.OpenShop(ShopSection.PacksAndSkins); break;
+            case FromType.MenuShop: GoToShop.OpenShop(ShopUI.Section.PacksAndSkins); break;
             case FromType.MenuHome: Scenes.Load("MenuScene"); break;
             case FromType.MenuSeasonPass: GoToShop.OpenSeasonPass(); break;
             case FromType.MenuWeeklyPodium: GoToShop.OpenSocialTab(); break;

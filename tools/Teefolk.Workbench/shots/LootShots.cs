@@ -1,0 +1,51 @@
+namespace Teefolk.Workbench;
+
+/// <summary>A pack with a skin in it, a paid spin and the chest, from start to end.</summary>
+internal sealed class LootShots : IShotList
+{
+    public IEnumerable<Shot> Shots() => [new("loot-pack", null, Pack), new("loot-spin", null, Spin), new("loot-chest", Chest.SceneName, OpenChest)];
+
+    private static void Pack(TestApp game, Snap snap)
+    {
+        CardPackScene.QueueCardPack(PackContent.Podium(1), 1);
+        Scenes.Load(CardPackScene.SceneName);
+        After(1.6f, "arrived");
+        game.Tap("Loot.Open");
+        After(0.9f, "torn");
+        game.Tap("Loot.Next");
+        After(0.75f, "first");
+        game.Tap("Loot.Next");
+        After(2, "ticket");
+        After(2, "reel");
+        for (int left = 6; left > 0; left--) game.Tap("Loot.Next", patienceSeconds: 15);
+        After(1.6f, "last");
+        After(2, "all");
+
+        void After(float seconds, string name)
+        {
+            game.Run(seconds);
+            snap(name);
+        }
+    }
+
+    private static void Spin(TestApp game, Snap snap)
+    {
+        CardPackScene.unlockSkinInstant = true;
+        Scenes.Load(CardPackScene.SceneName);
+        game.RunUntil(() => !CardPackScene.unlockSkinInstant);
+        game.Run(2);
+        snap();
+    }
+
+    private static void OpenChest(TestApp game, Snap snap)
+    {
+        for (int opening = 1; opening <= 5; opening++)
+        {
+            game.Tap("Loot.Open");
+            game.Run(0.5f);
+            if (opening == 4) snap("open");
+        }
+        game.Run(3);
+        snap("all");
+    }
+}
