@@ -26,6 +26,7 @@ public static class GameContent
         CourseContent.Register(catalog);
         TournamentContent.Register(catalog);
         SessionScreens.Register(catalog);
+        LootContent.Register(catalog);
         return catalog;
     }
 }

@@ -12,6 +12,7 @@ internal static class Managers
         yield return new Node("WordFilter") { FoundationContent.WordFilter() };
         yield return EffectsContent.Manager();
         yield return new Node("Profile") { new PlayerProfile() };
+        yield return new Node("Keys") { new KeyManager() };
         yield return Golfers.Wardrobe();
         foreach (var manager in ProgressionContent.Managers()) yield return manager;
         yield return CourseContent.Selector();
