@@ -65,10 +65,10 @@ internal sealed class GolferModel(Costume costume)
                 mesh.Paint(costume.Trousers).Ellipsoid(new(0, 0.02f, 0), new Vector3(0.41f, 0.27f, 0.34f) * girth);
                 costume.Hips?.Invoke(mesh);
                 break;
-            case Chest:
+            case Torso:
                 Vector2[] torso = [new(0, -0.08f), new(0.42f, -0.04f), new(0.44f, 0.22f), new(0.41f, 0.5f), new(0.3f, 0.68f), new(0, 0.76f)];
                 InTop(m => m.At(Vector3.Zero, Vector3.Zero, m => m.Lathe(torso, 14), new Vector3(1, 1, 0.82f) * girth));
-                costume.Chest?.Invoke(mesh);
+                costume.Torso?.Invoke(mesh);
                 break;
             case Head:
                 mesh.Paint(costume.Skin).At(new(0, 0.52f, 0.03f), Vector3.Zero, costume.Head);

@@ -24,7 +24,7 @@ internal static class ChestScene
 
             // So low that a leap ends just above the item's place in the grid.
             cardMoveToFirstTranform = new Node("Holder").At(0, -11.4f, 0).Turned(0, 180, 0),
-            cardMoveToEndTranform = new Node("Grid").At(0, 10.5f, 7.5f),
+            cardMoveToEndTranform = new Node("Grid").At(0, 9.7f, 3.5f),
             lootDropper = LootCards.Dropper(0.57f).Set(it => (it.maxCoinDrop, it.coinMinPerDrop, it.coinMaxPerDrop) = (2, 40, 120)),
         };
         open.OnClick(chest.Open);
@@ -33,7 +33,7 @@ internal static class ChestScene
         var box = new Node(Box) { new MeshRenderer(BoxMesh.Value, Material.Glossy), new BlobShadow(2.6f), lid };
         return new Node("ChestScene")
         {
-            LootContent.Camera(Palette.Teal, Palette.Night).At(0, 6.5f, -19).Turned(5, 0, 0),
+            LootContent.Camera(Palette.Teal, Palette.Night).At(0, 6.5f, -19).Turned(3.5f, 0, 0),
             new Node("Chest")
             {
                 new Node(Stage) { LootContent.Pedestal(3.1f), box },
@@ -56,7 +56,7 @@ internal static class ChestScene
         return new Canvas("Keys", CanvasOrder.Screen)
         {
             Ui.Backdrop(Palette.Teal),
-            Ui.BackButton(() => Scenes.Load(UISceneFlow.MenuScene)).TopLeft(Space.Large, Space.Large),
+            Ui.BackButton(() => Scenes.Load(UISceneFlow.MenuSceneName)).TopLeft(Space.Large, Space.Large),
             Ui.Card().Sized(860, 1120).With(
                 Ui.Rays(700).Top(Space.Large),
                 Ui.Icon(Icons.Chest, 420).Top(170).PopsIn(),

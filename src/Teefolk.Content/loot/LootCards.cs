@@ -38,16 +38,16 @@ internal static class LootCards
 
     public static Node Skin()
     {
-        var face = Face(
-            Ui.Text("", TextSize.Small).TopBand(48, Space.Tiny).As(out Label rarity),
-            Ui.Glow(330).At(0, 10));
+        var face = Face(Ui.Rays(330, Palette.White).At(0, 50));
         var caption = Face(
-            Ui.Plate().BottomBand(64, Space.Tiny).With(Ui.Text("", TextSize.Body).Fill(12, 0, 12, 0).As(out Label name)),
-            Ui.Tag("t:Common.New").Scaled(1.25f).Rotated(12).TopLeft(-Space.Small, 70).Inactive().As(out Captioned isNew),
-            Ui.Card().Sized(270, 130).Bottom(84).Inactive().As(out Image duplicate).With(
+            Ui.Card().BottomBand(104, Space.Small, Space.Medium).With(
+                Ui.Text("", TextSize.Body).TopBand(52, 2, Space.Small).As(out Label name),
+                Ui.Text("", TextSize.Tiny, Palette.Yellow).BottomBand(36, Space.Small, Space.Small).As(out Label rarity)),
+            Ui.Tag("t:Common.New").Scaled(1.25f).Rotated(12).TopLeft(0, Space.Large).Inactive().As(out Captioned isNew),
+            Ui.Card().Sized(230, 124).Bottom(116).Inactive().As(out Image duplicate).With(
                 Ui.Text("t:Loot.Duplicate", TextSize.Tiny).TopBand(44, Space.Tiny, Space.Small),
                 Ui.Amount(Icons.Gem, $"+{SkinsReel.DuplicateGems}", TextSize.Large).Bottom(Space.Medium).As(out Counter gems)));
-        var golfer = Golfers.Character().At(0, -1.75f, -0.55f).Turned(0, 192, 0).Scaled(1.08f);
+        var golfer = Golfers.Character().At(0, -1.2f, -0.55f).Turned(0, 192, 0).Scaled(1.05f);
         var slab = new MeshRenderer(Slab.Value, Material.Plain, Material.Plain);
         return new Node("SkinLoot")
         {

@@ -38,9 +38,9 @@ public static class LootContent
 
         (open, next) = (Main("t:Loot.Open", Palette.Yellow).WithGlare(), Main("t:Loot.Next", Palette.Blue));
         var collect = Main("t:Common.Collect", Palette.Green).WithGlare();
-        var left = Ui.Counter(Icons.Cards).Sized(190, 84).BottomRight(Space.Large, 310).Inactive();
+        var left = Ui.Counter(Icons.Cards).Set(it => it.Width = 190).Inactive();
         lootUI = new LootUI { openButton = open, nextButton = next, collectButton = collect, cardCountText = left.Label, cardCountCanvas = left };
-        return new Canvas("Controls", CanvasOrder.Screen) { Ui.Balances(), left, open, next, collect.OnClick(lootUI.NextScene), lootUI };
+        return new Canvas("Controls", CanvasOrder.Screen) { Ui.Balances(left), open, next, collect.OnClick(lootUI.NextScene), lootUI };
     }
 
     /// <summary>A round platform whose top is at the origin.</summary>

@@ -16,7 +16,7 @@ internal static class PackScene
         var controls = LootContent.Controls(out var lootUI, out var open, out var next);
         var cabinet = ReelCabinet.Build(out var reel, out var slot).At(Cabinet);
         var grid = new Node("Grid") { new GridPositioning { itemsPerRow = 3, spacingX = 4.6f, spacingY = 5.75f, centerX = true } }.At(0, 17.5f, 9);
-        var prize = new Node("Prize").At(Cabinet + new Vector3(0, 0, -8));
+        var prize = new Node("Prize").At(Cabinet + new Vector3(0, 0.3f, -13.5f));
         var ticket = LootCards.Ticket(1).At(0, 11.5f, 0);
         var model = PackModel.Build(out var look);
         var pack = new CardPack
@@ -31,7 +31,7 @@ internal static class PackScene
             lootDropper = LootCards.Dropper(1),
             trailParticles = Trail(),
         };
-        var prizeFocus = new FocusCameraOn { focusOnTransform = prize, offset = new(0, -0.2f, -9.5f), duration = 1 };
+        var prizeFocus = new FocusCameraOn { focusOnTransform = prize, offset = new(0, 0, -10.5f), duration = 1 };
         open.OnClick(pack.Open);
         next.OnClick(pack.Next);
 

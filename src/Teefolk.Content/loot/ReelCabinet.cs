@@ -24,7 +24,7 @@ internal static class ReelCabinet
             skinsCount = 8,
             curtains = [Curtain(-1), Curtain(1)],
             skinsReelFocusCam1 = new() { focusOnTransform = cabinet, offset = new(0, 0.5f, -31), duration = 0.9f },
-            skinsReelFocusCam2 = new() { focusOnTransform = cabinet, offset = new(0, 0.9f, -21.5f), duration = 0.5f },
+            skinsReelFocusCam2 = new() { focusOnTransform = cabinet, offset = new(0, 0.6f, -22.5f), duration = 0.5f },
         };
         return cabinet.With(skinsReel, skinsReel.skinsReelFocusCam1, skinsReel.skinsReelFocusCam2).With(
         [
@@ -74,8 +74,8 @@ internal static class ReelCabinet
     {
         var (half, body) = (Window / 2, Palette.Blue);
         var mesh = new MeshBuilder()
-            .Paint(body).BothSides(side => side.RoundedBox(new(half.X + 1.3f, 0, Front), new(2.6f, Window.Y + 3, 1), 0.3f))
-            .RoundedBox(new(0, half.Y + 2.3f, Front), new(10.4f, 4.6f, 1.2f), 0.6f)
+            .Paint(Palette.Navy).BothSides(side => side.RoundedBox(new(half.X + 1.3f, 0, Front), new(2.6f, Window.Y + 3, 1), 0.3f))
+            .Paint(body).RoundedBox(new(0, half.Y + 2.3f, Front), new(10.4f, 4.6f, 1.2f), 0.6f)
             .RoundedBox(new(0, -half.Y - 2.3f, Front + 1), new(10.4f, 4.6f, 3.2f), 0.6f)
             .Paint(Palette.Night).RoundedBox(new(0, 6.15f, Front - 0.4f), new(7.4f, 1.9f, 0.6f), 0.3f)
             .Box(Slot + Vector3.Back * 0.7f, new(4.4f, 0.4f, 0.5f));

@@ -42,7 +42,7 @@ public static class RewardScreen
             manager.rewardsBar.group.Node,
             manager.tournaments.group.Node,
             summary.group.Node,
-            Balances(packs.Set(it => it.Active = Tournament.current is null)),
+            Ui.Balances(packs.Set(it => it.Active = Tournament.current is null)),
             LeagueWidgets.TrophyCounter().Top(Metrics.StatusBarHeight),
             new RectNode("Buttons").BottomBand(200, 130).With(
                 collect.OnClick(manager.Collect),
@@ -54,18 +54,6 @@ public static class RewardScreen
     }
 
     private static ThemeButton Offer(string text) => Ui.VideoButton(text, size: new(550, 170)).Tinted(Palette.Orange).WithGlare().At(215, 0);
-
-    private static RectNode Balances(Counter packs) => new RectNode("Balances").TopBand(Metrics.StatusBarHeight).Row(Space.Huge).With(
-        Ui.Counter(Icons.Coin).As(out var coins).Set(it => it.Label.Add(new CoinCountUI())),
-        Ui.Counter(Icons.Gem).As(out var gems).Set(it => it.Label.Add(new GemCountUI())),
-        packs,
-        new StatusBar
-        {
-            coinsText = coins.Label,
-            coinsContainer = coins.Icon.With(new Pulse()),
-            gemsText = gems.Label,
-            gemsContainer = gems.Icon.With(new Pulse()),
-        });
 
     private static RewardUIManager.Banner CasualBanner() => new()
     {

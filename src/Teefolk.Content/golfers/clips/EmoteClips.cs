@@ -16,7 +16,7 @@ internal static class EmoteClips
     {
         Jump = 0.75f * MathF.Max(0, beat.Hop(2) - 0.3f),
         Shift = new(0, -0.7f * MathF.Max(0, 0.35f - beat.Hop(2)), 0),
-        Chest = new(8 - 16 * beat.Hop(2), 0, 7 * beat.Wave()),
+        Torso = new(8 - 16 * beat.Hop(2), 0, 7 * beat.Wave()),
         Head = new(-10 * beat.Hop(2), 0, 6 * beat.Wave(1, 0.1f)),
         Hands = new(0.8f + 0.16f * beat.Hop(2), 0.6f + 0.55f * beat.Hop(2), 0.22f),
         LeftFoot = new Vector3(-0.14f, 0.16f, -0.1f) * beat.Hop(2) * beat.Hop(2),
@@ -28,7 +28,7 @@ internal static class EmoteClips
     {
         Shift = new(0.2f * beat.Wave(2), -0.2f + 0.14f * beat.Hop(4), 0),
         Hips = new(0, 14 * beat.Wave(), 10 * beat.Wave(2)),
-        Chest = new(0, 0, -16 * beat.Wave(2)),
+        Torso = new(0, 0, -16 * beat.Wave(2)),
         Head = new(0, 0, 12 * beat.Wave(2, 0.1f)),
         LeftHand = new(-0.75f - 0.2f * beat.Wave(2), 0.6f + 0.55f * beat.Wave(2), 0.35f),
         RightHand = new(0.75f - 0.2f * beat.Wave(2), 0.6f - 0.45f * beat.Wave(2), 0.35f),
@@ -53,7 +53,7 @@ internal static class EmoteClips
         Jump = 1.6f * beat.Arc(0.18f, 0.6f),
         Spin = new(-360 * beat.Ramp(0.18f, 0.6f), 0, 0),
         Shift = new(0, -0.32f * (beat.Arc(0, 0.2f) + beat.Arc(0.58f, 0.75f)), 0),
-        Chest = new(22 * beat.Arc(0, 0.7f), 0, 0),
+        Torso = new(22 * beat.Arc(0, 0.7f), 0, 0),
         Hands = new(0.75f + 0.2f * beat.Arc(0.62f, 1), 0.2f + 0.95f * beat.Arc(0.62f, 1), 0.3f),
         LeftFoot = new Vector3(0, 0.4f, 0.2f) * beat.Arc(0.2f, 0.58f),
         RightFoot = new Vector3(0, 0.4f, 0.2f) * beat.Arc(0.2f, 0.58f),
@@ -63,7 +63,7 @@ internal static class EmoteClips
     private static Stance AirGuitar(Beat beat) => new()
     {
         Shift = new(0, -0.22f + 0.08f * beat.Hop(4), 0.05f),
-        Chest = new(-8 + 6 * beat.Wave(4), 10 * beat.Wave(), -8),
+        Torso = new(-8 + 6 * beat.Wave(4), 10 * beat.Wave(), -8),
         Head = new(14 * beat.Wave(4), 0, 8),
         RightHand = new(0.72f, 0.62f, 0.55f),
         LeftHand = new(-0.2f, 0.2f + 0.16f * beat.Wave(8), 0.62f),
@@ -75,7 +75,7 @@ internal static class EmoteClips
     private static Stance Slump(Beat beat) => new()
     {
         Shift = new(0, -0.12f + 0.05f * beat.Arc(0, 0.5f), -0.05f),
-        Chest = new(20 - 8 * beat.Arc(0, 0.5f), 0, 0),
+        Torso = new(20 - 8 * beat.Arc(0, 0.5f), 0, 0),
         Head = new(20, 22 * beat.Wave(2), 0),
         Hands = new(0.52f, -0.12f, 0.3f),
         Club = GolferRig.Pointing(new(0.55f, -0.55f, 0.6f)),
@@ -84,7 +84,7 @@ internal static class EmoteClips
     private static Stance Tantrum(Beat beat) => new()
     {
         Shift = new(0.06f * beat.Wave(2), -0.1f, 0),
-        Chest = new(12, 8 * beat.Wave(2), 0),
+        Torso = new(12, 8 * beat.Wave(2), 0),
         Head = new(4, 20 * beat.Wave(3), 0),
         Hands = new(0.75f, 0.3f + 0.28f * beat.Wave(2), 0.4f),
         LeftFoot = new(-0.08f, 0.3f * MathF.Max(0, beat.Wave(2)), 0),
@@ -95,7 +95,7 @@ internal static class EmoteClips
     private static Stance Sob(Beat beat) => new()
     {
         Shift = new(0, -0.1f + 0.03f * beat.Hop(6), 0),
-        Chest = new(10 + 4 * beat.Hop(6), 6 * beat.Wave(), 0),
+        Torso = new(10 + 4 * beat.Hop(6), 6 * beat.Wave(), 0),
         Head = new(24, 0, 4 * beat.Wave(3)),
         Hands = new(0.24f, 0.86f, 0.72f),
         Club = GolferRig.Pointing(new(0.5f, -1, 0.1f)),
@@ -104,7 +104,7 @@ internal static class EmoteClips
     private static Stance Sulk(Beat beat) => new()
     {
         Shift = new(0, -0.68f, -0.2f),
-        Chest = new(14 + 3 * beat.Wave(), 0, 0),
+        Torso = new(14 + 3 * beat.Wave(), 0, 0),
         Head = new(12, 0, 14 + 3 * beat.Wave()),
         LeftHand = new(-0.42f, 0.75f, 0.55f),
         RightHand = new(0.75f, 0.05f, 0.35f),

@@ -8,7 +8,7 @@ internal static class StandingClips
     public static AnimationClip Idle { get; } = Loop(6, beat => new()
     {
         Shift = new(0.03f * beat.Wave(), -0.025f + 0.015f * beat.Wave(3), 0),
-        Chest = new(1.5f * beat.Wave(3), 0, -2 * beat.Wave()),
+        Torso = new(1.5f * beat.Wave(3), 0, -2 * beat.Wave()),
         Head = new(-2 + 2 * beat.Wave(3, 0.15f), 16 * (beat.Arc(0.2f, 0.5f) - beat.Arc(0.6f, 0.9f)), 3 * beat.Wave(1, 0.1f)),
     });
 
@@ -16,7 +16,7 @@ internal static class StandingClips
     public static AnimationClip LookUp { get; } = Loop(3, beat => new()
     {
         Shift = new(0, -0.025f + 0.015f * beat.Wave(2), 0),
-        Chest = new(-7, 0, 2 * beat.Wave()),
+        Torso = new(-7, 0, 2 * beat.Wave()),
         Head = new(-20, 8 * beat.Wave(), 0),
         LeftHand = new(-0.62f, 1.1f + 0.03f * beat.Wave(2), 0.42f),
     });
@@ -33,7 +33,7 @@ internal static class StandingClips
     {
         Shift = new(0, -0.04f - 0.2f * length * beat.Wave() * beat.Wave(), 0),
         Hips = new(0, -8 * beat.Wave(), 0),
-        Chest = new(lean, 14 * beat.Wave(), 0),
+        Torso = new(lean, 14 * beat.Wave(), 0),
         Head = new(-lean, -6 * beat.Wave(), 0),
         RightFoot = new(0, 0.6f * length * MathF.Max(0, beat.Wave(1, -0.25f)), length * beat.Wave()),
         LeftFoot = new(0, 0.6f * length * MathF.Max(0, beat.Wave(1, 0.25f)), -length * beat.Wave()),
@@ -42,5 +42,5 @@ internal static class StandingClips
         Club = GolferRig.Pointing(new(0.3f, 0.7f, -0.65f)),
     };
 
-    private static Stance Crouch(float depth) => new() { Shift = new(0, -0.45f * depth, -0.15f * depth), Chest = new(35 * depth, 0, 0) };
+    private static Stance Crouch(float depth) => new() { Shift = new(0, -0.45f * depth, -0.15f * depth), Torso = new(35 * depth, 0, 0) };
 }

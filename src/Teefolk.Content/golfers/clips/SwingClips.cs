@@ -45,7 +45,7 @@ internal static class SwingClips
         {
             Shift = new(sway + 0.0009f * turn, -0.1f + 0.06f * through, -0.06f),
             Hips = new(8 * (1 - through), turn * (turn > 0 ? 0.22f : 0.42f), 0),
-            Chest = new(20 - 20 * through, turn * 0.3f, 0),
+            Torso = new(20 - 20 * through, turn * 0.3f, 0),
             Head = new(6 - 22 * through, turn > 0 ? -0.45f * turn : 12 * through - 40 * Maths.InverseLerp(0, -25, angle) * (1 - through), 0),
             LeftFoot = new(-0.14f, 0, 0),
             RightFoot = new(0.14f - 0.12f * through, 0.1f * through, 0),

@@ -23,7 +23,7 @@ internal sealed record Costume(int Skin, int Signature)
     public required Action<MeshBuilder> Head { get; init; }
 
     /// <summary>Adds to the torso, which rises from the waist at 0 to the neck at 0.72.</summary>
-    public Action<MeshBuilder>? Chest { get; init; }
+    public Action<MeshBuilder>? Torso { get; init; }
 
     public Action<MeshBuilder>? Hips { get; init; }
 }

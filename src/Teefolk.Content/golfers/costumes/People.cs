@@ -14,7 +14,7 @@ internal static class People
         Head = m => m.Person().Hair(0x7A4524)
             .InPlayerColor(m => m.Dome(new(0, 0.24f, 0), new(0.67f, 0.5f, 0.66f), 16))
             .Paint(White).Peak(0.28f).Sphere(new(0, 0.75f, 0), 0.07f, 6).Ellipsoid(new(0, 0.48f, 0.55f), new(0.12f, 0.12f, 0.06f), 8),
-        Chest = m => m.Collar(White).Buttons(White),
+        Torso = m => m.Collar(White).Buttons(White),
     };
 
     public static Costume Pro { get; } = new(Brown, 0xFF7BC1)
@@ -26,7 +26,7 @@ internal static class People
             .Sphere(new(0, 0.66f, -0.36f), 0.24f).Capsule(new(0.1f, 0.66f, -0.62f), new(0.42f, -0.1f, -0.85f), 0.27f, 0.1f)
             .InPlayerColor(m => m.Peak(0.3f))
             .Paint(White).Torus(new(0, 0.3f, 0), 0.59f, 0.08f),
-        Chest = m => m.Collar(White),
+        Torso = m => m.Collar(White),
         Hips = m => m.Paint(White).Skirt(0.3f),
     };
 
@@ -40,7 +40,7 @@ internal static class People
         Head = m => m.Person().Hair(0xFFB648)
             .InPlayerColor(m => m.Dome(new(0, 0.3f, 0), new(0.62f, 0.66f, 0.6f), 14))
             .Paint(White).Torus(new(0, 0.32f, 0), 0.57f, 0.12f).Sphere(new(0, 1.1f, 0), 0.22f),
-        Chest = m => m.Scarf(),
+        Torso = m => m.Scarf(),
     };
 
     public static Costume Veteran { get; } = new(Fair, 0x4CB860)
@@ -53,7 +53,7 @@ internal static class People
             .Paint(Ink).BothSides(m => m.At(OnFace(0.23f, 0.02f, 0.05f), new(90, 14, 0), m => m.Torus(Vector3.Zero, 0.17f, 0.022f, 12)))
             .Paint(0x9A7B55).At(new(0, 0.47f, 0.08f), new(6, 0, -8), m => m.Ellipsoid(Vector3.Zero, new(0.76f, 0.24f, 0.76f), 14))
             .Peak(0.33f).Paint(0xD94F4F).Sphere(new(0.04f, 0.76f, 0.08f), 0.12f, 8),
-        Chest = m => m.Collar(White).Buttons(Gold, 0.43f),
+        Torso = m => m.Collar(White).Buttons(Gold, 0.43f),
     };
 
     public static Costume Chef { get; } = new(Tan, 0xF0453A)
@@ -65,7 +65,7 @@ internal static class People
         Head = m => m.Person().Hair(0x2E2330).Moustache(0x2E2330)
             .Paint(White).Cylinder(new(0, 0.34f, 0), new(0, 0.9f, 0), 0.52f, 14)
             .Around(5, m => m.Sphere(new(0, 1.02f, 0.36f), 0.33f, 9)).Sphere(new(0, 1.14f, 0), 0.34f, 9),
-        Chest = m => m.Scarf().Buttons(Ink, 0.46f),
+        Torso = m => m.Scarf().Buttons(Ink, 0.46f),
     };
 
     public static Costume Cowboy { get; } = new(Tan, 0xFFA733)
@@ -77,7 +77,7 @@ internal static class People
             .Paint(0xB97A45).Brim(0.36f, 0.88f).BothSides(m => m.At(new(0.86f, 0.45f, 0), new(0, 0, 40), m => m.Ellipsoid(Vector3.Zero, new(0.26f, 0.06f, 0.52f))))
             .BothSides(m => m.Capsule(new(0.13f, 0.4f, 0), new(0.15f, 0.76f, 0), 0.42f, 0.3f))
             .Paint(0x5B3520).Torus(new(0, 0.46f, 0), 0.5f, 0.07f),
-        Chest = m => m.Collar(0xE23B3B).Cone(new(0, 0.68f, 0.27f), new(0, 0.36f, 0.39f), 0.19f, 0, 6).Paint(Gold).Sphere(new(0, -0.02f, 0.36f), 0.09f, 6),
+        Torso = m => m.Collar(0xE23B3B).Cone(new(0, 0.68f, 0.27f), new(0, 0.36f, 0.39f), 0.19f, 0, 6).Paint(Gold).Sphere(new(0, -0.02f, 0.36f), 0.09f, 6),
     };
 
     public static Costume Punk { get; } = new(Fair, 0x3DE06C)
@@ -91,7 +91,7 @@ internal static class People
                 for (int tilt = -80; tilt <= 45; tilt += 25)
                     m.At(Vector3.Zero, new(tilt, 0, 0), m => m.Cone(new(0, 0.5f, 0), new(0, 1.3f, 0), 0.2f, 0, 7));
             }),
-        Chest = m => m.InPlayerColor(m => m.Belly(White)).Paint(Steel).BothSides(m => m.Cone(new(0.42f, 0.64f, 0), new(0.62f, 0.92f, 0), 0.09f, 0, 6)),
+        Torso = m => m.InPlayerColor(m => m.Belly(White)).Paint(Steel).BothSides(m => m.Cone(new(0.42f, 0.64f, 0), new(0.62f, 0.92f, 0), 0.09f, 0, 6)),
     };
 
     public static Costume Dancer { get; } = new(Dark, 0xB45CFF)
@@ -101,7 +101,7 @@ internal static class People
         Head = m => m.Person().Paint(0x33213A).Sphere(new(0, 0.46f, -0.22f), 0.74f, 14)
             .At(new(0, 0.42f, -0.16f), new(70, 0, 0), m => m.Around(9, m => m.Sphere(new(0, 0.06f, 0.64f), 0.3f, 8)))
             .Paint(Gold).Patches(0.24f, 0.02f, new(0.21f, 0.17f), 0.03f).Paint(0xFF4F9A).Patches(0.24f, 0.02f, new(0.165f, 0.125f), 0.055f),
-        Chest = m => m.Collar(White).Paint(Gold).Sphere(new(0, 0.4f, 0.36f), 0.1f, 8),
+        Torso = m => m.Collar(White).Paint(Gold).Sphere(new(0, 0.4f, 0.36f), 0.1f, 8),
     };
 
     public static Costume Viking { get; } = new(Fair, 0x3A8BE0)
@@ -114,7 +114,7 @@ internal static class People
             .Paint(Steel).Dome(new(0, 0.22f, 0), new(0.68f, 0.52f, 0.66f), 14).Paint(Gold).Torus(new(0, 0.26f, 0), 0.64f, 0.07f)
             .Paint(0xFFF3DC).BothSides(m => m
                 .Capsule(new(0.56f, 0.46f, 0), new(0.92f, 0.62f, 0), 0.17f, 0.14f, 8).Capsule(new(0.92f, 0.62f, 0), new(1.02f, 1.1f, 0), 0.14f, 0.02f, 8)),
-        Chest = m => m.Paint(0xE8DCC8).Torus(new(0, 0.64f, 0), 0.38f, 0.15f, 10),
+        Torso = m => m.Paint(0xE8DCC8).Torus(new(0, 0.64f, 0), 0.38f, 0.15f, 10),
     };
 
     public static Costume Pirate { get; } = new(Tan, 0xD9304A)
@@ -129,7 +129,7 @@ internal static class People
             .Paint(Gold).Capsule(new(-1, 0.34f, 0.42f), new(1, 0.34f, 0.42f), 0.06f, sides: 6).Ellipsoid(new(0, 0.34f, 0.42f), new(0.9f, 0.06f, 0.22f))
             .Paint(White).Ellipsoid(new(0, 0.7f, 0.55f), new(0.13f, 0.13f, 0.06f), 8)
             .BothSides(m => m.Capsule(new(-0.2f, 0.48f, 0.59f), new(0.2f, 0.62f, 0.56f), 0.03f, sides: 4)),
-        Chest = m => m.Collar(White).Buttons(Gold),
+        Torso = m => m.Collar(White).Buttons(Gold),
         Hips = m => m.InPlayerColor(m => m.Skirt(0.24f)),
     };
 
@@ -158,7 +158,7 @@ internal static class People
             .InPlayerColor(m => m.At(new(0, 0.02f, 0.3f), new(90, 0, 0), m => m.Torus(Vector3.Zero, 0.63f, 0.09f, 18))
                 .BothSides(m => m.Cylinder(new(0.76f, 0, -0.1f), new(0.93f, 0, -0.1f), 0.2f, 10)))
             .Paint(Steel).Cylinder(new(0.88f, 0, -0.1f), new(0.92f, 0.9f, -0.1f), 0.025f, 5).Paint(0xFF4B4B).Sphere(new(0.92f, 0.94f, -0.1f), 0.08f, 6),
-        Chest = m => m.InPlayerColor(m => m.RoundedBox(new(0, 0.32f, 0.4f), new(0.42f, 0.28f, 0.12f), 0.04f)
+        Torso = m => m.InPlayerColor(m => m.RoundedBox(new(0, 0.32f, 0.4f), new(0.42f, 0.28f, 0.12f), 0.04f)
             .BothSides(m => m.Capsule(new(0.2f, 0.05f, -0.55f), new(0.2f, 0.55f, -0.55f), 0.2f, sides: 8))),
     };
 
@@ -174,7 +174,7 @@ internal static class People
             .Paint(White).BothSides(m => m.Ellipsoid(new(0.19f, 0.04f, 0.67f), new(0.06f, 0.075f, 0.03f), 6))
             .Paint(Gold).Torus(new(0, 0.26f, 0), 0.62f, 0.05f).Capsule(new(0, -0.12f, 0.66f), new(0, -0.52f, 0.62f), 0.05f, sides: 6)
             .InPlayerColor(m => m.Capsule(new(0, 0.72f, 0), new(0, 1.06f, -0.14f), 0.08f, 0.22f, 8).Capsule(new(0, 1.06f, -0.14f), new(0.1f, 0.72f, -0.85f), 0.22f, 0.09f, 8)),
-        Chest = m => m.Cape().InPlayerColor(m => m.Belly(White)).Paint(Gold).BothSides(m => m.Dome(new(0.48f, 0.56f, 0), new(0.27f, 0.2f, 0.26f), 10)),
+        Torso = m => m.Cape().InPlayerColor(m => m.Belly(White)).Paint(Gold).BothSides(m => m.Dome(new(0.48f, 0.56f, 0), new(0.27f, 0.2f, 0.26f), 10)),
     };
 
     public static Costume King { get; } = new(Tan, 0xD62B55)
@@ -191,6 +191,6 @@ internal static class People
             .Paint(Gold).Cone(new(0, 0.36f, 0), new(0, 0.66f, 0), 0.55f, 0.62f, 14)
             .Around(7, m => m.Cone(new(0, 0.62f, 0.5f), new(0, 1.08f, 0.64f), 0.17f, 0.02f, 6).Sphere(new(0, 1.1f, 0.64f), 0.07f, 6))
             .Paint(0x2FE0C8).Around(7, m => m.Sphere(new(0, 0.52f, 0.58f), 0.07f, 6)),
-        Chest = m => m.Cape().Paint(White).Torus(new(0, 0.64f, 0), 0.42f, 0.15f, 12),
+        Torso = m => m.Cape().Paint(White).Torus(new(0, 0.64f, 0), 0.42f, 0.15f, 12),
     };
 }

@@ -21,11 +21,11 @@ internal static class GolferRig
     public static (HumanBone? Parent, Vector3 Offset) Layout(HumanBone bone) => bone switch
     {
         Hips => (null, new(0, 0.94f, 0)),
-        Chest => (Hips, new(0, 0.1f, 0)),
-        Neck => (Chest, new(0, 0.72f, 0)),
+        Torso => (Hips, new(0, 0.1f, 0)),
+        Neck => (Torso, new(0, 0.72f, 0)),
         Head => (Neck, new(0, 0.04f, 0)),
-        LeftUpperArm => (Chest, new(-0.42f, 0.56f, 0)),
-        RightUpperArm => (Chest, new(0.42f, 0.56f, 0)),
+        LeftUpperArm => (Torso, new(-0.42f, 0.56f, 0)),
+        RightUpperArm => (Torso, new(0.42f, 0.56f, 0)),
         LeftLowerArm or RightLowerArm => (bone - 1, new(0, -UpperArm, 0)),
         RightHand => (RightLowerArm, new(0, -LowerArm, 0)),
         LeftUpperLeg => (Hips, new(-0.2f, -0.08f, 0)),
@@ -42,8 +42,8 @@ internal static class GolferRig
     public static Vector3 FromChest(in Stance stance, Vector3 point)
     {
         var hips = Quaternion.Euler(stance.Hips);
-        var chest = Layout(Hips).Offset + stance.Shift + hips * Layout(Chest).Offset;
-        return (hips * Quaternion.Euler(stance.Chest)).Inverted * (point - chest);
+        var chest = Layout(Hips).Offset + stance.Shift + hips * Layout(Torso).Offset;
+        return (hips * Quaternion.Euler(stance.Torso)).Inverted * (point - chest);
     }
 
     public static AnimationClip Clip(float seconds, Func<float, Stance> stanceAt, bool loops = false, (float, string)[]? events = null) =>
@@ -52,11 +52,11 @@ internal static class GolferRig
     /// <summary>Writes the bones' turns, in the order of <see cref="HumanBone"/>, into their rest poses.</summary>
     public static void Solve(in Stance stance, Span<LocalPose> pose)
     {
-        Quaternion hips = Quaternion.Euler(stance.Hips), chest = Quaternion.Euler(stance.Chest);
+        Quaternion hips = Quaternion.Euler(stance.Hips), chest = Quaternion.Euler(stance.Torso);
         var hipsAt = Layout(Hips).Offset + stance.Shift;
         pose[(int)Hips].Position = hipsAt + Vector3.Up * stance.Jump;
         pose[(int)Hips].Rotation = Quaternion.Euler(stance.Spin) * hips;
-        pose[(int)Chest].Rotation = chest;
+        pose[(int)Torso].Rotation = chest;
         pose[(int)Head].Rotation = Quaternion.Euler(stance.Head);
 
         Reach(pose, LeftUpperArm, stance.LeftHand, new(-0.7f, -0.5f, -0.6f), UpperArm, LowerArm);

@@ -22,7 +22,7 @@ internal static class Ragdoll
     private static (float Radius, float Length, float Center, float Mass, float Limit, float Spring)? PartOf(HumanBone bone) => bone switch
     {
         Hips => (0.32f, 0.64f, 0, 3, 0, 0),
-        Chest => (0.38f, 0.8f, 0.34f, 3, 16, 2400),
+        Torso => (0.38f, 0.8f, 0.34f, 3, 16, 2400),
         Head => (0.6f, 1.2f, 0.52f, 2, 24, 400),
         LeftUpperArm or RightUpperArm => (0.14f, 0.5f, -0.2f, 0.8f, 75, 260),
         LeftLowerArm or RightLowerArm => (0.13f, 0.55f, -0.25f, 0.6f, 70, 60),

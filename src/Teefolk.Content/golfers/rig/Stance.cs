@@ -15,7 +15,7 @@ internal record struct Stance()
     /// <summary>Moves the hips over the planted feet.</summary>
     public Vector3 Shift;
 
-    public Vector3 Hips, Chest, Head;
+    public Vector3 Hips, Torso, Head;
 
     /// <summary>From the chest, so that the arms go along with the body.</summary>
     public Vector3 LeftHand = new(-0.66f, -0.08f, 0.1f), RightHand = new(0.66f, 0.02f, 0.3f);

@@ -77,8 +77,20 @@ public sealed partial class CanvasDrawList
     /// <summary>Pixels per local unit: the screen's, doubled for whatever is shown enlarged.</summary>
     private float Density(in Item item)
     {
+        if (item.WorldCanvas is { } canvas)
+            return pixelsPerUnit * WorldEnlargement(canvas);
         float enlargement = MathF.Abs(item.Graphic.WorldScale.Y) * Canvas.ReferenceHeight / screen.Height;
-        return item.WorldCanvas is not null || enlargement > 1.3f ? pixelsPerUnit * 2 : pixelsPerUnit;
+        return enlargement > 1.3f ? pixelsPerUnit * 2 : pixelsPerUnit;
+    }
+
+    /// <summary>How large a canvas in the world appears, in steps: the atlas has no mipmaps, so a far text would shimmer.</summary>
+    private static float WorldEnlargement(Canvas canvas)
+    {
+        if (Camera.Main is not { } camera)
+            return 1;
+        float viewHeight = 2 * camera.HalfExtent.Y * Vector3.Distance(camera.Node.Position, canvas.Position);
+        float enlargement = MathF.Abs(canvas.WorldScale.Y) * Canvas.ReferenceHeight / viewHeight;
+        return enlargement > 1.15f ? 2 : enlargement > 0.5f ? 1 : 0.5f;
     }
 
     /// <summary>The region from its bottom left corner; its height is negative, as the atlas counts rows downward.</summary>

@@ -42,7 +42,7 @@ public sealed class LootUI : Component
         switch (Instance.fromType)
         {
             case FromType.MenuShop: GoToShop.OpenShop(ShopUI.Section.PacksAndSkins); break;
-            case FromType.MenuHome: Scenes.Load("MenuScene"); break;
+            case FromType.MenuHome: Scenes.Load(UISceneFlow.MenuSceneName); break;
             case FromType.MenuSeasonPass: GoToShop.OpenSeasonPass(); break;
             case FromType.MenuWeeklyPodium: GoToShop.OpenSocialTab(); break;
             default: Scenes.Load(ABTestManager.TestingWeeklyLeaderboard ? "WeeklyPodiumScene" : "LeaderboardScene"); break;

@@ -4,7 +4,7 @@ namespace Teefolk.Game;
 public enum HumanBone
 {
     Hips,
-    Chest,
+    Torso,
     Neck,
     Head,
     LeftUpperArm,
