@@ -22,6 +22,13 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for <c>DISPLAY</c>.</summary>
     public string Name { get; }
 
+    /// <summary>Runs a chain of xdotool commands to its end.</summary>
+    public void UseMouse(string commands)
+    {
+        using var mouse = Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name } })!;
+        mouse.WaitForExit();
+    }
+
     public void Dispose()
     {
         // Asked politely, the server removes its socket; killed outright, it would leave it behind.

@@ -15,7 +15,7 @@ internal static class PlayersScene
         {
             Ui.Header("", width: 900).Top(170).As(out var billboard),
             Ui.Button("t:Game.Leave", color: Palette.Red, size: ButtonSize.Small).TopLeft(Space.Large, Space.Large).As(out var leave),
-            Banners.Placed(out var place).Bottom(390).As(out var eliminated),
+            Banners.Placed(out var place).Sounding(Sounds.Swoosh).Bottom(390).As(out var eliminated),
             Banners.Won().Bottom(390).As(out var won),
             Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(Hud.ButtonHeight).Inactive().As(out var onward),
         },
@@ -69,7 +69,7 @@ internal static class PlayersScene
                 Palette = [Palette.Yellow, Palette.Pink, Palette.Green, Palette.White, Palette.Purple, Palette.Orange],
             },
         }.At(0, 7, 1),
-        new Node("Fireworks") { new GameOverEffect { effectPrefab = new(Firework) } }.At(0, 2, 4).Scaled(new Vector3(1.6f, 0.4f, 1)),
+        new Node("Fireworks") { new GameOverEffect { effectPrefab = new(Firework) } }.At(0, 0.5f, 4).Scaled(new Vector3(1.6f, 0.4f, 1)),
     }.Inactive();
 
     private static Node Firework() => new("Firework")
@@ -84,7 +84,7 @@ internal static class PlayersScene
             Drag = 2.5f,
             Gravity = 2,
             Lifetime = (0.7f, 1.1f),
-            Size = (0.25f, 0.45f),
+            Size = (0.5f, 0.8f),
             Spin = 200,
         },
         new OneShotEffect(),

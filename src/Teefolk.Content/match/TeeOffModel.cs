@@ -9,7 +9,7 @@ internal static class TeeOffModel
     private const float DeckHeight = 0.06f;
     private const float BallRadius = 0.25f;
 
-    private static readonly Vector3 Centre = new(-0.75f, 0, 0);
+    private static readonly Vector3 Centre = new(-0.9f, 0, 0);
 
     private static readonly Lazy<Mesh> Deck = new(() => Slab(new MeshBuilder().Paint(0x8BE05A), 1.4f, 0, DeckHeight)
         .Paint(0xFFFFFF).Disc(new(0, DeckHeight + 0.01f, 0), 0.42f)

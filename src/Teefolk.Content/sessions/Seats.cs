@@ -7,14 +7,14 @@ internal static class Seats
     private const float Width = 460, Height = 440;
 
     public static RectNode Build(Label? status = null) => new RectNode("Seats").Sized(2 * Width + Space.Large, 2 * Height + Space.Large).With(
-        SeatGrid("Free").With(Enumerable.Range(0, Count).Select(_ => FreeSeat())),
+        SeatGrid("Free").With(Enumerable.Range(0, Count).Select(seat => FreeSeat(searching: status is not null && seat == Count - 1))),
         SeatGrid("Taken").As(out var holder),
         new UIMatchmaking { lblStatus = status, trsPlayerHolder = holder, pfbPlayerPlate = new(Plate) });
 
     private static RectNode SeatGrid(string name) => Ui.Group(name).Grid(Columns, Width, Height, Space.Large);
 
-    private static Image FreeSeat() => Ui.Well(Palette.Night.WithAlpha(0.45f)).With(
-        Ui.Icon(Icons.Question, 150).Tinted(Palette.White.WithAlpha(0.35f)).Pulsing());
+    private static Image FreeSeat(bool searching) => Ui.Well(Palette.Night.WithAlpha(0.45f)).With(
+        searching ? RivalFlicker.Build() : Ui.Icon(Icons.Question, 150).Tinted(Palette.White.WithAlpha(0.35f)).Pulsing());
 
     private static Node Plate() => Ui.Card().Named("Plate").PopsIn().As(out var card).With(
         Ui.Glow(380).At(0, 50),

@@ -71,6 +71,21 @@ public static class Sounds
         .Arpeggio(0.46f, 0.015f, "F5 A5 C6 F6", 0.6f)
         .Normalise(0.55f));
 
+    public static readonly AudioClip Qualified = new("Qualified", 1.3f, sound => sound
+        .Arpeggio(0, 0.08f, "F5 A5 C6", 0.7f)
+        .Normalise(0.35f));
+
+    public static readonly AudioClip Eliminated = new("Eliminated", 1.4f, sound => sound
+        .Strike(0, Nylon, Hertz("C4"), 0.35f, 1)
+        .Strike(0.2f, Nylon, Hertz("B3"), 0.35f, 1)
+        .Strike(0.4f, Nylon, Hertz("Bb3"), 0.35f, 1)
+        .Strike(0.6f, Nylon, Hertz("A3"), 0.75f, 1)
+        .Normalise(0.45f));
+
+    public static readonly AudioClip Swoosh = new("Swoosh", 0.4f, sound => sound
+        .Hiss(0, 500, 3200, 0.35f, 1, rise: 0.5f)
+        .Normalise(0.2f));
+
     private static float[] Arpeggio(this float[] sound, float at, float gap, string notes, float level)
     {
         foreach (var (index, note) in notes.Split(' ').Index())

@@ -9,9 +9,11 @@ internal sealed class MatchBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        // Long enough for the compiler to have optimised what a match runs.
+        for (var seed = 0; seed < 3 * Rounds; seed++) PlayRound(Map.GameMode.Race, seed);
+
         foreach (var mode in Enum.GetValues<Map.GameMode>())
         {
-            PlayRound(mode, seed: 0);
             var steps = Enumerable.Range(1, Rounds).SelectMany(seed => PlayRound(mode, seed)).ToList();
             var times = steps.Select(step => step.Milliseconds).Order().ToList();
             var name = $"match.{mode}".ToLowerInvariant();

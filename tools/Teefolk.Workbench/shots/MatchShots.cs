@@ -23,6 +23,7 @@ internal sealed class MatchShots : IShotList
     private static void Round(TestApp game, Snap snap, Map.GameMode mode)
     {
         Begin(game, mode);
+        After(() => NetworkManager.Instance.playerCount == 3, 0.15f, "0-gathering");
         After(() => Scenes.Active.Name == MatchScenes.MapReel, 1, "1-reel");
         After(() => Scenes.Find<Reel>()?.IsMoving() != true, 0.8f, "2-chosen");
         After(() => NetworkManager.Instance.loader.isGame, 2, "3-fly-over");

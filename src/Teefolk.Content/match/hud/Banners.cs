@@ -5,14 +5,22 @@ internal static class Banners
 {
     public static Curve PopAndVanish { get; } = Curve.Smooth((0, 0), (0.12f, 1.2f), (0.24f, 1), (0.85f, 1), (1, 0));
 
-    public static RectNode Verdict(string text, Color color, Sprite icon) => Banner(
-        color, text, new Image(Shapes.Disc, color).Sized(150).With(Ui.Icon(icon, 96).At(0, 6)));
+    public static RectNode Qualified() => Verdict("t:Game.Qualified", Palette.Green, Icons.Check).Sounding(Sounds.Qualified);
+
+    public static RectNode Eliminated() => Verdict("t:Game.Eliminated", Palette.Red, Icons.Close).Sounding(Sounds.Eliminated);
 
     public static RectNode Won() => Banner(Palette.Yellow, "t:Game.Winner", Ui.Icon(Icons.Crown, 190).Pulsing())
-        .With(new VsText { speed = 2, angle = 4 });
+        .With(new VsText { speed = 2, angle = 4 })
+        .Sounding(Sounds.Fanfare);
 
     public static RectNode Placed(out Label place) => Banner(
         Palette.Red, "t:Game.Eliminated", new Image(Shapes.Disc, Palette.Navy).Sized(180).With(Ui.Title().Fill(14, 0, 14, 12).As(out place)));
+
+    public static T Sounding<T>(this T node, AudioClip clip) where T : RectNode =>
+        node.With(new AudioSource { Clip = clip }, new SoundOnEnable());
+
+    private static RectNode Verdict(string text, Color color, Sprite icon) =>
+        Banner(color, text, new Image(Shapes.Disc, color).Sized(150).With(Ui.Icon(icon, 96).At(0, 6)));
 
     private static RectNode Banner(Color color, string text, RectNode emblem) => new RectNode("Banner")
     {

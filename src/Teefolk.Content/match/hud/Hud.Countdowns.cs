@@ -12,7 +12,7 @@ internal static partial class Hud
     /// <summary>What is about to be played, shown over the fly-over.</summary>
     private static Image RoundCard(Map.GameMode mode, out Label title)
     {
-        var card = Ui.Card().Sized(820, 350).Inactive().PopsIn().With(
+        var card = Ui.Card().Sized(820, 350).Inactive().PopsIn().Sounding(Sounds.Swoosh).With(
             Ui.Header("").Top(-70).As(out var header),
             Ui.Title(color: Palette.Yellow).Sized(740, 96).Top(80).As(out var mapName),
             new RectNode("Goal")
@@ -46,7 +46,8 @@ internal static partial class Hud
             Ui.Icon(Icons.Clock, 96).Left(Space.Tiny),
             Ui.Title().Sized(120, 96).At(42, 0).With(new Pulse()).As(out var time)).As(out var plate),
         BigNumber(Palette.Red).Top(196).As(out var lastSeconds),
-        Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, -230).Inactive().PopsIn().As(out var end),
+        Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, -230).Inactive().PopsIn()
+            .Sounding(Sounds.Swoosh).As(out var end),
         new Countdown { type = Countdown.CountdownType.Final, startCount = UrgentSeconds, countdownText = lastSeconds, haptics = true }
             .As(out var final),
         new Countdown

@@ -3,6 +3,8 @@ namespace Teefolk.Game;
 /// <summary>Counts down on a text, and may hand its last numbers to a second, more urgent countdown.</summary>
 public sealed class Countdown : Component
 {
+    public delegate void CountdownCallback();
+
     public enum CountdownType
     {
         Start,
@@ -24,12 +26,14 @@ public sealed class Countdown : Component
     public Countdown? finalCountdown;
     public bool haptics;
 
-    private Action? countdownCallback;
+    private CountdownCallback? countdownCallback;
 
     /// <summary>Stays set after the count has run out, until <see cref="StopCountdown"/>.</summary>
     public bool countingDown { get; private set; }
 
-    public void StartCountdown(Action? callback, bool playAudio)
+    public bool IsCountingDown() => countingDown;
+
+    public void StartCountdown(CountdownCallback? callback, bool playAudio)
     {
         StopRoutines();
         ShowText();

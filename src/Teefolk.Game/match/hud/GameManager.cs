@@ -21,6 +21,8 @@ public sealed class GameManager : Component
     public Vector3 globalWindForce => roundManager?.globalWindForce ?? Vector3.Zero;
     public Vector3 globalWindForceScaled => globalWindForce * RoundManager.WindScale;
 
+    public bool CanShoot() => true;
+
     public void Revive() => roundManager?.Revive();
 
     public void HitBall(GolfBall ball)

@@ -66,6 +66,10 @@ public sealed partial class PlayersManager
 
     public TeeOffMapping GetTeeOffMapping(int playerId) => SlotOf(playerId) is var slot and not None ? teeOffMappings[slot] : default;
 
+    public Vector3? GetTeePosition(int playerId) => LocationOf(playerId)?.Position;
+
+    public Quaternion GetTeeRotation(int playerId) => LocationOf(playerId)?.Rotation ?? Quaternion.Identity;
+
     public void SnapTeeOffs()
     {
         if (!hasSpawned) return;
@@ -163,6 +167,14 @@ public sealed partial class PlayersManager
 
         golfer.Node.Get<PoseSync>()?.Teleport(golfer.Node.Position, golfer.Node.Rotation);
         golfer.MovedToNewTeeOff();
+    }
+
+    private Node? LocationOf(int playerId)
+    {
+        if (HasTeeOff(playerId) && Network.GetPlayerById(playerId) is { } player) return LocationOf(GetTeeOffMapping(playerId), player);
+
+        Log.Error($"Could not find tee off position for player {playerId}. No entry with the player's id existed in the mapping.");
+        return null;
     }
 
     /// <summary>Null in a scene without markers, such as the one in which the players gather.</summary>

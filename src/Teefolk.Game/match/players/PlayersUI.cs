@@ -7,7 +7,7 @@ public sealed class PlayersUI : Component
     private const float CameraMoveSeconds = 1;
 
     private static readonly Vector3 WinnerViewOffset = new(0, 6, -6);
-    private static readonly Vector3 WinnerFace = new(0, 1.4f, 1.4f);
+    private static readonly Vector3 WinnerFocus = new(0, 0, 1.2f);
 
     public required Node continueButton;
     public required Node leaveButton;
@@ -44,7 +44,7 @@ public sealed class PlayersUI : Component
     {
         var winnerPosition = winner.Node.Position;
         camera.TweenPosition(winnerPosition + WinnerViewOffset, CameraMoveSeconds);
-        camera.TweenRotation(Quaternion.LookRotation(WinnerFace - WinnerViewOffset), CameraMoveSeconds);
+        camera.TweenRotation(Quaternion.LookRotation(WinnerFocus - WinnerViewOffset), CameraMoveSeconds);
         // The billboard names the winner, and from this close the signs overhead would hide the face.
         winner.HideNameText();
         winner.HideMainPlayerArrow();

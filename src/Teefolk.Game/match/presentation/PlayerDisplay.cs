@@ -10,6 +10,7 @@ public sealed class PlayerDisplay : Component
     public required Node playerInfoCanvas;
     public required Skin skin;
     public bool unparentInfoCanvas;
+    public bool cyclesOnStart;
 
     public Skin GetSkin() => skin;
 
@@ -34,6 +35,7 @@ public sealed class PlayerDisplay : Component
     protected override void OnStart()
     {
         if (unparentInfoCanvas) playerInfoCanvas.SetParent(null);
+        if (cyclesOnStart) StartCyclingPlayers();
     }
 
     private void ShowMadeUpPlayer()

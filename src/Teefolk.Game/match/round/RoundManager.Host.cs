@@ -81,7 +81,7 @@ public sealed partial class RoundManager
         else if (state is State.PreGame or State.StartCountdown && GameManager.Instance is not null)
         {
             // The old host may not have brought the bots to this course.
-            playersManager.SnapTeeOffs();
+            UpdateTeeOffsInGame();
             playersManager.IdleRemaining(lookingUp: false);
         }
 

@@ -31,6 +31,8 @@ public sealed partial class RoundManager
         else QualifyForNextRound();
     }
 
+    public void UpdateTeeOffsInGame() => playersManager.SnapTeeOffs();
+
     private void ReplayFinalRound()
     {
         if (BoosterManager.Instance is { } boosters)

@@ -6,6 +6,9 @@ namespace Teefolk.Game;
 /// </summary>
 public sealed partial class RoundManager : NetworkComponent
 {
+    public delegate void OnRoundStartedDelegate();
+    public delegate void OnRoundEndedDelegate();
+
     public enum State
     {
         PreGame,
@@ -26,8 +29,8 @@ public sealed partial class RoundManager : NetworkComponent
     private readonly Queue<IEnumerable<Wait>> phases = new();
     private bool playingPhases;
 
-    public event Action? OnRoundStarted;
-    public event Action? OnRoundEnded;
+    public event OnRoundStartedDelegate? OnRoundStarted;
+    public event OnRoundEndedDelegate? OnRoundEnded;
 
     [Replicated(OnChanged = nameof(OnStateChanged))] public partial State state { get; set; }
     [Replicated] public partial TickTimer timeUntilShooting { get; set; }
