@@ -22,6 +22,7 @@ public static class GameContent
         ProgressionContent.Register(catalog);
         MatchContent.Register(catalog);
         PlayContent.Register(catalog);
+        MenuContent.Register(catalog);
         GalleryScene.Register(catalog);
         CourseContent.Register(catalog);
         TournamentContent.Register(catalog);

@@ -9,7 +9,7 @@ public static class Golfers
     /// </summary>
     public static Node Character(SkinInfo? wearing = null)
     {
-        var model = (wearing ?? Skins.All[0]).prefab.Build();
+        var model = (wearing ?? SkinCatalogue.All[0]).prefab.Build();
         var skin = new Skin { animator = model.Require<Animator>() };
         return new Node("Character") { skin, new SkinLoader { skin = skin, skinChild = model }, model };
     }
@@ -30,7 +30,7 @@ public static class Golfers
 
     internal static Node Wardrobe() => new("Wardrobe")
     {
-        new SkinManager { skinInfos = Skins.All, character = new(() => Character()) },
+        new SkinManager { skinInfos = SkinCatalogue.All, character = new(() => Character()) },
         new EmoteManager { celebrateCount = EmoteClips.Celebrations.Length, defeatCount = EmoteClips.Defeats.Length, idleCount = 1 },
     };
 }

@@ -25,7 +25,7 @@ public static partial class Ui
     public static Image Glow(float side, Color? color = null) => new Image(Shapes.Glow, color ?? Palette.White.WithAlpha(0.6f)).Sized(side);
 
     public static Image Rays(float side, Color? color = null) =>
-        new Image(Shapes.Rays, color ?? Palette.White.WithAlpha(0.55f)).Sized(side).With(new Turning());
+        new Image(Shapes.Rays, color ?? Palette.White.WithAlpha(0.55f)).Sized(side).With(new Turning(new Vector3(0, 0, -14)));
 
     /// <summary>A balance: a dark pill with its icon over the left end.</summary>
     public static Counter Counter(Sprite icon, string text = "0") =>
@@ -64,15 +64,12 @@ public static partial class Ui
         public T SlidesIn(MoveInOutUI.Direction direction, float delay = 0) =>
             node.With(new MoveInOutUI { moveInDirection = direction, moveInDelay = delay, showOnEnable = true });
 
+        /// <summary>Wears a badge while an alert path is raised.</summary>
+        public T WithAlert(string path, float inset = -Space.Tiny) =>
+            node.With(Badge().TopRight(inset, inset).Pulsing().Inactive().As(out Captioned badge), new AlertIndicator { alert = path, target = badge });
+
         public T Pulsing() => node.With(new Pulse { pulseCurve = Breath, frames = 70, startPulsingOnEnable = true });
     }
 
     private static readonly Curve Breath = Curve.Smooth((0, 1), (0.5f, 1.07f), (1, 1));
-
-    private sealed class Turning : Component
-    {
-        private const float DegreesPerSecond = -14;
-
-        protected override void OnFrame() => Node.Rotate(new Vector3(0, 0, DegreesPerSecond * Time.RealDelta));
-    }
 }

@@ -5,6 +5,9 @@ namespace Teefolk.Engine;
 /// <summary>Premultiplied RGBA pixels, top row first.</summary>
 public sealed record Picture(int Width, int Height, byte[] Pixels)
 {
+    /// <summary>Yellows turn olive when simply darkened, so their shade leans to orange; other colours' leans to blue.</summary>
+    private static readonly Vector3 CoolShade = new(0.54f, 0.58f, 0.68f), WarmShade = new(0.84f, 0.62f, 0.5f);
+
     internal static unsafe Picture Paint(int width, int height, Action<SKCanvas> paint)
     {
         var pixels = new byte[width * height * 4];
@@ -40,7 +43,8 @@ public sealed record Picture(int Width, int Height, byte[] Pixels)
     {
         // Squaring darkens the weaker channels most, so shadows grow richer instead of muddier.
         float brightest = MathF.Max(0.01f, MathF.Max(tint.X, MathF.Max(tint.Y, tint.Z)));
-        Vector3 deep = Vector3.Lerp(tint, tint * tint / brightest, 0.6f) * new Vector3(0.56f, 0.56f, 0.66f);
+        float warmth = Math.Clamp(MathF.Min(tint.X, tint.Y * 1.6f) - tint.Z, 0, 1);
+        Vector3 deep = Vector3.Lerp(tint, tint * tint / brightest, 0.7f) * Vector3.Lerp(CoolShade, WarmShade, warmth);
         Span<Vector3> ramp = stackalloc Vector3[256];
         for (int grey = 0; grey < ramp.Length; grey++)
         {

@@ -4,7 +4,7 @@ namespace Tovari.ShopKit;
 public sealed class GoToShop : Component
 {
     private const string MenuScene = "MenuScene";
-    private const int ShopTab = 0, SeasonPassTab = 1, SocialTab = 4;
+    private const int ShopTab = 0, SeasonPassTab = 1, EquipmentTab = 3, SocialTab = 4;
 
     private sealed class Statics
     {
@@ -25,6 +25,8 @@ public sealed class GoToShop : Component
     public static void OpenShop(ShopUI.Section section = ShopUI.Section.None) => Open(ShopTab, section);
 
     public static void OpenSeasonPass() => Open(SeasonPassTab);
+
+    public static void OpenEquipment() => Open(EquipmentTab);
 
     public static void OpenSocialTab() => Open(SocialTab);
 

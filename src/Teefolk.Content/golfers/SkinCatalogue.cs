@@ -3,7 +3,7 @@ using static Teefolk.Game.SkinInfoRarity;
 namespace Teefolk.Content;
 
 /// <summary>The skin catalogue. Peers send a skin as its place in this list, so new skins go at the end.</summary>
-public static class Skins
+public static class SkinCatalogue
 {
     private const int PortraitPixels = 224;
 
