@@ -73,7 +73,7 @@ public static class SeasonContent
         GoldPack(), Gems(60), Coins(1000), Card("royal", 6), new RewardSkin(),
         Gems(70), GoldPack(2), Coins(1200), Card(season.GoldCard, 10), new RewardSkin(),
         Gems(80), Coins(1500), Card("comet", 12), GoldPack(2), Gems(100),
-        Coins(2000), Card("royal", 15), GoldPack(3), Gems(150), new RewardSpecificSkin(Skins.Named(season.Skin)),
+        Coins(2000), Card("royal", 15), GoldPack(3), Gems(150), new RewardSpecificSkin(SkinCatalogue.Named(season.Skin)),
     ];
 
     private static RewardCoins Coins(int amount) => new(amount);

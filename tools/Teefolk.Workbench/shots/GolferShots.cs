@@ -7,7 +7,7 @@ internal sealed class GolferShots : IShotList
 
     public IEnumerable<Shot> Shots() =>
     [
-        Sheet("golfer-skins", Skins.All.Count, i => Golfers.Character(Skins.All[i])),
+        Sheet("golfer-skins", SkinCatalogue.All.Count, i => Golfers.Character(SkinCatalogue.All[i])),
         Moments("golfer-swings",
             ("GolfDriveIdle", [0, 0.25f, 0.5f, 0.75f]), ("GolfDrive", [0.08f, 0.09f, 0.1f, 0.1195f]), ("GolfDrive", [0.13f, 0.14f, 0.16f, 0.2f]),
             ("GolfPutt", [0.32f, 0.42f, 0.5f, 0.7f]), ("Walk", [0, 0.25f, 0.5f, 0.75f]), ("LookUp", [0, 0.25f, 0.5f, 0.75f])),
@@ -17,7 +17,7 @@ internal sealed class GolferShots : IShotList
 
     private static Shot Moments(string name, params (string State, float[] Times)[] rows) => Sheet(name, rows.Length * Columns, i =>
     {
-        var golfer = Golfers.Character(Skins.All[i / Columns]).Holding(CardModels.Build("starter"));
+        var golfer = Golfers.Character(SkinCatalogue.All[i / Columns]).Holding(CardModels.Build("starter"));
         var animator = golfer.Require<Animator>();
         animator.Play(rows[i / Columns].State, rows[i / Columns].Times[i % Columns]);
         animator.SetInt(Skin.StateParameter, int.MinValue);

@@ -39,6 +39,7 @@ internal static partial class Hud
             Ui.Button("t:Common.Continue").Bottom(ButtonHeight).As(out var leave),
             RewardedScreens.Boosters(),
             RewardedScreens.Revive(out var revive),
+            SettingsMenu.Build(inMatch: true),
         };
         gameUI = canvas.Add(new GameUI
         {

@@ -43,7 +43,7 @@ public sealed class CharacterTests : IDisposable
     public void Every_skin_takes_over_the_club_the_emote_and_the_players_colour()
     {
         skin.Celebrate(23);
-        foreach (var info in Skins.All)
+        foreach (var info in SkinCatalogue.All)
         {
             skin.Node.Require<SkinLoader>().LoadSkin(info);
             skin.SetColor(Color.Red);

@@ -10,7 +10,7 @@ public sealed class SkinManagerTests
         using var game = TestApp.Launch(null);
         Assert.Equal([0, 14], Wardrobe.GetUnlockedSkins().Select(Wardrobe.GetSkinIndex));
 
-        Wardrobe.EquipPreview(Skins.All[5]);
+        Wardrobe.EquipPreview(SkinCatalogue.All[5]);
         Wardrobe.EquipPreview();
         Assert.Equal(0, Wardrobe.skinIndex);
 
@@ -43,8 +43,8 @@ public sealed class SkinManagerTests
         using var game = TestApp.Launch(null);
         var counts = Enumerable.Range(0, Draws).CountBy(_ => Wardrobe.DropRandom()!).ToDictionary();
 
-        float total = Skins.All.Sum(skin => skin.rarity.dropWeight);
-        Assert.All(Skins.All, skin =>
+        float total = SkinCatalogue.All.Sum(skin => skin.rarity.dropWeight);
+        Assert.All(SkinCatalogue.All, skin =>
         {
             float expected = Draws * skin.rarity.dropWeight / total;
             Assert.InRange(counts.GetValueOrDefault(skin), expected * 0.8f, expected * 1.2f);
