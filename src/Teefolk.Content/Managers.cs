@@ -15,6 +15,8 @@ internal static class Managers
         yield return new Node("Keys") { new KeyManager() };
         yield return Golfers.Wardrobe();
         foreach (var manager in ProgressionContent.Managers()) yield return manager;
+        foreach (var manager in ShopContent.Managers()) yield return manager;
+        yield return CollectContent.Manager();
         yield return CourseContent.Selector();
         yield return MatchContent.NetworkManager();
     }

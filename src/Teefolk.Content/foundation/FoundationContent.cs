@@ -60,10 +60,10 @@ public static class FoundationContent
 
     private static Node Curtain()
     {
-        var canvas = new Canvas("Curtain", order: 900)
+        var canvas = new Canvas("Curtain", CanvasOrder.Curtain)
         {
             new FadeGroup().As(out var fade),
-            new Image(color: Color.Hex(0x1B2A6B)).Fill().Blocking(),
+            new Image(color: Palette.Night).Fill().Blocking(),
         };
         return new Node(SceneTransitions.ResourceName) { canvas.Inactive(), new SceneTransitions { rootCanvas = canvas, fadeGroup = fade } };
     }

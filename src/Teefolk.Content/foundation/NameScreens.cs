@@ -42,7 +42,10 @@ public static class NameScreens
         }
     }
 
-    private static Image Entry(float size, out NicknameInputField nickname, out TextField text) =>
-        Ui.Field(size: size).Named("Nickname").With(new NicknameInputField().As(out nickname)).As(out var field).Require<TextField>()
-            .As(out text) is var _ ? field : field;
+    private static Image Entry(float size, out NicknameInputField nickname, out TextField text)
+    {
+        var field = Ui.Field(size: size).Named("Nickname").With(new NicknameInputField().As(out nickname));
+        text = field.Require<TextField>();
+        return field;
+    }
 }

@@ -27,7 +27,8 @@ internal static class GalleryScene
                 Ui.Card().Sized(Metrics.PageWidth, 270).Column(Space.Small).With(
                     Line(110, Ui.Field("ABCD").Sized(440, 100), Ui.DropDown().Set(it => it.Get<DropDown>()!.Options.AddRange(["1", "2", "3"]))),
                     Line(100, Ui.Progress(width: 440).Set(bar => (bar.Slider.Value, bar.Label.Text) = (0.6f, "6/10")), Ui.Slider().Sized(440, 52))),
-                new RectNode("Icons").Sized(Metrics.PageWidth, 0).Grid(10, 96, 96, 4).FitHeight().With(AllIcons().Select(icon => new Image(icon)))),
+                new RectNode("Icons").Sized(Metrics.PageWidth, 0).Grid(10, 96, 96, 4).FitHeight().With(AllIcons().Select(icon => new Image(icon))),
+                GalleryKit.Exhibits()),
             popup,
         };
     }

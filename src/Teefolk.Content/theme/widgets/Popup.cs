@@ -31,6 +31,16 @@ public sealed class Popup : RectNode
         return this;
     }
 
+    /// <summary>Stacks the body's children and makes the card as tall as they need.</summary>
+    public Popup FittedToContents()
+    {
+        foreach (RectNode trimming in Card.Children.OfType<RectNode>())
+            trimming.IgnoresLayout = trimming != Body;
+        Body.At(0, 0).Column(Space.Large).FitHeight();
+        Card.With(new StackLayout { Axis = Axis.Vertical, Padding = new Insets(0, HeaderRoom, 0, Space.Large + Space.Small) }).FitHeight();
+        return this;
+    }
+
     private void Close()
     {
         if (!Panel.IsShown)

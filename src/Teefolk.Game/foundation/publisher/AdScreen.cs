@@ -4,6 +4,8 @@ namespace Teefolk.Game;
 public sealed class AdScreen : Component
 {
     public required float seconds;
+    public required Slider progress;
+    public required Label countdown;
 
     private float elapsed;
     private bool closed;
@@ -21,6 +23,8 @@ public sealed class AdScreen : Component
     {
         do
         {
+            progress.Fraction = elapsed / seconds;
+            countdown.Text = $"{Maths.CeilToInt(seconds - elapsed)}";
             yield return Wait.Frame;
             elapsed += Time.RealDelta;
         }

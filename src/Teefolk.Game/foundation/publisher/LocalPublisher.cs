@@ -87,7 +87,7 @@ public sealed class LocalPublisher : Component, IPublisherSdk
     }
 
     public void ShowPrivacySettings(Action onClosed) =>
-        (Node.GetInChildren<PrivacyScreen>() ?? privacyScreen.Spawn(Node)).Open(analytics, onClosed);
+        (Node.GetInChildren<PrivacyScreen>(includeInactive: true) ?? privacyScreen.Spawn(Node)).Open(onClosed);
 
     private void Show(Template<AdScreen> template, AdType type, string? placement, Action<bool> onComplete)
     {

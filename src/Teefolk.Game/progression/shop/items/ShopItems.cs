@@ -33,6 +33,11 @@ public sealed class ShopSkinButton : Component
 {
     public const int Price = 55;
 
+    /// <summary>Covers the item once there is no skin left to win.</summary>
+    public required Node soldOutCover;
+
+    protected override void OnEnable() => soldOutCover.Active = SkinManager.Instance.AllSkinsUnlocked();
+
     public void GiveSkin()
     {
         new Goods(skinSpin: true).Give(FromType.MenuShop);
