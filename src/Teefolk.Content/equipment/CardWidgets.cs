@@ -5,7 +5,7 @@ namespace Teefolk.Content;
 /// <summary>The ways in which a ball or club card is shown.</summary>
 public static partial class CardWidgets
 {
-    public static readonly Vector2 SlotSize = new(316, 440);
+    public static readonly Vector2 SlotSize = new(316, 450);
 
     private static readonly Sprite Sparkles = Sprite.FromSvg(nameof(Sparkles), 100, 100,
         Path(StarPath(14, 26, 9, 2.5f, 4) + StarPath(86, 20, 6, 2, 4) + StarPath(88, 72, 10, 3, 4) + StarPath(16, 80, 6, 2, 4), "#fff"));
@@ -17,12 +17,12 @@ public static partial class CardWidgets
     /// <param name="asMeter">The button only counts duplicates, as on a card fresh from a pack.</param>
     public static RectNode Slot(bool asMeter = false)
     {
-        Image face = Ui.Card().Set(it => it.BlocksPointer = false).Fill(0, 0, 0, 96).With(
+        Image face = Ui.Card().Set(it => it.BlocksPointer = false).Fill(0, 0, 0, 108).With(
             Ui.Rays(330, Palette.White).At(0, 30).As(out Image burst),
             Patterns(250).At(0, 30).As(out RectNode patterns),
             Ui.Icon(null, 220).At(0, 34).As(out Image icon),
             Ui.Plate().BottomBand(56, 32, Space.Small).With(Ui.Text("", TextSize.Small).Fill(12, 0, 12, 0).As(out Label name)).As(out Image plate),
-            new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.55f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
+            new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
                 .With(Ui.Icon(Icons.Lock, 84).TopRight(Space.Small, Space.Small)).As(out Image locked),
             new Image(Shapes.Frame, Palette.Green).Fill(-4, -4, -4, 4).As(out Image frame),
             Level().TopLeft(-Space.Tiny, -Space.Tiny).As(out Captioned level),

@@ -8,13 +8,15 @@ public static class ShowroomScene
     private const float RingRadius = 9;
     private const float RingHalfHeight = 0.5f;
 
+    /// <summary>A spin of this speed dies out after this many degrees, which brings the first skin to the front.</summary>
+    private const float OpeningSpeed = 2, OpeningTurn = 40;
+
     /// <summary>Deep enough for the sea to cover a ring and everyone on it.</summary>
     private const float SunkenLevel = -4.8f;
 
     private static readonly Model Deck = new(mesh => mesh.Cylinder(new(0, 0.4f, 0), Vector3.Up, 1.06f, sides: 48));
-    private static readonly Model Drum = new(mesh => mesh
-        .Cylinder(new(0, -2, 0), new(0, 0.4f, 0), 1.1f, sides: 48)
-        .Cylinder(Vector3.Up, new(0, 1.04f, 0), 0.72f, sides: 48));
+    private static readonly Model Drum = new(mesh => mesh.Cylinder(new(0, -2, 0), new(0, 0.4f, 0), 1.1f, sides: 48));
+    private static readonly Model Lawn = new(mesh => mesh.Paint(Themes.Meadow.Green).Dome(Vector3.Up, new(0.76f, 0.5f, 0.76f), sides: 32));
     private static readonly Model Sea = new(mesh => mesh.Paint(Themes.Meadow.Water).Lathe([new(900, 0), new(100, 0), Vector2.Zero], 12));
 
     public static void Open() => SceneTransitions.Instance.DefaultTransition(Name);
@@ -27,7 +29,7 @@ public static class ShowroomScene
         var navBar = new NavBar { options = [.. kinds.Select(kind => kind.Require<Button>())], focus = marker, unselectedColor = Palette.Mist };
         var skins = new Skins
         {
-            skinsScrollRing = Ring(360f / SkinCatalogue.All.Count, openingSpeed: 14.6f),
+            skinsScrollRing = Ring(360f / SkinCatalogue.All.Count, OpeningSpeed).Set(ring => ring.Node.Turned(0, -OpeningTurn, 0)),
             emotesScrollRing = Ring(18, openingSpeed: 0),
             skinsUI = new SkinsUI
             {
@@ -47,7 +49,7 @@ public static class ShowroomScene
             skins,
             skins.skinsUI,
             new SkinsTouches { skins = skins },
-            new Node("Camera") { new Camera { FieldOfView = 50 } }.At(0, 5.2f, -RingRadius - 10).Turned(14, 0, 0),
+            new Node("Camera") { new Camera { FieldOfView = 50 } }.At(0, 6f, -RingRadius - 13).Turned(13, 0, 0),
             new Node("Sea") { new MeshRenderer(Sea.Mesh, CourseMaterials.Water) },
             skins.skinsScrollRing.Node,
             skins.emotesScrollRing.Node,
@@ -72,7 +74,7 @@ public static class ShowroomScene
             angleSpacing = spacing,
             autoRotateSpeed = openingSpeed,
         };
-        new Node("Ring") { ring, ring.ringSurface, ring.ring2Surface }
+        new Node("Ring") { ring, ring.ringSurface, ring.ring2Surface, new MeshRenderer(Lawn.Mesh) }
             .At(0, SunkenLevel, 0).Scaled(new Vector3(RingRadius, RingHalfHeight, RingRadius));
         return ring;
     }

@@ -48,14 +48,14 @@ internal static class SkinWidgets
         Image[] faces = [.. Enumerable.Range(-2, 4).Select(place => Ui.Icon(null, Side).At(place * Side, 0))];
         return new Image(Shapes.Button, Palette.Pink).Sized(SideWidth, 210).Pressable(UISelectedSkin.GetNewSkins).With(
             new RectNode("Faces") { faces, new ScrollSkinImages { images = faces, width = 2 * Side, scrollSpeed = 40 } }
-                .TopBand(Side, Space.Small, Space.Large).Clipped(),
-            Ui.Text("t:Equipment.GetSkins").BottomBand(56, Space.Medium, Space.Medium));
+                .TopBand(Side, 12, Space.Medium).Clipped(),
+            Ui.Text("t:Equipment.GetSkins").BottomBand(56, 28, Space.Medium));
     }
 
     private static Node Card() => Ui.Card().Sized(CardSize).Pressable().As(out Image face).With(
         Ui.Glow(220).At(0, 30),
         Ui.Icon(null, 204).Top(Space.Small).As(out Image icon),
-        new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.55f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
+        new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
             .With(Ui.Icon(Icons.Lock, 60).TopRight(Space.Small, Space.Small)).As(out Image locked),
         Ui.Plate().BottomBand(48, 30, Space.Small).With(Ui.Text("", TextSize.Tiny).Fill(Space.Tiny, 0, Space.Tiny, 0).As(out Label name)),
         new Image(Shapes.Frame).Fill(-4, -4, -4, 4).As(out Image frame),

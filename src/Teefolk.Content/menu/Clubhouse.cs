@@ -12,9 +12,10 @@ internal static class Clubhouse
         course.Island(Band((0, 0, 17), (-8, 26, 15)).Ragged(), hills: 0.4f)
             .Fairway(Band((0, -4, 8), (-2, 12, 7), (-7, 24, 6)))
             .Bunker(Oval(-7, 9, 2.4f, 3.6f, turn: 20))
-            .Green(Disc(0.5f, 1.5f, 6), pin: (3, 5));
+            .Green(Disc(0.5f, 1.5f, 6), pin: (2.6f, 4))
+            .Open(Band((4, 6, 12), (8, 40, 16)));
         course.Island(Oval(26, 84, 15, 11).Ragged());
-        course.Put(Props.Windmill, -12, 34, turn: -15);
+        course.Put(Props.Windmill, -10, 37, turn: -15);
         course.Put(Landmarks.Lighthouse, 22, 82, turn: 180);
         course.PutAfloat(Landmarks.Sailboat, 14, 44, turn: 70);
     });
@@ -26,19 +27,19 @@ internal static class Clubhouse
         focus = new FocusCameraOn
         {
             focusOnTransform = chest,
-            offset = new Vector3(0, 1.5f, -8),
-            lookRotationOffset = new Vector3(13, 0, 0),
+            offset = new Vector3(0, 2.2f, -9.6f),
+            lookRotationOffset = new Vector3(14.5f, 0, 0),
             duration = 0.6f,
             focusOnEnable = true,
         };
         Node golfer = Golfers.Player().Holding(new Node("Club") { new ClubPreview() }).With(new BlobShadow(0.9f));
         return new Node("Clubhouse")
         {
-            new Node("Camera") { new Camera() }.At(feet + new Vector3(0, 3.6f, -9.5f)).Turned(13, 0, 0),
+            new Node("Camera") { new Camera() }.At(feet + new Vector3(0, 4.4f, -11.5f)).Turned(14.5f, 0, 0),
             Grounds.Build(),
             chest.With(focus),
             golfer.At(feet).Turned(0, 192, 0),
-            new Node("Ball") { new BallPreview(), new BlobShadow(0.3f) }.At(feet + new Vector3(1.1f, 0.25f, -0.7f)),
+            new Node("Ball") { new BallPreview(), new BlobShadow(0.3f) }.At(feet + new Vector3(1.3f, 0.25f, -0.1f)),
         };
     }
 }
