@@ -14,7 +14,9 @@ public sealed partial class TestApp
         inputEnabled: true, joystickContainer.IsLive: true, playerController.state: PlayerController.State.AimingDirection,
     });
 
-    /// <summary>Presses the joystick and holds it at a share of the pull for full power, straight down unless told otherwise.</summary>
+    /// <summary>
+    /// Presses the joystick and holds it at a share of the pull for full power, straight down unless told otherwise.
+    /// </summary>
     public void PullBack(float power, float sideways = 0)
     {
         RunUntil(() => CanShoot);
@@ -41,7 +43,9 @@ public sealed partial class TestApp
         var golfer = Controls.playerController!;
         var ball = golfer.golfBall!;
         var distance = (golfer.GetGreen()!.pin.Node.Position - ball.Node.Position).Flat.Length();
-        var speed = ball.onGreen ? PlayerController.CalcPuttPowerForDistance(distance + 1.5f) : MathF.Sqrt(0.85f * distance * GolfBall.Gravity);
+        var speed = ball.onGreen
+            ? PlayerController.CalcPuttPowerForDistance(distance + 1.5f)
+            : MathF.Sqrt(0.85f * distance * GolfBall.Gravity);
         if (ball.onGreen && !ABTestManager.TestingMiniGolf) speed *= golfer.puttSpeedMultiplier;
 
         PullBack(Maths.Clamp(speed / golfer.golfClub.golfClubAttributes.power, 0.14f, 1));

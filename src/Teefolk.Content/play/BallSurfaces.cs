@@ -16,5 +16,5 @@ public static class BallSurfaces
     ];
 
     private static GolfPhysicsMaterial Surface(Material look, float drag, float angularDrag, float friction, float bounce) =>
-        new() { material = look, drag = drag, angularDrag = angularDrag, physicsMaterial = new PhysicsMaterial(friction, bounce) };
+        new() { material = look, drag = drag, angularDrag = angularDrag, physicsMaterial = new(friction, bounce) };
 }

@@ -7,5 +7,6 @@ public static class Callouts
 
     /// <summary>Unseen until it is pulsed.</summary>
     public static Label Flash(string text, Color color, out Pulse pulse) =>
-        Ui.Text(text, TextSize.Huge, color).At(0, 380).Scaled(0).With(new Pulse { pulseCurve = SpringAndGo, frames = 80 }.As(out pulse));
+        Ui.Text(text, TextSize.Huge, color).At(0, 380).Scaled(0)
+            .With(new Pulse { pulseCurve = SpringAndGo, frames = 80 }.As(out pulse));
 }

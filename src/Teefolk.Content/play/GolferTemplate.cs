@@ -9,14 +9,12 @@ internal static class GolferTemplate
     /// <summary>A little more than true: stepped physics drops a ball slightly sooner than the ideal curve does.</summary>
     private const float PreviewGravity = 9.9f;
 
-    private static readonly Color Ink = Color.White;
-
     private static readonly Texture Target = Stamps.Paint(128, 128, point =>
     {
         var radius = point.Length();
         var marks = MathF.Min(MathF.Abs(radius - 0.82f) - 0.11f, radius - 0.2f);
-        var color = Color.Lerp(Color.Hex(0xFF3D5A), Color.White, Stamps.Edge(marks, 0.04f));
-        return color.WithAlpha(MathF.Max(Stamps.Edge(marks - 0.05f, 0.04f), 0.4f * Stamps.Edge(radius - 0.8f, 0.04f)));
+        var color = Color.Lerp(Palette.Ink, Color.White, Stamps.Edge(marks, 0.04f));
+        return color.WithAlpha(MathF.Max(Stamps.Edge(marks - 0.05f, 0.04f), 0.35f * Stamps.Edge(radius - 0.8f, 0.04f)));
     });
 
     public static Node Build()
@@ -63,7 +61,8 @@ internal static class GolferTemplate
         {
             new Node("Up")
             {
-                new Node("Target") { new WorldSprite(Target) { Size = new(4.2f), FacesCamera = false, OnTop = true } }.Turned(90, 0, 0),
+                new Node("Target") { new WorldSprite(Target) { Size = new(4.2f), FacesCamera = false, OnTop = true } }
+                    .Turned(90, 0, 0),
             }.As(out var up),
         }.As(out var marker),
         new Aimer
@@ -79,7 +78,7 @@ internal static class GolferTemplate
 
     private static Node PuttPreview(out Aimer aimer) => new("PuttAimer")
     {
-        Dotted(endAlpha: 0.15f).As(out var line),
+        Dotted(endAlpha: 0.5f).As(out var line),
         new Aimer { aimerLine = line, putting = true }.As(out aimer),
     };
 
@@ -89,7 +88,6 @@ internal static class GolferTemplate
         Width = 0.3f,
         LeastScreenWidth = 15,
         FlowSpeed = 2.5f,
-        StartColor = Ink,
-        EndColor = Ink.WithAlpha(endAlpha),
+        EndColor = Color.White.WithAlpha(endAlpha),
     };
 }

@@ -30,7 +30,8 @@ internal static class MeterDial
         new Node("Tilt")
         {
             Picture("Arc", Arc, ArcSize, order: 1).At(0, ArcCentre.Y, 0),
-            new Node("Arrow") { Picture("Pointer", Pointer, new(0.8f), order: 2).At(0, Radius - Thickness * 0.8f, 0) }.As(out var arrow),
+            new Node("Arrow") { Picture("Pointer", Pointer, new(0.8f), order: 2).At(0, Radius - Thickness * 0.8f, 0) }
+                .As(out var arrow),
         }.As(out var tilt),
         new Meter
         {

@@ -11,8 +11,8 @@ internal static class OverheadSigns
     /// <summary>A name that stays upright above its node's parent, even a rolling one.</summary>
     public static Node NameTag(float height, out Label text) => new("NameTag")
     {
-        new OverPlayerUIFaceCam { reverseDirection = true },
-        Sign("Name", unitSize: 0.008f, out text).At(0, height, 0),
+        new FaceCamera { reverseDirection = true },
+        Sign("Name", unitSize: 0.0068f, out text).At(0, height, 0),
     };
 
     public static Canvas Sign(string name, float unitSize, out Label text) =>
@@ -22,6 +22,7 @@ internal static class OverheadSigns
     public static Node Arrow() => new("MainPlayerArrow")
     {
         new MeshRenderer(Pointer.Value, Material.Glossy),
+        new OverPlayerUIFaceCam(),
         new Pulse { frames = 50, startPulsingOnEnable = true },
     };
 }

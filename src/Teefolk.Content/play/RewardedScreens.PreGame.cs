@@ -24,7 +24,8 @@ public static partial class RewardedScreens
                 Ui.Group("Arrows").As(out var arrows).With(UpArrow(-CardsApart), UpArrow(CardsApart)),
                 Ui.Group("Offer").As(out var offer).With(
                     Ui.Paragraph("t:Boost.Offer", TextSize.Large).At(0, -250),
-                    Ui.VideoButton("t:Boost.Watch", size: ButtonSize.Large).Tinted(Palette.Green).WithGlare().Bottom(330).As(out var boost)
+                    Ui.VideoButton("t:Boost.Watch", size: ButtonSize.Large).Tinted(Palette.Green).WithGlare().Bottom(330)
+                        .As(out var boost)
                         .With(Ui.Icon(Icons.Clock).TopRight(-Space.Medium, -Space.Large).Pulsing().As(out var spinner)),
                     Ui.TextButton("t:Common.NoThanks").Bottom(190).As(out var decline)),
                 Outcome("t:Boost.Done", TextSize.Huge, Palette.Gold, out var playBoosted).As(out var completed),

@@ -14,7 +14,7 @@ public static class ShotControls
         var canvas = new Canvas("Controls", CanvasOrder.Hud - 1)
         {
             Joystick(out var touchArea, out var knob).As(out var joystick),
-            new Image(Shapes.Ring).Sized(KnobSide * 1.5f).At(0, BallHeight).Set(ring => ring.FillMode = FillMode.Radial).As(out var cooldown),
+            new Image(Shapes.Ring) { FillMode = FillMode.Radial }.Sized(KnobSide).At(0, BallHeight).As(out var cooldown),
             BackSwingBar(out var meterWindUp),
         };
         var trace = new SwipeTrace { particleSystem = Sparkles() };
@@ -22,7 +22,7 @@ public static class ShotControls
         {
             canvas,
             MeterDial.Build(out var meter),
-            new Node("SwipeTrace") { trace.particleSystem, trace },
+            new Node("SwipeTrace") { trace, new Node("Sparkles") { trace.particleSystem } },
             DragLine().As(out var dragLine),
             new PhysicsProjector { projectionBall = BallTemplate.Projection, physicsSteps = 56 },
             new SpinInput { swipeTrace = trace }.As(out var spin),
@@ -47,13 +47,15 @@ public static class ShotControls
     }
 
     /// <summary>Rings around the ball, hollow so that they never hide it.</summary>
-    private static RectNode Joystick(out RectNode touchArea, out RectNode knob) => new RectNode("Joystick").At(0, BallHeight).With(
+    private static RectNode Joystick(out RectNode touchArea, out RectNode knob) =>
+        new RectNode("Joystick").At(0, BallHeight).With(
         new RectNode("TouchArea").Sized(TouchAreaSide).As(out touchArea).With(
             new Image(Shapes.Circle, Palette.White.WithAlpha(0.16f)).Sized(TouchAreaSide * 0.72f).Pulsing()
                 .With(new Image(Shapes.Ring, Palette.White.WithAlpha(0.5f)).Fill())),
         new Image(Shapes.Ring).Named("Knob").Sized(KnobSide).As<RectNode>(out knob));
 
-    private static RectNode BackSwingBar(out MeterWindUp meter) => Ui.Well().Named("BackSwing").Sized(70, 520).Right(Space.Huge).With(
+    private static RectNode BackSwingBar(out MeterWindUp meter) =>
+        Ui.Well().Named("BackSwing").Sized(70, 520).Right(Space.Huge).With(
         new Image(Shapes.Rounded, Palette.Yellow) { FillMode = FillMode.Vertical }.Fill(Space.Tiny).As(out var fill),
         new MeterWindUp { fill = fill }.As(out meter));
 
@@ -72,9 +74,10 @@ public static class ShotControls
         PlaysOnEnable = false,
         Texture = Stamps.Sparkle,
         Palette = [Palette.White, Palette.Sky, Palette.Gold],
-        Rate = 70,
+        IsLocal = true,
+        Rate = 120,
         Lifetime = (0.2f, 0.35f),
-        Size = (0.03f, 0.07f),
+        Size = (0.04f, 0.09f),
         Speed = (0.02f, 0.12f),
         Spread = (0, 180),
         SizeOverLife = ParticleEmitter.PopAndShrink,

@@ -23,8 +23,10 @@ public static class ShotHints
         new ControlsSwipeHelper { hand = hand }.As(out helper));
 
     public static Image Caption(string text) =>
-        Ui.Plate().Sized(880, 130).Bottom(CaptionBottom).PopsIn().With(Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
+        Ui.Plate().Sized(880, 130).Bottom(CaptionBottom).PopsIn()
+            .With(Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
 
     /// <summary>A hand whose fingertip is at the node.</summary>
-    private static RectNode Hand() => new RectNode("Hand").With(Ui.Icon(Icons.Hand, HandSide).At(0.09f * HandSide, -0.42f * HandSide));
+    private static RectNode Hand() =>
+        new RectNode("Hand").With(Ui.Icon(Icons.Hand, HandSide).At(0.09f * HandSide, -0.42f * HandSide));
 }

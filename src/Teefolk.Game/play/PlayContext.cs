@@ -6,10 +6,11 @@ internal static class PlayContext
     public static RoundManager? round => GolfNetworkManager.Instance.session?.roundManager;
 
     /// <summary>Golfers may aim and shoot. On a practice hole they always may.</summary>
-    public static bool isShooting => PracticeHole.Current is not null || round is { IsSpawned: true, state: RoundManager.State.Shooting };
+    public static bool isShooting =>
+        PracticeHole.Current is not null || round is { IsSpawned: true, state: RoundManager.State.Shooting };
 
     public static Map? map =>
-        PracticeHole.Current?.map ?? (Singleton.Of<RandomMapSelector>()?.currentMapInstance is { IsDestroyed: false } map ? map : null);
+        PracticeHole.Current?.map ?? (RandomMapSelector.Instance.currentMapInstance is { IsDestroyed: false } map ? map : null);
 
     public static Vector3 wind => GameManager.Instance?.globalWindForce ?? Vector3.Zero;
 

@@ -3,7 +3,9 @@ using Teefolk.Testing;
 
 namespace Teefolk.Game.Tests;
 
-/// <summary>The real golfer, ball, camera and controls on one flat field of a single surface, with the tee at its origin.</summary>
+/// <summary>
+/// The real golfer, ball, camera and controls on one flat field of a single surface, with the tee at its origin.
+/// </summary>
 internal sealed class DrivingRange : IDisposable
 {
     public const float Height = 100;
@@ -19,9 +21,12 @@ internal sealed class DrivingRange : IDisposable
         Game.Run(1);
         ground ??= CourseMaterials.Fairway;
         var floor = new MeshBuilder().Box(Vector3.Down, new Vector3(2 * Reach, 2, 2 * Reach)).Build();
-        Field = new Node("Field") { new Node("Floor") { new MeshRenderer(floor, ground), new MeshCollider(floor) }.OnLayer(Layers.Terrain) };
-        Field.At(0, Height, 0).Add(new Node("Marker") { new TeeOffLocation() });
-        Field.Add(new Node("Green") { new Pin { holeInHolePoints = 100 }.As(out var pin), new Green { pin = pin }.As(out var green) }.At(0, 0, 140));
+        Field = new Node("Field")
+        {
+            new Node("Floor") { new MeshRenderer(floor, ground), new MeshCollider(floor) }.OnLayer(Layers.Terrain),
+            new Node("Marker") { new TeeOffLocation() },
+            new Node("Green") { new Pin().As(out var pin), new Green { pin = pin }.As(out var green) }.At(0, 0, 140),
+        }.At(0, Height, 0);
         if (ground == CourseMaterials.Green) Field.Add(Volume(Tags.Green, Vector3.Zero, new Vector3(2 * Reach)));
         layOut?.Invoke(Field);
 
@@ -97,7 +102,8 @@ internal sealed class DrivingRange : IDisposable
 
         protected override PlayerController SpawnGolfer(NetworkRunner runner, TeeOff teeOff, GolfBall ball)
         {
-            var player = runner.Spawn<PlayerController>(golferTemplate, beforeSpawn: spawned => (spawned.golfBall, spawned.isBot) = (ball, bot));
+            var player = runner.Spawn<PlayerController>(
+                golferTemplate, beforeSpawn: spawned => (spawned.golfBall, spawned.isBot) = (ball, bot));
             if (!bot) Scenes.Find<AimerInput>()!.Link(player);
             return player;
         }

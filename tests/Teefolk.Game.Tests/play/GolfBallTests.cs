@@ -92,7 +92,8 @@ public sealed class GolfBallTests
     [Fact]
     public void Good_shots_start_a_fever_that_doubles_points_until_the_meter_is_empty_and_the_ball_at_rest()
     {
-        using var range = new DrivingRange(layOut: field => field.With(Ring(10, priority: 1), Ring(60, priority: 2), Ring(5, priority: 0)));
+        using var range = new DrivingRange(layOut: field =>
+            field.With(Ring(10, priority: 1), Ring(60, priority: 2), Ring(5, priority: 0)));
         var (ball, golfer) = (range.Ball, range.Golfer);
         ball.scoreShotWhenStopped = true;
 

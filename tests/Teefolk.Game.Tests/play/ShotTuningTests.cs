@@ -28,7 +28,8 @@ public sealed class ShotTuningTests
         foreach (var aim in (Vector3[])[new(0, 0, 15), new(10, 0, 35), new(-5, 0, 55), new(0, 0, 85)])
         {
             range.Ball.SetWind(new Vector3(windX, 0, windZ) * 5);
-            range.Hit(BotBallistics.Lob(range.Golfer.Node.Position, aim with { Y = DrivingRange.Height }, range.Ball.localWindForce));
+            var target = aim with { Y = DrivingRange.Height };
+            range.Hit(BotBallistics.Lob(range.Golfer.Node.Position, target, range.Ball.localWindForce));
             Assert.InRange(Vector3.Distance(range.Landing(), aim), 0, 0.05f * aim.Length());
             range.Rest();
             range.TeeUp();
@@ -58,7 +59,8 @@ public sealed class ShotTuningTests
     {
         var wall = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 2, 30)).Build();
         using var range = new DrivingRange(CourseMaterials.Green, layOut: field => field.Add(
-            new Node("Wall") { new MeshCollider(wall) { Material = new PhysicsMaterial(0, 0.8f) } }.At(0, 0, 10).Turned(0, 40, 0)));
+            new Node("Wall") { new MeshCollider(wall) { Material = new PhysicsMaterial(0, 0.8f) } }.At(0, 0, 10)
+                .Turned(0, 40, 0)));
         range.Game.PullBack(0.8f);
         var line = range.Golfer.aimerPut.aimerLine.Points.ToList();
         Assert.True(line[^1].X > 3, "The line should have glanced off the wall.");

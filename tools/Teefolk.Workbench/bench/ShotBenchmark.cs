@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Teefolk.Workbench;
 
-/// <summary>What aiming, a ball in flight and the putt preview cost on the tutorial hole.</summary>
+/// <summary>What aiming, a ball in flight and the putt preview cost.</summary>
 internal sealed class ShotBenchmark : IBenchmark
 {
     private const int Previews = 2000;
@@ -22,7 +22,22 @@ internal sealed class ShotBenchmark : IBenchmark
 
         var green = TutorialManager.Instance.green.Node.Position;
         var preview = MillisecondsPerPreview(green + new Vector3(3, 1, -12));
-        return [new("aiming-allocation", aiming, "B/frame"), new("flight-allocation", flying, "B/frame"), new("putt-preview", preview, "ms")];
+        var miniGolf = Courses.All.Where(course => course.Mode == Map.GameMode.MiniGolf);
+        return
+        [
+            new("aiming-allocation", aiming, "B/frame"),
+            new("flight-allocation", flying, "B/frame"),
+            new("putt-preview", preview, "ms"),
+            new("putt-preview-slowest-mini-golf", miniGolf.Max(MillisecondsPerPreviewFromTheTee), "ms"),
+        ];
+    }
+
+    private static double MillisecondsPerPreviewFromTheTee(CourseDesign course)
+    {
+        using var game = TestApp.Launch(scene: null);
+        var playground = game.Add(BotPlaygroundScene.Build(course)).Require<BotPlaygroundManager>();
+        game.Run(1);
+        return MillisecondsPerPreview(playground.bot!.golfBall!.Node.Position);
     }
 
     private static double BytesPerFrame(int frames, Action<int> step)
@@ -42,7 +57,10 @@ internal sealed class ShotBenchmark : IBenchmark
         for (var pass = 0; pass < 2; pass++)
         {
             clock.Restart();
-            for (var i = 0; i < Previews; i++) projector.ProjectShot(from, Quaternion.Euler(0, i % 40 - 20, 0) * Vector3.Forward * 20);
+            for (var i = 0; i < Previews; i++)
+            {
+                projector.ProjectShot(from, Quaternion.Euler(0, i % 40 - 20, 0) * Vector3.Forward * 20);
+            }
         }
 
         return clock.Elapsed.TotalMilliseconds / Previews;

@@ -13,6 +13,9 @@ public sealed partial class ParticleEmitter
     /// <summary>How far from the axis a particle starts, on the side toward which it leans.</summary>
     public Between Radius { get; set; }
 
+    /// <summary>Where particles start, in the node's space. Moving it leaves even local particles behind.</summary>
+    public Vector3 Origin { get; set; }
+
     /// <summary>The size of a box about the node, anywhere in which a particle may start.</summary>
     public Vector3 Area { get; set; }
 
@@ -43,7 +46,7 @@ public sealed partial class ParticleEmitter
             float rise = new Between(MathF.Cos(Spread.Min * Maths.DegToRad), MathF.Cos(Spread.Max * Maths.DegToRad)).Pick(random);
             var velocity = aim * (outward * MathF.Sqrt(MathF.Max(0, 1 - rise * rise)) + Vector3.Up * rise) * Speed.Pick(random);
             var inArea = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
-            var position = aim * outward * Radius.Pick(random) + inArea * Area;
+            var position = Origin + aim * outward * Radius.Pick(random) + inArea * Area;
             float spin = Spin.Pick(random) * (random.Next(2) * 2 - 1) * Maths.DegToRad;
             particles.Add(new Particle
             {

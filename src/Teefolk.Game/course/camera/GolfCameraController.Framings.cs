@@ -15,11 +15,11 @@ public sealed partial class GolfCameraController
     public float ballTrackWeight = 0.07f;
     public float trackWeight = 0.06f;
     public float aimTrackWeight = 0.11f;
-    public Vector3 ballTrackOffset = new(0, 7.5f, 13);
+    public Vector3 ballTrackOffset = new(0, 9, 15.5f);
     public Vector3 idleOffset = new(0, 8.5f, -16);
     public Vector3 aimingOffset = new(0, 6.7f, -12);
     public Vector3 onGreenAimingOffset = new(0, 12, -13);
-    public float wonPinDistance = 14;
+    public float wonPinDistance = 20;
     public Vector3 wonPinOffset = Vector3.Forward;
     public float minPosY = 97;
     public float aimingCamRotation = 18;
@@ -28,8 +28,9 @@ public sealed partial class GolfCameraController
     private void Frame(PlayerController golfer, GolfBall ball)
     {
         var state = golfer.state;
+        var watchesSwing = state == State.TakingShot && !golfer.isMain && !ball.hit;
         if (state == State.Aiming) FrameBackSwing(golfer, ball);
-        else if (state == State.AimingDirection || (state == State.TakingShot && !golfer.isMain && !ball.hit)) FrameAim(golfer, ball);
+        else if (state == State.AimingDirection || watchesSwing) FrameAim(golfer, ball);
         else if (ball.hit) Chase(ball);
         else if (state == State.Won) FramePin();
         else FrameIdle(golfer, ball);
@@ -46,7 +47,8 @@ public sealed partial class GolfCameraController
     /// <summary>Backs away as the shot gets stronger, so that its landing stays in view.</summary>
     private void FrameAim(PlayerController golfer, GolfBall ball)
     {
-        golfer.aimer.SetAimerEndScale(0.1f * MathF.Pow(Vector3.Distance(Node.Position, golfer.aimer.GetAimerEndPosition()), 0.7f));
+        var markerDistance = Vector3.Distance(Node.Position, golfer.aimer.GetAimerEndPosition());
+        golfer.aimer.SetAimerEndScale(0.1f * MathF.Pow(markerDistance, 0.7f));
 
         var shot = golfer.GetShotVelocity();
         if (shot.Length() < 1) shot = golfer.playerRotate.Forward;
@@ -90,10 +92,12 @@ public sealed partial class GolfCameraController
         TurnTo(PitchedDown(facing.Forward, idleCamRotation), 3 * moveRotationWeight);
     }
 
-    private void MoveTo(Vector3 target, float share) => Node.Position = Vector3.Lerp(Node.Position, target, moveInstant ? 1 : share);
+    private void MoveTo(Vector3 target, float share) =>
+        Node.Position = Vector3.Lerp(Node.Position, target, moveInstant ? 1 : share);
 
     private void TurnTo(Quaternion target, float speed) =>
         Node.Rotation = Quaternion.SlerpClamped(Node.Rotation, target, moveInstant ? 1 : speed * Time.Delta);
 
-    private static Quaternion PitchedDown(Vector3 facing, float degrees) => Quaternion.LookRotation(facing) * Quaternion.Euler(degrees, 0, 0);
+    private static Quaternion PitchedDown(Vector3 facing, float degrees) =>
+        Quaternion.LookRotation(facing) * Quaternion.Euler(degrees, 0, 0);
 }

@@ -47,15 +47,20 @@ public sealed class BoosterManager : Component
         Hide();
     }
 
-    private void Offer(string placement, Pulse announcement, Action grant) =>
+    private void Offer(string placement, Pulse announcement, Action grant)
+    {
+        // Boosters are only sold in games against bots, and the bots must not tee off behind the video.
+        Time.Scale = 0;
         Brimlet.ShowRewardedVideo(completed =>
         {
+            Time.Scale = 1;
             if (!completed || IsDestroyed) return;
 
             Hide();
             announcement.SinglePulse();
             grant();
         }, placement);
+    }
 
     /// <summary>Gives each button its place in the row; one without a place is hidden.</summary>
     private void Arrange(float? maxPower, float? accuracy, float? noWind)

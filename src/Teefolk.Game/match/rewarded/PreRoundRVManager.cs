@@ -79,7 +79,8 @@ public sealed partial class PreRoundRVManager : Component
         if (loaded) SetBoostUsable(true);
     }
 
-    public static float ComputeFill(float value, DeckManager.AttributeRange range) => UIAttribute.ComputeFill(value, range, discrete: false);
+    public static float ComputeFill(float value, DeckManager.AttributeRange range) =>
+        UIAttribute.ComputeFill(value, range, discrete: false);
 
     protected override void OnEnable() => Brimlet.SubscribeOnRewardedVideoLoaded(RVLoaded);
 

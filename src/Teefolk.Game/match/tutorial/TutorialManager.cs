@@ -74,7 +74,7 @@ public sealed class TutorialManager : PracticeHole
         tutorialUI.ShowEndOfShotContainer();
         tutorialUI.ShowContinueButton();
         aimerInput.Enabled = false;
-        mainPlayer?.humanoidAnimationControl.Celebrate();
+        if (mainPlayer is { } player) Cheer(player);
         Prefs.SetInt(CompletedKey, 1);
         Brimlet.TrackCustomEvent("Tutorial:Completed");
     }
@@ -160,8 +160,9 @@ public sealed class TutorialManager : PracticeHole
             case State.Aiming:
                 FollowDrag(player, ball);
                 break;
-            case State.TakeShot when Vector3.Distance(player.aimer.GetAimerEndPosition(), aimHereTransform.Position) > AimHereRadius:
-                HideTakeShot();
+            case State.TakeShot:
+                var marker = player.aimer.GetAimerEndPosition();
+                if (Vector3.Distance(marker, aimHereTransform.Position) > AimHereRadius) HideTakeShot();
                 break;
             case State.TakingShot when ball.IsInHole():
                 EndOfShot();
@@ -178,6 +179,13 @@ public sealed class TutorialManager : PracticeHole
         controlsReleaseHelper.ShowIf(speed > ReleaseHintSpeed && !ball.onGreen && ABTestManager.TestingMiniGolf);
         controlsHelper.ShowIf(speed < AimerInput.WeakestShot && !aimerInput.inCooldown);
         if (player.state == PlayerController.State.TakingShot) TakingShot();
+    }
+
+    private static void Cheer(PlayerController player)
+    {
+        var animation = player.humanoidAnimationControl;
+        animation.skin.Node.TweenRotation(Quaternion.LookRotation(-player.Node.Forward), 0.4f);
+        animation.Celebrate();
     }
 
     private void Restart(State step)

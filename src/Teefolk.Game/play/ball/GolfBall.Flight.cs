@@ -149,7 +149,7 @@ public sealed partial class GolfBall
     {
         if (player?.golfClub.card is not { } club) return 1;
 
-        var accuracy = club.accuracy + (isMain && ABTestManager.TestingPreroundBoostRV ? PreRoundRVManager.accuracyBoost : 0);
+        var accuracy = club.accuracy + (isBoosted ? PreRoundRVManager.accuracyBoost : 0);
         return Maths.Clamp(1 - (accuracy - PlainAccuracy), 0.5f, 2);
     }
 

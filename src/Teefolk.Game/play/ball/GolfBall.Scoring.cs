@@ -42,7 +42,8 @@ public sealed partial class GolfBall
     public void ClearUsedGreenAreas() => usedGreenAreas.Clear();
 
     /// <summary>Of rings with the same priority, the one entered first.</summary>
-    public GreenArea? GetHighestPriorityGreenArea() => currentGreenAreas.Where(ring => !ring.IsDestroyed).MaxBy(ring => ring.priority);
+    public GreenArea? GetHighestPriorityGreenArea() =>
+        currentGreenAreas.Where(ring => !ring.IsDestroyed).MaxBy(ring => ring.priority);
 
     public void ResetCombo()
     {
@@ -113,8 +114,8 @@ public sealed partial class GolfBall
         var paler = Colors.Instance.GetColorAdjustedSaturation(pointsColor, 0.5f);
         Raise($"X{multiplier}", above + toCamera * 0.1f + Vector3.Down, scale: 0.3f, paler, new Color(0.3f, 0.3f, 0.3f));
 
-        static void Raise(string text, Vector3 from, float scale, Color color, Color outline) =>
-            effects.SpawnFloatingText(from, new Vector3(scale), text, color, outline, from + Vector3.Up * TextRise, TextSeconds, front: true);
+        static void Raise(string text, Vector3 from, float scale, Color color, Color outline) => effects.SpawnFloatingText(
+            from, new Vector3(scale), text, color, outline, from + Vector3.Up * TextRise, TextSeconds, front: true);
     }
 
     private void DrainCombo()

@@ -51,6 +51,7 @@ public sealed partial class GolfBall : NetworkComponent
 
     private BodySync sync => field ??= Node.Require<BodySync>();
     private bool isMain => player is { isMain: true };
+    private bool isBoosted => isMain && ABTestManager.TestingPreroundBoostRV;
     private bool hasLeftTheTee => Time.Now - hitTime > LaunchSeconds;
 
     public bool DidHit() => hit;
@@ -172,7 +173,7 @@ public sealed partial class GolfBall : NetworkComponent
         if (card is null) return 1;
         if (ABTestManager.TestingTournamentProgression) return player is { isBot: true } ? 0.5f : 1 - 1.5f * card.windResistance;
 
-        return 1 - card.windResistance - (isMain && ABTestManager.TestingPreroundBoostRV ? PreRoundRVManager.windResistenceBoost : 0);
+        return 1 - card.windResistance - (isBoosted ? PreRoundRVManager.windResistenceBoost : 0);
     }
 
     private void ClearShotFlags()

@@ -1,7 +1,9 @@
 namespace Teefolk.Game;
 
-/// <summary>Gives a ball the drag and bounce of the ground under it, which it tells by the material that ground is drawn with.</summary>
-public sealed class GolfBallPhysics : Component
+/// <summary>
+/// Gives a ball the drag and bounce of the ground under it, which it tells by the material that ground is drawn with.
+/// </summary>
+public sealed partial class GolfBallPhysics : Component
 {
     private const int Fairway = 0;
     private const int Green = 1;

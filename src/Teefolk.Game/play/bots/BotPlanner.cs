@@ -9,8 +9,8 @@ public static class BotPlanner
     private const float ExactPuttDistance = 2;
 
     /// <summary>Range gained per unit of tail wind.</summary>
-    private const float WindReach =
-        NetworkRunner.TickLength * PlayerController.speedUpMultiple * PlayerController.speedUpMultiple * 0.5f * 1.5f * 1.5f * 0.65f;
+    private const float WindReach = NetworkRunner.TickLength * PlayerController.speedUpMultiple * PlayerController.speedUpMultiple
+        * 0.5f * 1.5f * 1.5f * 0.65f;
 
     /// <summary>A point of the flat square around the origin that reaches to 1.</summary>
     public static Vector3 DrawScatter() => new(Rng.Range(-1f, 1f), 0, Rng.Range(-1f, 1f));
@@ -25,7 +25,10 @@ public static class BotPlanner
             return DrawScatter() * (Tournament.current is null ? 2 * weakness + 2 : 3.5f * weakness + 2.25f + 0.06f * wind);
         }
 
-        if (!ABTestManager.TestingTournamentProgression || turn.ball.onGreen || turn.mode != Map.GameMode.Race) return Vector3.Zero;
+        if (!ABTestManager.TestingTournamentProgression || turn.ball.onGreen || turn.mode != Map.GameMode.Race)
+        {
+            return Vector3.Zero;
+        }
 
         return Vector3.Forward * Rng.Range(-1.5f, 1.5f) + DrawScatter().Normalized * (0.1f * wind);
     }
@@ -53,7 +56,10 @@ public static class BotPlanner
 
     private static Vector3? ChooseAimPoint(in BotTurn turn, Vector3 pinOffset)
     {
-        if (turn.ball.onGreen && turn.mode != Map.GameMode.MiniGolf) return turn.map.GetRandomGreen()?.pin.Node.Position + pinOffset;
+        if (turn.ball.onGreen && turn.mode != Map.GameMode.MiniGolf)
+        {
+            return turn.map.GetRandomGreen()?.pin.Node.Position + pinOffset;
+        }
         if (turn.map.targets.Count == 0) return null;
 
         return turn.ball.onGreen ? ChooseMiniGolfPoint(turn) : ChooseLandingPoint(turn) + pinOffset;
@@ -62,7 +68,8 @@ public static class BotPlanner
     private static Vector3 ChooseMiniGolfPoint(in BotTurn turn)
     {
         var lie = turn.ball.Node.Position;
-        var reach = 36.5f + (ABTestManager.TestingTournamentProgression ? 13.5f : 5.5f) * Maths.InverseLerp(0.1f, 0.9f, turn.difficulty);
+        var longest = ABTestManager.TestingTournamentProgression ? 50 : 42;
+        var reach = Maths.Lerp(36.5f, longest, Maths.InverseLerp(0.1f, 0.9f, turn.difficulty));
         var target = turn.map.GetRandomTargetInRange(reach, 1, lie, onlyAhead: true, raycastCheck: true, distanceFavoring: 0.6f);
         Log.Info($"[Bot] Selected target {target}.");
 
@@ -88,13 +95,17 @@ public static class BotPlanner
             ? new RangeFloat(0, 1000)
             : new RangeFloat(nearest * reach + MathF.Min(tailWind, 0), furthest * reach + MathF.Max(tailWind, 0));
 
-        return turn.map.GetRandomTargetInRange(
-            range.maximum, range.minimum, ball.Node.Position, onlyAhead: true, raycastCheck: false, distanceFavoring: 0.4f).position;
+        var target = turn.map.GetRandomTargetInRange(
+            range.maximum, range.minimum, ball.Node.Position, onlyAhead: true, raycastCheck: false, distanceFavoring: 0.4f);
+        return target.position;
     }
 
     private static float DrawReach(float difficulty)
     {
-        if (!ABTestManager.TestingTournamentProgression) return ABTestManager.TestingWagerMode ? Maths.Lerp(52, 57.2f, difficulty) : Reach;
+        if (!ABTestManager.TestingTournamentProgression)
+        {
+            return ABTestManager.TestingWagerMode ? Maths.Lerp(52, 57.2f, difficulty) : Reach;
+        }
 
         var reach = Maths.Clamp(Maths.Lerp(40, 84, difficulty) * Rng.Range(0.9f, 1.1f), 50, 88);
         Log.Info($"bot max range: {reach}");

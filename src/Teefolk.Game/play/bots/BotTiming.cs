@@ -17,7 +17,9 @@ public static class BotTiming
         var extra = (firstShot ? 1 : 0) + (isRace ? MathF.Min(SecondsPerWind * PlayContext.wind.Length(), 1) : 0);
         if (inSoloTournament) return Rng.Range(0.15f, 1.75f - 0.5f * turn.difficulty + (isRace ? extra : 0));
 
-        return turn.mode == Map.GameMode.MiniGolf ? Rng.Range(0.1f, 1.5f - turn.difficulty + extra) : Rng.Range(0.25f, 1.5f + extra);
+        return turn.mode == Map.GameMode.MiniGolf
+            ? Rng.Range(0.1f, 1.5f - turn.difficulty + extra)
+            : Rng.Range(0.25f, 1.5f + extra);
     }
 
     /// <summary>From the start of its aim to the swing.</summary>
@@ -29,7 +31,8 @@ public static class BotTiming
             (true, true, _) => Rng.Range(0.7f, 1.5f) - 0.5f * skill,
             (true, false, Map.GameMode.MiniGolf) => Maths.Lerp(Rng.Range(0.8f, 1.2f), Rng.Range(0.2f, 0.6f), skill),
             (true, false, _) => Rng.Range(0.7f, 1.5f),
-            (false, true, var mode) => Rng.Range(1.5f - 0.25f * skill, 4.5f - (mode == Map.GameMode.Race ? 0.85f : 1.25f) * skill),
+            (false, true, Map.GameMode.Race) => Rng.Range(1.5f - 0.25f * skill, 4.5f - 0.85f * skill),
+            (false, true, _) => Rng.Range(1.5f - 0.25f * skill, 4.5f - 1.25f * skill),
             (false, false, _) => Rng.Range(1.5f, 3f),
         };
     }

@@ -22,7 +22,8 @@ public sealed partial class PlayerController
     public BotShot? botShot { get; private set; }
 
     /// <summary>The way to the green along the ground. It is shorter than 1 where the green lies above or below.</summary>
-    public Vector3 GetPinDirection() => GetGreen() is { } green ? (green.Node.Position - Node.Position).Normalized.Flat : Node.Forward;
+    public Vector3 GetPinDirection() =>
+        GetGreen() is { } green ? (green.Node.Position - Node.Position).Normalized.Flat : Node.Forward;
 
     /// <summary>The 45 degree launch that lands on a point in the round's wind.</summary>
     public Vector3 SetShotPoint(Vector3 shotPoint)

@@ -3,7 +3,9 @@ namespace Teefolk.Game;
 // One shot, from the aim to the moment the club meets the ball.
 public sealed partial class PlayerController
 {
-    /// <summary>Ball physics runs this much faster than life: speeds and drags scale by it, accelerations by its square.</summary>
+    /// <summary>
+    /// Ball physics runs this much faster than life: speeds and drags scale by it, accelerations by its square.
+    /// </summary>
     public const float speedUpMultiple = 1.6f;
 
     /// <summary>The share of a club card's extra power that reaches the shot.</summary>
@@ -78,7 +80,10 @@ public sealed partial class PlayerController
         }
 
         // A max-power hit has already shaken the camera harder than this would.
-        if (isMain && !ball.onGreen && CameraShake.Main is { } shake) shake.Shake(MathF.Max(shake.shakeAmount, speed * ShakePerSpeed));
+        if (isMain && !ball.onGreen && CameraShake.Main is { } shake)
+        {
+            shake.Shake(MathF.Max(shake.shakeAmount, speed * ShakePerSpeed));
+        }
     }
 
     /// <summary>In tournaments the landing marker's size tells how accurate the club is.</summary>
@@ -111,7 +116,8 @@ public sealed partial class PlayerController
     {
         if (golfBall is null || startingTeeOff is null) return;
 
-        Log.Info($"Moving ball back {Vector3.Distance(golfBall.Node.Position, startingTeeOff.teePos.Position)} units to tee-off.");
+        var distance = Vector3.Distance(golfBall.Node.Position, startingTeeOff.teePos.Position);
+        Log.Info($"Moving ball back {distance} units to tee-off.");
         MoveToStartingTeeOff();
     }
 

@@ -52,8 +52,9 @@ public sealed class PlayerControllerBase : Component
         if (state != State.Playing) return;
 
         rb.AddForce((moveForce * (moveSpeed * direction - rb.Velocity)).Flat);
+        var turn = Time.Delta * rotateTowardsSpeed;
         if (direction == Vector3.Zero) rb.AngularVelocity = Vector3.Zero;
-        else Node.Rotation = Quaternion.RotateTowards(Node.Rotation, Quaternion.LookRotation(direction), Time.Delta * rotateTowardsSpeed);
+        else Node.Rotation = Quaternion.RotateTowards(Node.Rotation, Quaternion.LookRotation(direction), turn);
         averageVel = (rb.Velocity + averageVel) / 2;
     }
 }

@@ -65,7 +65,8 @@ public sealed partial class AimerInput
 
     private static bool UsesMeter(GolfBall ball) => !(ball.onGreen && ABTestManager.TestingMiniGolf);
 
-    private static Vector3 UnderFinger(Vector2 screenPoint) => Camera.Main?.ScreenToWorld(screenPoint, FingerDepth) ?? Vector3.Zero;
+    private static Vector3 UnderFinger(Vector2 screenPoint) =>
+        Camera.Main?.ScreenToWorld(screenPoint, FingerDepth) ?? Vector3.Zero;
 
     private void Drag(PlayerController golfer, GolfBall ball)
     {
@@ -118,9 +119,10 @@ public sealed partial class AimerInput
     private void SwingFromMeterDelayed()
     {
         // The round may have been decided since the finger lifted.
-        if (playerController is not { IsSpawned: true, state: PlayerController.State.AimingDirection, golfBall: { } ball }) return;
-
-        playerController.TakeShot(UsesMeter(ball) ? meterPercent : 0);
+        if (playerController is { IsSpawned: true, state: PlayerController.State.AimingDirection, golfBall: { } ball })
+        {
+            playerController.TakeShot(UsesMeter(ball) ? meterPercent : 0);
+        }
     }
 
     private void CentreKnob()

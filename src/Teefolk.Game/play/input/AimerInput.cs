@@ -107,7 +107,8 @@ public sealed partial class AimerInput : PointerControl
 
     private void OnPressed(PlayerController golfer)
     {
-        if (golfer.state is PlayerController.State.Eliminated or PlayerController.State.Won) PlayContext.round?.CycleTrackingPlayer();
+        var spectating = golfer.state is PlayerController.State.Eliminated or PlayerController.State.Won;
+        if (spectating) PlayContext.round?.CycleTrackingPlayer();
         else if (golfer.state == PlayerController.State.Idling && PlayContext.isShooting) golfer.AimDirection();
 
         lastMousePos = startMousePos = Input.Pointer;
@@ -137,7 +138,8 @@ public sealed partial class AimerInput : PointerControl
         averageSwipeVel = Vector2.Zero;
     }
 
-    private void LookAround(PlayerController golfer) => Turn(golfer, (Input.Pointer.X - lastMousePos.X) / Screen.Width * LookDegreesPerScreen);
+    private void LookAround(PlayerController golfer) =>
+        Turn(golfer, (Input.Pointer.X - lastMousePos.X) / Screen.Width * LookDegreesPerScreen);
 
     private static void Turn(PlayerController golfer, float degrees)
     {

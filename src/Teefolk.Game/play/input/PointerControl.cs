@@ -7,7 +7,8 @@ public abstract class PointerControl : Component
     private Canvas? tempGraphicRaycaster;
 
     /// <summary>Collects the canvases that <see cref="TouchOverUI"/> asks.</summary>
-    public void RefreshGraphicRaycasters() => graphicRaycasters = [.. Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Canvas>()];
+    public void RefreshGraphicRaycasters() =>
+        graphicRaycasters = [.. Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Canvas>()];
 
     public void AddTempGraphicRaycaster(Canvas raycaster) => tempGraphicRaycaster = raycaster;
 
@@ -16,6 +17,6 @@ public abstract class PointerControl : Component
     public bool TouchOverUI(Vector2 position)
     {
         if (graphicRaycasters.Count == 0) RefreshGraphicRaycasters();
-        return graphicRaycasters.Append(tempGraphicRaycaster).Any(canvas => canvas is { IsLive: true } && canvas.Hit(position) is not null);
+        return graphicRaycasters.Append(tempGraphicRaycaster).Any(canvas => canvas?.Hit(position) is not null);
     }
 }

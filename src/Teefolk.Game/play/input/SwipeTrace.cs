@@ -40,8 +40,12 @@ public sealed class SwipeTrace : PointerControl
         particleSystem.Stop();
     }
 
+    /// <summary>The sparkles ride on the camera, which would otherwise fly through them in a frame or two.</summary>
     private void MoveUnder(Vector2 screenPoint)
     {
-        if (Camera.Main is { } camera) particleSystem.Node.Position = camera.ScreenToWorld(screenPoint, Depth);
+        if (Camera.Main is not { } camera) return;
+
+        if (particleSystem.Node.Parent != camera.Node) particleSystem.Node.SetParent(camera.Node, keepWorldPose: false);
+        particleSystem.Origin = camera.Node.ToLocalPoint(camera.ScreenToWorld(screenPoint, Depth));
     }
 }

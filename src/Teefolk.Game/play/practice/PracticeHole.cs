@@ -35,7 +35,10 @@ public abstract class PracticeHole : Component
     /// <summary>Sends the golfer after a ball that has stopped anywhere but in the hole.</summary>
     public void MovePlayerToBallWhenStopped()
     {
-        if (golfer is { state: PlayerController.State.TakingShot, golfBall: { stopped: true, inHole: false } }) golfer.NextShotMoveToBall();
+        if (golfer is { state: PlayerController.State.TakingShot, golfBall: { stopped: true, inHole: false } })
+        {
+            golfer.NextShotMoveToBall();
+        }
     }
 
     /// <summary>Puts the tee-off on the map's marker, with the golfer and the ball on it.</summary>

@@ -75,7 +75,8 @@ public sealed class PhysicsProjector : Component
 
             // Props are not in the copy, and will have moved by the time the ball gets there: the line ends at them.
             var stride = ball.Node.Position - from;
-            if (!Physics.Raycast(new Ray(from, stride), stride.Length(), out var prop) || prop.Collider.Node.IsWithin(level!)) continue;
+            var blocked = Physics.Raycast(new Ray(from, stride), stride.Length(), out var prop);
+            if (!blocked || prop.Collider.Node.IsWithin(level!)) continue;
 
             path.Add(prop.Point);
             break;

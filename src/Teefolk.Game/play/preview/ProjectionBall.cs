@@ -1,6 +1,8 @@
 namespace Teefolk.Game;
 
-/// <summary>The unseen ball that a <see cref="PhysicsProjector"/> rolls. It has the real ball's body and surfaces, and nothing else.</summary>
+/// <summary>
+/// The unseen ball that a <see cref="PhysicsProjector"/> rolls. It has the real ball's body and surfaces, and nothing else.
+/// </summary>
 public sealed class ProjectionBall : Component
 {
     private const float TimeFactor = PlayerController.speedUpMultiple;
