@@ -52,6 +52,24 @@ public sealed class CourseTrial
         return trial;
     }
 
+    /// <summary>Where one true shot ends, and whether the ball is lost there. A power of 24 is a full swing.</summary>
+    public static (Vector3 Lie, bool IsLost) Strike(CourseDesign course, Vector2 from, float heading, float power)
+    {
+        using var game = TestApp.Launch(scene: null);
+        game.Step();
+        DebugEnvironment.current.disableBots = true;
+        var trial = new CourseTrial(game, course, seed: 0, fromAnywhere: false);
+        trial.playground.map.Node.Require<TeeOffLocation>().Node.Position = trial.plan.OnGround(from);
+        game.Run(3);
+
+        var golfer = trial.Bot;
+        var direction = Quaternion.Euler(trial.Ball.onGreen ? 0 : -45, heading, 0) * Vector3.Forward;
+        golfer.SetShotVelocity(direction * power);
+        golfer.TakeShot(0);
+        game.RunUntil(() => trial.Ball.stopped && trial.Ball.hit);
+        return (trial.Ball.GetPosition(), trial.Ball.hitWater);
+    }
+
     private Vector3 AnyLie(CourseDesign course)
     {
         while (true)

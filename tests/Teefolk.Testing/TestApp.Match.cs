@@ -24,6 +24,17 @@ public sealed partial class TestApp
         return game;
     }
 
+    /// <summary>As above, with every round on one course.</summary>
+    public static TestApp LaunchMatchOn(string courseId, TestOptions? options = null)
+    {
+        var game = Launch(scene: null, options);
+        DebugEnvironment.current.overrideMapSelection = true;
+        DebugEnvironment.current.mapsToSelect.Add(Resources.Require<Map>(Map.ResourceFolder + courseId));
+        UINetworkActions.PlaySingleplayer();
+        game.RunUntilRound(RoundManager.State.Shooting);
+        return game;
+    }
+
     /// <summary>Fixes the modes of the coming rounds; the last one repeats.</summary>
     public void ChooseCourses(params Map.GameMode[] modes)
     {

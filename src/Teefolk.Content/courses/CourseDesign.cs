@@ -29,7 +29,16 @@ public sealed class CourseDesign
     }
 
     /// <summary>The light template that providers hold.</summary>
-    public Map Template() => new() { saveId = Id, gameMode = Mode, picture = icon, build = new Template<Map>(Build) };
+    public Map Template() => new()
+    {
+        saveId = Id,
+        gameMode = Mode,
+        picture = icon,
+        build = new Template<Map>(Build),
+
+        // The geometry depends on no app, so another thread may work it out; a build that comes sooner waits for it.
+        prepare = () => Task.Run(() => geometry.Value),
+    };
 
     /// <summary>The whole map, ready to be added to a scene. Only the first call works out its geometry.</summary>
     public Node Build() => new CourseNodes(geometry.Value).Build(Template());

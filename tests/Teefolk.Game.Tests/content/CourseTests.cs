@@ -77,6 +77,32 @@ public sealed class CourseTests
         Assert.True(course.Mode != Map.GameMode.Target || trial.Points > 0);
     }
 
+    [Theory, MemberData(nameof(Ids))]
+    public void ARoundOfAMatchIsPlayedOutOnTheCourse(string id)
+    {
+        using var game = TestApp.LaunchMatchOn(id, new TestOptions { Prepare = _ => Prefs.SetInt("gamesPlayed", 5) });
+        game.RunUntilRound(RoundManager.State.RoundOver, seconds: 180);
+
+        Assert.Contains(PlayersManager.Instance!.GetRemainingPlayerControllers(), golfer => golfer.state == PlayerController.State.Won);
+    }
+
+    /// <summary>A plain full shot ends about 70 on, and a plain full putt about 36.</summary>
+    [Theory]
+    [InlineData("IslandHop", 0, 0, -18.4f, 23, 95)] // off the trampoline
+    [InlineData("DonutDash", 0, 0, 13.3f, 22.7f, 95)] // through the ring
+    [InlineData("MesaSteps", 0, 0, 14, 22.5f, 110)] // over the updraft
+    [InlineData("CrescentCove", 0, 0, 14, 23.2f, 90)] // off a balloon
+    [InlineData("WindmillRidge", -18, 68, -2.2f, 22.7f, 160)] // from between the mills to the last island
+    [InlineData("PipeDream", 4, 0, 0, 20, 70)] // through the pipe
+    [InlineData("Bobsled", 5, 0, 0, 24, 55)] // off the jump
+    [InlineData("GaleBridge", -5, 0, 0, 24, 64)] // too fast for the wind
+    public void TheRiskyLinePaysWhenItIsStruckWell(string id, float x, float z, float heading, float power, float atLeast)
+    {
+        var (lie, isLost) = CourseTrial.Strike(Courses.All.Single(course => course.Id == id), new Vector2(x, z), heading, power);
+
+        Assert.True(!isLost && lie.Z > atLeast, $"The ball ended at {lie}.");
+    }
+
     private static float DepthBelow(Vector3 point) =>
         Physics.Raycast(new Ray(point + Vector3.Up, Vector3.Down), 5, out var hit, 1 << Layers.Terrain) ? hit.Distance - 1 : float.PositiveInfinity;
 }

@@ -16,5 +16,38 @@ internal sealed class CourseShots : IShotList
             snap("tee");
             camera.At(pin + new Vector3(0, 11, -32)).LookAt(pin);
             snap("green");
-        }));
+        })).Append(Widgets);
+
+    private static Shot Widgets => new("widgets-of-maps", null, (game, snap) =>
+    {
+        game.Step();
+        PlayerProfile.Instance.trophies = 18;
+        var locked = MapCards.ReelOption.Spawn(new Vector3(0, 1.6f, 8), Quaternion.Identity);
+        var gifted = MapCards.ReelOption.Spawn(new Vector3(0, -1.6f, 8), Quaternion.Identity);
+        RandomMapSelector.Instance.serializer.ForceUnlock(RandomMapSelector.Instance.GetMapById("Bobsled")!);
+        locked.Draw(RandomMapSelector.Instance.GetMapById("Crater")!);
+        gifted.Draw(RandomMapSelector.Instance.GetMapById("Bobsled")!);
+        game.Add(new Node("Camera") { new Camera() });
+        game.Step();
+        snap("reel");
+
+        game.Add(new Canvas("Widgets")
+        {
+            Ui.Backdrop(),
+            MapWidgets.Rotation(out var panel).Top(Space.Large),
+            MapWidgets.TrophyRoad().Top(340),
+            MapCards.DebugPicker().Sized(Metrics.PageWidth, 0).Top(640),
+            panel,
+        });
+        game.Run(2);
+        game.Tap("Island Hop");
+        game.Run(1);
+        snap("menu");
+        game.Tap("MapRotation");
+        game.Run(1);
+        snap("panel");
+    })
+    {
+        Cohort = "MapProgression",
+    };
 }

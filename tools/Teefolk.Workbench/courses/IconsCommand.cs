@@ -29,14 +29,15 @@ internal static class IconsCommand
         using var game = studio.Launch(scene: null);
         var (map, camera) = CourseStage.Set(game, course);
         var pin = map.GetFurthestGreen()!.Node.Position;
-        var (along, span) = course.Mode switch
+        var (x, z, span) = course.Plan().Showcase ?? course.Mode switch
         {
-            Map.GameMode.Race => (0.66f, 104f),
-            Map.GameMode.Target => (0.86f, 80f),
-            _ => (0.62f, 60f),
+            Map.GameMode.Race => (course.Area.Center.X, pin.Z * 0.66f, 104),
+            Map.GameMode.Target => (course.Area.Center.X, pin.Z * 0.86f, 80),
+            _ => (course.Area.Center.X, pin.Z * 0.62f, 60),
         };
-        var subject = new Vector3(course.Area.Center.X, CoursePlan.GroundLevel + 3, pin.Z * along);
+        var subject = new Vector3(x, CoursePlan.GroundLevel + 3, z);
         camera.Turned(30, -18, 0).At(subject - camera.Forward * span / 2 / camera.Require<Camera>().HalfExtent.X);
+        foreach (var sign in map.Node.GetAllInChildren<FaceCamera>()) sign.Node.Active = false;
         Atmosphere.Current.FogStart += span;
 
         // The window is upright, so the icon is a band across its middle.

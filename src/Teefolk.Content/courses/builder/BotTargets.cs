@@ -6,26 +6,25 @@ internal static class BotTargets
     private const float Spacing = 7;
 
     /// <summary>A full shot runs on about this far, so a bot must land it this short of where it should stop.</summary>
-    private const float RunOut = 10;
+    private const float RunOut = 6;
 
-    /// <summary>Bots already pull up five units short of a scoring target.</summary>
-    private const float TargetRunOut = 5;
     private const float BallRadius = 0.25f;
 
     /// <summary>Where a ball may end up, relative to where a middling bot aims it.</summary>
-    private static readonly Vector2[] Scatter = [new(-7, 4), new(7, 4), new(0, -4), new(0, 9), new(-4, 15), new(4, 15)];
+    private static readonly Vector2[] Scatter = [new(-7, 4), new(7, 4), new(0, -4), new(0, 9), new(-4, 12), new(4, 12)];
 
     public static IEnumerable<Vector3> Of(CoursePlan course) => course.Mode switch
     {
-        Map.GameMode.Target => course.RandomGreens.Select(choices => choices[0]).Prepend(course).SelectMany(ShortOfEachPin),
+        Map.GameMode.Target => course.RandomGreens.Select(choices => choices[0]).Prepend(course).SelectMany(Pins),
         Map.GameMode.MiniGolf => course.RoutePoints.Append(course.Greens[0].Pin).Select(point => BallAt(course, point)),
         _ => LandingSpots(course).Select(point => BallAt(course, point)),
     };
 
     private static Vector3 BallAt(CoursePlan course, Vector2 point) => course.OnGround(point) + Vector3.Up * BallRadius;
 
-    private static IEnumerable<Vector3> ShortOfEachPin(CoursePlan course) =>
-        course.Greens.Select(green => BallAt(course, green.Pin) - green.Pin.Normalized.AtHeight(0) * TargetRunOut);
+    /// <summary>Bots allow for the run by themselves when they aim at a scoring target.</summary>
+    private static IEnumerable<Vector3> Pins(CoursePlan course) =>
+        course.Greens.Select(green => BallAt(course, green.Pin));
 
     private static IEnumerable<Vector2> LandingSpots(CoursePlan course)
     {

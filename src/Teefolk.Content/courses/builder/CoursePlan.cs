@@ -23,6 +23,9 @@ public sealed class CoursePlan
     /// <summary>The islands hang in the sky, high over the sea.</summary>
     public bool Floats { get; set; }
 
+    /// <summary>The middle and the width of what the icon shows; without it, the icon shows the way to the last green.</summary>
+    public (float X, float Z, float Width)? Showcase { get; set; }
+
     public List<Land> Lands { get; } = [];
     internal List<Vector2> TeeMarkers { get; } = [];
     internal List<GreenPlan> Greens { get; } = [];

@@ -117,6 +117,7 @@ public sealed partial class Land
     private Land Green(GreenPlan green)
     {
         course.Greens.Add(green);
+        if (green.Points == 0) course.Clearings.Add(Shape.Lane(26, (0, 0), (green.Pin.X * 0.28f, green.Pin.Y * 0.28f)));
         levelled.Add(green.Shape);
         return Paint(green.Shape.Grown(0.9f), Ground.Collar)
             .Paint(green.Shape, Ground.Green)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Teefolk.Content;
 
 /// <summary>
@@ -142,24 +140,6 @@ public sealed class Shape
             max = Vector2.Max(max, new Vector2(point.X + point.Z, point.Y + point.Z));
         }
 
-        return new Shape(min, max, p => DistanceToLine(line, p));
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float DistanceToLine(Vector3[] line, Vector2 point)
-    {
-        float nearest = float.MaxValue;
-        for (int i = 1; i < line.Length; i++)
-        {
-            Vector3 from = line[i - 1], run = line[i] - from;
-            float x = point.X - from.X, y = point.Y - from.Y;
-            float t = Math.Clamp((x * run.X + y * run.Y) / (run.X * run.X + run.Y * run.Y), 0, 1);
-            x -= run.X * t;
-            y -= run.Y * t;
-            float gap = MathF.Sqrt(x * x + y * y) - from.Z - run.Z * t;
-            if (gap < nearest) nearest = gap;
-        }
-
-        return nearest;
+        return new Shape(min, max, new Polyline(line).Distance);
     }
 }

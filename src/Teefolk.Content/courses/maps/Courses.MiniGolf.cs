@@ -2,7 +2,7 @@ using static Teefolk.Content.Shape;
 
 namespace Teefolk.Content;
 
-// A full putt rolls about 45. Bots putt to points of a route that they can see ahead, so routes never turn back.
+// A full putt rolls about 36. Bots putt to points of a route that they can see ahead, so routes never turn back.
 public static partial class Courses
 {
     /// <summary>A broad path curls round the flower bed; a narrow one squeezes past a bumper.</summary>
@@ -24,6 +24,7 @@ public static partial class Courses
     /// <summary>Time the sails and go through the mill, or take the long way past the sand.</summary>
     public static CourseDesign OldMill { get; } = MiniGolf("OldMill", Themes.Meadow, course =>
     {
+        course.Showcase = (2, 43, 40);
         var straight = Band((0, 0, 13.5f), (0, 20, 8), (0, 36, 3), (0, 44, 3), (0, 60, 6), (0, 78, 10));
         course.Deck(straight + Band((3, 18, 5), (15, 32, 5), (17, 46, 5), (5, 64, 5)), level: 1.5f)
             .Slope((50, 0), (68, -1.5f))
@@ -82,6 +83,7 @@ public static partial class Courses
     /// <summary>The tomb's main hall is full of traps; the side passage only of sand.</summary>
     public static CourseDesign PharaohsGate { get; } = MiniGolf("PharaohsGate", Themes.Desert, course =>
     {
+        course.Showcase = (-2, 58, 46);
         var hall = Band((0, 0, 13.5f), (0, 20, 6.5f)) + Box(0, 44, 13, 56) + Box(0, 78, 22, 20, corner: 5);
         course.Deck(hall + Lane(8, (-2, 18), (-16, 32), (-16, 58), (-4, 73)))
             .Slope((62, 0), (72, 0.7f))
@@ -90,6 +92,7 @@ public static partial class Courses
             .Bunker(Oval(-14, 52, 2, 3.5f))
             .Cup(1, 80);
         course.Route((0, 12), (0, 74));
+        course.BotShot(Box(-3, 16, 10, 8), heading: -42, power: 15);
         course.Route((-8, 24), (-15, 32), (-16, 58), (-6, 71));
         course.Put(Props.SlidingBlock(reach: 3.4f), 0, 33);
         course.Put(Props.Mallet, 0, 45);
@@ -102,19 +105,22 @@ public static partial class Courses
     /// <summary>Ride the banked ice round the bend, or take off from the ski jump and fly across it.</summary>
     public static CourseDesign Bobsled { get; } = MiniGolf("Bobsled", Themes.Snow, course =>
     {
+        course.Showcase = (-3, 44, 52);
         var run = Band((0, 0, 13.5f), (-2, 18, 8), (-15, 38, 7), (-15, 58, 7), (1, 78, 9), (4, 98, 11));
-        course.Deck(run + Lane(5, (5, 10), (5, 34)), level: 5)
+        course.Deck(run + Lane(5, (5, 10), (5, 34)) + Lane(10, (7, 50), (4, 80)), level: 5)
             .Slope((12, 0), (84, -5))
-            .Bank(run.Grown(-3) + Lane(11, (5, 6), (5, 40)), width: 4, height: 1.2f)
+            .Bank(run.Grown(-3) + Lane(13, (5, 6), (7, 50), (4, 74)), width: 4, height: 1.2f)
             .Kicker(Box(5, 33, 9, 10), height: 1.5f)
-            .Open(Box(5, 38, 9, 7))
+            .Open(Box(6, 41, 13, 13))
             .Tees(0, 0)
             .Ice(Band((-8, 27, 2.5f), (-15, 39, 3.2f), (-15, 57, 3.2f), (-8, 68, 2.5f)))
             .Cup(4, 99);
         course.Route((-1, 12), (-6, 24), (-14, 38), (-14, 58), (0, 77), (3, 92));
+        course.Route((7, 54), (4, 78));
+        course.BotShot(Box(5, 30, 6, 14), heading: 3, power: 26);
         course.Put(Props.BoostPad(30), 5, 25);
         course.Garden(Oval(-2, 52, 40, 76).Ragged());
-        course.Put(Landmarks.Igloo, 20, 76, turn: 230);
+        course.Put(Landmarks.Igloo, 22, 78, turn: 230);
         course.Put(Landmarks.Snowman, -13, 96, turn: 130);
         course.Put(Landmarks.Snowman, 17, 30, turn: 210);
     });
@@ -122,6 +128,7 @@ public static partial class Courses
     /// <summary>Two dials with sweeping hands: cut across their middles, or creep round their rims.</summary>
     public static CourseDesign Clockworks { get; } = MiniGolf("Clockworks", Themes.Autumn, course =>
     {
+        course.Showcase = (0, 52, 52);
         var dials = Disc(-4, 30, 13) + Disc(5, 56, 13) + Disc(-2, 82, 10);
         course.Deck(Band((0, 0, 13.5f), (-2, 18, 7)) + dials + Lane(12, (-4, 30), (5, 56), (-2, 82)))
             .Tees(0, 0)
@@ -141,15 +148,18 @@ public static partial class Courses
     /// <summary>The straight bridge has no rails and a crosswind; the walled one zigzags.</summary>
     public static CourseDesign GaleBridge { get; } = MiniGolf("GaleBridge", Themes.Snow, course =>
     {
+        course.Showcase = (3, 48, 52);
         course.Floats = true;
         var zigzag = Band((0, 0, 13.5f), (3, 17, 8), (17, 33, 6), (18, 52, 6), (4, 68, 7), (-3, 82, 11));
         course.Deck(zigzag + Lane(5.5f, (-5, 8), (-5, 76)))
             .Open(Box(-5, 44, 9, 36))
             .Tees(0, 0)
             .Ice(Oval(18.5f, 43, 3, 7))
+            .Ice(Box(-5, 44, 4, 36))
             .Cup(-4, 84);
         course.Route((2, 12), (7, 22), (16, 33), (17, 52), (4, 68), (-1, 77));
         course.Route((-5, 66), (-5, 72));
+        course.Put(Props.BoostPad(16), -5, 21);
         course.Put(Props.Blower, -12, 35, turn: 90);
         course.Put(Props.Blower, 2, 51, turn: -90);
         course.Put(Props.Wobbler, 12, 61);

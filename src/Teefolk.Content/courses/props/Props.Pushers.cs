@@ -84,12 +84,12 @@ internal static partial class Props
             .With(Prop.Part("Bed", TrampolineBed).At(0, 0.95f, 0))
             .With(
                 new Animator(TrampolineMotion).As(out var animator),
-                new CylinderCollider(4.1f, 2.2f),
+                new CylinderCollider(4.1f, 2.2f) { Material = CourseMaterials.Slippery },
                 new Trampoline { force = 25, animator = animator }),
     });
 
     public static Prop Updraft { get; } = Prop.Around(FanHousing, () =>
-        new Node("Updraft") { Fan(force: 120, maxBoost: 30, reach: 12).At(0, 0.5f, 0).Turned(Lean, 0, 0) });
+        new Node("Updraft") { Fan(force: 210, maxBoost: 30, reach: 12).At(0, 0.5f, 0).Turned(Lean, 0, 0) });
 
     /// <summary>A fan on its side, which makes a crosswind.</summary>
     public static Prop Blower { get; } = new(() => new Node("Blower")
@@ -117,7 +117,7 @@ internal static partial class Props
         {
             new MeshRenderer(BalloonBody.Mesh, Material.Glossy) { Tint = Color.Hex(colour) },
             new SphereCollider(2.2f) { IsTrigger = true },
-            new BalloonBouncer { upforce = 24, oscillateSpeed = 0.8f + colour % 7 * 0.1f, oscillateAmount = 0.7f, confettiParticles = confetti },
+            new BalloonBouncer { upforce = 20, oscillateSpeed = 0.8f + colour % 7 * 0.1f, oscillateAmount = 0.7f, confettiParticles = confetti },
             new Node("Confetti") { confetti },
         };
     });

@@ -121,6 +121,31 @@ internal static class Landmarks
             .Paint(Gold).Face(new(0, 1.7f, 3.7f), new(0, 7.4f, 0.6f), new(0, 1.7f, 0.6f)));
     }));
 
+    public static Prop Freighter { get; } = Rocking(new Model(mesh =>
+    {
+        mesh.Paint(0x2C4A8F).RoundedBox(new(0, 1, 0), new(8, 5, 26), 2).Paint(Red).RoundedBox(Vector3.Zero, new(8.2f, 1.6f, 26.2f), 0.8f);
+        mesh.Paint(White).RoundedBox(new(0, 6, -8.5f), new(6, 6, 4.5f), 0.5f).Paint(Window).Box(new(0, 7.6f, -8.5f), new(6.1f, 1, 3.4f));
+        mesh.Paint(Red).Cylinder(new(0, 9, -9), new(0, 11.5f, -9), 1, 8);
+        int[] cargo = [Gold, Red, 0x3E9BE0, 0x3CC98A, Red];
+        for (int i = 0; i < 11; i++) Crate(mesh, new(i % 2 * 2.8f - 1.4f, i < 8 ? 4.8f : 7.3f, i % 8 / 2 * 3.2f - 3), cargo[i % 5]);
+    }), degrees: 1.5f);
+
+    /// <summary>Giant sprinkles, pressed flat into a ring of icing 20 round its place.</summary>
+    public static Prop SprinkleRing { get; } = Ornament(new Model(mesh =>
+    {
+        int[] colours = [White, Gold, 0xFF4F8B, 0x9A6BFF];
+        for (int i = 0; i < 30; i++)
+        {
+            var at = Maths.Direction(i * 12) * (16.5f + i * 0.618f % 1 * 6);
+            mesh.Paint(colours[i % colours.Length]).At(at.AtHeight(0), Vector3.Up * i * 71,
+                sprinkle => sprinkle.Capsule(Vector3.Left, Vector3.Right, 0.42f, sides: 6), new Vector3(1, 0.25f, 1));
+        }
+    }));
+
+    public static Prop SlalomGate(int colour) => Ornament(new Model(mesh => mesh
+        .Paint(colour).Box(new(0, 3.2f, 0), new(2.4f, 1.5f, 0.08f))
+        .Paint(Gold).BothSides(side => side.Cylinder(new(1.2f, -1, 0), new(1.2f, 4.3f, 0), 0.11f, 5))));
+
     public static Prop TeeMarker { get; } = Ornament(Model.Grounded(mesh => mesh
         .Paint(White).Cone(new(0, 0.5f, 0), new(0, -0.2f, 0), 0.28f, 0.05f, 6).Paint(Red).Sphere(new(0, 0.75f, 0), 0.42f, 8)));
 
@@ -161,6 +186,6 @@ internal static class Landmarks
 
     private static Prop Ornament(Model model) => new(() => Prop.Part("Ornament", model)) { Shadow = model };
 
-    private static Prop Rocking(Model model) => new(() =>
-        Prop.Part("Sailboat", model).With(new Rock { rockAxis = new(0.4f, 0, 1), rockMagnitude = 6, rockSpeed = 1.3f }));
+    private static Prop Rocking(Model model, float degrees = 6) => new(() =>
+        Prop.Part("Boat", model).With(new Rock { rockAxis = new(0.4f, 0, 1), rockMagnitude = degrees, rockSpeed = 1.3f }));
 }

@@ -19,7 +19,7 @@ public static class MapCards
             Picture().Fill(Space.Medium, Space.Medium, Space.Medium, 130).As(out var preview),
             Ui.Title("").BottomBand(100, Space.Medium, Space.Large).As(out var title),
             Ui.Plate().Sized(300, 76).TopLeft(Space.Large, Space.Large).With(Ui.Text("", TextSize.Large).Fill(Space.Tiny).As(out var mode)),
-            new Image(null, Palette.Scrim).Fill(Space.Medium, Space.Medium, Space.Medium, 130).As(out var cover).With(
+            new Image(Shapes.Rounded, Palette.Scrim.WithAlpha(0.6f)).Fill(Space.Medium, Space.Medium, Space.Medium, 130).As(out var cover).With(
                 Ui.Icon(Icons.Lock, 180).At(0, 50),
                 Ui.Amount(Icons.Trophy, "", TextSize.Large).At(0, -110).As(out var cost)),
             Ui.Tag("t:Common.New", Palette.Red).Scaled(1.6f).TopRight(Space.Huge, Space.Large).As(out var badge)),
@@ -43,7 +43,7 @@ public static class MapCards
     internal static MapMiniTile Tile(float width)
     {
         var card = Ui.Card().Sized(width, width * 0.8f).With(
-            Picture().Fill(Space.Tiny + 2, Space.Tiny + 2, Space.Tiny + 2, 54).As(out var picture),
+            Picture().Fill(Space.Small - 2, Space.Small - 2, Space.Small - 2, 54).As(out var picture),
             Ui.Text("", TextSize.Tiny).BottomBand(40, Space.Tiny + 4, Space.Small).As(out var mode));
         card.BlocksPointer = false;
         return card.Add(new MapMiniTile { colours = Colours, border = card, image = picture, typeLabel = mode });

@@ -15,6 +15,9 @@ public sealed partial class Map : Component
     public required GameMode gameMode;
     public required Template<Map> build;
 
+    /// <summary>Gets a head start on <see cref="build"/> while the reel spins.</summary>
+    public Action? prepare;
+
     /// <summary>Pictures are decoded when first shown, not at start-up.</summary>
     public required Lazy<Texture> picture;
     public Template? reelOptionOverride;

@@ -52,6 +52,7 @@ public sealed partial class RandomMapSelector : Component
     {
         Log.Info($"[MapSel] Selected map \"{map.displayName}\".");
         currentMapPrefab = map;
+        map.prepare?.Invoke();
         OnMapChanged?.Invoke();
         MarkMapAsUsed(map);
     }
