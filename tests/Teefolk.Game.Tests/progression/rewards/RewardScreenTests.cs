@@ -1,0 +1,150 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class RewardScreenTests
+{
+    private static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Theory]
+    [InlineData(null, 0, "Out in round 1", 0)]
+    [InlineData(null, 2, "Out in the final", 20)]
+    [InlineData(null, 3, "You won!", 30)]
+    [InlineData("TwoRoundsMultiplayer", 2, "You won!", 20)]
+    [InlineData(Saves.TournamentCohort, 1, "Out in round 2", -15)]
+    [InlineData(Saves.TournamentCohort, 99, "You won!", 30)]
+    public void TheResultSetsTheTitleTrophiesAndStars(string? cohort, int roundsWon, string title, int trophies)
+    {
+        using var game = Saves.Fresh(cohort);
+        Profile.AddTrophies(50, false);
+        DebugEnvironment.current.overrideRoundsWon = true;
+        DebugEnvironment.current.roundsWonCount = roundsWon;
+        Finish(game, 0);
+
+        Assert.True(game.Sees(title));
+        Assert.Equal((50 + trophies, trophies), (Profile.trophies, Profile.pendingWeeklyScore));
+        Assert.Equal(Math.Min(roundsWon, 3), SeasonPassManager.current.currency);
+    }
+
+    [Fact]
+    public void AWonMatchPaysOnePackAndTheOtherRoundsInCoins()
+    {
+        using var game = Saves.Fresh();
+        var sums = new SortedSet<int>();
+        for (var match = 1; match <= 12; match++)
+        {
+            var before = Profile.coins;
+            Finish(game, 3);
+            sums.Add(Profile.coins - before);
+            Assert.Equal(match, CardPackScene.packCount);
+        }
+
+        Assert.Equal([150, 200, 250], sums);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void AWatchedVideoDoublesAllButTheStars(bool watched, int times)
+    {
+        using var game = Saves.Fresh();
+        Finish(game, 3);
+        var coins = Profile.coins;
+        game.Tap("Double");
+        if (watched)
+            game.WatchAd();
+        else
+            game.CloseAd();
+        game.Run(7);
+
+        Assert.Equal((30 * times, coins * times, times, 3), (Profile.trophies, Profile.coins, CardPackScene.packCount, SeasonPassManager.current.currency));
+        Assert.Equal(($"{Profile.coins}", $"{Profile.trophies}"), (StatusBar.Instance!.coinsText.Text, TrophyUI.Instance!.trophyCountText.Text));
+        Assert.True(game.CanTap("Collect") && !game.CanTap("Double"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "MenuScene")]
+    [InlineData(0, 7, WeeklyPodiumUIManager.SceneName)]
+    [InlineData(1, 0, WeeklyPodiumUIManager.SceneName)]
+    [InlineData(3, 0, CardPackScene.SceneName)]
+    public void CollectLeadsToWhateverHasNews(int roundsWon, int daysLater, string scene)
+    {
+        using var game = Saves.Fresh();
+        LocalPublisher.Instance.IsRewardedVideoAvailable = false;
+        game.Options.Clock.Advance(TimeSpan.FromDays(daysLater));
+        Finish(game, roundsWon);
+        if (scene != CardPackScene.SceneName)
+            CardPackScene.RemoveQueuedPack();
+
+        Assert.False(game.CanTap("Double"));
+        game.Tap("Collect");
+        game.RunUntilScene(scene, 2);
+    }
+
+    [Fact]
+    public void CrossingIntoALeagueIsAnnouncedOnce()
+    {
+        using var game = Saves.Fresh();
+        Profile.AddTrophies(90, false);
+        Finish(game, 1);
+        game.Show(LeagueWidgets.RankUp());
+
+        Assert.Equal(("Bronze II", ""), (Scenes.Find<RankUpPopup>()!.lblRankTitle.Text, RankUpPopup.rankToShow));
+        Assert.True(Scenes.Find<RankUpPopup>()!.panel.IsShown);
+    }
+
+    [Fact]
+    public void FillingATournamentPaysItsRewardsOnceAndBringsTheNextCard()
+    {
+        using var game = Saves.Fresh(Saves.TournamentCohort);
+        Profile.AddTrophies(75, false);
+        Finish(game, 3);
+
+        Assert.True(game.Sees("Lagoon Cup I") && game.Sees("105"));
+        Assert.Equal((10, 3), (Profile.gems, RewardUIManager.givenMaps));
+        Assert.Equal("""{"meadow":[1,1,1,1,1]}""", Prefs.GetString("tournaments.rewards"));
+
+        // Fall back into the first tournament and climb out of it again.
+        Finish(game, 0);
+        game.Restart();
+        Finish(game, 3);
+        Assert.Equal((105, 10, 0), (Profile.trophies, Profile.gems, RewardUIManager.givenMaps));
+    }
+
+    [Fact]
+    public void ALossInATournamentCanBeWonBack()
+    {
+        using var game = Saves.Fresh(Saves.TournamentCohort);
+        Profile.AddTrophies(110, false);
+        Finish(game, 0);
+        Assert.True(game.Sees("-30") && game.Sees("100"));
+
+        game.Tap("Recover");
+        game.WatchAd();
+        game.Run(5);
+        Assert.Equal((110, 0), (Profile.trophies, Profile.pendingWeeklyScore));
+        Assert.True(game.Sees("Trophies recovered!") && game.Sees("110"));
+    }
+
+    [Fact]
+    public void DoublingInATournamentDoublesItsOwnPack()
+    {
+        using var game = Saves.Fresh(Saves.TournamentCohort);
+        Profile.AddTrophies(100_000, false);
+        Finish(game, 3);
+        var (coins, packs) = (Profile.coins, CardPackScene.packCount);
+        game.Tap("Double");
+        game.WatchAd();
+        game.Run(2);
+
+        Assert.Equal((100_060, coins * 2, packs * 2), (Profile.trophies, Profile.coins, CardPackScene.packCount));
+        Assert.Equal("Tournament6", CardPackScene.PeekQueuedPack()!.name);
+        Assert.True(game.CanTap("Collect"));
+    }
+
+    private static void Finish(TestApp game, int roundsWon)
+    {
+        RewardUIManager.ReportResults(roundsWon);
+        game.Open(RewardUIManager.SceneName);
+        game.RunUntil(() => game.CanTap("Collect"));
+        game.Run(2);
+    }
+}
