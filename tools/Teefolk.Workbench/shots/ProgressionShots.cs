@@ -21,6 +21,44 @@ internal sealed class ProgressionShots : IShotList
         yield return new("league-promotion", null, (game, snap) => League(game, snap, before: 90, after: 120));
         yield return new("podium-climb", null, (game, snap) => Podium(game, snap, score: 90, weekIsOver: false));
         yield return new("podium-final", null, (game, snap) => Podium(game, snap, score: 620, weekIsOver: true));
+        yield return new("season", null, Season);
+        yield return new("tournaments", null, Ladder) { Cohort = Tournaments };
+    }
+
+    private static void Season(TestApp game, Snap snap)
+    {
+        var pass = SeasonPassManager.current;
+        pass.currency = 15;
+        pass.tracks[0][0]!.redeemed = true;
+        foreach (var (index, challenge) in ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current.Index())
+            (challenge.progress, challenge.redeemed) = (index == 1 ? challenge.requirement / 2 : challenge.requirement, index == 2);
+
+        game.Add(new Canvas("Season") { SeasonScreen.Page() });
+        Settle(game, snap, "rewards");
+        game.Tap("Season.GoldPass");
+        Settle(game, snap, "gold-pass");
+        game.Tap("Close");
+        game.Tap("Missions.Title");
+        Settle(game, snap, "missions");
+        new RewardSpecificSkin(Skins.Named("Flurry")).Redeem();
+        Settle(game, snap, "received");
+    }
+
+    private static void Ladder(TestApp game, Snap snap)
+    {
+        PlayerProfile.Instance.AddTrophies(320, true);
+        var ladder = TournamentWidgets.Ladder();
+        game.Add(new Canvas("Ladder") { Ui.Backdrop(), TournamentWidgets.CurrentCard(ladder.Panel.Show).Top(100), ladder });
+        Settle(game, snap, "card");
+        game.Tap("Tournament");
+        game.Tap("Right");
+        Settle(game, snap, "locked");
+    }
+
+    private static void Settle(TestApp game, Snap snap, string name)
+    {
+        game.Run(1);
+        snap(name);
     }
 
     private static void Rewards(TestApp game, Snap snap, int trophies, int roundsWon, params float[] pauses)
