@@ -33,7 +33,7 @@ public static class CoursePointsScreen
         {
             Ui.Backdrop(Palette.Sky),
             Ui.Rays(1100).At(0, 260),
-            new RectNode("Preview").Sized(880).At(0, 260).With(new MapPreview()),
+            Ui.Card().Sized(940, 730).At(0, 260).With(new RectNode("Preview").Fill(30, 30, 30, 40).With(new MapPreview())),
             new RectNode("Strip").BottomBand(300, 400).With(
                 Card().As(out var card),
                 new CoursesUI { prefabCourseProgress = new(Card), currentCourseProgress = card.Require<CourseProgressUI>() }),

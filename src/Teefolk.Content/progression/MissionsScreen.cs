@@ -30,7 +30,7 @@ internal static class MissionsScreen
     private static Node Row() => Ui.Card().Named("Mission").Sized(Metrics.PageWidth, 220).As(out var card).With(
         Ui.Well().Sized(150).Left(Space.Medium, 6).With(Ui.Icon(null, 116).As(out var icon)),
         Ui.Text().AlignLeft().Sized(TextWidth, 56).TopLeft(TextLeft, Space.Small).As(out var title),
-        Ui.Text(size: TextSize.Tiny, color: Palette.Mist).AlignLeft().Wrapped().Sized(TextWidth, 64).TopLeft(TextLeft, 68).As(out var description),
+        Ui.Paragraph(size: TextSize.Small).AlignLeft().Sized(TextWidth, 66).TopLeft(TextLeft, 68).As(out var description),
         Ui.Progress(width: TextWidth, height: 48).BottomLeft(TextLeft, 36).As(out var bar),
         Ui.Amount(Icons.Star).Sized(210, 80).TopRight(Space.Medium, Space.Medium).As(out var stars),
         Ui.Button("t:Common.Claim", color: Palette.Yellow, size: new(210, 90)).WithGlare().BottomRight(Space.Medium, 28).As(out var claim),

@@ -13,7 +13,8 @@ internal static class Rankings
     public static RankingRow Row(float height) => new(
         Ui.Card().Sized(Metrics.PageWidth - Space.Medium, height).Top(0).With(
             Ui.Text(size: TextSize.Large).Sized(130, 80).Left(Space.Small, 6).As(out var rank),
-            Ui.Icon(null, height - Space.Medium).Left(150, 6).As(out var portrait),
+            Ui.Well().Sized(height - 32).Left(156, 6).With(
+                Ui.Group("Bust").Fill(4).Clipped().With(Ui.Icon(null, height * 1.45f).Top(-Space.Tiny).As(out var portrait))),
             Ui.Name().AlignLeft().Sized(390, 70).Left(290, 6).As(out var name),
             Ui.Plate().Sized(240, 76).Right(Space.Medium, 6).With(Ui.Amount(Icons.Trophy, size: TextSize.Body).As(out var score))),
         rank, portrait, name, score.Label, score.Icon);

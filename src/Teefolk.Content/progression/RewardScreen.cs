@@ -16,7 +16,7 @@ public static class RewardScreen
             rewardsSummary = summary,
             tournaments = new()
             {
-                group = new RectNode("Tournament").Sized(Metrics.PageWidth, TournamentWidgets.CardHeight).Top(540).Add(new FadeGroup()),
+                group = new RectNode("Tournament").Sized(Metrics.PageWidth, TournamentWidgets.CardHeight).Top(570).Add(new FadeGroup()),
                 cardTemplate = TournamentWidgets.Card,
                 prefabMapUnlockPreview = new(MapUnlock),
                 collectTrophiesFrom = summary.trophies.icon,
@@ -44,7 +44,7 @@ public static class RewardScreen
             summary.group.Node,
             Ui.Balances(packs.Set(it => it.Active = Tournament.current is null)),
             LeagueWidgets.TrophyCounter().Top(Metrics.StatusBarHeight),
-            new RectNode("Buttons").BottomBand(200, 130).With(
+            new RectNode("Buttons").BottomBand(200, 90).With(
                 collect.OnClick(manager.Collect),
                 collectBeside.OnClick(manager.Collect),
                 doubleUp.OnClick(manager.DoubleReward).With(doublePacks),
@@ -60,7 +60,7 @@ public static class RewardScreen
         rectGroup = new RectNode("Banner").Sized(Metrics.PageWidth, 700).Top(290).With(
             Ui.Rays(820).Top(-140),
             Ui.Icon(SkinManager.Instance.GetCurrentSkin().icon, 420).Top(40),
-            Ui.Icon(Icons.Crown, 190).Top(-20, 130).Rotated(-22).Pulsing().As(out var crown),
+            Ui.Icon(Icons.Crown, 150).Top(-24, -14).Rotated(8).Pulsing().As(out var crown),
             Ui.Header("", Palette.Orange, 880).Top(410).As(out var header),
             new RectNode("Won").BottomBand(120).Row(Space.Large).With(
                 Ui.Plate().Sized(300, 110).With(Ui.Amount(Icons.Trophy, size: TextSize.Large).As(out var trophies)),
@@ -73,8 +73,10 @@ public static class RewardScreen
 
     private static RewardUIManager.Banner TournamentBanner() => new()
     {
-        rectGroup = new RectNode("Banner").Sized(Metrics.PageWidth, 330).Top(160).With(
-            new RectNode("Crown").Sized(200).Top(0).With(Ui.Rays(480), Ui.Icon(Icons.Crown, 200).Pulsing()).As(out var crown),
+        rectGroup = new RectNode("Banner").Sized(Metrics.PageWidth, 390).Top(160).With(
+            Ui.Rays(520).Top(-110),
+            Ui.Icon(SkinManager.Instance.GetCurrentSkin().icon, 300).Top(Space.Small),
+            Ui.Icon(Icons.Crown, 108).Top(-28, -10).Rotated(8).Pulsing().As(out var crown),
             Ui.Header("", Palette.Orange, 880).Bottom(0).As(out var header)),
         lblTitle = header.Label,
         goCrown = crown,
@@ -85,7 +87,7 @@ public static class RewardScreen
         List<RewardUI> slots = [.. Enumerable.Range(1, Rounds).Select(Slot)];
         return new()
         {
-            group = Ui.Card().Sized(Metrics.PageWidth, 500).Top(1030).With(
+            group = Ui.Card().Sized(Metrics.PageWidth, 500).Top(1050).With(
                 Ui.Text("t:Rewards.Title", TextSize.Large).Top(Space.Medium).As(out var title),
                 new RectNode("Slots").TopBand(270, 115, Space.Large).Row(Space.Medium).With(slots.Select(slot => slot.Node)),
                 Ui.Progress(Palette.Yellow, 920).Bottom(44).As(out var bar)).Add(new FadeGroup()),
@@ -109,7 +111,7 @@ public static class RewardScreen
         RewardUIManager.RewardsSummary.Row[] rows = [Row(Icons.Trophy), Row(Icons.Star), Row(Icons.Coins), Row(Icons.Pack)];
         return new()
         {
-            group = Ui.Card().Sized(Metrics.PageWidth, 390).Top(1150).With(
+            group = Ui.Card().Sized(Metrics.PageWidth, 380).Top(1200).With(
                 Ui.Text("t:Rewards.Title", TextSize.Large).Top(Space.Medium).As(out var title),
                 new RectNode("Rows").TopBand(220, 120).Row(Space.Medium).With(rows.Select(row => row.background))).Add(new FadeGroup()),
             lblTitle = title,

@@ -98,7 +98,7 @@ public static class SeasonScreen
         {
             clrBgLocked = lockedColor,
             clrBgAvailable = Palette.Green,
-            clrBgRedeemed = Palette.Grey.WithAlpha(0.75f),
+            clrBgRedeemed = Palette.Grey,
             group = group,
             grpDescription = description,
             imgBackground = card,

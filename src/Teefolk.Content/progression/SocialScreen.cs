@@ -4,7 +4,7 @@ namespace Teefolk.Content;
 public static class SocialScreen
 {
     private const float RowHeight = 124;
-    private const float PodiumBottom = 830;
+    private const float PodiumBottom = 840;
 
     public static Page Page() => Ui.Page("Social", Palette.Teal).Holding(Board(out _).Fill());
 
@@ -19,9 +19,9 @@ public static class SocialScreen
 
     private static RectNode Board(out WeeklyPodiumUIManager screen) => new RectNode("Podium").With(
         Ui.Rays(760).Top(130),
-        Plinth(2, Palette.Silver, height: 210, x: -335, out var second, out var secondPrize),
-        Plinth(3, Palette.Bronze, height: 180, x: 335, out var third, out var thirdPrize),
-        Plinth(1, Palette.Gold, height: 270, x: 0, out var first, out var firstPrize),
+        Plinth(2, Palette.Silver, height: 225, x: -335, out var second, out var secondPrize),
+        Plinth(3, Palette.Bronze, height: 195, x: 335, out var third, out var thirdPrize),
+        Plinth(1, Palette.Gold, height: 290, x: 0, out var first, out var firstPrize),
         Ui.Well().Fill(Space.Medium, PodiumBottom - Space.Small, Space.Medium, Space.Small).With(Rankings.List().Fill(Space.Tiny).As(out var list)),
         Ui.Group("Current week").With(
             Ui.Header("t:Leaderboard.Weekly").Top(0),

@@ -3,7 +3,7 @@ namespace Teefolk.Content;
 /// <summary>The tournament cards: the full one with its rewards, the menu's short one, and the pager of the whole ladder.</summary>
 public static class TournamentWidgets
 {
-    public const float CardHeight = 560;
+    public const float CardHeight = 600;
 
     private const float ShortCardHeight = 270;
 
@@ -17,7 +17,7 @@ public static class TournamentWidgets
     {
         var pages = Ui.ScrollRow(padding: 0).TopBand(CardHeight + Space.Large, inset: -Space.Medium);
         var pager = pages.Add(new PagedScrollView { spacing = Space.Medium, scrollMaxSpeed = 4, scrollSnapTime = 0.12f });
-        return Ui.Popup("t:Tournament.Title", 920, Canvas.ReferenceWidth - Space.Large).Holding(
+        return Ui.Popup("t:Tournament.Title", 940, Metrics.PageWidth).Holding(
             pages.With(new UITournamentSelector { pagedScrollView = pager, prefabTournament = new(LockableCard) }),
             Ui.IconButton(Icons.Left, pager.PrevPage).Bottom(0, -100).Set(it => pager.btnLeft = it.Button),
             Ui.IconButton(Icons.Right, pager.NextPage).Bottom(0, 100).Set(it => pager.btnRight = it.Button));
@@ -27,28 +27,26 @@ public static class TournamentWidgets
     {
         var card = Build(isShort: false);
         var ui = card.Require<UITournament>();
-        ui.goLockCover = new Image(Shapes.Rounded, Palette.Scrim).BottomBand(310, Space.Medium, Space.Small).With(
-            Ui.Icon(Icons.Lock, 140).Top(Space.Large),
-            Ui.Text().BottomBand(70, Space.Large, Space.Large).Set(it => ui.lblLockExplanation = it));
+        ui.goLockCover = Ui.Well().BottomBand(128, 28, Space.Small).Row(Space.Small, Space.Medium).With(
+            Ui.Icon(Icons.Lock, 84),
+            Ui.Text().FitWidth().Set(it => ui.lblLockExplanation = it));
         return card.With(ui.goLockCover);
     }
 
     private static Image Build(bool isShort)
     {
-        var emblem = isShort ? 170 : 220;
+        var emblem = isShort ? 170 : 210;
         var textLeft = emblem + Space.Large;
+        var bar = Ui.Progress(height: 52).BottomBand(52, isShort ? 38 : 96);
         return Ui.Card().Named("Tournament").Sized(Metrics.PageWidth, isShort ? ShortCardHeight : CardHeight).As(out var card).With(
             Ui.Icon(null, emblem).TopLeft(Space.Medium, Space.Tiny).With(new Pulse()).As(out var icon),
-            Ui.Title().AlignLeft().TopBand(isShort ? 80 : 100, Space.Small).Set(it => Indent(it, textLeft)).As(out var title),
-            new RectNode("Conditions").TopBand(64, isShort ? 98 : 128).Set(it => Indent(it, textLeft)).Row(Space.Small, align: 0).With(
+            Ui.Title().AlignLeft().TopBand(isShort ? 84 : 100, Space.Tiny).Indented(textLeft, Space.Medium).As(out var title),
+            new RectNode("Conditions").TopBand(64, isShort ? 100 : 120).Indented(textLeft, Space.Medium).Row(Space.Small).With(
                 Condition(Icons.Wind, "t:Tournament.Wind", out var wind),
                 Condition(Icons.Target, "t:Tournament.Meter", out var meter)),
-            Ui.Progress(height: 56).BottomBand(56, isShort ? 36 : 44, 0).Set(it => Indent(it, 70, isShort ? Space.Large : 100)).As(out var bar),
-            new RectNode("Trophies").Sized(400, 56).BottomLeft(Space.Medium, isShort ? 36 : 44).Row(Space.Tiny, align: 0).With(
-                Ui.Icon(Icons.Trophy, 84),
-                Ui.Text(size: TextSize.Small).FitWidth().As(out var reached),
-                Ui.Text("/", TextSize.Small, Palette.Mist).FitWidth(),
-                Ui.Text(size: TextSize.Small, color: Palette.Mist).FitWidth().As(out var needed)),
+            isShort ? bar.Indented(textLeft, 160) : bar.Indented(Space.Medium, 104),
+            Ui.Amount(Icons.Trophy, size: TextSize.Body).Sized(emblem + Space.Small, 60).BottomLeft(Space.Small, 34).As(out var reached),
+            Ui.Text().Sized(136, 60).BottomRight(isShort ? Space.Small : 36, 34).As(out var needed),
             new UITournament
             {
                 drawRewardPreviews = !isShort,
@@ -56,7 +54,7 @@ public static class TournamentWidgets
                 lblTitle = title,
                 lblWind = wind,
                 lblAimer = meter,
-                lblTrophiesCurrent = reached,
+                lblTrophiesCurrent = reached.Label,
                 lblTrophiesNeeded = needed,
                 imgIcon = icon,
                 imgBack = card,
@@ -67,21 +65,24 @@ public static class TournamentWidgets
             });
     }
 
-    private static void Indent(RectNode band, float left, float right = Space.Medium)
+    private static T Indented<T>(this T band, float left, float right) where T : RectNode
     {
         band.OffsetMin = band.OffsetMin with { X = left };
         band.OffsetMax = band.OffsetMax with { X = -right };
+        return band;
     }
 
-    private static Image Condition(Sprite icon, string caption, out Label value) => Ui.Plate().Sized(330, 64).Flexible().Row(Space.Tiny, Space.Small).With(
-        Ui.Icon(icon, 50),
-        Ui.Text(caption, TextSize.Tiny, Palette.Mist).FitWidth(130),
-        Ui.Text(size: TextSize.Small).FitWidth().As(out value));
+    private static Image Condition(Sprite icon, string caption, out Label value) =>
+        Ui.Plate().Sized(330, 64).Flexible().Row(Space.Tiny, Space.Small).With(
+            Ui.Icon(icon, 50),
+            Ui.Text(caption, TextSize.Tiny, Palette.Mist).FitWidth(130),
+            Ui.Text(size: TextSize.Small).FitWidth().As(out value));
 
     private static Node RewardSlot() => new RectNode("Reward").Sized(20).With(
-        new Image(Shapes.Pill, Palette.White.WithAlpha(0.5f)).Sized(6, 36),
-        Ui.Icon(null, 150).At(0, 176).With(
-            Ui.Icon(Icons.Tick, 84).BottomRight(-Space.Tiny, -Space.Tiny).PopsIn().As(out var tick)).As(out var preview),
-        Ui.Text(size: TextSize.Tiny).Wrapped().Sized(160, 64).At(0, 66).As(out var label),
-        new UITournamentReward { imgPreview = preview, lblText = label, imgRedeemed = tick });
+        new Image(Shapes.Pill, Palette.White.WithAlpha(0.5f)).Sized(6, 32),
+        new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)).Sized(156, 214).At(0, 144).With(
+            Ui.Icon(null, 132).Top(Space.Tiny).As(out var preview),
+            Ui.Text(size: TextSize.Tiny).Wrapped().BottomBand(66, Space.Tiny, Space.Tiny).As(out var label),
+            Ui.Icon(Icons.Tick, 76).TopRight(-Space.Tiny, -Space.Small).PopsIn().As(out var tick)).As(out var tile),
+        new UITournamentReward { goPreview = tile, imgPreview = preview, lblText = label, imgRedeemed = tick });
 }

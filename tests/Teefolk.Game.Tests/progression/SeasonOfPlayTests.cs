@@ -21,6 +21,7 @@ public sealed class SeasonOfPlayTests
         Prefs.SetString("challenges.daily", Missions);
         game.Restart("MenuScene");
 
+        game.Tap("Common.Ok");
         game.ChooseCourses(Map.GameMode.Race);
         game.StartMatch();
         Assert.True(game.PlayMatch());

@@ -21,8 +21,8 @@ internal sealed class ProgressionShots : IShotList
         yield return new("league-promotion", null, (game, snap) => League(game, snap, before: 90, after: 120));
         yield return new("podium-climb", null, (game, snap) => Podium(game, snap, score: 90, weekIsOver: false));
         yield return new("podium-final", null, (game, snap) => Podium(game, snap, score: 620, weekIsOver: true));
-        yield return new("season", null, Season);
-        yield return new("tournaments", null, Ladder) { Cohort = Tournaments };
+        yield return new("season", "MenuScene", Season);
+        yield return new("tournaments", "MenuScene", Ladder) { Cohort = Tournaments };
     }
 
     private static void Season(TestApp game, Snap snap)
@@ -33,26 +33,40 @@ internal sealed class ProgressionShots : IShotList
         foreach (var (index, challenge) in ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current.Index())
             (challenge.progress, challenge.redeemed) = (index == 1 ? challenge.requirement / 2 : challenge.requirement, index == 2);
 
-        game.Add(new Canvas("Season") { SeasonScreen.Page() });
+        DismissNameQuestion(game);
+        game.Tap("Menu.Season");
         Settle(game, snap, "rewards");
         game.Tap("Season.GoldPass");
         Settle(game, snap, "gold-pass");
         game.Tap("Close");
         game.Tap("Missions.Title");
         Settle(game, snap, "missions");
-        new RewardSpecificSkin(Skins.Named("Flurry")).Redeem();
+        new RewardSpecificSkin(SkinCatalogue.Named("Flurry")).Redeem();
         Settle(game, snap, "received");
+        game.Tap("Common.Ok");
+        game.Tap("Menu.Social");
+        Settle(game, snap, "social");
     }
 
     private static void Ladder(TestApp game, Snap snap)
     {
+        DismissNameQuestion(game);
         PlayerProfile.Instance.AddTrophies(320, true);
-        var ladder = TournamentWidgets.Ladder();
-        game.Add(new Canvas("Ladder") { Ui.Backdrop(), TournamentWidgets.CurrentCard(ladder.Panel.Show).Top(100), ladder });
+        RankUpPopup.rankToShow = LeagueManager.Instance.GetCurrentLeagueName();
+        Scenes.Load("MenuScene");
+        Settle(game, snap, "promotion");
+        game.Tap("Common.Continue");
         Settle(game, snap, "card");
         game.Tap("Tournament");
         game.Tap("Right");
         Settle(game, snap, "locked");
+    }
+
+    private static void DismissNameQuestion(TestApp game)
+    {
+        game.Run(1);
+        if (game.CanTap("Common.Ok"))
+            game.Tap("Common.Ok");
     }
 
     private static void Settle(TestApp game, Snap snap, string name)

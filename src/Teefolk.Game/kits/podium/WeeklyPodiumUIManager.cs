@@ -23,14 +23,25 @@ public sealed class WeeklyPodiumUIManager : Component
     /// <summary>Only the podium's own scene has buttons.</summary>
     public Node? btnContinue, btnCollect;
 
-    private bool leaving;
+    private bool started, leaving;
 
     public CardPackInfo? packToAward { get; private set; }
     public static bool separateScene => Scenes.Active.Name == SceneName;
 
     private int rank => podiumManager.newPlayerRank;
 
-    protected override void OnEnable() => CallLater(0, Show);
+    // The first showing waits for the start, when the scene that this screen is in has become the active one.
+    protected override void OnStart()
+    {
+        started = true;
+        Show();
+    }
+
+    protected override void OnEnable()
+    {
+        if (started)
+            Show();
+    }
 
     public void Continue()
     {

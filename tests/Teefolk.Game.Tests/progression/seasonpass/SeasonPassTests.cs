@@ -143,7 +143,7 @@ public sealed class SeasonPassTests : IDisposable
     {
         using var ladder = Saves.Fresh(Saves.TournamentCohort);
         var provider = RandomMapSelector.Instance.provider;
-        var (skin, map, mapsBefore) = (Skins.Named("Finn"), Resources.Require<Map>("Maps/GaleBridge"), provider.GetAvailableMaps().Count);
+        var (skin, map, mapsBefore) = (SkinCatalogue.Named("Finn"), Resources.Require<Map>("Maps/GaleBridge"), provider.GetAvailableMaps().Count);
         Reward[] rewards =
         [
             new RewardCoins(70), new RewardGems(9), new RewardCard("classic", 3), new RewardSpecificSkin(skin),
