@@ -6,7 +6,8 @@ public sealed partial class TestApp
     private const float LongestMatchSeconds = 900;
     private const int MostTapsOnTheWay = 120;
 
-    private static readonly string[] WaysOn = ["Common.NoThanks", "Common.Continue", "Common.Collect", "Common.Claim", "Common.Ok", "Close"];
+    private static readonly string[] WaysOn =
+        ["Common.NoThanks", "Common.Continue", "Common.Collect", "Common.Claim", "Common.Ok", "Close", "Loot.Open", "Loot.Next"];
 
     public ScriptedGolfer Golfer { get; } = new();
 
