@@ -2,7 +2,9 @@ using Teefolk.Content;
 
 namespace Teefolk.Testing;
 
-/// <summary>One middling bot alone on a course, from a tee that the seed picks: until it holes out, or for a few target shots.</summary>
+/// <summary>
+/// One middling bot alone on a course, from a tee that the seed picks: until it holes out, or for a few target shots.
+/// </summary>
 public sealed class CourseTrial
 {
     public const float LongestShotSeconds = 20;
@@ -42,7 +44,9 @@ public sealed class CourseTrial
     private PlayerController Bot => playground.bot!;
     private GolfBall Ball => Bot.golfBall!;
 
-    /// <summary>With <paramref name="fromAnywhere"/> the bot starts from any spot where a ball could lie, to find dead ends.</summary>
+    /// <summary>
+    /// With <paramref name="fromAnywhere"/> the bot starts from any spot where a ball could lie, to find dead ends.
+    /// </summary>
     public static CourseTrial Play(CourseDesign course, int seed, bool fromAnywhere = false)
     {
         using var game = TestApp.Launch(scene: null, new TestOptions { Seed = seed });

@@ -28,7 +28,8 @@ public static class CourseContent
             }.As(out var rotation),
 
             // Five free maps hold three races, enough for a whole match.
-            new TrophyMapProvider { mapOrder = maps, costPerMap = [0, 0, 0, 0, 0, 30, 40, 50, 60, 70, 80, 90, 100, 100, 120] }.As(out var road),
+            new TrophyMapProvider { mapOrder = maps, costPerMap = [0, 0, 0, 0, 0, 30, 40, 50, 60, 70, 80, 90, 100, 100, 120] }
+                .As(out var road),
             TournamentContent.Provider(maps).As(out var ladder),
             new RandomMapSelector
             {

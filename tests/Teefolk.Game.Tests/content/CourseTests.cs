@@ -14,7 +14,8 @@ public sealed class CourseTests
         Type[] wanted =
         [
             typeof(Bouncer), typeof(BalloonBouncer), typeof(Trampoline), typeof(FanProp), typeof(BoostPanel), typeof(TubeBooster),
-            typeof(AddForce), typeof(AddRandomForces), typeof(AddSwayForce), typeof(Rotate), typeof(RotateAlongCurve), typeof(Move),
+            typeof(AddForce), typeof(AddRandomForces), typeof(AddSwayForce),
+            typeof(Rotate), typeof(RotateAlongCurve), typeof(Move),
             typeof(Rock), typeof(Crane), typeof(NetOscillate), typeof(NetRotate), typeof(NetRotateContinuous),
             typeof(TunnelShader), typeof(GrassFieldManager), typeof(ScrollTexture), typeof(AutoTransparent),
         ];
@@ -35,7 +36,8 @@ public sealed class CourseTests
 
         Assert.NotEmpty(map.displayName);
         Assert.Equal(CourseIcons.Width * CourseIcons.Height * 4, map.icon.Pixels.Length);
-        Assert.True(map.greenGameObject!.Where(node => node.Layer == Layers.Terrain).Min(node => node.Require<MeshRenderer>().Bounds.Min.Y) > 90);
+        Assert.True(map.greenGameObject!.Where(node => node.Layer == Layers.Terrain)
+            .Min(node => node.Require<MeshRenderer>().Bounds.Min.Y) > 90);
         Assert.All(map.Node.GetAllInChildren<NetOscillate>(), prop => Assert.NotEmpty(prop.waypoints));
         Assert.All(map.Node.GetAllInChildren<NetRotate>(), prop => Assert.NotEmpty(prop.waypoints));
         Assert.All(map.Node.GetAllInChildren<AddRandomForces>(), prop => Assert.NotEmpty(prop.forceDirections));
@@ -62,7 +64,8 @@ public sealed class CourseTests
         {
             var point = course.Area.Min + course.Area.Size * new Vector2(Rng.Value, Rng.Value);
             if (plan.LandAt(point) is not { Kind: not Land.Use.Garden } land) continue;
-            if (land.GroundAt(point) == Ground.Cup || plan.Lands.Any(other => MathF.Abs(other.Outline.Distance(point)) < 0.6f)) continue;
+            if (land.GroundAt(point) == Ground.Cup || plan.Lands.Any(other => MathF.Abs(other.Outline.Distance(point)) < 0.6f))
+                continue;
             Assert.InRange(DepthBelow(plan.OnGround(point)), -0.35f, Land.CupDepth);
         }
     }
@@ -83,7 +86,8 @@ public sealed class CourseTests
         using var game = TestApp.LaunchMatchOn(id, new TestOptions { Prepare = _ => Prefs.SetInt("gamesPlayed", 5) });
         game.RunUntilRound(RoundManager.State.RoundOver, seconds: 180);
 
-        Assert.Contains(PlayersManager.Instance!.GetRemainingPlayerControllers(), golfer => golfer.state == PlayerController.State.Won);
+        Assert.Contains(PlayersManager.Instance!.GetRemainingPlayerControllers(),
+            golfer => golfer.state == PlayerController.State.Won);
     }
 
     /// <summary>A plain full shot ends about 70 on, and a plain full putt about 36.</summary>
@@ -104,5 +108,6 @@ public sealed class CourseTests
     }
 
     private static float DepthBelow(Vector3 point) =>
-        Physics.Raycast(new Ray(point + Vector3.Up, Vector3.Down), 5, out var hit, 1 << Layers.Terrain) ? hit.Distance - 1 : float.PositiveInfinity;
+        Physics.Raycast(new Ray(point + Vector3.Up, Vector3.Down), 5, out var hit, 1 << Layers.Terrain)
+            ? hit.Distance - 1 : float.PositiveInfinity;
 }

@@ -31,7 +31,8 @@ public sealed class BotTargetTests
         game.Add(new Node("Wall") { new BoxCollider(new Vector3(9, 9, 1)) }.At(0, 0, 30));
         game.Step();
 
-        var target = map.GetRandomTargetInRange(50, 10, new Vector3(0, 0, ballZ), onlyAhead: true, needsSight, distanceFavoring: 1);
+        var target =
+            map.GetRandomTargetInRange(50, 10, new Vector3(0, 0, ballZ), onlyAhead: true, needsSight, distanceFavoring: 1);
         Assert.Equal((expectedZ, expectedZ == 100), (target.position.Z, target.nearHole));
     }
 
@@ -44,7 +45,8 @@ public sealed class BotTargetTests
         area.OverrideShot(-1, ref shot);
 
         Assert.True(Vector3.Distance(new Vector3(17.32f, 10, 0), shot) < 0.01f);
-        Assert.Equal([false, true, false], [area.ShouldOverride(-1, Vector3.One), area.ShouldOverride(-2, Vector3.One), area.ShouldOverride(-2, new(3))]);
+        Assert.Equal([false, true, false],
+            [area.ShouldOverride(-1, Vector3.One), area.ShouldOverride(-2, Vector3.One), area.ShouldOverride(-2, new(3))]);
     }
 
     private static Map Place(TestApp game, params Vector3[] targets)

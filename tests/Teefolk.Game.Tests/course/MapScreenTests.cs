@@ -25,7 +25,8 @@ public sealed class MapScreenTests
     public void TheRotationStripOpensItsPanelAndFollowsTheClock()
     {
         using var game = Launch(cohort: null);
-        var display = game.Add(new Canvas("Menu") { MapWidgets.Rotation(out var panel), panel }).Require<MapRotationScrollDisplay>();
+        var display = game.Add(new Canvas("Menu") { MapWidgets.Rotation(out var panel), panel })
+            .Require<MapRotationScrollDisplay>();
         game.Run(0.5f);
         game.Tap("MapRotation");
         game.Run(0.5f);

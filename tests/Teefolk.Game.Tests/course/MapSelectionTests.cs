@@ -44,7 +44,8 @@ public sealed class MapSelectionTests
     public void ARotationWithNothingThatFitsFallsThroughInsteadOfDrawingForEver()
     {
         using var game = Launch();
-        foreach (var map in Selector.provider.GetAvailableMaps().Where(map => map.gameMode != MiniGolf)) Selector.MarkMapAsUsed(map);
+        foreach (var map in Selector.provider.GetAvailableMaps().Where(map => map.gameMode != MiniGolf))
+            Selector.MarkMapAsUsed(map);
 
         Assert.Same(Selector.provider.GetAllMaps()[0], Selector.GetRandomMap());
     }
@@ -73,7 +74,8 @@ public sealed class MapSelectionTests
 
         using var other = Launch(options: new TestOptions { Seed = 6, Clock = new ManualClock { Now = turnOver } });
         Assert.Equal(announced, Selector.provider.GetAvailableMaps().Select(map => map.saveId));
-        Assert.Equal([true, true, true, false, false, false], Selector.provider.GetAvailableMaps().Select(map => map.gameMode == Race));
+        Assert.Equal([true, true, true, false, false, false],
+            Selector.provider.GetAvailableMaps().Select(map => map.gameMode == Race));
     }
 
     [Fact]
@@ -108,7 +110,8 @@ public sealed class MapSelectionTests
     }
 
     [Theory]
-    [InlineData("""[{"ID":"Crater","PlayCount":2,"x":1},null,{"playCount":9},{"id":"Crater","playcount":4},{"id":"Gone"}]""", 5, false)]
+    [InlineData("""[{"ID":"Crater","PlayCount":2,"x":1},null,{"playCount":9},{"id":"Crater","playcount":4},{"id":"Gone"}]""",
+        5, false)]
     [InlineData("""[{"id":"Crater","playCount":4""", 1, true)]
     public void AnOddFileIsReadAndABrokenOneIsKeptAside(string text, int playsAfterOneMore, bool keptAside)
     {

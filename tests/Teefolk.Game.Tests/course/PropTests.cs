@@ -112,8 +112,10 @@ public sealed class PropTests : IDisposable
     private static BoxCollider Volume() => new(new Vector3(100)) { IsTrigger = true };
 
     private static void AssertVelocity(Vector3 expected, Body ball) =>
-        Assert.True(Vector3.Distance(expected, ball.Velocity) < 0.05f, $"Expected {expected}, but the ball moves at {ball.Velocity}.");
+        Assert.True(Vector3.Distance(expected, ball.Velocity) < 0.05f,
+            $"Expected {expected}, but the ball moves at {ball.Velocity}.");
 
     private Body Ball(Vector3 position, Vector3 velocity) =>
-        game.Add(new Node("Ball") { new Body { UsesGravity = false, Velocity = velocity }, new SphereCollider(0.25f) }.At(position)).Require<Body>();
+        game.Add(new Node("Ball") { new Body { UsesGravity = false, Velocity = velocity }, new SphereCollider(0.25f) }
+            .At(position)).Require<Body>();
 }

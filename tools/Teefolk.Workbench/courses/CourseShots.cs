@@ -16,7 +16,21 @@ internal sealed class CourseShots : IShotList
             snap("tee");
             camera.At(pin + new Vector3(0, 11, -32)).LookAt(pin);
             snap("green");
-        })).Append(Widgets);
+        })).Append(Widgets).Concat(Courses.All.Select(Played));
+
+    /// <summary>A match on the course, through the game's own camera.</summary>
+    private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
+    {
+        DebugEnvironment.current.overrideMapSelection = true;
+        DebugEnvironment.current.mapsToSelect.Add(Resources.Require<Map>(Map.ResourceFolder + course.Id));
+        UINetworkActions.PlaySingleplayer();
+        game.RunUntilRound(RoundManager.State.Shooting);
+        game.Run(0.8f);
+        snap("1");
+        float later = Time.Now + 9;
+        game.PlayUntil(() => (Time.Now > later && game.CanShoot) || Time.Now > later + 5);
+        snap("2");
+    });
 
     private static Shot Widgets => new("widgets-of-maps", null, (game, snap) =>
     {

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Teefolk.Workbench;
 
-/// <summary><c>soak courses [names]</c>: bots play every course over many seeds. Fails when a course does not play as it must.</summary>
+/// <summary>
+/// <c>soak courses [names]</c>: bots play every course over many seeds. Fails when a course does not play as it must.
+/// </summary>
 internal static class CourseSoak
 {
     private const float RoundSeconds = 90;
@@ -10,7 +12,11 @@ internal static class CourseSoak
 
     public static Command Create()
     {
-        var names = new Argument<string[]>("names") { Description = "Only courses whose id holds one of these", Arity = ArgumentArity.ZeroOrMore };
+        var names = new Argument<string[]>("names")
+        {
+            Description = "Only courses whose id holds one of these",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 100 };
         var verbose = new Option<bool>("--verbose") { Description = "List the lies of each round that was slow or faulty" };
         var command = new Command("courses", "Let bots play every course") { names, seeds, verbose };
@@ -33,17 +39,18 @@ internal static class CourseSoak
 
         double inTime = trials.Count(trial => trial.Seconds <= RoundSeconds) / (double)seeds;
         double scored = trials.Count(trial => trial.Points > 0) / (double)seeds;
-        bool holds = all.All(trial => trial.Faults.Count == 0) && (course.Mode == Map.GameMode.Target ? scored : inTime) >= RequiredShare;
-        Console.WriteLine(FormattableString.Invariant(
-            $"{course.Id,-16} {course.Mode,-8} {trials.Average(trial => trial.Shots),6:0.0} {trials.Average(trial => trial.Seconds),8:0.0} ")
-            + FormattableString.Invariant($"{trials.Max(trial => trial.Seconds),8:0} {inTime,8:0%} {trials.Average(trial => trial.Falls),6:0.00} ")
-            + FormattableString.Invariant($"{trials.Average(trial => trial.Points),7:0}{(holds ? "" : "  FAILS")}"));
+        bool holds = all.All(trial => trial.Faults.Count == 0)
+            && (course.Mode == Map.GameMode.Target ? scored : inTime) >= RequiredShare;
+        var (shots, seconds) = (trials.Average(trial => trial.Shots), trials.Average(trial => trial.Seconds));
+        var (falls, points) = (trials.Average(trial => trial.Falls), trials.Average(trial => trial.Points));
+        Console.WriteLine($"{course.Id,-16} {course.Mode,-8} {shots,6:0.0} {seconds,8:0.0} "
+            + $"{trials.Max(trial => trial.Seconds),8:0} {inTime,8:0%} {falls,6:0.00} {points,7:0}{(holds ? "" : "  FAILS")}");
 
         foreach (var (seed, trial) in all.Index())
         {
             foreach (string fault in trial.Faults) Console.WriteLine($"  seed {seed}: {fault}");
             if (verbose && (trial.Faults.Count > 0 || trial.Seconds > RoundSeconds))
-                Console.WriteLine($"  seed {seed}: {string.Join(" ", trial.Lies.Take(24).Select(lie => $"({lie.X:0} {lie.Y:0} {lie.Z:0})"))}");
+                Console.WriteLine($"  seed {seed}: {string.Join(" ", trial.Lies.Select(lie => $"{lie:0}"))}");
         }
 
         return holds;

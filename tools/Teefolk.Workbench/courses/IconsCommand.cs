@@ -12,7 +12,11 @@ internal static class IconsCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "The game's are in src/Teefolk.Content/courses/icons" };
-        var names = new Argument<string[]>("names") { Description = "Only courses whose id holds one of these", Arity = ArgumentArity.ZeroOrMore };
+        var names = new Argument<string[]>("names")
+        {
+            Description = "Only courses whose id holds one of these",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var command = new Command("icons", "Render the courses' icons") { folder, names };
         command.SetAction(given =>
         {

@@ -35,7 +35,8 @@ internal static class Cliffs
     public static void AddSurf(MeshBuilder mesh, Vector3[] edge, CourseTheme theme)
     {
         var rim = new Rim(edge, 2.6f);
-        rim.Stitch(mesh, post => At(post, Surf(post), theme.Shallows.WithAlpha(0.85f)), post => At(post, 8, theme.Shallows.WithAlpha(0)));
+        rim.Stitch(mesh, post => At(post, Surf(post), theme.Shallows.WithAlpha(0.85f)),
+            post => At(post, 8, theme.Shallows.WithAlpha(0)));
         rim.Stitch(mesh, post => At(post, -1, Color.White), post => At(post, Surf(post), Color.White.WithAlpha(0.9f)));
 
         float Surf(int post) => Flare + 0.1f + 0.9f * Noise.At(rim[post].XZ / 3);
@@ -84,9 +85,10 @@ internal static class Cliffs
     private static float ReachInward(Shape outline, Rim rim, int post)
     {
         const float Stride = 2;
+        float Depth(float inward) => -outline.Distance(rim.Offset(post, -inward, 0).XZ);
+
         float reach = 0;
-        for (float depth = 0; -outline.Distance(rim.Offset(post, -reach - Stride, 0).XZ) is var next && next > depth + Stride / 4; depth = next)
-            reach += Stride;
+        while (Depth(reach + Stride) > Depth(reach) + Stride / 4) reach += Stride;
         return reach;
     }
 }

@@ -23,16 +23,18 @@ internal sealed class CourseGeometry
         }
 
         Landforms = [.. plan.Lands.Select(land => new Landform(plan, land, theme, shadows))];
-        Islets = islets.ToDictionary(islet => islet, islet => new Lazy<Landform>(() => new(islet, islet.Lands[0], theme, shadows)));
+        Islets = islets.ToDictionary(islet => islet,
+            islet => new Lazy<Landform>(() => new(islet, islet.Lands[0], theme, shadows)));
         Planting = new Planting(plan, theme, shadows);
         BotTargets = [.. Content.BotTargets.Of(plan)];
         SeaLevel = plan.Floats ? FarSeaLevel : CoursePlan.SeaLevel;
         Peaks = Backdrop.Peaks(Area, SeaLevel, theme, seed);
         Clouds = plan.Floats ? Backdrop.CloudsBelow(Area, theme, seed) : null;
+        float roughness = theme.RoughPattern == Pattern.Tufts ? 1 : 0.5f;
         Grounds =
         [
             Shaded(CourseMaterials.Fairway), Shaded(CourseMaterials.Green),
-            Shaded(CourseMaterials.Rough with { Pattern = theme.RoughPattern, PatternStrength = theme.RoughPattern == Pattern.Tufts ? 1 : 0.5f }),
+            Shaded(CourseMaterials.Rough with { Pattern = theme.RoughPattern, PatternStrength = roughness }),
             CourseMaterials.Sand, Shaded(CourseMaterials.Ice),
         ];
     }
@@ -60,7 +62,8 @@ internal sealed class CourseGeometry
     private static Rect Enclose(IEnumerable<CoursePlan> plans)
     {
         Shape[] outlines = [.. plans.SelectMany(plan => plan.Lands).Select(land => land.Outline)];
-        return Rect.Between(outlines.Select(shape => shape.Min).Aggregate(Vector2.Min), outlines.Select(shape => shape.Max).Aggregate(Vector2.Max));
+        return Rect.Between(outlines.Select(shape => shape.Min).Aggregate(Vector2.Min),
+            outlines.Select(shape => shape.Max).Aggregate(Vector2.Max));
     }
 
     private Material Shaded(Material material) => material with { Texture = shadows.Texture };

@@ -46,7 +46,8 @@ internal sealed class CourseNodes(CourseGeometry geometry)
 
     /// <summary>A trigger that reaches a little way down from a level.</summary>
     private static Node Volume(string tag, Vector2 centre, Vector2 size, float top, float depth = 1.5f) =>
-        new Node(tag) { new BoxCollider(size.AtHeight(depth)) { IsTrigger = true } }.At(centre.AtHeight(top - depth / 2)).Tagged(tag);
+        new Node(tag) { new BoxCollider(size.AtHeight(depth)) { IsTrigger = true } }
+            .At(centre.AtHeight(top - depth / 2)).Tagged(tag);
 
     private static bool IsInPlay(Landform landform) => landform.Land.Kind is Land.Use.Island or Land.Use.Deck;
 
@@ -60,7 +61,11 @@ internal sealed class CourseNodes(CourseGeometry geometry)
     private static Node Planted(Planting.Sapling sapling) => Prop.Tall("Tree", sapling.Tree.Model)
         .At(sapling.Position).Turned(0, sapling.Turn, 0).Scaled(sapling.Scale)
         .With(
-            new SphereCollider(sapling.Tree.CrownRadius) { Center = Vector3.Up * sapling.Tree.CrownHeight, Material = CourseMaterials.Foliage },
+            new SphereCollider(sapling.Tree.CrownRadius)
+            {
+                Center = Vector3.Up * sapling.Tree.CrownHeight,
+                Material = CourseMaterials.Foliage,
+            },
             new CapsuleCollider(0.45f, sapling.Tree.CrownHeight * 2) { Material = CourseMaterials.Timber });
 
     private Atmosphere Sky() => new()
@@ -77,8 +82,11 @@ internal sealed class CourseNodes(CourseGeometry geometry)
 
     private IEnumerable<Node> Terrain(Landform landform)
     {
-        yield return new Node("Surface") { new MeshRenderer(landform.Ground, geometry.Grounds), new MeshCollider(landform.Ground) }
-            .OnLayer(Layers.Terrain);
+        yield return new Node("Surface")
+        {
+            new MeshRenderer(landform.Ground, geometry.Grounds),
+            new MeshCollider(landform.Ground),
+        }.OnLayer(Layers.Terrain);
 
         bool isDeck = landform.Land.Kind == Land.Use.Deck;
         yield return new Node(isDeck ? "Walls" : "Cliffs")
@@ -130,7 +138,8 @@ internal sealed class CourseNodes(CourseGeometry geometry)
         {
             new GrassFieldManager { materialsToSync = [blades] },
             geometry.Planting.Trees.Select(Planted),
-            geometry.Planting.Undergrowth.Select(strip => new Node("Undergrowth") { new MeshRenderer(strip, Material.Plain, blades) }),
+            geometry.Planting.Undergrowth.Select(strip =>
+                new Node("Undergrowth") { new MeshRenderer(strip, Material.Plain, blades) }),
         };
     }
 
@@ -156,7 +165,8 @@ internal sealed class CourseNodes(CourseGeometry geometry)
         return new Node("Weather") { weather }.At(geometry.Area.Center.AtHeight(CoursePlan.GroundLevel + area.Y));
     }
 
-    private Node TeeMarker(Vector2 point, int index) => new Node($"Tee {index:00}") { new TeeOffLocation() }.At(Plan.OnGround(point));
+    private Node TeeMarker(Vector2 point, int index) =>
+        new Node($"Tee {index:00}") { new TeeOffLocation() }.At(Plan.OnGround(point));
 
     private Node BotShot((Shape Area, float Heading, float Power) shot) => new Node("BotShot")
     {

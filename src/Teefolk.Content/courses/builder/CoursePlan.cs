@@ -45,7 +45,9 @@ public sealed class CoursePlan
 
     public Land Garden(Shape outline, float level = GardenLevel) => Add(Land.Use.Garden, outline, level, hills: 0);
 
-    /// <summary>An islet with a target on it, drawn for each round from three: as given, wider and cheaper, or tighter and richer.</summary>
+    /// <summary>
+    /// An islet with a target on it, drawn for each round from three: as given, wider and cheaper, or tighter and richer.
+    /// </summary>
     public void RandomTarget(float x, float z, float radius, int points, float level = 0)
     {
         RandomGreens.Add([Islet(1, points), Islet(1.12f, points - 5), Islet(0.88f, points + 10)]);
@@ -53,7 +55,8 @@ public sealed class CoursePlan
         CoursePlan Islet(float scale, int worth)
         {
             var islet = new CoursePlan(Mode) { Floats = Floats };
-            islet.Island(Shape.Disc(x, z, radius * scale + 3.2f).Ragged(1.4f, 5 * scale), level).Target(x, z, radius * scale, worth);
+            islet.Island(Shape.Disc(x, z, radius * scale + 3.2f).Ragged(1.4f, 5 * scale), level)
+                .Target(x, z, radius * scale, worth);
             return islet;
         }
     }
@@ -65,14 +68,17 @@ public sealed class CoursePlan
         if (LandAt(point) is { Kind: Land.Use.Island } island && prop.Radius > 0) island.Level(Shape.Disc(x, z, prop.Radius));
 
         var rotation = Quaternion.Euler(0, turn, 0);
-        if (prop.LiesFlat) rotation = Quaternion.LookRotation(OnGround(point + (rotation * Vector3.Forward).XZ) - OnGround(point));
+        if (prop.LiesFlat)
+            rotation = Quaternion.LookRotation(OnGround(point + (rotation * Vector3.Forward).XZ) - OnGround(point));
         Placements.Add(new Placement(prop, OnGround(point) + Vector3.Up * lift, rotation));
     }
 
     public void PutAfloat(Prop prop, float x, float z, float turn = 0) =>
         Placements.Add(new Placement(prop, new Vector3(x, SeaLevel, z), Quaternion.Euler(0, turn, 0)));
 
-    /// <summary>A line for bots to putt along. Race and target courses need none: their landing spots are found for them.</summary>
+    /// <summary>
+    /// A line for bots to putt along. Race and target courses need none: their landing spots are found for them.
+    /// </summary>
     public void Route(params (float X, float Z)[] points)
     {
         RoutePoints.Add(new Vector2(points[0].X, points[0].Z));

@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>What stands on a green, about its pin: the flag, the cup's trigger, the rings, the beam and the putting volume.</summary>
+/// <summary>
+/// What stands on a green, about its pin: the flag, the cup's trigger, the rings, the beam and the putting volume.
+/// </summary>
 internal static class GreenNodes
 {
     private const float BallRadius = 0.25f;
@@ -17,7 +19,8 @@ internal static class GreenNodes
     {
         for (int band = 0; band < 5; band++)
         {
-            float from = float.Lerp(-Land.CupDepth, PoleHeight, band / 5f), to = float.Lerp(-Land.CupDepth, PoleHeight, (band + 1) / 5f);
+            float from = float.Lerp(-Land.CupDepth, PoleHeight, band / 5f),
+                to = float.Lerp(-Land.CupDepth, PoleHeight, (band + 1) / 5f);
             mesh.Paint(band % 2 == 0 ? PropColours.White : PropColours.Red).Lathe([new(0.075f, from), new(0.075f, to)], 6);
         }
 
@@ -27,7 +30,8 @@ internal static class GreenNodes
     private static readonly Model Pennant = new(mesh =>
     {
         const int Folds = 6;
-        Vector3 Edge(int fold, float side) => new(fold * 0.42f, side * 0.8f * (1 - fold / (Folds + 0.4f)), 0.16f * MathF.Sin(fold * 1.3f));
+        Vector3 Edge(int fold, float side) =>
+            new(fold * 0.42f, side * 0.8f * (1 - fold / (Folds + 0.4f)), 0.16f * MathF.Sin(fold * 1.3f));
         mesh.Paint(0xFF3347);
         for (int fold = 0; fold < Folds; fold++)
         {
@@ -47,8 +51,10 @@ internal static class GreenNodes
         {
             new Green { pin = pin, greenAreas = [.. rings.Select(ring => ring.Require<GreenArea>())], beamParticles = beam },
             Prop.Part("Pin", Pole).With(pin).With(
-                Prop.Part("Pennant", Pennant).At(0, PoleHeight - 1, 0).With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f }),
-                new Node("Cup") { new CylinderCollider(Land.CupRadius, 1) { IsTrigger = true } }.At(0, -HoledDepth - 0.5f, 0).Tagged(Tags.Hole)),
+                Prop.Part("Pennant", Pennant).At(0, PoleHeight - 1, 0)
+                    .With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f }),
+                new Node("Cup") { new CylinderCollider(Land.CupRadius, 1) { IsTrigger = true } }
+                    .At(0, -HoledDepth - 0.5f, 0).Tagged(Tags.Hole)),
             new Node("Beam") { beam }.At(0, PoleHeight, 0),
             new Node("PuttingVolume") { PuttingVolume(green, mode) }.Tagged(Tags.Green),
             rings,
@@ -58,7 +64,11 @@ internal static class GreenNodes
 
     /// <summary>In mini-golf every shot is a putt, so the volume holds the whole course.</summary>
     private static Collider PuttingVolume(GreenPlan green, Map.GameMode mode) => mode == Map.GameMode.MiniGolf
-        ? new BoxCollider((green.Shape.Size + new Vector2(10)).AtHeight(40)) { IsTrigger = true, Center = (green.Shape.Centre - green.Pin).AtHeight(0) }
+        ? new BoxCollider((green.Shape.Size + new Vector2(10)).AtHeight(40))
+        {
+            IsTrigger = true,
+            Center = (green.Shape.Centre - green.Pin).AtHeight(0),
+        }
         : new PrismTrigger(green.Shape.Trace(BallRadius).Select(point => point - green.Pin), -Land.CupDepth - 0.5f, 1.5f);
 
     private static Node ScoringRing(GreenPlan green, int index)
@@ -73,10 +83,12 @@ internal static class GreenNodes
     private static Node Prize(int points) => new Node("Prize")
     {
         new FaceCamera { reverseDirection = true },
-        Canvas.InWorld("Sign", 200, 100, unitSize: 0.026f).With(Ui.Plate().Fill().With(Ui.Text($"{points}", TextSize.Title, Palette.Yellow).Fill())),
+        Canvas.InWorld("Sign", 200, 100, unitSize: 0.026f)
+            .With(Ui.Plate().Fill().With(Ui.Text($"{points}", TextSize.Title, Palette.Yellow).Fill())),
     }.At(0, PoleHeight + 2, 0);
 
-    private static Node Halo() => Ring(Land.CupRadius, Land.CupRadius + 0.3f, Color.White.WithAlpha(0.9f), points: 0, priority: 0);
+    private static Node Halo() =>
+        Ring(Land.CupRadius, Land.CupRadius + 0.3f, Color.White.WithAlpha(0.9f), points: 0, priority: 0);
 
     private static Node Ring(float inner, float outer, Color colour, int points, int priority)
     {
@@ -84,8 +96,16 @@ internal static class GreenNodes
         const float Lift = 0.025f, Line = 0.22f;
         var band = new MeshBuilder().Lathe([new(outer - Line, Lift), new(inner, Lift)], Sides).Build();
         var line = new MeshBuilder().Lathe([new(outer, Lift), new(outer - Line, Lift)], Sides).Build();
-        var ring = new Node("Ring") { new MeshRenderer(band, RingPaint).As(out var paint), new MeshRenderer(line, Material.Bright) };
-        return new Node("GreenArea") { ring, new GreenArea { ring = ring, paint = paint, color = colour, points = points, priority = priority } };
+        var ring = new Node("Ring")
+        {
+            new MeshRenderer(band, RingPaint).As(out var paint),
+            new MeshRenderer(line, Material.Bright),
+        };
+        return new Node("GreenArea")
+        {
+            ring,
+            new GreenArea { ring = ring, paint = paint, color = colour, points = points, priority = priority },
+        };
     }
 
     private static ParticleEmitter Beam() => new()

@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>Turns a land into its playing surface: one sub-mesh for each kind of ground, mown, shaded and with its cups sunk.</summary>
+/// <summary>
+/// Turns a land into its playing surface: one sub-mesh for each kind of ground, mown, shaded and with its cups sunk.
+/// </summary>
 internal sealed class GroundMesh
 {
     /// <summary>The sub-meshes, in order.</summary>
@@ -115,6 +117,7 @@ internal sealed class GroundMesh
             }
         }
 
-        int At(Vector3 point, float depth, Color colour) => builder.AddVertex(point + Vector3.Down * depth, Vector3.Up, uv, colour);
+        int At(Vector3 point, float depth, Color colour) =>
+            builder.AddVertex(point + Vector3.Down * depth, Vector3.Up, uv, colour);
     }
 }

@@ -41,7 +41,8 @@ public sealed partial class Land
         foreach (var rise in rises) relief += rise(point);
         if (relief != 0)
         {
-            foreach (var shape in levelled) relief *= Noise.Smooth((shape.DistanceUpTo(point, LevellingReach + 1) - 1) / LevellingReach);
+            foreach (var shape in levelled)
+                relief *= Noise.Smooth((shape.DistanceUpTo(point, LevellingReach + 1) - 1) / LevellingReach);
         }
 
         foreach (var (shape, depth, width) in hollows) relief -= depth * Noise.Smooth(-shape.DistanceUpTo(point, 0) / width);

@@ -40,7 +40,10 @@ public sealed partial class Land
         const float Across = 1.75f, Along = 3;
         int markers = count ?? (course.Mode == Map.GameMode.Target ? 16 : 12);
         for (int i = 0; i < markers; i++)
-            course.TeeMarkers.Add(new Vector2(x + (i - (markers - 1) / 2f) * Across, z + (markers > 1 ? i % 2 - 0.5f : 0) * Along));
+        {
+            float column = i - (markers - 1) / 2f, row = markers > 1 ? i % 2 - 0.5f : 0;
+            course.TeeMarkers.Add(new Vector2(x + column * Across, z + row * Along));
+        }
 
         var box = Shape.Box(x - 0.5f, z, MathF.Max(markers * Across + 3.4f, 11), 8.4f, corner: 3);
         levelled.Add(box);
@@ -117,7 +120,10 @@ public sealed partial class Land
     private Land Green(GreenPlan green)
     {
         course.Greens.Add(green);
-        if (green.Points == 0) course.Clearings.Add(Shape.Lane(26, (0, 0), (green.Pin.X * 0.28f, green.Pin.Y * 0.28f)));
+
+        // The first shot of a race faces the pin, and must not face a tree.
+        var ahead = green.Pin * 0.28f;
+        if (course.Mode == Map.GameMode.Race) course.Clearings.Add(Shape.Lane(26, (0, 0), (ahead.X, ahead.Y)));
         levelled.Add(green.Shape);
         return Paint(green.Shape.Grown(0.9f), Ground.Collar)
             .Paint(green.Shape, Ground.Green)

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Teefolk.Content;
 
-/// <summary>The shadows of everything that stands still, painted from above into one picture that the ground is multiplied by.</summary>
+/// <summary>
+/// The shadows of everything that stands still, painted from above into one picture that the ground is multiplied by.
+/// </summary>
 internal sealed class ShadowMap
 {
     private const float PixelsPerUnit = 3;
@@ -64,7 +66,8 @@ internal sealed class ShadowMap
 
     /// <summary>The border stays clear, since ground beyond the picture repeats it.</summary>
     private (int Left, int Top, int Right, int Bottom) Clip(Vector2 min, Vector2 max) =>
-        (Math.Max(2, (int)min.X), Math.Max(2, (int)min.Y), Math.Min(width - 2, (int)max.X + 1), Math.Min(height - 2, (int)max.Y + 1));
+        (Math.Max(2, (int)min.X), Math.Max(2, (int)min.Y), Math.Min(width - 2, (int)max.X + 1),
+            Math.Min(height - 2, (int)max.Y + 1));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill(Vector2 a, Vector2 b, Vector2 c)

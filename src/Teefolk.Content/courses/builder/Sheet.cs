@@ -40,7 +40,9 @@ internal sealed class Sheet
 
     public Vector2 Flat(int point) => new(Points[point].X, Points[point].Z);
 
-    /// <summary>Which strip of the lattice a face lies in, in each of its three directions. Mowing follows these for free.</summary>
+    /// <summary>
+    /// Which strip of the lattice a face lies in, in each of its three directions. Mowing follows these for free.
+    /// </summary>
     public (int Row, int Left, int Right) StripsOf(Face face)
     {
         var at = ((Flat(face.A) + Flat(face.B) + Flat(face.C)) / 3 - origin) / new Vector2(Cell, RowHeight);
@@ -161,7 +163,8 @@ internal sealed class Sheet
         float length = Vector2.Distance(Flat(a), Flat(b)), chord = (distances[a] + distances[b]) / 2;
         if (length < ShortestEdge || MathF.Abs(chord) > length * 0.6f) return -1;
         float middle = shape.Distance((Flat(a) + Flat(b)) / 2);
-        return MathF.Abs(middle - chord) < tolerance || MathF.Abs(middle) > length * 0.35f ? -1 : Insert(a, b, 0.5f, Snap(middle));
+        bool bendsHere = MathF.Abs(middle - chord) >= tolerance && MathF.Abs(middle) <= length * 0.35f;
+        return bendsHere ? Insert(a, b, 0.5f, Snap(middle)) : -1;
     }
 
     private int Cross(int a, int b, Shape shape)
@@ -183,7 +186,9 @@ internal sealed class Sheet
         return Points.Count - 1;
     }
 
-    /// <summary>Offers each edge of the chosen faces to <paramref name="split"/>, which adds a point on it or answers -1.</summary>
+    /// <summary>
+    /// Offers each edge of the chosen faces to <paramref name="split"/>, which adds a point on it or answers -1.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SplitEdges(Func<Face, bool> choose, Func<int, int, int> split)
     {

@@ -9,7 +9,11 @@ internal static class Walls
     private const float PlinthDepth = 2.6f;
 
     /// <summary>Outward and up from the deck's edge. The top is a ridge, so no ball stays on it.</summary>
-    private static readonly Vector2[] Rail = [new(-0.18f, -0.3f), new(-0.18f, 0.6f), new(0.3f, 0.92f), new(0.78f, 0.6f), new(0.78f, -0.3f)];
+    private static readonly Vector2[] Rail =
+        [new(-0.18f, -0.3f), new(-0.18f, 0.6f), new(0.3f, 0.92f), new(0.78f, 0.6f), new(0.78f, -0.3f)];
+
+    private static readonly Vector2[] Plinth = [new(0.6f, -0.3f), new(0.6f, -PlinthDepth)];
+    private static readonly Vector2[] OpenEdge = [new(-0.3f, -0.05f), new(0.1f, -0.08f), new(0.6f, -PlinthDepth)];
 
     public static void Add(MeshBuilder mesh, CoursePlan course, Land deck, Vector3[] edge, CourseTheme theme, ShadowMap shadows)
     {
@@ -25,10 +29,11 @@ internal static class Walls
                 shadows.Cast(rim.Offset(post, 0.3f, 0).XZ + ShadowMap.Slant * 0.7f, radius: 0.95f);
             }
 
-            if (IsRailed(post) != IsRailed(post + 1)) mesh.Capsule(rim.Offset(post + 1, 0.35f, -0.3f), rim.Offset(post + 1, 0.35f, 0.8f), 0.6f, sides: 8);
+            if (IsRailed(post) != IsRailed(post + 1))
+                mesh.Capsule(rim.Offset(post + 1, 0.35f, -0.3f), rim.Offset(post + 1, 0.35f, 0.8f), 0.6f, sides: 8);
 
             mesh.Paint(theme.Strata[post / PostsPerColour % 2]);
-            Sweep(mesh, rim, post, IsRailed(post) ? [new(0.6f, -0.3f), new(0.6f, -PlinthDepth)] : [new(-0.3f, -0.05f), new(0.1f, -0.08f), new(0.6f, -PlinthDepth)]);
+            Sweep(mesh, rim, post, IsRailed(post) ? Plinth : OpenEdge);
             if (post % PostsPerStilt == 0) AddStilt(mesh, course, deck, rim.Offset(post, -0.1f, -PlinthDepth + 0.5f), theme);
         }
     }
@@ -45,7 +50,8 @@ internal static class Walls
         for (int i = 0, previous = 0; i < profile.Length; i++)
         {
             var run = profile[Math.Min(i + 1, profile.Length - 1)] - profile[Math.Max(i - 1, 0)];
-            int here = mesh.AddVertex(rim.Offset(post, profile[i].X, profile[i].Y), Vector3.Up * run.X - rim.Outward(post) * run.Y);
+            int here =
+                mesh.AddVertex(rim.Offset(post, profile[i].X, profile[i].Y), Vector3.Up * run.X - rim.Outward(post) * run.Y);
             mesh.AddVertex(rim.Offset(post + 1, profile[i].X, profile[i].Y), Vector3.Up * run.X - rim.Outward(post + 1) * run.Y);
             if (i > 0)
             {

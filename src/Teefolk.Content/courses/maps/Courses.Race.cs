@@ -150,7 +150,8 @@ public static partial class Courses
         course.Put(Landmarks.SprinkleRing, 11, 56, lift: 2);
         course.Put(Landmarks.SprinkleRing, -11, 121, turn: 100, lift: 2);
         course.Put(Landmarks.Cupcake, 10, 199);
-        foreach (var (x, z) in new[] { (38, 62), (-20, 60), (-38, 128), (20, 126), (-8, 192), (28, 192) }) course.Put(Landmarks.Candle, x, z);
+        foreach (var (x, z) in new[] { (38, 62), (-20, 60), (-38, 128), (20, 126), (-8, 192), (28, 192) })
+            course.Put(Landmarks.Candle, x, z);
     });
 
     /// <summary>The way parts at the wood: wide and long to the left, narrow with boost pads to the right.</summary>

@@ -40,7 +40,8 @@ public static partial class Courses
     /// <summary>What a new player gets first.</summary>
     public static IReadOnlyList<CourseDesign> Onboarding => [CloverRun, Bullseye, GardenPath];
 
-    private static CourseDesign Race(string id, CourseTheme theme, Action<CoursePlan> layOut) => new(id, Map.GameMode.Race, theme, layOut);
+    private static CourseDesign Race(string id, CourseTheme theme, Action<CoursePlan> layOut) =>
+        new(id, Map.GameMode.Race, theme, layOut);
 
     private static CourseDesign Target(string id, CourseTheme theme, Action<CoursePlan> layOut) =>
         new(id, Map.GameMode.Target, theme, layOut);

@@ -1,12 +1,14 @@
 namespace Teefolk.Content;
 
-/// <summary>Something that a course can put down: a recipe for its nodes, and what the builder must know to make room for it.</summary>
+/// <summary>
+/// Something that a course can put down: a recipe for its nodes, and what the builder must know to make room for it.
+/// </summary>
 public sealed record Prop(Func<Node> Build)
 {
     private static readonly Material SeeThrough = new() { Name = "SeeThrough", Color = Color.White.WithAlpha(0.28f) };
 
     /// <summary>Within this the ground is levelled and nothing grows.</summary>
-    public float Radius { get; init; }
+    public float Radius { get => Footprint?.Radius ?? field; init; }
 
     /// <summary>The part that stands still, whose shadow is baked into the ground.</summary>
     public Model? Shadow { get; init; }
@@ -14,18 +16,21 @@ public sealed record Prop(Func<Node> Build)
     /// <summary>It tilts with the slope it lies on.</summary>
     public bool LiesFlat { get; init; }
 
+    private Model? Footprint { get; init; }
+
     /// <summary>A still thing that a ball bounces off.</summary>
     internal static Prop Solid(Model model) => Around(model, () => Building("Landmark", model));
 
     /// <summary>A prop whose footprint and shadow are those of its still part.</summary>
-    internal static Prop Around(Model still, Func<Node> build) => new(build) { Radius = still.Radius, Shadow = still };
+    internal static Prop Around(Model still, Func<Node> build) => new(build) { Footprint = still, Shadow = still };
 
     internal static Node Part(string name, Model model) => new(name) { new MeshRenderer(model.Mesh) };
 
     internal static Node Shiny(string name, Model model) => new(name) { new MeshRenderer(model.Mesh, Material.Glossy) };
 
     /// <summary>A part big enough to hide the ball, which turns see-through when it does.</summary>
-    internal static Node Tall(string name, Model model) => Part(name, model).With(new AutoTransparent { transparentMaterial = SeeThrough });
+    internal static Node Tall(string name, Model model) =>
+        Part(name, model).With(new AutoTransparent { transparentMaterial = SeeThrough });
 
     internal static Node Building(string name, Model model) =>
         Tall(name, model).With(new MeshCollider(model.Mesh) { Material = CourseMaterials.Timber });

@@ -9,9 +9,11 @@ internal static partial class Props
 
     private static readonly Model MillTower = Model.Grounded(mesh =>
     {
-        mesh.Paint(0xB9BFCF).Lathe([new(3.3f, -1), new(3.1f, 1.2f), new(2.9f, 1.2f)], 10).Paint(White).Lathe([new(2.9f, 1.2f), new(1.9f, 10)], 10);
+        mesh.Paint(0xB9BFCF).Lathe([new(3.3f, -1), new(3.1f, 1.2f), new(2.9f, 1.2f)], 10)
+            .Paint(White).Lathe([new(2.9f, 1.2f), new(1.9f, 10)], 10);
         mesh.Paint(Red).Lathe([new(0, 9.6f), new(2.5f, 9.6f), new(2.1f, 11.2f), new(0, 13.2f)], 10);
-        mesh.Paint(DarkWood).Box(new(0, 1.1f, -2.9f), new(1.4f, 2.6f, 0.7f)).Cylinder(new(0, 10.2f, 0), new(0, 10.2f, -3.6f), 0.35f, 6);
+        mesh.Paint(DarkWood).Box(new(0, 1.1f, -2.9f), new(1.4f, 2.6f, 0.7f))
+            .Cylinder(new(0, 10.2f, 0), new(0, 10.2f, -3.6f), 0.35f, 6);
     });
 
     private static readonly Model MillHouse = Model.Grounded(mesh =>
@@ -19,21 +21,26 @@ internal static partial class Props
         mesh.Paint(0xB9BFCF).BothSides(side => side.Box(new(4.7f, 0.2f, 0), new(1.8f, 5.6f, 5.4f)));
         mesh.Paint(White).Box(new(0, 4.4f, 0), new(11.2f, 2.8f, 5.4f));
         Landmarks.Gable(mesh, new(0, 5.8f, 0), new(11.2f, 3.8f, 5.4f), White, Red);
-        mesh.Paint(DarkWood).Box(new(0, 3.1f, 0), new(11.5f, 0.4f, 5.7f)).Cylinder(new(0, 6.6f, 0), new(0, 6.6f, -3.8f), 0.35f, 6);
+        mesh.Paint(DarkWood).Box(new(0, 3.1f, 0), new(11.5f, 0.4f, 5.7f))
+            .Cylinder(new(0, 6.6f, 0), new(0, 6.6f, -3.8f), 0.35f, 6);
         mesh.Paint(Blue).BothSides(side => side.Box(new(3.6f, 4.6f, 0), new(1.2f, 1.3f, 5.6f)));
     });
 
-    private static readonly Model MillSails = new(mesh => mesh.Paint(Red).Sphere(Vector3.Zero, 0.7f, 8).At(Vector3.Zero, new(90, 0, 0), wheel => wheel.Around(4, sail => sail
-        .Paint(DarkWood).Box(new(3.25f, -0.12f, 0), new(6.5f, 0.25f, 0.25f))
-        .Paint(0xFFEFC9).Box(new(3.2f, 0, 0), new(3.4f, 0.12f, 1.8f))
-        .Paint(Red).Box(new(5.65f, 0, 0), new(1.5f, 0.12f, 1.8f)))));
+    private static readonly Model MillSails = new(mesh => mesh
+        .Paint(Red).Sphere(Vector3.Zero, 0.7f, 8)
+        .At(Vector3.Zero, new(90, 0, 0), wheel => wheel.Around(4, sail => sail
+            .Paint(DarkWood).Box(new(3.25f, -0.12f, 0), new(6.5f, 0.25f, 0.25f))
+            .Paint(0xFFEFC9).Box(new(3.2f, 0, 0), new(3.4f, 0.12f, 1.8f))
+            .Paint(Red).Box(new(5.65f, 0, 0), new(1.5f, 0.12f, 1.8f)))));
 
     private static readonly Model FlipperArm = new(mesh => mesh
-        .Paint(Yellow).Capsule(new(0, 0.35f, 0), new(0, 0.35f, 5), 0.75f, 0.4f, 10).Paint(Navy).Cylinder(Vector3.Zero, new(0, 1.25f, 0), 0.35f, 8));
+        .Paint(Yellow).Capsule(new(0, 0.35f, 0), new(0, 0.35f, 5), 0.75f, 0.4f, 10)
+        .Paint(Navy).Cylinder(Vector3.Zero, new(0, 1.25f, 0), 0.35f, 8));
 
     private static readonly Model StoneBlock = Model.Grounded(mesh =>
     {
-        mesh.Paint(0xF2C879).RoundedBox(new(0, 0.9f, 0), new(3.6f, 2, 1.8f), 0.2f).Paint(0x22AFC2).Box(new(0, 1, 0), new(3.66f, 0.9f, 1.86f));
+        mesh.Paint(0xF2C879).RoundedBox(new(0, 0.9f, 0), new(3.6f, 2, 1.8f), 0.2f)
+            .Paint(0x22AFC2).Box(new(0, 1, 0), new(3.66f, 0.9f, 1.86f));
         mesh.Paint(White).BothSides(side => side.Face(new(0.4f, 0.65f, -0.95f), new(0.4f, 1.35f, -0.95f), new(1.3f, 1, -0.95f)));
     });
 
@@ -53,20 +60,26 @@ internal static partial class Props
         .Paint(Navy).Box(new(0, 0.35f, 2), new(0.6f, 0.7f, 9)).Cone(new(0, 0.35f, 5.8f), new(0, 0.35f, 8.2f), 0.9f, 0, 4)
         .Paint(Yellow).Cylinder(Vector3.Zero, new(0, 0.9f, 0), 1).Sphere(new(0, 0.4f, -2.5f), 0.7f, 8));
 
-    private static readonly Model Dial = new(mesh => mesh.Paint(Navy).Around(12, hour => hour.Box(new(0, 0, 7.6f), new(0.35f, 0.04f, 1.1f))));
+    private static readonly Model Dial =
+        new(mesh => mesh.Paint(Navy).Around(12, hour => hour.Box(new(0, 0, 7.6f), new(0.35f, 0.04f, 1.1f))));
 
     private static readonly Model TurnstileArms = new(mesh => mesh
         .Paint(Yellow).Cylinder(Vector3.Zero, new(0, 1.1f, 0), 1.2f)
-        .Around(4, arm => arm.Paint(White).Box(new(0, 0.4f, 2.5f), new(0.55f, 0.7f, 3)).Paint(Red).Box(new(0, 0.4f, 4.9f), new(0.6f, 0.75f, 1.8f))));
+        .Around(4, arm => arm
+            .Paint(White).Box(new(0, 0.4f, 2.5f), new(0.55f, 0.7f, 3))
+            .Paint(Red).Box(new(0, 0.4f, 4.9f), new(0.6f, 0.75f, 1.8f))));
 
     private static readonly Model BuoyBody = new(mesh => mesh
-        .Paint(Red).Sphere(new(0, 0.9f, 0), 1.05f).Paint(White).Torus(new(0, 0.9f, 0), 0.95f, 0.2f, 12).Cylinder(new(0, 1.8f, 0), new(0, 4.4f, 0), 0.05f, 3)
+        .Paint(Red).Sphere(new(0, 0.9f, 0), 1.05f)
+        .Paint(White).Torus(new(0, 0.9f, 0), 0.95f, 0.2f, 12).Cylinder(new(0, 1.8f, 0), new(0, 4.4f, 0), 0.05f, 3)
         .Paint(Yellow).Ellipsoid(new(0, 5.3f, 0), new(0.9f, 1.1f, 0.9f), 10));
 
     private static readonly Model Penguin = new(mesh => mesh
-        .Paint(Navy).Capsule(new(0, 0.9f, 0), new(0, 2, 0), 1.05f, 0.75f).Paint(White).Capsule(new(0, 0.9f, -0.3f), new(0, 1.9f, -0.28f), 0.83f, 0.55f)
+        .Paint(Navy).Capsule(new(0, 0.9f, 0), new(0, 2, 0), 1.05f, 0.75f)
+        .Paint(White).Capsule(new(0, 0.9f, -0.3f), new(0, 1.9f, -0.28f), 0.83f, 0.55f)
         .Paint(0xFF9526).Cone(new(0, 1.95f, -0.7f), new(0, 1.9f, -1.3f), 0.2f, 0, 5)
-        .BothSides(side => side.Paint(Navy).Sphere(new(0.24f, 2.2f, -0.7f), 0.1f, 5).Capsule(new(0.85f, 1.5f, 0), new(1.35f, 0.8f, 0), 0.2f, 0.12f, 5)));
+        .BothSides(side => side.Paint(Navy).Sphere(new(0.24f, 2.2f, -0.7f), 0.1f, 5)
+            .Capsule(new(0.85f, 1.5f, 0), new(1.35f, 0.8f, 0), 0.2f, 0.12f, 5)));
 
     private static readonly Model Berg = Model.Grounded(mesh => mesh
         .Paint(0x9ADDF9).Lathe([new(4.6f, -1), new(3.6f, 6), new(2.8f, 12)], 6).Cone(new(3, -1, 1), new(3.6f, 9, 1), 2.8f, 0, 5)
@@ -79,15 +92,19 @@ internal static partial class Props
         {
             side.Box(new(0.9f, 9, 0.9f), new(0.35f, 17, 0.35f));
             for (int bay = 0; bay < 6; bay++)
-                side.Cylinder(new(bay % 2 * 1.8f - 0.9f, 1 + bay * 2.7f, 0.9f), new(0.9f - bay % 2 * 1.8f, 3.7f + bay * 2.7f, 0.9f), 0.13f, 3);
+                side.Cylinder(new(bay % 2 * 1.8f - 0.9f, 1 + bay * 2.7f, 0.9f),
+                    new(0.9f - bay % 2 * 1.8f, 3.7f + bay * 2.7f, 0.9f), 0.13f, 3);
         });
     });
 
     private static readonly Model CraneJib = new(mesh =>
     {
-        mesh.Paint(Yellow).Box(new(0, 1.4f, 6), new(1, 0.9f, 23)).Paint(Red).RoundedBox(new(0, 0.6f, 0), new(2.8f, 2.6f, 3.2f), 0.4f);
-        mesh.Paint(0x8FDCFF).Box(new(0, 0.7f, 0.7f), new(2.9f, 1, 1.2f)).Paint(0x9AA3B5).Box(new(0, 0.8f, -5), new(2, 2.2f, 2.2f));
-        mesh.Paint(Navy).Cylinder(new(0, 1, 16.5f), new(0, -5, 16.5f), 0.09f, 4).Cylinder(new(0, 5, 0), new(0, 1.8f, 15), 0.08f, 3)
+        mesh.Paint(Yellow).Box(new(0, 1.4f, 6), new(1, 0.9f, 23))
+            .Paint(Red).RoundedBox(new(0, 0.6f, 0), new(2.8f, 2.6f, 3.2f), 0.4f);
+        mesh.Paint(0x8FDCFF).Box(new(0, 0.7f, 0.7f), new(2.9f, 1, 1.2f))
+            .Paint(0x9AA3B5).Box(new(0, 0.8f, -5), new(2, 2.2f, 2.2f));
+        mesh.Paint(Navy).Cylinder(new(0, 1, 16.5f), new(0, -5, 16.5f), 0.09f, 4)
+            .Cylinder(new(0, 5, 0), new(0, 1.8f, 15), 0.08f, 3)
             .Cylinder(new(0, 5, 0), new(0, 1.8f, -5), 0.08f, 3).Cylinder(new(0, 1.5f, 0), new(0, 5.1f, 0), 0.2f, 4);
         mesh.At(new(0, -6.6f, 16.5f), Vector3.Zero, load => Landmarks.Crate(load, Vector3.Zero, Blue), new Vector3(1.5f));
     });
@@ -171,17 +188,21 @@ internal static partial class Props
             new NetOscillate { waypoints = [Vector3.Right * reach, Vector3.Left * reach], speed = 0.16f }),
     });
 
-    private static BoxCollider Bar(Vector3 centre, Vector3 size) => new(size) { Center = centre, Material = CourseMaterials.Slippery };
+    private static BoxCollider Bar(Vector3 centre, Vector3 size) =>
+        new(size) { Center = centre, Material = CourseMaterials.Slippery };
 
     private static Node Sails(float degreesPerStep) => Prop.Tall("Sails", MillSails).With(
-        Bar(Vector3.Zero, new(12.9f, 1.8f, 0.3f)), Bar(Vector3.Zero, new(1.8f, 12.9f, 0.3f)), new Rotate { zSpeed = degreesPerStep });
+        Bar(Vector3.Zero, new(12.9f, 1.8f, 0.3f)),
+        Bar(Vector3.Zero, new(1.8f, 12.9f, 0.3f)),
+        new Rotate { zSpeed = degreesPerStep });
 
-    private static Prop Hanging(Func<Node> pendulum) => Prop.Around(Gantry, () => Prop.Part("Gantry", Gantry).With(pendulum().At(0, 7.9f, 0)));
+    private static Prop Hanging(Func<Node> pendulum) =>
+        Prop.Around(Gantry, () => Prop.Part("Gantry", Gantry).With(pendulum().At(0, 7.9f, 0)));
 
-    private static Prop Tethered(string name, Model model, float spring, Func<Component[]> drivers) => Prop.Around(model, () => Prop.Shiny(name, model)
-        .With(
+    private static Prop Tethered(string name, Model model, float spring, Func<Component[]> drivers) =>
+        Prop.Around(model, () => Prop.Shiny(name, model).With(
             new Body { Drag = 1.2f, AngularDrag = 1.2f },
             new Joint { Limit = 30, Spring = spring },
             new CapsuleCollider(1.05f, 3) { Center = Vector3.Up * 0.9f, Material = CourseMaterials.Slippery })
-        .With(drivers()));
+            .With(drivers()));
 }

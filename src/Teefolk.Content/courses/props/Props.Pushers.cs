@@ -11,12 +11,14 @@ internal static partial class Props
     private static readonly Model BumperBody = new(mesh =>
     {
         mesh.Paint(Navy).Cylinder(new(0, -0.5f, 0), new(0, 0.7f, 0), 0.85f).Paint(White).Torus(new(0, 0.1f, 0), 0.95f, 0.24f, 14);
-        mesh.Paint(Red).Dome(new(0, 0.6f, 0), new(1.3f, 0.65f, 1.3f), 14).Paint(Yellow).Dome(new(0, 1.08f, 0), new(0.65f, 0.26f, 0.65f));
+        mesh.Paint(Red).Dome(new(0, 0.6f, 0), new(1.3f, 0.65f, 1.3f), 14)
+            .Paint(Yellow).Dome(new(0, 1.08f, 0), new(0.65f, 0.26f, 0.65f));
     });
 
     private static readonly Model BalloonBody = new(mesh =>
     {
-        mesh.Lathe([new(0, -2.5f), new(0.3f, -2.5f), new(0.14f, -2.2f), new(1.1f, -1.4f), new(1.8f, -0.3f), new(1.85f, 0.6f), new(1.2f, 1.6f), new(0, 2)]);
+        mesh.Lathe([new(0, -2.5f), new(0.3f, -2.5f), new(0.14f, -2.2f), new(1.1f, -1.4f),
+            new(1.8f, -0.3f), new(1.85f, 0.6f), new(1.2f, 1.6f), new(0, 2)]);
         mesh.Cylinder(new(0, -5, 0), new(0, -2.4f, 0), 0.05f, 3);
     });
 
@@ -27,13 +29,15 @@ internal static partial class Props
     });
 
     private static readonly Model TrampolineBed = new(mesh => mesh
-        .Paint(Navy).Disc(Vector3.Zero, 3.6f).Paint(Yellow).Lathe([new(2.3f, 0.03f), new(1.8f, 0.03f)], 20).Disc(new(0, 0.03f, 0), 0.8f));
+        .Paint(Navy).Disc(Vector3.Zero, 3.6f)
+        .Paint(Yellow).Lathe([new(2.3f, 0.03f), new(1.8f, 0.03f)], 20).Disc(new(0, 0.03f, 0), 0.8f));
 
     private static readonly AnimationLayer TrampolineMotion = new(
         [
             new("Rest"),
             new("Bounce", new AnimationClip(0.6f, KeyTrack.Move("Bed",
-                (0, new(0, -0.7f, 0)), (0.15f, new(0, 0.45f, 0)), (0.3f, new(0, -0.25f, 0)), (0.45f, new(0, 0.1f, 0)), (0.6f, Vector3.Zero)))),
+                (0, new(0, -0.7f, 0)), (0.15f, new(0, 0.45f, 0)), (0.3f, new(0, -0.25f, 0)),
+                (0.45f, new(0, 0.1f, 0)), (0.6f, Vector3.Zero)))),
         ],
         new Transition(null, "Bounce") { Trigger = Game.Trampoline.BounceTrigger, FadeSeconds = 0.02f });
 
@@ -43,7 +47,8 @@ internal static partial class Props
 
     private static readonly Model FanBlades = new(mesh => mesh
         .Paint(Red).Dome(new(0, 0.1f, 0), new(0.7f, 0.5f, 0.7f), 8)
-        .Paint(White).Around(4, blade => blade.At(new(1.6f, 0.25f, 0), new(14, 0, 0), vane => vane.Ellipsoid(Vector3.Zero, new(1.2f, 0.06f, 0.65f), 8))));
+        .Paint(White).Around(4, blade => blade.At(new(1.6f, 0.25f, 0), new(14, 0, 0),
+            vane => vane.Ellipsoid(Vector3.Zero, new(1.2f, 0.06f, 0.65f), 8))));
 
     private static readonly Model BlowerStand = new(mesh => mesh
         .Paint(Steel).Cylinder(new(0, -2.5f, -1), new(0, 0.6f, -1), 0.35f, 6)
@@ -64,9 +69,22 @@ internal static partial class Props
             Stamps.Edge(MathF.Abs(Maths.Repeat(p.Y - MathF.Abs(p.X) * 1.1f, 2) - 1) - 0.45f, 0.08f))),
     };
 
-    private static readonly Material Glass = new() { Name = "Glass", Color = Color.Hex(0xBDF3FF, 0.25f), Gloss = 1, TwoSided = true };
+    private static readonly Material Glass = new()
+    {
+        Name = "Glass",
+        Color = Color.Hex(0xBDF3FF, 0.25f),
+        Gloss = 1,
+        TwoSided = true,
+    };
 
-    private static readonly Material Tunnel = new() { Name = "Tunnel", Pattern = Pattern.Tunnel, Transparent = true, TwoSided = true, Unlit = true };
+    private static readonly Material Tunnel = new()
+    {
+        Name = "Tunnel",
+        Pattern = Pattern.Tunnel,
+        Transparent = true,
+        TwoSided = true,
+        Unlit = true,
+    };
 
     public static Prop Bumper { get; } = Prop.Around(BumperBody, () =>
     {
@@ -74,7 +92,8 @@ internal static partial class Props
         var body = Prop.Shiny("Body", BumperBody);
         return new Node("Bumper")
         {
-            new Node("Bouncer") { body, new CapsuleCollider(1.15f, 3), new Bouncer { bounceForce = 19, visual = body } }.At(0, 0.25f, 0),
+            new Node("Bouncer") { body, new CapsuleCollider(1.15f, 3), new Bouncer { bounceForce = 19, visual = body } }
+                .At(0, 0.25f, 0),
         };
     });
 
@@ -117,7 +136,13 @@ internal static partial class Props
         {
             new MeshRenderer(BalloonBody.Mesh, Material.Glossy) { Tint = Color.Hex(colour) },
             new SphereCollider(2.2f) { IsTrigger = true },
-            new BalloonBouncer { upforce = 20, oscillateSpeed = 0.8f + colour % 7 * 0.1f, oscillateAmount = 0.7f, confettiParticles = confetti },
+            new BalloonBouncer
+            {
+                upforce = 20,
+                oscillateSpeed = 0.8f + colour % 7 * 0.1f,
+                oscillateAmount = 0.7f,
+                confettiParticles = confetti,
+            },
             new Node("Confetti") { confetti },
         };
     });
@@ -137,11 +162,13 @@ internal static partial class Props
     public static Prop Pipe(float length)
     {
         const float Radius = 2.7f, Bore = 3.4f;
-        var tube = new Model(mesh => mesh.At(Vector3.Zero, new(90, 0, 0), along => along.Lathe([new(Radius, -length / 2), new(Radius, length / 2)], 14)));
+        var tube = new Model(mesh =>
+            mesh.At(Vector3.Zero, new(90, 0, 0), along => along.Lathe([new(Radius, -length / 2), new(Radius, length / 2)], 14)));
         var hoops = new Model(mesh => mesh.At(Vector3.Zero, new(90, 0, 0), along =>
         {
             for (int hoop = 0; hoop <= 5; hoop++)
-                along.Paint(hoop % 5 == 0 ? Pink : White).Torus(new(0, length * (hoop / 5f - 0.5f), 0), Radius, hoop % 5 == 0 ? 0.5f : 0.2f, 14);
+                along.Paint(hoop % 5 == 0 ? Pink : White)
+                    .Torus(new(0, length * (hoop / 5f - 0.5f), 0), Radius, hoop % 5 == 0 ? 0.5f : 0.2f, 14);
         }));
         return new Prop(() =>
         {

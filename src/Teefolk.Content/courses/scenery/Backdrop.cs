@@ -38,7 +38,8 @@ internal static class Backdrop
             float around = 2f * i / (PeakCount - 1) - 1, distance = 200 + 130 * Noise.Hash(i, seed);
             var way = Maths.Direction(90 + around * (70 + 90 * around * around));
             var foot = (area.Center + way * (area.Size / 2 + new Vector2(distance))).AtHeight(seaLevel - 1);
-            float height = (13 + 34 * MathF.Pow(Noise.Hash(seed, i), 2)) * distance / 260 + (CoursePlan.SeaLevel - seaLevel) * 0.45f;
+            float height = (13 + 34 * MathF.Pow(Noise.Hash(seed, i), 2)) * distance / 260
+                + (CoursePlan.SeaLevel - seaLevel) * 0.45f;
             AddPeak(mesh, foot, height, theme, seed + i);
         }
 
@@ -52,7 +53,8 @@ internal static class Backdrop
         for (int i = 0; i < CloudCount; i++)
         {
             float across = (i * 0.618f + Noise.Hash(0, seed)) % 1 - 0.5f, size = Noise.Hash(seed, i);
-            var centre = new Vector3(area.Center.X + across * (area.Width + 90), 62 + 14 * size, area.Y + (area.Height + 130) * i / CloudCount);
+            var centre = new Vector3(area.Center.X + across * (area.Width + 90), 62 + 14 * size,
+                area.Y + (area.Height + 130) * i / CloudCount);
             AddCloud(mesh, centre, 4 + 3 * size, theme);
         }
 

@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>Where the trees, shrubs and grass of a course grow. It depends on position alone, so every peer plants alike.</summary>
+/// <summary>
+/// Where the trees, shrubs and grass of a course grow. It depends on position alone, so every peer plants alike.
+/// </summary>
 internal sealed class Planting
 {
     public readonly record struct Sapling(Tree Tree, Vector3 Position, float Turn, float Scale);
@@ -63,19 +65,24 @@ internal sealed class Planting
         foreach (var (point, inland, draw) in Spots(land, TreeSpacing, margin: 1.6f))
         {
             bool inGrove = land.Groves.Exists(grove => grove.Contains(point));
-            float chance = theme.Woodland * (land.Kind == Land.Use.Skerry ? 1.2f : (inPlay ? 0.6f : 0) + 1.2f * Noise.At(point / 17));
+            float chance = theme.Woodland
+                * (land.Kind == Land.Use.Skerry ? 1.2f : (inPlay ? 0.6f : 0) + 1.2f * Noise.At(point / 17));
             if (!inGrove && (draw > chance || (inPlay && (inland > CoastBelt || IsInLineOfPlay(land, point))))) continue;
-            if (!IsFree(land, point, inGrove ? 2 : 2.8f) || course.Clearings.Exists(clearing => clearing.Contains(point))) continue;
+            if (!IsFree(land, point, inGrove ? 2 : 2.8f) || course.Clearings.Exists(clearing => clearing.Contains(point)))
+                continue;
 
             var tree = Pick(theme.Trees, draw);
             float scale = 0.8f + draw * 131 % 0.45f;
             var sapling = new Sapling(tree, point.AtHeight(land.HeightAt(point)), draw * 7919 % 120 - 60, scale);
             Trees.Add(sapling);
-            shadows.Cast(tree.Model.Mesh, Matrix4x4.Pose(sapling.Position, Quaternion.Euler(0, sapling.Turn, 0), new Vector3(scale)));
+            shadows.Cast(tree.Model.Mesh,
+                Matrix4x4.Pose(sapling.Position, Quaternion.Euler(0, sapling.Turn, 0), new Vector3(scale)));
         }
     }
 
-    /// <summary>Balls fly over the coast that lies before and beyond a fairway; only the sides of an island are for trees.</summary>
+    /// <summary>
+    /// Balls fly over the coast that lies before and beyond a fairway; only the sides of an island are for trees.
+    /// </summary>
     private bool IsInLineOfPlay(Land land, Vector2 point) => point.Y < course.Greens.Max(green => (float?)green.Pin.Y) + 4
         && point.Y > 0 && MathF.Abs(land.Outline.Distance(point + Vector2.UnitY) - land.Outline.Distance(point)) > 0.62f;
 
@@ -111,7 +118,8 @@ internal sealed class Planting
                 strip.AddTriangle(
                     strip.AddVertex(root + across * (blade * 0.12f - 0.13f), Vector3.Up, Vector2.Zero, theme.Rough.Darker(0.12f)),
                     strip.AddVertex(tip, Vector3.Up, Vector2.UnitY, tips),
-                    strip.AddVertex(root + across * (blade * 0.12f + 0.13f), Vector3.Up, Vector2.Zero, theme.Rough.Darker(0.12f)));
+                    strip.AddVertex(root + across * (blade * 0.12f + 0.13f),
+                        Vector3.Up, Vector2.Zero, theme.Rough.Darker(0.12f)));
             }
         }
     }

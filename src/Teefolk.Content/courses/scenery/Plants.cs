@@ -13,13 +13,15 @@ internal static class Plants
         .Lathe([new(1, -0.2f), new(0.95f, 0.5f), new(0.5f, 0.95f), new(0, 1)], 5)
         .At(new(1.1f, 0, 0.4f), new(0, 40, 0), pebble => pebble.Lathe([new(0.55f, -0.2f), new(0.4f, 0.4f), new(0, 0.5f)], 5)));
 
-    public static Model Flowers(int petals) => new(mesh => mesh.Around(3, flower => flower.At(new(0.55f, 0.3f, 0), new(0, 0, -18), head =>
+    public static Model Flowers(int petals) =>
+        new(mesh => mesh.Around(3, flower => flower.At(new(0.55f, 0.3f, 0), new(0, 0, -18), head =>
     {
         head.Paint(petals).Lathe([new(0.26f, 0.06f), new(0, 0)], 5);
         head.Paint(0xFFC928).Lathe([new(0.1f, 0.04f), new(0, 0.1f)], 3);
     })));
 
-    public static Model Fern { get; } = Model.Grounded(mesh => mesh.Paint(0x2BB566).Around(5, leaf => Frond(leaf, 1.7f, 1.5f, 1.1f)));
+    public static Model Fern { get; } =
+        Model.Grounded(mesh => mesh.Paint(0x2BB566).Around(5, leaf => Frond(leaf, 1.7f, 1.5f, 1.1f)));
 
     public static Model BarrelCactus { get; } = Model.Grounded(mesh => mesh
         .Paint(0x63BD6B).Ellipsoid(new(0, 0.45f, 0), new(0.6f, 0.7f, 0.6f), 6)

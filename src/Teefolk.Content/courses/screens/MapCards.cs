@@ -18,10 +18,11 @@ public static class MapCards
             Ui.Card().Fill().As(out var border),
             Picture().Fill(Space.Medium, Space.Medium, Space.Medium, 130).As(out var preview),
             Ui.Title("").BottomBand(100, Space.Medium, Space.Large).As(out var title),
-            Ui.Plate().Sized(300, 76).TopLeft(Space.Large, Space.Large).With(Ui.Text("", TextSize.Large).Fill(Space.Tiny).As(out var mode)),
-            new Image(Shapes.Rounded, Palette.Scrim.WithAlpha(0.6f)).Fill(Space.Medium, Space.Medium, Space.Medium, 130).As(out var cover).With(
+            Ui.Plate().Sized(300, 76).TopLeft(Space.Large, Space.Large)
+                .With(Ui.Text("", TextSize.Large).Fill(Space.Tiny).As(out var mode)),
+            new Image(Shapes.Rounded, Palette.Scrim.WithAlpha(0.6f)).Fill(Space.Medium, Space.Medium, Space.Medium, 130).With(
                 Ui.Icon(Icons.Lock, 180).At(0, 50),
-                Ui.Amount(Icons.Trophy, "", TextSize.Large).At(0, -110).As(out var cost)),
+                Ui.Amount(Icons.Trophy, "", TextSize.Large).At(0, -110).As(out var cost)).As(out var cover),
             Ui.Tag("t:Common.New", Palette.Red).Scaled(1.6f).TopRight(Space.Huge, Space.Large).As(out var badge)),
         new MapReelOption
         {

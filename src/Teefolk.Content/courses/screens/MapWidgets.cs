@@ -8,7 +8,9 @@ public static class MapWidgets
     private const float PanelTile = 266;
     private const float PreviewWidth = 300;
 
-    /// <summary>The strip of today's maps. Pressing it opens <paramref name="panel"/>, which belongs above the whole menu.</summary>
+    /// <summary>
+    /// The strip of today's maps. Pressing it opens <paramref name="panel"/>, which belongs above the whole menu.
+    /// </summary>
     public static RectNode Rotation(out Popup panel)
     {
         MapMiniTile[] strip = Tiles(StripTile), today = Tiles(PanelTile), next = Tiles(PanelTile);
@@ -18,8 +20,10 @@ public static class MapWidgets
         var card = Ui.Card().Named("MapRotation").Sized(Metrics.PageWidth, Height).With(
             Ui.Text("t:MapRotation.Current", TextSize.Small).AlignLeft().Sized(560, 50).TopLeft(Space.Large, Space.Tiny + 4),
             Ui.Icon(Icons.Clock, 46).TopRight(215, Space.Small),
-            Ui.Text("", TextSize.Small, Palette.Yellow).AlignLeft().Sized(180, 50).TopRight(Space.Medium, Space.Tiny + 4).As(out var timer),
-            new RectNode("Strip").Fill(Space.Medium, Space.Huge, Space.Medium, Space.Small).Clipped().With([.. strip.Select(tile => tile.Node)]));
+            Ui.Text("", TextSize.Small, Palette.Yellow).AlignLeft().Sized(180, 50)
+                .TopRight(Space.Medium, Space.Tiny + 4).As(out var timer),
+            new RectNode("Strip").Fill(Space.Medium, Space.Huge, Space.Medium, Space.Small)
+                .Clipped().With([.. strip.Select(tile => tile.Node)]));
         var display = card.Add(new MapRotationScrollDisplay
         {
             spacing = StripTile + Space.Small,
@@ -67,7 +71,8 @@ public static class MapWidgets
         });
     }
 
-    private static MapMiniTile[] Tiles(float width) => [.. Enumerable.Range(0, CourseContent.MapsPerRotation).Select(_ => MapCards.Tile(width))];
+    private static MapMiniTile[] Tiles(float width) =>
+        [.. Enumerable.Range(0, CourseContent.MapsPerRotation).Select(_ => MapCards.Tile(width))];
 
     private static RectNode Grid(MapMiniTile[] tiles) => new RectNode("Maps").Sized(3 * PanelTile + 2 * Space.Small, 0)
         .Grid(3, PanelTile, PanelTile * 0.8f, Space.Small).FitHeight().With([.. tiles.Select(tile => tile.Node)]);

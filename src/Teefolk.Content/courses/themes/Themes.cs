@@ -19,7 +19,8 @@ public static class Themes
         Zenith = Hex(0x2F8FF0),
         Horizon = Hex(0xC8EEFF),
         Peaks = (Hex(0x5FAE8C), Hex(0xF2FAFF)),
-        Trees = [Trees.Round(0x3FB548), Trees.Round(0x74CB3C), Trees.Poplar(0x2C9E55), Trees.Round(0x4DBE45), Trees.Round(0xFFA9CB)],
+        Trees =
+            [Trees.Round(0x3FB548), Trees.Round(0x74CB3C), Trees.Poplar(0x2C9E55), Trees.Round(0x4DBE45), Trees.Round(0xFFA9CB)],
         Shrubs = [Plants.Bush(0x36A648), Plants.Bush(0x4DB843, berries: 0xFF5470), Plants.Rock(0xBFC6D2)],
         Litter = [Plants.Flowers(0xFFFFFF), Plants.Flowers(0xFFE55C), Plants.Flowers(0xFF9CC8)],
         Tufts = Hex(0x8ADB4E),
@@ -88,7 +89,8 @@ public static class Themes
         Horizon = Hex(0xE6ECFF),
         Shade = Hex(0xA3B8EE),
         Peaks = (Hex(0x7F9AD6), Hex(0xFFFFFF)),
-        Trees = [Trees.Pine(0x1F8F72, snow: 0xFFFFFF), Trees.Pine(0x2A7F86, snow: 0xFFFFFF), Trees.Pine(0x23996B), Trees.IceCrystal],
+        Trees =
+            [Trees.Pine(0x1F8F72, snow: 0xFFFFFF), Trees.Pine(0x2A7F86, snow: 0xFFFFFF), Trees.Pine(0x23996B), Trees.IceCrystal],
         Shrubs = [Plants.Rock(0x93A5C9), Plants.Bush(0xFFFFFF, berries: 0xF0435A), Plants.Bush(0xE9F3FF)],
         Weather = () => new() { Texture = Stamps.Blob, Size = (0.18f, 0.32f) },
     };
@@ -111,7 +113,8 @@ public static class Themes
         Shade = Hex(0xC6AEE6),
         Clouds = Hex(0xFFF0FA),
         Peaks = (Hex(0xE07BC8), Hex(0xFFF8FC)),
-        Trees = [Trees.Lollipop(0xFF4F8B), Trees.CandyCane, Trees.Lollipop(0x3FBDF5), Trees.Round(0xC9A8FF), Trees.Lollipop(0xFFB52E)],
+        Trees = [Trees.Lollipop(0xFF4F8B), Trees.CandyCane, Trees.Lollipop(0x3FBDF5),
+            Trees.Round(0xC9A8FF), Trees.Lollipop(0xFFB52E)],
         Woodland = 0.5f,
         Shrubs = [Plants.Gumdrop(0xFFD23F), Plants.Gumdrop(0x4FD6F5), Plants.Gumdrop(0xB07BFF), Plants.Gumdrop(0xFF5468)],
         Litter = [Plants.Sprinkles],
@@ -135,7 +138,8 @@ public static class Themes
         Shade = Hex(0xC2AAD6),
         Clouds = Hex(0xFFE9DA),
         Peaks = (Hex(0x9372C9), Hex(0xFFE6D5)),
-        Trees = [Trees.Round(0xF2542D), Trees.Round(0xFF9526), Trees.Poplar(0xFFC933), Trees.Round(0xD93A3A), Trees.Pine(0x3B8455)],
+        Trees =
+            [Trees.Round(0xF2542D), Trees.Round(0xFF9526), Trees.Poplar(0xFFC933), Trees.Round(0xD93A3A), Trees.Pine(0x3B8455)],
         Woodland = 0.7f,
         Shrubs = [Plants.Pumpkin, Plants.Bush(0xD9642B), Plants.Toadstool, Plants.Rock(0xA79CA8)],
         Litter = [Plants.Flowers(0xF2542D), Plants.Flowers(0xFFB02E)],

@@ -33,7 +33,9 @@ public sealed partial class Map
         return valid;
     }
 
-    /// <summary>A bot's aiming point. Each target, furthest first, is considered with the chance <paramref name="distanceFavoring"/>.</summary>
+    /// <summary>
+    /// A bot's aiming point. Each target, furthest first, is considered with the chance <paramref name="distanceFavoring"/>.
+    /// </summary>
     public Target GetRandomTargetInRange(
         float maxRange, float minRange, Vector3 ballPos, bool onlyAhead, bool raycastCheck, float distanceFavoring)
     {
@@ -51,7 +53,8 @@ public sealed partial class Map
 
         foreach (var target in valid.OrderByDescending(target => target.distance))
         {
-            if (Rng.Value <= distanceFavoring && !(raycastCheck && IsLineObstructed(ballPos, target.position, out _))) return target;
+            if (Rng.Value <= distanceFavoring && !(raycastCheck && IsLineObstructed(ballPos, target.position, out _)))
+                return target;
         }
 
         return Rng.Pick(valid);

@@ -54,7 +54,8 @@ public sealed partial class MapProgressionSerializer : Component
         Log.Info($"[MapSer] Saved map data to {SaveFile}.");
     }
 
-    public JSONMapProgress GetMapProgress(Map map) => Find(map.saveId) ?? (mapData[map.saveId] = new JSONMapProgress { id = map.saveId });
+    public JSONMapProgress GetMapProgress(Map map) =>
+        Find(map.saveId) ?? (mapData[map.saveId] = new JSONMapProgress { id = map.saveId });
 
     public void LogPlay(Map map)
     {

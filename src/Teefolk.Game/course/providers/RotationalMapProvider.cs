@@ -60,7 +60,8 @@ public sealed class RotationalMapProvider : MapProvider
         return [.. primary.Take(primaryTypeCount), .. secondary.Take(rotationMapCount - primaryTypeCount)];
     }
 
-    public string GetTimeToNextSeed() => TimeSpan.FromMinutes(minutesPerRotation * (1 - periodsElapsed % 1)).ToString(@"hh\:mm\:ss");
+    public string GetTimeToNextSeed() =>
+        TimeSpan.FromMinutes(minutesPerRotation * (1 - periodsElapsed % 1)).ToString(@"hh\:mm\:ss");
 
     protected override void OnCreate()
     {

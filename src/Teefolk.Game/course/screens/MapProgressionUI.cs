@@ -72,7 +72,8 @@ public sealed class MapProgressionUI : Component
 
     private IEnumerable<Wait> CoFill(int start, int progress, int required)
     {
-        Tween Count(float first, float last, float seconds) => Tween.To(this, first, last, seconds, value => SetFill(value, required));
+        Tween Count(float first, float last, float seconds) =>
+            Tween.To(this, first, last, seconds, value => SetFill(value, required));
 
         if (progress <= required)
         {

@@ -24,7 +24,8 @@ public sealed class MapReelOption : Component
 
         // The round's own map has had its play counted already.
         var selector = RandomMapSelector.Instance;
-        bool isNew = selector.serializer.IsNew(map) || (map == selector.currentMapPrefab && selector.serializer.GetPlayCount(map) < 2);
+        bool isNew = selector.serializer.IsNew(map)
+            || (map == selector.currentMapPrefab && selector.serializer.GetPlayCount(map) < 2);
         goLock.Active = !selector.IsMapAvailable(map);
         goNewIndicator.Active = isNew && !goLock.Active;
         lblTrophyRequirement.Text = selector.provider.GetTotalCostString(map);

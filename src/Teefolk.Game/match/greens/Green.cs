@@ -12,7 +12,11 @@ public sealed class Green : Component
     public ParticleEmitter? beamParticles;
 
     /// <summary>Raised for each green as the fly-over comes past it.</summary>
-    public static event Action<Green> OnCameraPassed { add => shared.onCameraPassed += value; remove => shared.onCameraPassed -= value; }
+    public static event Action<Green> OnCameraPassed
+    {
+        add => shared.onCameraPassed += value;
+        remove => shared.onCameraPassed -= value;
+    }
 
     private static Statics shared => App.Shared<Statics>();
 

@@ -22,6 +22,7 @@ public sealed class FanProp : BallMover
     {
         if (BallOf(other) is not { } ball) return;
         if (SpeedAlong(ball, Node.Up) < maxBoost) ball.AddForce(Node.Up * force);
-        if (ball.Velocity.Flat.Length() < HoverSpeed) ball.AddForce((ball.Node.Position - Node.Position).Normalized * BlowOffForce);
+        if (ball.Velocity.Flat.Length() < HoverSpeed)
+            ball.AddForce((ball.Node.Position - Node.Position).Normalized * BlowOffForce);
     }
 }
