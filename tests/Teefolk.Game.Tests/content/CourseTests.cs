@@ -90,6 +90,20 @@ public sealed class CourseTests
             golfer => golfer.state == PlayerController.State.Won);
     }
 
+    [Fact]
+    public void APalmWhoseLeavesHoldTheCameraTurnsSeeThroughAndBack()
+    {
+        using var game = new TestApp();
+        var trees = game.Add(Courses.IslandHop.Build()).GetAllInChildren<Canopy>();
+        var eye = trees[0].Node.ToWorldPoint(trees[0].centre + Vector3.Right * 3);
+        bool IsSeeThrough(Canopy tree) => tree.Node.Require<MeshRenderer>().Material.Color.A < 1;
+
+        Canopy.ClearBetween(eye, eye + new Vector3(0, -7, 12));
+        Assert.True(IsSeeThrough(trees[0]) && !IsSeeThrough(trees[^1]));
+        game.Run(0.5f);
+        Assert.DoesNotContain(trees, IsSeeThrough);
+    }
+
     /// <summary>A plain full shot ends about 70 on, and a plain full putt about 36.</summary>
     [Theory]
     [InlineData("IslandHop", 0, 0, -18.4f, 23, 95)] // off the trampoline

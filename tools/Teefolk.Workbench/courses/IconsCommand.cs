@@ -41,7 +41,7 @@ internal static class IconsCommand
         };
         var subject = new Vector3(x, CoursePlan.GroundLevel + 3, z);
         camera.Turned(30, -18, 0).At(subject - camera.Forward * span / 2 / camera.Require<Camera>().HalfExtent.X);
-        foreach (var sign in map.Node.GetAllInChildren<FaceCamera>()) sign.Node.Active = false;
+        foreach (var sign in map.Node.GetAllInChildren<PrizeSign>()) sign.Node.Active = false;
         Atmosphere.Current.FogStart += span;
 
         // The window is upright, so the icon is a band across its middle.

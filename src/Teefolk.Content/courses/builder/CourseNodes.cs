@@ -61,6 +61,7 @@ internal sealed class CourseNodes(CourseGeometry geometry)
     private static Node Planted(Planting.Sapling sapling) => Prop.Tall("Tree", sapling.Tree.Model)
         .At(sapling.Position).Turned(0, sapling.Turn, 0).Scaled(sapling.Scale)
         .With(
+            new Canopy { centre = Vector3.Up * sapling.Tree.CrownHeight, radius = sapling.Tree.Model.Radius + 0.8f },
             new SphereCollider(sapling.Tree.CrownRadius)
             {
                 Center = Vector3.Up * sapling.Tree.CrownHeight,

@@ -82,7 +82,7 @@ internal static class GreenNodes
     /// <summary>What the innermost ring pays, so that a player can weigh one green against another.</summary>
     private static Node Prize(int points) => new Node("Prize")
     {
-        new FaceCamera { reverseDirection = true },
+        new PrizeSign(),
         Canvas.InWorld("Sign", 200, 100, unitSize: 0.026f)
             .With(Ui.Plate().Fill().With(Ui.Text($"{points}", TextSize.Title, Palette.Yellow).Fill())),
     }.At(0, PoleHeight + 2, 0);

@@ -5,7 +5,7 @@ namespace Teefolk.Content;
 /// </summary>
 public sealed record Prop(Func<Node> Build)
 {
-    private static readonly Material SeeThrough = new() { Name = "SeeThrough", Color = Color.White.WithAlpha(0.28f) };
+    private static readonly Material SeeThrough = new() { Name = "SeeThrough", Color = Color.White.WithAlpha(0.2f) };
 
     /// <summary>Within this the ground is levelled and nothing grows.</summary>
     public float Radius { get => Footprint?.Radius ?? field; init; }

@@ -16,6 +16,8 @@ public sealed class ClearSight : Component
         nextRaycastTime = Time.Now + Interval;
         if (Node.Get<GolfCameraController>()?.player is not { IsSpawned: true, golfBall: { } ball }) return;
 
+        Canopy.ClearBetween(Node.Position, ball.Node.Position);
+
         var sight = new Ray(Node.Position, ball.Node.Position - Node.Position);
         var remaining = Vector3.Distance(Node.Position, ball.Node.Position);
         for (var i = 0; i < MostObstacles && remaining > 0 && Physics.Raycast(sight, remaining, out var hit); i++)
