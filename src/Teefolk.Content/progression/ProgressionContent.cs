@@ -16,6 +16,7 @@ public static class ProgressionContent
         catalog.Scene(LeaderboardManager.SceneName, LeagueWidgets.LeaderboardScene);
         catalog.Scene(WeeklyPodiumUIManager.SceneName, SocialScreen.PodiumScene);
         catalog.Scene(CoursePointsScreen.SceneName, CoursePointsScreen.Build);
+        catalog.Scene(CoinPotScreen.SceneName, CoinPotScreen.Build);
     }
 
     /// <summary>The managers that build on the player's profile, in the order in which they need each other.</summary>

@@ -29,6 +29,7 @@ public static class RewardScreen
                 btnCollectResizable = Ui.Button("t:Common.Collect", size: new(400, 170)).At(-290, 0).As(out var collectBeside).Motion,
                 btnDoubleRewards = Offer("t:Rewards.Double").As(out var doubleUp).Motion,
                 btnRecoverTrophies = Offer("t:Rewards.Recover").As(out var recover).Motion,
+                multiplier = MultiplierDial.Offer(Offer("t:Rewards.Multiply"), collectBeside, Rounds),
                 goDoublePacksIcon = Ui.Icon(Icons.Pack, 110).TopRight(-Space.Small, -Space.Huge).As(out var doublePacks),
                 trCollectCardPackTo = packs.Icon.With(new Pulse()),
             },
@@ -44,11 +45,12 @@ public static class RewardScreen
             summary.group.Node,
             Ui.Balances(packs.Set(it => it.Active = Tournament.current is null)),
             LeagueWidgets.TrophyCounter().Top(Metrics.StatusBarHeight),
-            new RectNode("Buttons").BottomBand(200, 90).With(
+            new RectNode("Buttons").BottomBand(200, 50).With(
                 collect.OnClick(manager.Collect),
                 collectBeside.OnClick(manager.Collect),
                 doubleUp.OnClick(manager.DoubleReward).With(doublePacks),
-                recover.OnClick(manager.RecoverTrophies)),
+                recover.OnClick(manager.RecoverTrophies),
+                manager.collectPanel.multiplier.Node),
             manager,
         };
     }
@@ -87,7 +89,7 @@ public static class RewardScreen
         List<RewardUI> slots = [.. Enumerable.Range(1, Rounds).Select(Slot)];
         return new()
         {
-            group = Ui.Card().Sized(Metrics.PageWidth, 500).Top(1050).With(
+            group = Ui.Card().Sized(Metrics.PageWidth, 490).Top(1015).With(
                 Ui.Text("t:Rewards.Title", TextSize.Large).Top(Space.Medium).As(out var title),
                 new RectNode("Slots").TopBand(270, 115, Space.Large).Row(Space.Medium).With(slots.Select(slot => slot.Node)),
                 Ui.Progress(Palette.Yellow, 920).Bottom(44).As(out var bar)).Add(new FadeGroup()),

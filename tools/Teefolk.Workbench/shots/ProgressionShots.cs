@@ -17,6 +17,8 @@ internal sealed class ProgressionShots : IShotList
         {
             Cohort = Tournaments,
         };
+        yield return new("rewards-dial", null, Dial) { Cohort = "RVBundle" };
+        yield return new("coin-pot", CoinPotScreen.SceneName, Pot);
         yield return new("league-climb", null, (game, snap) => League(game, snap, before: 120, after: 130));
         yield return new("league-promotion", null, (game, snap) => League(game, snap, before: 90, after: 120));
         yield return new("podium-climb", null, (game, snap) => Podium(game, snap, score: 90, weekIsOver: false));
@@ -80,6 +82,24 @@ internal sealed class ProgressionShots : IShotList
         PlayerProfile.Instance.AddTrophies(trophies, true);
         RewardUIManager.ReportResults(roundsWon);
         Watch(game, snap, RewardUIManager.SceneName, pauses);
+    }
+
+    private static void Dial(TestApp game, Snap snap)
+    {
+        Rewards(game, snap, trophies: 0, roundsWon: 3, 4.5f);
+        game.Tap("Rewards.Multiply");
+        Settle(game, snap, "stopped");
+        game.RunUntil(() => game.ShowsAd);
+        game.WatchAd();
+        Settle(game, snap, "slam");
+        Settle(game, snap, "paid");
+    }
+
+    private static void Pot(TestApp game, Snap snap)
+    {
+        game.Tap("250");
+        game.Tap("250");
+        Settle(game, snap, "half");
     }
 
     private static void League(TestApp game, Snap snap, int before, int after)

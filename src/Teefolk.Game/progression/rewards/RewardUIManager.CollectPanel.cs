@@ -8,6 +8,7 @@ public sealed partial class RewardUIManager
         private const float GrowSeconds = 0.5f;
 
         public required ButtonUI btnCollectStaticSize, btnCollectResizable, btnDoubleRewards, btnRecoverTrophies;
+        public required RVMultiABCtrler multiplier;
         public required Node goDoublePacksIcon;
         public required Node trCollectCardPackTo;
 
@@ -22,24 +23,27 @@ public sealed partial class RewardUIManager
             Hide();
             var offer = rvAttempted || !Brimlet.IsRewardedVideoAvailable() ? null
                 : showRecoverTrophies ? btnRecoverTrophies
-                : canDoubleReward ? btnDoubleRewards
-                : null;
+                : !canDoubleReward ? null
+                : RVMultiABCtrler.applies ? multiplier.stopButton
+                : btnDoubleRewards;
 
             if (offer is not null)
                 Grow(btnCollectResizable, glare: false);
+            multiplier.minigame.Node.Active = offer == multiplier.stopButton;
             goDoublePacksIcon.Active = offer == btnDoubleRewards && givenCardPacks > 0;
             yield return Grow(offer ?? btnCollectStaticSize, glare: true).Finished;
         }
 
         public void Hide()
         {
-            foreach (var button in (ReadOnlySpan<ButtonUI>)[btnCollectStaticSize, btnCollectResizable, btnDoubleRewards, btnRecoverTrophies])
+            ButtonUI[] buttons = [btnCollectStaticSize, btnCollectResizable, btnDoubleRewards, btnRecoverTrophies, multiplier.stopButton];
+            foreach (var button in buttons)
             {
                 button.Node.KillTweens();
                 button.Node.Active = false;
             }
 
-            goDoublePacksIcon.Active = false;
+            goDoublePacksIcon.Active = multiplier.minigame.Node.Active = false;
         }
 
         private static Tween Grow(ButtonUI button, bool glare)

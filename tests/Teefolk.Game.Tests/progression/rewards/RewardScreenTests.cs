@@ -58,6 +58,11 @@ public sealed class RewardScreenTests
         Assert.Equal((30 * times, coins * times, times, 3), (Profile.trophies, Profile.coins, CardPackScene.packCount, SeasonPassManager.current.currency));
         Assert.Equal(($"{Profile.coins}", $"{Profile.trophies}"), (StatusBar.Instance!.coinsText.Text, TrophyUI.Instance!.trophyCountText.Text));
         Assert.True(game.CanTap("Collect") && !game.CanTap("Double"));
+
+        game.Run(LocalPublisher.InterstitialGapSeconds);
+        game.Tap("Collect");
+        game.Step(2);
+        Assert.Equal(!watched, game.ShowsAd);
     }
 
     [Theory]

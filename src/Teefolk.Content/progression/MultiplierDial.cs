@@ -1,0 +1,74 @@
+using static System.FormattableString;
+
+namespace Teefolk.Content;
+
+/// <summary>The reward screen's multiplier offer: a fan of segments behind the button that stops its needle.</summary>
+internal static class MultiplierDial
+{
+    private const float OuterRadius = 370;
+    private const float InnerRadius = 250;
+    private const float Rim = 10;
+
+    /// <summary>From either end of the dial to its middle.</summary>
+    private static readonly (float Width, float Multiplier, Color Color)[] Segments =
+        [(1, 2, Palette.Sky), (1, 3, Palette.Green), (0.9f, 5, Palette.Yellow)];
+
+    /// <summary>Fills the band of buttons, with the dial over <paramref name="stop"/>.</summary>
+    public static RVMultiABCtrler Offer(ThemeButton stop, ThemeButton collect, int slots)
+    {
+        List<RVMultiTextAnimate> labels =
+        [
+            .. Enumerable.Range(0, slots).Select(slot => Ui.Title(color: Palette.Gold).At((slot - 1) * 300, 170)
+                .Add(new RVMultiTextAnimate { slamColor = Palette.Gold })),
+        ];
+        var dial = Dial();
+        var offer = new RVMultiABCtrler { labels = labels, minigame = dial, collectButton = collect.Motion, stopButton = stop.Motion };
+        Ui.Group("Multiplier").With(
+            dial.Rect.At(stop.Offset.X, -110).Inactive().PopsIn(),
+            stop.OnClick(offer.MultiplyButton),
+            labels.Select(label => label.Node),
+            offer);
+        return offer;
+    }
+
+    // The dial's node lies at the needle's pivot.
+    private static RewardMultiplyMinigame Dial()
+    {
+        var needle = new RectNode("Needle").With(Ui.Icon(Needle, 110).At(0, InnerRadius - Space.Medium));
+        var dial = new RewardMultiplyMinigame
+        {
+            RewardDistribution = [.. Segments.Select(segment => (segment.Width, segment.Multiplier))],
+            Distribution = RewardMultiplyMinigame.DistributionType.MirroredAcrossMid,
+            SecondsPerCycle = 1.6f,
+            cursor = needle,
+        };
+
+        var (face, start) = ("", 0f);
+        foreach (var (end, multiplier) in dial.rewardRanges)
+        {
+            face += Wedge(dial.AngleAt(start), dial.AngleAt(end), Segments.First(segment => segment.Multiplier == multiplier).Color);
+            var middle = dial.AngleAt((start + end) / 2);
+            var place = Polar(middle, (OuterRadius + InnerRadius) / 2 + Space.Small);
+            dial.texts.Add(Ui.Text(Invariant($"{multiplier}x")).Sized(90, 60).At(place.X, place.Y).Rotated(middle));
+            start = end;
+        }
+
+        const float side = 2 * (OuterRadius + Rim);
+        var centred = Invariant($"<g transform='translate({side / 2} {side / 2}) scale(1 -1)'>{face}</g>");
+        return new RectNode("Dial").With(new Image(Sprite.FromSvg("Dial", side, side / 2, centred)).At(0, side / 4), dial.texts, needle)
+            .Add(dial);
+    }
+
+    private static Sprite Needle { get; } = IconArt.Draw("Needle", IconArt.Path("M50 6 L70 92 H30Z", "url(#red)"));
+
+    private static Vector2 Polar(float degrees, float radius) =>
+        new Vector2(-MathF.Sin(float.DegreesToRadians(degrees)), MathF.Cos(float.DegreesToRadians(degrees))) * radius;
+
+    private static string Wedge(float from, float to, Color color)
+    {
+        var (a, b, c, d) = (Polar(from, OuterRadius), Polar(to, OuterRadius), Polar(to, InnerRadius), Polar(from, InnerRadius));
+        return Invariant($"<path d='M{a.X} {a.Y} A{OuterRadius} {OuterRadius} 0 0 0 {b.X} {b.Y} L{c.X} {c.Y} ")
+            + Invariant($"A{InnerRadius} {InnerRadius} 0 0 1 {d.X} {d.Y}Z' fill='#{color.ToHex()}' ")
+            + Invariant($"stroke='{IconArt.Ink}' stroke-width='{Rim}' stroke-linejoin='round'/>");
+    }
+}

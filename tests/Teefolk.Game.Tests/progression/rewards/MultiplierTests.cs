@@ -1,0 +1,51 @@
+using static Teefolk.Game.RewardMultiplyMinigame;
+
+namespace Teefolk.Game.Tests;
+
+public sealed class MultiplierTests
+{
+    [Theory]
+    [InlineData(DistributionType.Linear, 0.333f, 2)]
+    [InlineData(DistributionType.Linear, 0.334f, 5)]
+    [InlineData(DistributionType.MirroredAcrossMid, 0.25f, 2)]
+    [InlineData(DistributionType.MirroredAcrossMid, 0.75f, 5)]
+    [InlineData(DistributionType.MirroredAcrossMid, 0.76f, 2)]
+    public void SegmentsShareTheDialByWidth(DistributionType layout, float value, float multiplier)
+    {
+        var dial = new RewardMultiplyMinigame { RewardDistribution = [(1, 2), (2, 5)], Distribution = layout, cursor = new() };
+        Assert.Equal(multiplier, dial.MapValueToMulti(value));
+    }
+
+    [Theory]
+    [InlineData(true, 0, 5)]
+    [InlineData(true, 30, 2)]
+    [InlineData(false, 0, 1)]
+    public void TheMultiplierUnderTheNeedleIsCreditedOnceAsShown(bool watched, float degreesOffCentre, int times)
+    {
+        using var game = Saves.Fresh("RVBundle");
+        var profile = PlayerProfile.Instance;
+        RewardUIManager.ReportResults(3);
+        game.Open(RewardUIManager.SceneName);
+        game.RunUntil(() => game.CanTap("Multiply"));
+        game.Run(1);
+        Assert.False(game.CanTap("Double"));
+
+        var (coins, offer) = (profile.coins, Scenes.Find<RVMultiABCtrler>()!);
+        game.RunUntil(() => MathF.Abs(Vector3.Angle(offer.minigame.cursor.Up, Vector3.Up) - degreesOffCentre) < 2);
+        offer.MultiplyButton();
+        game.Step(10);
+        offer.MultiplyButton();
+        game.RunUntil(() => game.ShowsAd);
+        if (watched)
+            game.WatchAd();
+        else
+            game.CloseAd();
+        game.Run(6);
+
+        var slots = RewardUIManager.manager!.rewardsBar.rewardUIs;
+        Assert.Equal((coins * times, times, 30), (profile.coins, CardPackScene.packCount, profile.trophies));
+        Assert.Equal(profile.coins + CardPackScene.packCount, slots.Sum(slot => int.Parse(slot.rewardText.Text)));
+        Assert.Equal(StringUtils.AbbreviateNumber(profile.coins), StatusBar.Instance!.coinsText.Text);
+        Assert.True(game.CanTap("Collect") && !game.CanTap("Multiply") && !game.ShowsAd);
+    }
+}
