@@ -17,10 +17,12 @@ public static class ChallengeContent
             () => new CFinishRound { mustQualify = true, lowestAcceptablePlacement = 0 });
         Add("winGames", Icons.Crown, "Win %REQ% match|matches.", () => new CWinGame());
         Add("winGamesInARow", Icons.Trophy, "Win %REQ% matches in a row.", () => new CWinSuccessive());
-        Add("qualifyInARow", Icons.Upgrade, "Qualify %REQ% times in a row.", () => new CWinSuccessive { scope = CWinSuccessive.GameScope.Round });
+        Add("qualifyInARow", Icons.Upgrade, "Qualify %REQ% times in a row.",
+            () => new CWinSuccessive { scope = CWinSuccessive.GameScope.Round });
         Add("holeOut", Icons.Flag, "Hole out %REQ% time|times.", () => new CHoleOut());
         Add("holeOutPutt", Icons.Ball, "Sink %REQ% putt|putts.", () => new CHoleOut { mustBePutt = true });
-        Add("holeOutQuick", Icons.Clock, "Hole out within %MAXSHOTS% shots, %REQ% time|times.", () => new CHoleOut { maxShotNumber = 3 });
+        Add("holeOutQuick", Icons.Clock, "Hole out within %MAXSHOTS% shots, %REQ% time|times.",
+            () => new CHoleOut { maxShotNumber = 3 });
         Add("landOnGreen", Icons.Target, "Stop on the green %REQ% time|times.",
             () => new COnGroundTypes { scope = GroundChallenge.GameScope.Shot, groundTypeWhitelist = [GroundType.Green] });
         Add("recover", Icons.Heart, "Qualify after rough, sand or water %REQ% time|times.",
@@ -34,7 +36,8 @@ public static class ChallengeContent
             () => new CPlayWithCard { iconStyle = CPlayWithCard.IconStyle.Accurate });
         Add("playWithFriends", Icons.Friends, "Play %REQ% match|matches in a party.", () => new CPlayWithFriends());
         Add("openPacks", Icons.Pack, "Open %REQ% card pack|packs.", () => new CGeneric { eventsToAccept = ["cardPackOpen"] });
-        Add("upgradeCards", Icons.Upgrade, "Upgrade cards %REQ% time|times.", () => new CGeneric { eventsToAccept = ["cardUpgrade"] });
+        Add("upgradeCards", Icons.Upgrade, "Upgrade cards %REQ% time|times.",
+            () => new CGeneric { eventsToAccept = ["cardUpgrade"] });
         Add("streak", Icons.Flame, "Reach fever mode %REQ% time|times.", () => new CGeneric { eventsToAccept = ["streak"] });
         Add(RefreshTier.BoostChallengeId, Icons.Video, "Boost before a match %REQ% time|times.",
             () => new CGeneric { eventsToAccept = ["pregameBoost"] });
@@ -65,7 +68,8 @@ public static class ChallengeContent
             new("openPacks", 25, 5, 40), new("streak", 3, 1, 5)),
     };
 
-    private static RefreshTier Tier(string key, int days, int count, (int least, int step, int most) stars, params Goal[] goals) => new()
+    private static RefreshTier Tier(
+        string key, int days, int count, (int least, int step, int most) stars, params Goal[] goals) => new()
     {
         saveKey = key,
         expirationPeriodHours = days * HoursPerDay,

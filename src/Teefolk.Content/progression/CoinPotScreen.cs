@@ -12,10 +12,18 @@ public static class CoinPotScreen
 
     public static PiggyUI Gauge() => Ui.Card().Named("Coin pot").Sized(460, 760).With(
         Ui.Well().Fill(Space.Large, 110, Space.Large, 56).With(
-            Ui.Group("Window").Fill(Space.Tiny).Clipped().With(new Image(Shapes.Rounded, Palette.Yellow).Fill().As(out var fill))),
+            Ui.Group("Window").Fill(Space.Tiny).Clipped()
+                .With(new Image(Shapes.Rounded, Palette.Yellow).Fill().As(out var fill))),
         Ui.Icon(Icons.CoinBag, 240).Top(-140).With(new Pulse()).As(out var mouth),
         Ui.Text(size: TextSize.Huge).Band(150, inset: Space.Huge).As(out var coins))
-        .Add(new PiggyUI { collectionPoint = mouth, lblCoinsInPot = coins, rectFill = fill, capacity = Seats * Stake, fillSmoothTime = 0.4f });
+        .Add(new PiggyUI
+        {
+            collectionPoint = mouth,
+            lblCoinsInPot = coins,
+            rectFill = fill,
+            capacity = Seats * Stake,
+            fillSmoothTime = 0.4f,
+        });
 
     public static Node Build()
     {
@@ -28,11 +36,13 @@ public static class CoinPotScreen
             pot.Rect.At(0, 220),
             winnings,
             Ui.BackButton(() => UISceneFlow.ReturnToMenu(suppressHaptics: false)).TopLeft(Space.Medium, Space.Medium),
-            new RectNode("Players").BottomBand(340, 370).Row(Space.Small).With(Enumerable.Range(0, Seats).Select(seat => Player(seat, pot))),
-            Ui.Button("t:Common.Collect", () => pot.Drain(winnings.Icon, winnings.Label, pot.amount, DrainSeconds), Palette.Yellow,
-                size: ButtonSize.Large).WithGlare().Bottom(110),
+            new RectNode("Players").BottomBand(340, 370).Row(Space.Small)
+                .With(Enumerable.Range(0, Seats).Select(seat => Player(seat, pot))),
+            Ui.Button("t:Common.Collect", Drain, Palette.Yellow, size: ButtonSize.Large).WithGlare().Bottom(110),
             new Entrance(pot),
         };
+
+        void Drain() => pot.Drain(winnings.Icon, winnings.Label, pot.amount, DrainSeconds);
     }
 
     private static RectNode Player(int seat, PiggyUI pot) => new RectNode("Player").Sized(ButtonSize.Small.X, 340).With(

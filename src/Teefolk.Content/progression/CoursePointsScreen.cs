@@ -37,7 +37,8 @@ public static class CoursePointsScreen
             new RectNode("Strip").BottomBand(300, 400).With(
                 Card().As(out var card),
                 new CoursesUI { prefabCourseProgress = new(Card), currentCourseProgress = card.Require<CourseProgressUI>() }),
-            Ui.Button("t:Common.Continue", () => UISceneFlow.ReturnToMenu(suppressHaptics: false), size: ButtonSize.Large).Bottom(130),
+            Ui.Button("t:Common.Continue", () => UISceneFlow.ReturnToMenu(suppressHaptics: false), size: ButtonSize.Large)
+                .Bottom(130),
         },
     };
 

@@ -7,7 +7,7 @@ internal static class Emblems
     private const string Shield = "M128 22 Q160 42 200 42 V124 Q200 196 128 236 Q56 196 56 124 V42 Q96 42 128 22Z";
     private const string Wing = "M62 66 Q30 66 8 44 Q4 78 24 96 L14 98 Q20 126 42 134 L34 140 Q46 164 72 166Z";
 
-    public static Sprite Of(string tournamentId, Color body, Color trim) => Sprite.FromSvg("Emblem " + tournamentId, 256, 256, $"""
+    public static Sprite Of(string tournamentId, Color body, Color trim) => Sprite.FromSvg(tournamentId, 256, 256, $"""
         <g stroke='{Ink}' stroke-width='8' stroke-linejoin='round' stroke-linecap='round'>
           <path d='{Wing}' fill='#FFF'/><path d='{Wing}' fill='#FFF' transform='translate(256 0) scale(-1 1)'/>
           <path d='{Shield}' fill='#{trim.ToHex()}'/>
@@ -36,7 +36,8 @@ internal static class Emblems
             <path d='M122 88 L170 162 H134Z' fill='#E8A93A'/>
             """,
         "glacier" => """
-            <path d='M128 70 L168 110 L128 186 L88 110Z' fill='#E8FAFF'/><path d='M128 70 L144 110 L128 186 L112 110Z' fill='#8FDBFF'/>
+            <path d='M128 70 L168 110 L128 186 L88 110Z' fill='#E8FAFF'/>
+            <path d='M128 70 L144 110 L128 186 L112 110Z' fill='#8FDBFF'/>
             <path d='M88 110 H168' fill='none'/>
             """,
         _ => """

@@ -8,7 +8,8 @@ public static class LeagueWidgets
     public static RectNode TrophyCounter() => Ui.Plate().Named("League").Sized(420, 110).With(
         Ui.Icon(Icons.Trophy, 120).Left(-Space.Medium).With(new Pulse()).As(out var icon),
         Ui.Text(size: TextSize.Large).AlignLeft().Sized(130, 64).TopLeft(100, Space.Tiny).As(out var count),
-        Ui.Text(size: TextSize.Tiny, color: Palette.Mist).AlignRight().Sized(156, 56).TopRight(36, Space.Small).As(out var league),
+        Ui.Text(size: TextSize.Tiny, color: Palette.Mist).AlignRight().Sized(156, 56).TopRight(36, Space.Small)
+            .As(out var league),
         Ui.Progress(Palette.Yellow, 284, 28).BottomRight(36, 12).As(out var bar),
         new TrophyUI { icon = icon, trophyCountText = count, leagueNameText = league, slider = bar.Slider });
 

@@ -25,7 +25,8 @@ internal static class MissionsScreen
             particleDestination = starCounter,
         });
 
-    private static RectNode Stack(string name) => new RectNode(name).Sized(Metrics.PageWidth, 0).Column(Space.Small, align: 0).FitHeight();
+    private static RectNode Stack(string name) =>
+        new RectNode(name).Sized(Metrics.PageWidth, 0).Column(Space.Small, align: 0).FitHeight();
 
     private static Node Row() => Ui.Card().Named("Mission").Sized(Metrics.PageWidth, 220).As(out var card).With(
         Ui.Well().Sized(150).Left(Space.Medium, 6).With(Ui.Icon(null, 116).As(out var icon)),
@@ -33,7 +34,8 @@ internal static class MissionsScreen
         Ui.Paragraph(size: TextSize.Small).AlignLeft().Sized(TextWidth, 66).TopLeft(TextLeft, 68).As(out var description),
         Ui.Progress(width: TextWidth, height: 48).BottomLeft(TextLeft, 36).As(out var bar),
         Ui.Amount(Icons.Star).Sized(210, 80).TopRight(Space.Medium, Space.Medium).As(out var stars),
-        Ui.Button("t:Common.Claim", color: Palette.Yellow, size: new(210, 90)).WithGlare().BottomRight(Space.Medium, 28).As(out var claim),
+        Ui.Button("t:Common.Claim", color: Palette.Yellow, size: new(210, 90)).WithGlare().BottomRight(Space.Medium, 28)
+            .As(out var claim),
         Ui.Icon(Icons.Tick, 90).BottomRight(84, 28).PopsIn().As(out var tick),
         new UIChallenge
         {

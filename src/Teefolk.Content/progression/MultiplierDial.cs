@@ -22,7 +22,13 @@ internal static class MultiplierDial
                 .Add(new RVMultiTextAnimate { slamColor = Palette.Gold })),
         ];
         var dial = Dial();
-        var offer = new RVMultiABCtrler { labels = labels, minigame = dial, collectButton = collect.Motion, stopButton = stop.Motion };
+        var offer = new RVMultiABCtrler
+        {
+            labels = labels,
+            minigame = dial,
+            collectButton = collect.Motion,
+            stopButton = stop.Motion,
+        };
         Ui.Group("Multiplier").With(
             dial.Rect.At(stop.Offset.X, -110).Inactive().PopsIn(),
             stop.OnClick(offer.MultiplyButton),
@@ -46,7 +52,8 @@ internal static class MultiplierDial
         var (face, start) = ("", 0f);
         foreach (var (end, multiplier) in dial.rewardRanges)
         {
-            face += Wedge(dial.AngleAt(start), dial.AngleAt(end), Segments.First(segment => segment.Multiplier == multiplier).Color);
+            face += Wedge(dial.AngleAt(start), dial.AngleAt(end),
+                Segments.First(segment => segment.Multiplier == multiplier).Color);
             var middle = dial.AngleAt((start + end) / 2);
             var place = Polar(middle, (OuterRadius + InnerRadius) / 2 + Space.Small);
             dial.texts.Add(Ui.Text(Invariant($"{multiplier}x")).Sized(90, 60).At(place.X, place.Y).Rotated(middle));
@@ -55,8 +62,8 @@ internal static class MultiplierDial
 
         const float side = 2 * (OuterRadius + Rim);
         var centred = Invariant($"<g transform='translate({side / 2} {side / 2}) scale(1 -1)'>{face}</g>");
-        return new RectNode("Dial").With(new Image(Sprite.FromSvg("Dial", side, side / 2, centred)).At(0, side / 4), dial.texts, needle)
-            .Add(dial);
+        var fan = new Image(Sprite.FromSvg("Dial", side, side / 2, centred)).At(0, side / 4);
+        return new RectNode("Dial").With(fan, dial.texts, needle).Add(dial);
     }
 
     private static Sprite Needle { get; } = IconArt.Draw("Needle", IconArt.Path("M50 6 L70 92 H30Z", "url(#red)"));

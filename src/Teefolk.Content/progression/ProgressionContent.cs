@@ -38,7 +38,8 @@ public static class ProgressionContent
     private static Node Podium()
     {
         // Most rivals play now and then; the last few keep up with a keen player.
-        var simulator = new PlayerSimulator { RateDistribution = Curve.Linear((0, 0.05f), (0.5f, 0.35f), (0.8f, 0.75f), (1, 1.25f)) };
+        var simulator =
+            new PlayerSimulator { RateDistribution = Curve.Linear((0, 0.05f), (0.5f, 0.35f), (0.8f, 0.75f), (1, 1.25f)) };
         return new Node("Weekly podium") { simulator, new WeeklyLeaderboardManager { simulator = simulator } };
     }
 }

@@ -16,7 +16,8 @@ internal static class Rankings
             Ui.Well().Sized(height - 32).Left(156, 6).With(
                 Ui.Group("Bust").Fill(4).Clipped().With(Ui.Icon(null, height * 1.45f).Top(-Space.Tiny).As(out var portrait))),
             Ui.Name().AlignLeft().Sized(390, 70).Left(290, 6).As(out var name),
-            Ui.Plate().Sized(240, 76).Right(Space.Medium, 6).With(Ui.Amount(Icons.Trophy, size: TextSize.Body).As(out var score))),
+            Ui.Plate().Sized(240, 76).Right(Space.Medium, 6)
+                .With(Ui.Amount(Icons.Trophy, size: TextSize.Body).As(out var score))),
         rank, portrait, name, score.Label, score.Icon);
 
     /// <summary>The player is shown as dressed; a rival always wears the skin that its name picks.</summary>

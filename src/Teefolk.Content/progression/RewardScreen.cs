@@ -16,7 +16,8 @@ public static class RewardScreen
             rewardsSummary = summary,
             tournaments = new()
             {
-                group = new RectNode("Tournament").Sized(Metrics.PageWidth, TournamentWidgets.CardHeight).Top(570).Add(new FadeGroup()),
+                group = new RectNode("Tournament").Sized(Metrics.PageWidth, TournamentWidgets.CardHeight).Top(570)
+                    .Add(new FadeGroup()),
                 cardTemplate = TournamentWidgets.Card,
                 prefabMapUnlockPreview = new(MapUnlock),
                 collectTrophiesFrom = summary.trophies.icon,
@@ -25,8 +26,10 @@ public static class RewardScreen
             totalPacksText = Ui.Counter(Icons.Pack).As(out var packs).Label,
             collectPanel = new()
             {
-                btnCollectStaticSize = Ui.Button("t:Common.Collect", size: ButtonSize.Large).WithGlare().As(out var collect).Motion,
-                btnCollectResizable = Ui.Button("t:Common.Collect", size: new(400, 170)).At(-290, 0).As(out var collectBeside).Motion,
+                btnCollectStaticSize = Ui.Button("t:Common.Collect", size: ButtonSize.Large).WithGlare().As(out var collect)
+                    .Motion,
+                btnCollectResizable = Ui.Button("t:Common.Collect", size: new(400, 170)).At(-290, 0).As(out var collectBeside)
+                    .Motion,
                 btnDoubleRewards = Offer("t:Rewards.Double").As(out var doubleUp).Motion,
                 btnRecoverTrophies = Offer("t:Rewards.Recover").As(out var recover).Motion,
                 multiplier = MultiplierDial.Offer(Offer("t:Rewards.Multiply"), collectBeside, Rounds),
@@ -55,7 +58,8 @@ public static class RewardScreen
         };
     }
 
-    private static ThemeButton Offer(string text) => Ui.VideoButton(text, size: new(550, 170)).Tinted(Palette.Orange).WithGlare().At(215, 0);
+    private static ThemeButton Offer(string text) =>
+        Ui.VideoButton(text, size: new(550, 170)).Tinted(Palette.Orange).WithGlare().At(215, 0);
 
     private static RewardUIManager.Banner CasualBanner() => new()
     {
@@ -115,7 +119,8 @@ public static class RewardScreen
         {
             group = Ui.Card().Sized(Metrics.PageWidth, 380).Top(1200).With(
                 Ui.Text("t:Rewards.Title", TextSize.Large).Top(Space.Medium).As(out var title),
-                new RectNode("Rows").TopBand(220, 120).Row(Space.Medium).With(rows.Select(row => row.background))).Add(new FadeGroup()),
+                new RectNode("Rows").TopBand(220, 120).Row(Space.Medium).With(rows.Select(row => row.background)))
+                    .Add(new FadeGroup()),
             lblTitle = title,
             trophies = rows[0],
             stars = rows[1],

@@ -31,7 +31,8 @@ public static class SeasonContent
     {
         defaultIcons =
         [
-            new("coins", Icons.Coins), new("gems", Icons.Gems), new("pack", Icons.Pack), new("skin", Icons.Shirt), new("map", Icons.Map),
+            new("coins", Icons.Coins), new("gems", Icons.Gems), new("pack", Icons.Pack), new("skin", Icons.Shirt),
+            new("map", Icons.Map),
         ],
     };
 

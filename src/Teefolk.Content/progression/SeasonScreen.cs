@@ -7,6 +7,7 @@ public static class SeasonScreen
     private const float ListTop = 140;
     private const float CellWidth = 390;
     private const float TierHeight = 240;
+    private const float CellHeight = TierHeight - Space.Small;
 
     public static Page Page()
     {
@@ -15,12 +16,15 @@ public static class SeasonScreen
         var heading = Heading(out var title, out var timeLeft, out var starIcon);
         var missions = MissionsScreen.List(starIcon).Fill(0, ListTop, 0, 0).Inactive();
 
-        var tabs = Ui.TabStrip(tab => (rewards.Active, missions.Active) = (tab == 0, tab == 1), "t:Season.Rewards", "t:Missions.Title");
+        var tabs = Ui.TabStrip(
+            tab => (rewards.Active, missions.Active) = (tab == 0, tab == 1), "t:Season.Rewards", "t:Missions.Title");
         tabs.Options[0].With(Badge().As(out var rewardsBadge), new UIRewardNotif { notification = rewardsBadge });
-        tabs.Options[1].With(Badge().As(out var missionsBadge), new AlertIndicator { alert = "SeasonPass/Missions", target = missionsBadge });
+        tabs.Options[1].With(Badge().As(out var missionsBadge),
+            new AlertIndicator { alert = "SeasonPass/Missions", target = missionsBadge });
 
         return Ui.Page("Season", Palette.Orange).Holding(
-            new RectNode("Season").Fill(0, HeadingHeight + Space.Medium, 0, 0).With(rewards, missions, tabs.Top(0)).As(out var season),
+            new RectNode("Season").Fill(0, HeadingHeight + Space.Medium, 0, 0).With(rewards, missions, tabs.Top(0))
+                .As(out var season),
             Ui.Group("Pre-season").With(
                 Ui.Rays(700).At(0, 80),
                 Ui.Icon(Icons.Ticket, 340).At(0, 80),
@@ -44,10 +48,12 @@ public static class SeasonScreen
     private static Image Heading(out Label title, out Label timeLeft, out Image starIcon) =>
         Ui.Card(Palette.Purple).Sized(Metrics.PageWidth, HeadingHeight).Top(Space.Tiny).With(
             Ui.Title().AlignLeft().Sized(620, 96).TopLeft(Space.Large, Space.Small).As(out title),
-            Ui.Text(size: TextSize.Tiny, color: Palette.Mist).AlignRight().Sized(290, 60).TopRight(Space.Large, 36).As(out timeLeft),
+            Ui.Text(size: TextSize.Tiny, color: Palette.Mist).AlignRight().Sized(290, 60).TopRight(Space.Large, 36)
+                .As(out timeLeft),
             Ui.Progress(Palette.Yellow, 800, 60).Bottom(44).As(out var bar),
             Ui.Icon(Icons.Star, 110).BottomLeft(Space.Large, 22).With(new Pulse()).As(out starIcon),
-            new Image(Shapes.Disc, Palette.Blue).Sized(100).BottomRight(Space.Large, 24).With(Ui.Text().Fill(8, 4, 8, 12).As(out var next)),
+            new Image(Shapes.Disc, Palette.Blue).Sized(100).BottomRight(Space.Large, 24)
+                .With(Ui.Text().Fill(8, 4, 8, 12).As(out var next)),
             new UIStarProgress { bar = bar.Slider, lblStars = bar.Label, lblNextTier = next });
 
     private static RectNode Rewards(UIBuyTrackPanel buyPanel) => new RectNode("Rewards").Fill(0, ListTop, 0, 0).With(
@@ -86,7 +92,7 @@ public static class SeasonScreen
     private static Image Line(Color color, float width) =>
         new(color: color) { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 1), SizeDelta = new(width, 0) };
 
-    private static Image Cell(Color lockedColor, out UIReward cell) => Ui.Card().Named("Reward").Sized(CellWidth, TierHeight - Space.Small).With(
+    private static Image Cell(Color lockedColor, out UIReward cell) => Ui.Card().Sized(CellWidth, CellHeight).With(
         Ui.Rays(210).At(0, 14).As(out var rays),
         Ui.Icon(null, 136).Top(12).As(out var icon),
         Ui.Text().BottomBand(58, 22, Space.Small).With(new FadeGroup().As(out var description)).As(out var label),
@@ -121,7 +127,13 @@ public static class SeasonScreen
             Ui.Icon(Icons.Ticket, 320).Top(Space.Large).Pulsing(),
             Ui.Paragraph().Bottom(190).As(out var description),
             GemButton(new(480, 160), out var buy).WithGlare().Bottom(0));
-        buyPanel = new UIBuyTrackPanel { panel = popup.Panel, lblTrackTitle = popup.Title, lblDescription = description, btnBuy = buy };
+        buyPanel = new UIBuyTrackPanel
+        {
+            panel = popup.Panel,
+            lblTrackTitle = popup.Title,
+            lblDescription = description,
+            btnBuy = buy,
+        };
         return popup.With(buyPanel);
     }
 

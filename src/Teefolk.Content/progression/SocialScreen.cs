@@ -11,10 +11,17 @@ public static class SocialScreen
     public static Node PodiumScene()
     {
         var board = Board(out var screen).Fill(0, Space.Large, 0, 270);
-        screen.btnContinue = Ui.Button("t:Common.Continue", screen.Continue, size: ButtonSize.Large).WithGlare().Bottom(60).Inactive();
+        screen.btnContinue = Ui.Button("t:Common.Continue", screen.Continue, size: ButtonSize.Large).WithGlare().Bottom(60)
+            .Inactive();
         screen.btnCollect = Ui.Button("t:Common.Collect", screen.Collect, Palette.Yellow, Icons.Pack, ButtonSize.Large)
             .WithGlare().Bottom(60).Inactive();
-        return new Canvas("Weekly podium", CanvasOrder.Screen) { Ui.Backdrop(Palette.Teal), board, screen.btnContinue, screen.btnCollect };
+        return new Canvas("Weekly podium", CanvasOrder.Screen)
+        {
+            Ui.Backdrop(Palette.Teal),
+            board,
+            screen.btnContinue,
+            screen.btnCollect,
+        };
     }
 
     private static RectNode Board(out WeeklyPodiumUIManager screen) => new RectNode("Podium").With(
@@ -22,7 +29,8 @@ public static class SocialScreen
         Plinth(2, Palette.Silver, height: 225, x: -335, out var second, out var secondPrize),
         Plinth(3, Palette.Bronze, height: 195, x: 335, out var third, out var thirdPrize),
         Plinth(1, Palette.Gold, height: 290, x: 0, out var first, out var firstPrize),
-        Ui.Well().Fill(Space.Medium, PodiumBottom - Space.Small, Space.Medium, Space.Small).With(Rankings.List().Fill(Space.Tiny).As(out var list)),
+        Ui.Well().Fill(Space.Medium, PodiumBottom - Space.Small, Space.Medium, Space.Small)
+            .With(Rankings.List().Fill(Space.Tiny).As(out var list)),
         Ui.Group("Current week").With(
             Ui.Header("t:Leaderboard.Weekly").Top(0),
             Blurb().As(out var currentBlurb)).As(out var currentHeader),
@@ -69,7 +77,8 @@ public static class SocialScreen
                 Ui.Text(size: TextSize.Title).Sized(100, 96).Top(Space.Tiny, -56).As(out var rank),
                 Ui.Icon(PackContent.Podium(place).icon ?? Icons.Pack, 88).Top(Space.Small, 50).As(out prize),
                 Ui.Amount(Icons.Trophy, size: TextSize.Body).Top(104).As(out var score)),
-            Ui.Plate().Sized(300, 60).Top(224).With(Ui.Name(size: TextSize.Small).Fill(Space.Small, 0, Space.Small, 0).As(out var name)),
+            Ui.Plate().Sized(300, 60).Top(224)
+                .With(Ui.Name(size: TextSize.Small).Fill(Space.Small, 0, Space.Small, 0).As(out var name)),
             card = new PLCard
             {
                 nameText = name,

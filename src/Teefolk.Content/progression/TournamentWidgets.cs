@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>The tournament cards: the full one with its rewards, the menu's short one, and the pager of the whole ladder.</summary>
+/// <summary>
+/// The tournament cards: the full one with its rewards, the menu's short one, and the pager of the whole ladder.
+/// </summary>
 public static class TournamentWidgets
 {
     public const float CardHeight = 600;
@@ -38,14 +40,16 @@ public static class TournamentWidgets
         var emblem = isShort ? 170 : 210;
         var textLeft = emblem + Space.Large;
         var bar = Ui.Progress(height: 52).BottomBand(52, isShort ? 38 : 96);
-        return Ui.Card().Named("Tournament").Sized(Metrics.PageWidth, isShort ? ShortCardHeight : CardHeight).As(out var card).With(
+        var card = Ui.Card().Named("Tournament").Sized(Metrics.PageWidth, isShort ? ShortCardHeight : CardHeight);
+        return card.With(
             Ui.Icon(null, emblem).TopLeft(Space.Medium, Space.Tiny).With(new Pulse()).As(out var icon),
             Ui.Title().AlignLeft().TopBand(isShort ? 84 : 100, Space.Tiny).Indented(textLeft, Space.Medium).As(out var title),
             new RectNode("Conditions").TopBand(64, isShort ? 100 : 120).Indented(textLeft, Space.Medium).Row(Space.Small).With(
                 Condition(Icons.Wind, "t:Tournament.Wind", out var wind),
                 Condition(Icons.Target, "t:Tournament.Meter", out var meter)),
             isShort ? bar.Indented(textLeft, 160) : bar.Indented(Space.Medium, 104),
-            Ui.Amount(Icons.Trophy, size: TextSize.Body).Sized(emblem + Space.Small, 60).BottomLeft(Space.Small, 34).As(out var reached),
+            Ui.Amount(Icons.Trophy, size: TextSize.Body).Sized(emblem + Space.Small, 60).BottomLeft(Space.Small, 34)
+                .As(out var reached),
             Ui.Text().Sized(136, 60).BottomRight(isShort ? Space.Small : 36, 34).As(out var needed),
             new UITournament
             {

@@ -12,7 +12,8 @@ public sealed class ProgressionContentTests : IDisposable
     [Fact]
     public void EveryRewardNamesSomethingThatExists()
     {
-        var rewards = Passes.SelectMany(pass => pass.tracks).SelectMany(track => track.rewards).Concat(Ladder.SelectMany(rung => rung.rewardsFlat));
+        var rewards = Passes.SelectMany(pass => pass.tracks).SelectMany(track => track.rewards)
+            .Concat(Ladder.SelectMany(rung => rung.rewardsFlat));
         Assert.All(rewards, reward =>
         {
             var (image, label) = (new Image(), new Label());
@@ -39,7 +40,8 @@ public sealed class ProgressionContentTests : IDisposable
     [Fact]
     public void WhatCannotDropIsOnThePass()
     {
-        var prizes = Passes.SelectMany(pass => pass.tracks).SelectMany(track => track.rewards).OfType<RewardCard>().Select(prize => prize.cardId);
+        var prizes = Passes.SelectMany(pass => pass.tracks).SelectMany(track => track.rewards).OfType<RewardCard>()
+            .Select(prize => prize.cardId);
         Assert.Empty(DeckManager.Instance.GetAll().Where(card => card.exclusive).Select(card => card.id).Except(prizes));
     }
 
@@ -48,10 +50,12 @@ public sealed class ProgressionContentTests : IDisposable
     {
         Assert.Equal(Ladder.Count, TournamentMapProvider.Instance.trophiesPerTournament.Count);
         Assert.All(Ladder, rung => Assert.DoesNotContain('.', rung.saveId));
-        Assert.All(Ladder.SelectMany(rung => rung.rewardsFlat), reward => Assert.True(RewardUIManager.TournamentWrapper.Supports(reward)));
+        Assert.All(Ladder.SelectMany(rung => rung.rewardsFlat), reward =>
+            Assert.True(RewardUIManager.TournamentWrapper.Supports(reward)));
         Assert.All(Ladder.Zip(Ladder.Skip(1)), pair => Assert.True(pair.First.windMax < pair.Second.windMax
             && pair.First.botDifficultyMax < pair.Second.botDifficultyMax && pair.First.meterSpeed < pair.Second.meterSpeed));
-        Assert.Equal(Enum.GetValues<Map.GameMode>(), TournamentMapProvider.Instance.defaultMaps.Select(map => map.gameMode).Distinct().Order());
+        Assert.Equal(Enum.GetValues<Map.GameMode>(),
+            TournamentMapProvider.Instance.defaultMaps.Select(map => map.gameMode).Distinct().Order());
     }
 
     [Fact]
@@ -77,7 +81,8 @@ public sealed class ProgressionContentTests : IDisposable
             Localization.SetLanguage(language);
             Assert.All(Singleton.Require<ChallengeManager>().pool.Select(definition => definition.Clone()), challenge =>
             {
-                Assert.True(Localization.KeyExist($"Challenge.{challenge.id}.Name") && Localization.KeyExist($"Challenge.{challenge.id}.Desc"));
+                Assert.True(Localization.KeyExist($"Challenge.{challenge.id}.Name")
+                    && Localization.KeyExist($"Challenge.{challenge.id}.Desc"));
                 Assert.DoesNotMatch("[%{|]", challenge.description);
             });
         }

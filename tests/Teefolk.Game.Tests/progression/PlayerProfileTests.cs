@@ -21,7 +21,8 @@ public sealed class PlayerProfileTests : IDisposable
 
         Assert.Matches(@"^Guest\d{5}$", guest);
         Assert.Equal((guest, id), (Profile.nickname, PlayerID.GetID()));
-        Assert.Equal((180, 300, 7, 25, 30), (Profile.coins, Profile.totalCoins, Profile.gems, Profile.trophies, Profile.pendingWeeklyScore));
+        Assert.Equal((180, 300, 7, 25, 30),
+            (Profile.coins, Profile.totalCoins, Profile.gems, Profile.trophies, Profile.pendingWeeklyScore));
 
         Profile.ApplyPendingWeeklyScore();
         Profile.AddTrophies(-40, false);
@@ -51,7 +52,8 @@ public sealed class PlayerProfileTests : IDisposable
             Profile.ReportResult(result == 'W', 10);
         game.Restart();
 
-        Assert.Equal((streak, overall, 10 * results.Length), (Profile.streak, Profile.CalcOverallWinPercent(), Profile.totalPoints));
+        Assert.Equal((streak, overall, 10 * results.Length),
+            (Profile.streak, Profile.CalcOverallWinPercent(), Profile.totalPoints));
         Assert.Equal(winRate, Profile.winRate, 0.001f);
     }
 

@@ -28,7 +28,8 @@ public sealed class SeasonOfPlayTests
         game.ReturnToMenu();
 
         var profile = PlayerProfile.Instance;
-        Assert.Equal([1, 3, 3, 1, 1], ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current.Select(mission => mission.progress));
+        Assert.Equal([1, 3, 3, 1, 1],
+            ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current.Select(mission => mission.progress));
         Assert.Equal((125, 30, 3), (profile.trophies, profile.weeklyScore, SeasonPassManager.current.currency));
         Assert.True(game.Sees(cohort is null ? "Bronze II" : "Lagoon Cup I"));
 
@@ -42,7 +43,8 @@ public sealed class SeasonOfPlayTests
         Assert.Equal(StringUtils.AbbreviateNumber(coins + 100), StatusBar.Instance!.coinsText.Text);
 
         game.Restart();
-        Assert.Equal((6, coins + 100, gems), (SeasonPassManager.current.currency, PlayerProfile.Instance.coins, PlayerProfile.Instance.gems));
+        Assert.Equal((6, coins + 100, gems),
+            (SeasonPassManager.current.currency, PlayerProfile.Instance.coins, PlayerProfile.Instance.gems));
         Assert.True(SeasonPassManager.current.fullyRedeemed);
     }
 }

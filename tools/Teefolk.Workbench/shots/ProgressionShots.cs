@@ -9,7 +9,8 @@ internal sealed class ProgressionShots : IShotList
     {
         yield return new("rewards-won", null, (game, snap) => Rewards(game, snap, trophies: 80, roundsWon: 3, 2.2f, 3));
         yield return new("rewards-lost", null, (game, snap) => Rewards(game, snap, trophies: 80, roundsWon: 1, 4));
-        yield return new("rewards-tournament-won", null, (game, snap) => Rewards(game, snap, trophies: 85, roundsWon: 3, 1.8f, 3.2f, 7))
+        yield return new("rewards-tournament-won", null, (game, snap) =>
+            Rewards(game, snap, trophies: 85, roundsWon: 3, 1.8f, 3.2f, 7))
         {
             Cohort = Tournaments,
         };
@@ -33,7 +34,8 @@ internal sealed class ProgressionShots : IShotList
         pass.currency = 15;
         pass.tracks[0][0]!.redeemed = true;
         foreach (var (index, challenge) in ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current.Index())
-            (challenge.progress, challenge.redeemed) = (index == 1 ? challenge.requirement / 2 : challenge.requirement, index == 2);
+            (challenge.progress, challenge.redeemed) = (index == 1 ? challenge.requirement / 2 : challenge.requirement,
+                index == 2);
 
         DismissNameQuestion(game);
         game.Tap("Menu.Season");

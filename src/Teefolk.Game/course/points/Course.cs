@@ -28,7 +28,8 @@ public sealed class Course
             if (current)
                 manager.points = value;
             else
-                Log.Error($"Attempted to change progress on course '{id}' when it is not the current course ('{manager.currentCourse.id}').");
+                Log.Error($"Attempted to change progress on course '{id}' when it is not the current course "
+                    + $"('{manager.currentCourse.id}').");
         }
     }
 

@@ -8,7 +8,8 @@ public sealed partial class CourseManager
 
     public void LoadState()
     {
-        var saved = StoredJson.Read(saveKey, CoursesJsonContext.Default.CoursesJSON, "Failed to parse the saved courses.") ?? new();
+        var saved = StoredJson.Read(saveKey, CoursesJsonContext.Default.CoursesJSON, "Failed to parse the saved courses.")
+            ?? new();
 
         courses.ForEach(course => course.completed = saved.completedCourseIds.Contains(course.id));
         foreach (var id in saved.completedCourseIds.Where(id => GetCourseById(id) is null))
@@ -34,7 +35,8 @@ public sealed partial class CourseManager
         if (GetCourseById(courseId) is { } course)
             return course;
         if (courseId.Length > 0)
-            Log.Warning($"Course with id '{courseId}' could not be found in CourseManager. Setting current course to first uncompleted.");
+            Log.Warning(
+                $"Course with id '{courseId}' could not be found in CourseManager. Setting current course to first uncompleted.");
         return GetNextCourse();
     }
 

@@ -48,10 +48,12 @@ public sealed class Tournament
     public string displayName => Localization.GetTranslation($"Tournament.{saveId}.Name");
     public string displayNameKerned => kernedName is not null && Localization.LanguageCode == "EN" ? kernedName : displayName;
 
-    public Reward? GetReward(int index, int iteration) => rewardsByIteration.ElementAtOrDefault(iteration)?.ElementAtOrDefault(index);
+    public Reward? GetReward(int index, int iteration) =>
+        rewardsByIteration.ElementAtOrDefault(iteration)?.ElementAtOrDefault(index);
 
     public void ResetRewards() => rewardsByIteration =
-        [.. Enumerable.Range(0, iterations).Select(iteration => rewardsPerIteration.ConvertAll(slot => CopyFor(iteration, slot)))];
+        [.. Enumerable.Range(0, iterations).Select(iteration =>
+            rewardsPerIteration.ConvertAll(slot => CopyFor(iteration, slot)))];
 
     public string GetIterativeSaveId(int iteration) => iteration <= 0 || iterations == 1 ? saveId : $"{saveId}.{iteration}";
 

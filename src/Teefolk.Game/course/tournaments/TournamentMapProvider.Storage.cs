@@ -14,7 +14,8 @@ public sealed partial class TournamentMapProvider
     public void LoadTournaments()
     {
         ladder = [.. Resources.LoadAll<Tournament>(resourcePath).OrderBy(tournament => tournament.name, StringComparer.Ordinal)];
-        Log.Info("[Tourn] Loaded tournaments in order: " + string.Join(", ", ladder.Select(tournament => tournament.displayName)));
+        Log.Info(
+            "[Tourn] Loaded tournaments in order: " + string.Join(", ", ladder.Select(tournament => tournament.displayName)));
 
         ladder.ForEach(tournament => tournament.ResetRewards());
         foreach (var reward in ladder.SelectMany(tournament => tournament.rewardsFlat))

@@ -40,7 +40,8 @@ public sealed partial class TournamentMapProvider : MapProvider
     }
 
     /// <summary>The trophies that one iteration spans.</summary>
-    public int GetAdditionalTournamentCost(Tournament tournament) => trophiesPerTournament.ElementAtOrDefault(ladder.IndexOf(tournament));
+    public int GetAdditionalTournamentCost(Tournament tournament) =>
+        trophiesPerTournament.ElementAtOrDefault(ladder.IndexOf(tournament));
 
     /// <summary>The trophies at which an iteration ends.</summary>
     public int GetTotalTournamentCost(Tournament tournament, int iteration)
@@ -114,7 +115,8 @@ public sealed partial class TournamentMapProvider : MapProvider
         : "";
 
     public override bool IsMapAvailable(Map? map) => map is not null
-        && (PlayerProfile.Instance.trophies >= GetTotalCost(map) || RandomMapSelector.Instance.serializer.WasPreviouslyUnlocked(map));
+        && (PlayerProfile.Instance.trophies >= GetTotalCost(map)
+            || RandomMapSelector.Instance.serializer.WasPreviouslyUnlocked(map));
 
     private sealed class Statics
     {

@@ -81,7 +81,8 @@ public sealed class UITournament : Component
         bar.Fraction = progress / total;
     }
 
-    public void AutoSetFill() => SetFill(PlayerProfile.Instance.trophies - entryCost, provider.GetAdditionalTournamentCost(tournament!));
+    public void AutoSetFill() =>
+        SetFill(PlayerProfile.Instance.trophies - entryCost, provider.GetAdditionalTournamentCost(tournament!));
 
     private void DrawRewards(List<Reward> shown)
     {

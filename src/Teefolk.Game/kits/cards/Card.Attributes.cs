@@ -2,7 +2,9 @@ namespace Tovari.CardKit;
 
 public partial class Card
 {
-    /// <summary>Which of the sorted discrete attributes the next upgrade raises, or -1. Drawn early so it can be previewed.</summary>
+    /// <summary>
+    /// Which of the sorted discrete attributes the next upgrade raises, or -1. Drawn early so it can be previewed.
+    /// </summary>
     public int nextUpgradePropertyIndex = -1;
 
     /// <summary>All attributes, in order of id.</summary>

@@ -48,7 +48,8 @@ public partial class Card
     }
 
     /// <summary>The duplicates that one level adds to the requirement.</summary>
-    public int GetDuplicatesRequiredTier(int toLevel) => toLevel <= 0 ? 0 : (int)MathF.Floor(upgradeReqDuplicates.Evaluate(toLevel));
+    public int GetDuplicatesRequiredTier(int toLevel) =>
+        toLevel <= 0 ? 0 : (int)MathF.Floor(upgradeReqDuplicates.Evaluate(toLevel));
 
     public float GetCurrencyCost(int toLevel) => toLevel <= 0 ? 0 : upgradeCostCurrency.Evaluate(toLevel);
 
@@ -69,7 +70,8 @@ public partial class Card
         return currency < costCurrency ? CardUpgradeResult.NotEnoughCurrency : CardUpgradeResult.CanUpgrade;
     }
 
-    public bool CanUpgrade(float currency, int playerLevel) => CheckUpgrade(currency, playerLevel) == CardUpgradeResult.CanUpgrade;
+    public bool CanUpgrade(float currency, int playerLevel) =>
+        CheckUpgrade(currency, playerLevel) == CardUpgradeResult.CanUpgrade;
 
     /// <summary>Raises the level and one discrete attribute. The caller has checked the card and taken the coins.</summary>
     public void Upgrade(bool withUserIntention)

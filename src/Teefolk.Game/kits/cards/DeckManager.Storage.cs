@@ -99,7 +99,8 @@ public sealed partial class DeckManager
             if (card.GetAttributeById(savedAttribute.id) is { collective: false } attribute)
                 attribute.upgradeCount = savedAttribute.upgrades;
             else
-                Log.Error($"Could not load attribute with id {savedAttribute.id} on card {card.id}: no matching attribute found.");
+                Log.Error(
+                    $"Could not load attribute with id {savedAttribute.id} on card {card.id}: no matching attribute found.");
         }
 
         card.nextUpgradePropertyIndex = saved.nextUpgrade >= 0 && saved.nextUpgrade < discreteCount

@@ -67,7 +67,8 @@ public sealed partial class DeckManager : Component
     {
         var card = Find(id, errorEnding: ".");
         if (card is not (null or T))
-            Log.Error($"Card definition's type does not match or derive from given type ({card.GetType().Name} vs. {typeof(T).Name}).");
+            Log.Error(
+                $"Card definition's type does not match or derive from given type ({card.GetType().Name} vs. {typeof(T).Name}).");
         return card as T;
     }
 
@@ -104,10 +105,12 @@ public sealed partial class DeckManager : Component
                     Log.Error($"No field exists in type {type.Name} with name {fieldName}.");
                     return new AttributeRange(0, 1);
                 case UpScalar scalar:
-                    range = new AttributeRange(Math.Min(range.minimum, scalar.minValue), Math.Max(range.maximum, scalar.maxValue));
+                    range = new AttributeRange(Math.Min(range.minimum, scalar.minValue),
+                        Math.Max(range.maximum, scalar.maxValue));
                     break;
                 default:
-                    Log.Error($"Ignoring field {fieldName} in type {type.Name} in GetAttributeRange() as it cannot be cast to a float.");
+                    Log.Error($"Ignoring field {fieldName} in type {type.Name} in GetAttributeRange() "
+                        + "as it cannot be cast to a float.");
                     break;
             }
         }

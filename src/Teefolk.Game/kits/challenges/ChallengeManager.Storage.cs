@@ -59,7 +59,8 @@ public sealed partial class ChallengeManager
         foreach (var definition in Resources.LoadAll<Challenge>(DefinitionsPath))
         {
             if (!definitions.TryAdd(definition.id, definition))
-                Log.Warning($"Failed to load {definition.name}. Id {definition.id} conflicts with {definitions[definition.id].name}.");
+                Log.Warning(
+                    $"Failed to load {definition.name}. Id {definition.id} conflicts with {definitions[definition.id].name}.");
         }
     }
 

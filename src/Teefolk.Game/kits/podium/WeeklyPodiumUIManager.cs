@@ -78,7 +78,8 @@ public sealed class WeeklyPodiumUIManager : Component
         _ => packConsolation,
     };
 
-    public Node GetRewardSourceByRank(int rank) => podiumCollectFrom.ElementAtOrDefault(rank) ?? podiumManager.cardsIncludingPodium[rank].Node;
+    public Node GetRewardSourceByRank(int rank) =>
+        podiumCollectFrom.ElementAtOrDefault(rank) ?? podiumManager.cardsIncludingPodium[rank].Node;
 
     /// <summary>Starts the new week.</summary>
     public static void ResetWeeklyScore()
@@ -90,7 +91,8 @@ public sealed class WeeklyPodiumUIManager : Component
     private static void Leave()
     {
         var state = SceneStateManager.Instance;
-        if (state.fromType == SceneStateManager.FromType.MenuWeeklyPodium && string.IsNullOrEmpty(GolfNetworkManager.Instance?.partyCode))
+        var inParty = !string.IsNullOrEmpty(GolfNetworkManager.Instance.partyCode);
+        if (state.fromType == SceneStateManager.FromType.MenuWeeklyPodium && !inParty)
             GoToShop.OpenSocialTab();
         else
             UISceneFlow.ReturnToMenu(suppressHaptics: true);

@@ -44,7 +44,8 @@ public static class Alerts
     public static new string ToString() => "Current Alerts:" + string.Concat(alerts.Select(path => "\n- " + path));
 
     private static bool IsWithin(string raised, string path) =>
-        raised.StartsWith(path, StringComparison.OrdinalIgnoreCase) && (raised.Length == path.Length || raised[path.Length] == '/');
+        raised.StartsWith(path, StringComparison.OrdinalIgnoreCase)
+            && (raised.Length == path.Length || raised[path.Length] == '/');
 
     private sealed class Statics
     {

@@ -23,7 +23,8 @@ public sealed class LeaderboardManager : Component
 
     private static Statics shared => App.Shared<Statics>();
 
-    public static void ReportTrophyInfo(int oldNumTrophies, int newNumTrophies) => shared.grant = (oldNumTrophies, newNumTrophies);
+    public static void ReportTrophyInfo(int oldNumTrophies, int newNumTrophies) =>
+        shared.grant = (oldNumTrophies, newNumTrophies);
 
     protected override void OnStart()
     {
@@ -56,7 +57,8 @@ public sealed class LeaderboardManager : Component
         var random = new SubtractiveRandom(rank);
         var name = NameGenerator.GetRandomName(random.Next(1, NameSeeds), NameLength);
         var jitter = trophiesPerLeague / playersPerLeague / 2;
-        return new PlayerCard(name, Math.Clamp(CalcTrophies(rank) + random.Next(-jitter, jitter), leagueMinTophies + 1, leagueMaxTrophies));
+        return new PlayerCard(name,
+            Math.Clamp(CalcTrophies(rank) + random.Next(-jitter, jitter), leagueMinTophies + 1, leagueMaxTrophies));
     }
 
     private sealed class Statics

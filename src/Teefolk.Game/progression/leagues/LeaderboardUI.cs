@@ -19,7 +19,8 @@ public sealed class LeaderboardUI : Component
     public IReadOnlyList<LeaderboardRow> spawnedRows => rows;
     public int mainPlayerIdx { get; private set; }
 
-    public void Setup(string leagueName, int topRank, int playerOldTrophies, PlayerCard mainPlayer, List<PlayerCard> otherPlayers, bool animate)
+    public void Setup(string leagueName, int topRank, int playerOldTrophies, PlayerCard mainPlayer, List<PlayerCard> otherPlayers,
+        bool animate)
     {
         (this.topRank, oldTrophies, newTrophies) = (topRank, playerOldTrophies, mainPlayer.numTrophies);
         leagueNameText.Text = leagueName;
@@ -123,5 +124,6 @@ public sealed class LeaderboardUI : Component
 
     private Vector2 RowOffset(int index) => new(0, GetYPos(index));
 
-    private Vector2 ScrollFor(int index) => new(0, Math.Clamp(cardHeight * (index - RowsAbovePlayer), 0, scrollView.ScrollRange.Y));
+    private Vector2 ScrollFor(int index) =>
+        new(0, Math.Clamp(cardHeight * (index - RowsAbovePlayer), 0, scrollView.ScrollRange.Y));
 }

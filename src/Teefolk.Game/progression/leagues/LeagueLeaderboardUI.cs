@@ -18,11 +18,13 @@ public sealed class LeagueLeaderboardUI : Component
     public int playerOldRank { get; private set; }
     public int playerNewRank { get; private set; }
 
-    public void Setup(string leagueName, PlayerCard mainPlayerOldScore, PlayerCard mainPlayerNewScore, List<PlayerCard> otherPlayers)
+    public void Setup(string leagueName, PlayerCard mainPlayerOldScore, PlayerCard mainPlayerNewScore,
+        List<PlayerCard> otherPlayers)
     {
         leagueNameTextObj.Text = leagueName;
         var rank = 0;
-        foreach (var card in otherPlayers.Append(mainPlayerOldScore).Append(mainPlayerNewScore).OrderByDescending(each => each.numTrophies))
+        foreach (var card in otherPlayers.Append(mainPlayerOldScore).Append(mainPlayerNewScore).OrderByDescending(each =>
+            each.numTrophies))
         {
             rank++;
             if (ReferenceEquals(card, mainPlayerOldScore))
@@ -38,7 +40,8 @@ public sealed class LeagueLeaderboardUI : Component
 
         var player = playerEntryObj.Spawn(playerEntryPos);
         player.Show(mainPlayerNewScore, $"#{playerOldRank}");
-        leaderboardEntries.LocalPosition = leaderboardEntries.LocalPosition with { Y = (playerOldRank - RowsAbovePlayer) * RowHeight };
+        leaderboardEntries.LocalPosition =
+            leaderboardEntries.LocalPosition with { Y = (playerOldRank - RowsAbovePlayer) * RowHeight };
         player.Node.TweenScale(new Vector3(1.1f, 1, 1.1f), 0.5f).Looped(2, LoopMode.Yoyo);
         StartRoutine(ScrollAnimation(player));
     }

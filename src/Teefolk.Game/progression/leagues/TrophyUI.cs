@@ -38,6 +38,7 @@ public sealed class TrophyUI : Component
         var leagues = LeagueManager.Instance;
         trophyCountText.Text = $"{trophies}";
         leagueNameText.Text = leagues.GetLeageNameForTrophies(trophies);
-        slider.Fraction = Maths.InverseLerp(leagues.GetLeagueFloorForTrophies(trophies), leagues.GetLeagueCeilForTrophies(trophies), trophies);
+        slider.Fraction = Maths.InverseLerp(leagues.GetLeagueFloorForTrophies(trophies),
+            leagues.GetLeagueCeilForTrophies(trophies), trophies);
     }
 }

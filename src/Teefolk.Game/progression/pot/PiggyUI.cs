@@ -66,7 +66,8 @@ public sealed class PiggyUI : Component
 
     public void ContributeFrom(Vector3 screenPoint, long coins)
     {
-        CollectEffects.Instance.CollectCoinsSetScales((int)coins, null, screenPoint, collectionPoint, 1, 0.5f, ContributionSeconds);
+        CollectEffects.Instance.CollectCoinsSetScales((int)coins, null, screenPoint, collectionPoint, 1, 0.5f,
+            ContributionSeconds);
         amount += coins;
     }
 

@@ -111,7 +111,8 @@ public sealed partial class RewardUIManager
             var (start, final) = ((int)progress, Math.Min(PlayerProfile.Instance.trophies - tournUnlockCost, tournCost));
             if (start < final)
             {
-                var flight = CollectEffects.Instance.CollectTrophies(final - start, null, collectTrophiesFrom.Position, current.imgIcon);
+                var flight = CollectEffects.Instance.CollectTrophies(final - start, null, collectTrophiesFrom.Position,
+                    current.imgIcon);
                 flight.OnCollect += value => FillAndPay(progress + value);
                 yield return Wait.For(flight.WaitForCompletion());
             }

@@ -1,6 +1,8 @@
 namespace Teefolk.Game;
 
-/// <summary>The screen after a match: it grants what was won, offers one rewarded video and leads on to the next screen.</summary>
+/// <summary>
+/// The screen after a match: it grants what was won, offers one rewarded video and leads on to the next screen.
+/// </summary>
 public sealed partial class RewardUIManager : Component
 {
     public const string SceneName = "RewardScene";

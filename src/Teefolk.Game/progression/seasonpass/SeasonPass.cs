@@ -76,7 +76,8 @@ public sealed class SeasonPass
 
     public bool IsTierUnlocked(int tier) => currency >= GetTotalTierCost(tier);
 
-    public bool IsRewardUnlocked(string trackId, int tier) => GetTrackById(trackId) is { purchased: true } && IsTierUnlocked(tier);
+    public bool IsRewardUnlocked(string trackId, int tier) =>
+        GetTrackById(trackId) is { purchased: true } && IsTierUnlocked(tier);
 
     /// <summary>All the stars needed to reach a tier.</summary>
     public int GetTotalTierCost(int tier)
@@ -90,7 +91,8 @@ public sealed class SeasonPass
         return total;
     }
 
-    public int GetGemCostForTier(int tier) => Math.Max(0, (int)MathF.Ceiling((GetTotalTierCost(tier) - currency) * gemCostPerCurrency));
+    public int GetGemCostForTier(int tier) =>
+        Math.Max(0, (int)MathF.Ceiling((GetTotalTierCost(tier) - currency) * gemCostPerCurrency));
 
     /// <summary>How far the stars have come from the tier before, from 0 to 1.</summary>
     public float GetTierProgress(int tier)

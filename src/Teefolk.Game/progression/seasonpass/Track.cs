@@ -43,7 +43,8 @@ public sealed class Track(string id, bool open = false)
             rewards[index] = reward;
     }
 
-    public JSON Serialize() => new() { id = id, purchased = purchased, rewards = rewards.ConvertAll(each => each.redeemed ? 1 : 0) };
+    public JSON Serialize() =>
+        new() { id = id, purchased = purchased, rewards = rewards.ConvertAll(each => each.redeemed ? 1 : 0) };
 
     internal Track Clone()
     {

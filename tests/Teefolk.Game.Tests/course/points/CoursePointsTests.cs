@@ -11,7 +11,8 @@ public sealed class CoursePointsTests : IDisposable
     [InlineData(false, 250, "b", 0, "a")]
     [InlineData(false, -5, "a", 0, "")]
     [InlineData(true, 610, "c", 10, "a,b,c,b,c,b")]
-    public void PointsCompleteCoursesAndTheChainRepeatsWithoutItsFirst(bool rollover, int points, string current, int left, string completed)
+    public void PointsCompleteCoursesAndTheChainRepeatsWithoutItsFirst(bool rollover, int points, string current, int left,
+        string completed)
     {
         var chain = Chain();
         var announced = new List<string>();
@@ -55,7 +56,8 @@ public sealed class CoursePointsTests : IDisposable
 
         foreach (var label in (string[])["50/50", "75/75", "30/100"])
             screen.RunUntil(() => screen.Sees(label), 3);
-        Assert.Equal("2. " + CourseManager.Instance.currentCourse.displayName, Assert.Single(Scenes.FindAll<CourseProgressUI>()).title.Text);
+        Assert.Equal("2. " + CourseManager.Instance.currentCourse.displayName,
+            Assert.Single(Scenes.FindAll<CourseProgressUI>()).title.Text);
     }
 
     private CourseManager Chain() =>

@@ -21,7 +21,8 @@ public sealed class TournamentTests : IDisposable
     public void TrophiesPlaceThePlayerOnTheLadder(int trophies, string id, string suffix, int entryCost)
     {
         var (tournament, iteration) = Ladder.GetTournament(trophies);
-        Assert.Equal((id, suffix, entryCost), (tournament.saveId, tournament.GetSuffix(iteration), Ladder.GetTournamentCost(tournament, iteration)));
+        Assert.Equal((id, suffix, entryCost),
+            (tournament.saveId, tournament.GetSuffix(iteration), Ladder.GetTournamentCost(tournament, iteration)));
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public sealed class TournamentTests : IDisposable
         game.Run(1);
 
         var cards = pager.GetAllInChildren<UITournament>();
-        Assert.Equal(("280", "400", 0.2f), (cards[1].lblTrophiesCurrent.Text, cards[1].lblTrophiesNeeded.Text, cards[1].bar.Fraction));
+        Assert.Equal(("280", "400", 0.2f),
+            (cards[1].lblTrophiesCurrent.Text, cards[1].lblTrophiesNeeded.Text, cards[1].bar.Fraction));
         Assert.False(game.Sees("Reach 400 trophies to unlock."));
         game.Tap("Right");
         game.Run(1);

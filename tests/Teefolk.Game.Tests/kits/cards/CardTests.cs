@@ -39,7 +39,8 @@ public sealed class CardTests : IDisposable
     [InlineData(2, false, 100, 0, NotEnoughDuplicates)]
     [InlineData(3, false, 99, 0, NotEnoughCurrency)]
     [InlineData(3, true, 100, 0, CanUpgrade)]
-    public void TheUpgradeCheckNamesWhatIsMissing(int copies, bool exclusive, int coins, int trophies, Card.CardUpgradeResult expected)
+    public void TheUpgradeCheckNamesWhatIsMissing(int copies, bool exclusive, int coins, int trophies,
+        Card.CardUpgradeResult expected)
     {
         var card = new CardBall { exclusive = exclusive, requiredLevel = 50 };
         while (card.count < copies)
@@ -64,7 +65,8 @@ public sealed class CardTests : IDisposable
             Assert.Equal(before + 1, previewed.upgradeCount);
         }
 
-        Assert.Equal((10, "x1.50", "90%", -1), (card.upgradeCount, $"{card.power}", $"{card.accuracy}", card.nextUpgradePropertyIndex));
+        Assert.Equal((10, "x1.50", "90%", -1),
+            (card.upgradeCount, $"{card.power}", $"{card.accuracy}", card.nextUpgradePropertyIndex));
         Assert.Equal((10, 0, 1f), (card.description.upgradeCount, definition.description.upgradeCount, definition.power.value));
         Assert.Throws<InvalidOperationException>(() => card.description.upgradeCount = 1);
     }

@@ -95,7 +95,8 @@ public sealed class ChallengeKindTests : IDisposable
     [InlineData(CPlayWithCard.IconStyle.Silhouette, 0u, 0xFFFFFFFF)]
     public void ACardsPictureCanBeWashedOut(CPlayWithCard.IconStyle style, uint fromBlack, uint fromYellow)
     {
-        DeckManager.Instance.GetById("iron")!.icon.values = [Sprite.FromTexture(new Texture(2, 1, () => [0, 0, 0, 255, 255, 255, 0, 255]))];
+        DeckManager.Instance.GetById("iron")!.icon.values =
+            [Sprite.FromTexture(new Texture(2, 1, () => [0, 0, 0, 255, 255, 255, 0, 255]))];
         var pixels = new CPlayWithCard { cardId = "iron", iconStyle = style }.Clone().icon!.Texture!.Pixels;
 
         Assert.Equal((fromBlack, fromYellow), (BitConverter.ToUInt32(pixels), BitConverter.ToUInt32(pixels, 4)));

@@ -130,8 +130,10 @@ public sealed class WeeklyPodiumTests : IDisposable
         // Here the clocks go forward an hour in the night before Friday the 12th.
         var change = TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 12);
         var back = TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 30);
-        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(new(2020, 1, 1), new(2040, 1, 1), TimeSpan.FromHours(1), change, back);
-        game.Options.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East", "East summer", [rule]);
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(new(2020, 1, 1), new(2040, 1, 1), TimeSpan.FromHours(1),
+            change, back);
+        game.Options.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East", "East summer",
+            [rule]);
         game.Restart();
         Assert.Equal(84 - 2 - 1, Podium.timeRemaining.TotalHours, 0.01);
 
@@ -147,7 +149,8 @@ public sealed class WeeklyPodiumTests : IDisposable
         Assert.Equal(PlayerProfile.Instance.nickname, cards[place - 1].nameText.Text);
         Assert.Equal(15, cards.DistinctBy(card => card.nameText.Text).Count());
         Assert.Equal(Enumerable.Range(1, 15), cards.Select(card => int.Parse(card.rankText.Text)));
-        Assert.Equal(Board.cards, Board.cards.DistinctBy(card => card.Rect.Offset.Y).OrderByDescending(card => card.Rect.Offset.Y));
+        Assert.Equal(Board.cards,
+            Board.cards.DistinctBy(card => card.Rect.Offset.Y).OrderByDescending(card => card.Rect.Offset.Y));
     }
 
     /// <summary>Fourteen idle rivals on 140, 130 ... 10 points.</summary>

@@ -62,7 +62,8 @@ public sealed class LeagueTests : IDisposable
 
         static Node Row() => new Node
         {
-            new LeaderboardRow { nameText = new(), rankText = new(), trophyText = new(), pic = new(), background = new(), portraitOf = _ => Icons.Person },
+            new LeaderboardRow { nameText = new(), rankText = new(), trophyText = new(), pic = new(), background = new(),
+                portraitOf = _ => Icons.Person },
         };
     }
 
@@ -70,6 +71,7 @@ public sealed class LeagueTests : IDisposable
     {
         game.Open(LeaderboardManager.SceneName);
         game.Run(5);
-        return [.. Scenes.Find<LeaderboardUI>()!.spawnedRows.Select(row => $"{row.rankText.Text} {row.nameText.Text} {row.numTrophies}")];
+        return [.. Scenes.Find<LeaderboardUI>()!.spawnedRows.Select(row =>
+            $"{row.rankText.Text} {row.nameText.Text} {row.numTrophies}")];
     }
 }

@@ -55,8 +55,10 @@ public sealed class RewardScreenTests
             game.CloseAd();
         game.Run(7);
 
-        Assert.Equal((30 * times, coins * times, times, 3), (Profile.trophies, Profile.coins, CardPackScene.packCount, SeasonPassManager.current.currency));
-        Assert.Equal(($"{Profile.coins}", $"{Profile.trophies}"), (StatusBar.Instance!.coinsText.Text, TrophyUI.Instance!.trophyCountText.Text));
+        Assert.Equal((30 * times, coins * times, times, 3),
+            (Profile.trophies, Profile.coins, CardPackScene.packCount, SeasonPassManager.current.currency));
+        Assert.Equal(($"{Profile.coins}", $"{Profile.trophies}"),
+            (StatusBar.Instance!.coinsText.Text, TrophyUI.Instance!.trophyCountText.Text));
         Assert.True(game.CanTap("Collect") && !game.CanTap("Double"));
 
         game.Run(LocalPublisher.InterstitialGapSeconds);

@@ -18,7 +18,8 @@ public sealed class SeasonPassTests : IDisposable
         var pass = SmallPass();
         pass.currency = stars;
 
-        Assert.Equal((nextTier, progress, gemsToSkip), (pass.currentTier, pass.GetTierProgress(nextTier), pass.GetGemCostForTier(nextTier)));
+        Assert.Equal((nextTier, progress, gemsToSkip),
+            (pass.currentTier, pass.GetTierProgress(nextTier), pass.GetGemCostForTier(nextTier)));
         Assert.Equal(nextTier > 0, Alerts.Check(Alerts.ClaimSeasonRewards));
         pass.currency = 1000;
         Assert.Equal((4, int.MaxValue), (pass.currentTier, pass.GetTotalTierCost(4)));
@@ -125,7 +126,8 @@ public sealed class SeasonPassTests : IDisposable
         game.Tap("Ok");
 
         game.Restart();
-        Assert.Equal((35, true, true), (PlayerProfile.Instance.gems, DeckManager.Instance.GetById("royal")!.acquired, Pass.fullyRedeemed));
+        Assert.Equal((35, true, true),
+            (PlayerProfile.Instance.gems, DeckManager.Instance.GetById("royal")!.acquired, Pass.fullyRedeemed));
     }
 
     [Fact]
@@ -143,7 +145,8 @@ public sealed class SeasonPassTests : IDisposable
     {
         using var ladder = Saves.Fresh(Saves.TournamentCohort);
         var provider = RandomMapSelector.Instance.provider;
-        var (skin, map, mapsBefore) = (SkinCatalogue.Named("Finn"), Resources.Require<Map>("Maps/GaleBridge"), provider.GetAvailableMaps().Count);
+        var (skin, map, mapsBefore) = (SkinCatalogue.Named("Finn"), Resources.Require<Map>("Maps/GaleBridge"),
+            provider.GetAvailableMaps().Count);
         Reward[] rewards =
         [
             new RewardCoins(70), new RewardGems(9), new RewardCard("classic", 3), new RewardSpecificSkin(skin),
@@ -155,11 +158,13 @@ public sealed class SeasonPassTests : IDisposable
 
         provider = RandomMapSelector.Instance.provider;
         Assert.All(rewards, reward => Assert.True(reward.redeemed));
-        Assert.Equal((70, 9, 4), (PlayerProfile.Instance.coins, PlayerProfile.Instance.gems, DeckManager.Instance.GetById("classic")!.count));
+        Assert.Equal((70, 9, 4),
+            (PlayerProfile.Instance.coins, PlayerProfile.Instance.gems, DeckManager.Instance.GetById("classic")!.count));
         Assert.True(SkinManager.Instance.IsUnlocked(skin));
         Assert.Equal(mapsBefore + 2, provider.GetAvailableMaps().Count);
         Assert.Contains(provider.GetAvailableMaps(), available => available.saveId == map.saveId);
-        Assert.Equal((2, "Gold", true), (CardPackScene.packCount, CardPackScene.PeekQueuedPack()!.name, CardPackScene.unlockSkinInstant));
+        Assert.Equal((2, "Gold", true),
+            (CardPackScene.packCount, CardPackScene.PeekQueuedPack()!.name, CardPackScene.unlockSkinInstant));
     }
 
     private static Node Cell(string track, int tier) =>

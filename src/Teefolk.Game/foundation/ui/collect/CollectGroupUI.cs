@@ -24,7 +24,8 @@ public sealed class CollectGroupUI : Component
     private (float Start, float End)? scales;
     private float spawnStartTime;
     private int textAddAmount;
-    private long? startTextAmount;
+    private long addedSoFar;
+    private Tally? tally;
 
     /// <summary>Raised with each icon's value as it lands.</summary>
     public event CollectCallback? OnCollect;
@@ -71,18 +72,29 @@ public sealed class CollectGroupUI : Component
     private void Land(float value)
     {
         // Read before anyone hears of the landing, in case a listener writes to the counter.
-        startTextAmount ??= ReadCounter();
+        tally ??= JoinTally();
         numberAlreadyCollected++;
         end?.Get<Pulse>()?.SinglePulse();
         SoundManager.Instance.PlayCollectSound();
         OnCollect?.Invoke(value);
 
         double landed = (double)numberAlreadyCollected / numberToSpawn;
-        addToText?.Text = Format(startTextAmount.Value + (long)(textAddAmount * (landed > AsGoodAsAll ? 1 : landed)));
+        long due = (long)(textAddAmount * (landed > AsGoodAsAll ? 1 : landed));
+        tally.amount += due - addedSoFar;
+        addedSoFar = due;
+        addToText?.Text = Format(tally.amount);
 
         if (numberAlreadyCollected < numberToSpawn) return;
+        tally.flights--;
         OnFinish?.Invoke();
         Node.Destroy();
+    }
+
+    private Tally JoinTally()
+    {
+        var shared = addToText.Exists() ? addToText.Get<Tally>() ?? addToText.Add(new Tally()) : new Tally();
+        if (shared.flights++ == 0) shared.amount = ReadCounter();
+        return shared;
     }
 
     private long ReadCounter()
@@ -94,4 +106,11 @@ public sealed class CollectGroupUI : Component
     private string Format(long amount) => abbreviateAmountText
         ? StringUtils.AbbreviateNumber(amount)
         : amount.ToString(commasInAmountText ? "n0" : "d", CultureInfo.InvariantCulture);
+
+    /// <summary>The running count of a counter, shared by the flights that land on it at the same time.</summary>
+    private sealed class Tally : Component
+    {
+        public long amount;
+        public int flights;
+    }
 }

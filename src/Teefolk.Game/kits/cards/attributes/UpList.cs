@@ -1,7 +1,8 @@
 namespace Tovari.CardKit;
 
 /// <summary>A collective attribute with one value per card level; the last value holds from there on.</summary>
-public abstract class UpList<T>(string id, bool upgradesWithCard, params IReadOnlyList<T> values) : UpProperty(id, collective: true)
+public abstract class UpList<T>(string id, bool upgradesWithCard, params IReadOnlyList<T> values)
+    : UpProperty(id, collective: true)
 {
     public IReadOnlyList<T> values = values;
     public bool upgradesWithCard = upgradesWithCard;

@@ -37,7 +37,8 @@ public sealed class CPlayWithCard : Challenge
     {
         if (card is null)
         {
-            var candidates = DeckManager.Instance.GetAllInCategory(category).Where(each => each.acquired || !onlyAcquired).ToList();
+            var candidates = DeckManager.Instance.GetAllInCategory(category).Where(each => each.acquired || !onlyAcquired)
+                .ToList();
             cardId = Rng.Pick(candidates).id;
         }
 

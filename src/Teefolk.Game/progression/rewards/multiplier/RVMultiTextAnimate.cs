@@ -44,7 +44,8 @@ public sealed class RVMultiTextAnimate : Component
     private void FlyExtra(int extra)
     {
         if (!isCoins && RewardUIManager.manager is { } screen)
-            CollectEffects.Instance.CollectCardPacks(extra, screen.totalPacksText, targetText.Position, screen.collectPanel.trCollectCardPackTo);
+            CollectEffects.Instance.CollectCardPacks(extra, screen.totalPacksText, targetText.Position,
+                screen.collectPanel.trCollectCardPackTo);
         else if (StatusBar.Instance is { } bar)
             CollectEffects.Instance.CollectCoins(extra, bar.coinsText, targetText.Position, bar.coinsContainer);
     }

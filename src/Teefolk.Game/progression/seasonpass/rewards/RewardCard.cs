@@ -6,7 +6,8 @@ public sealed class RewardCard(string cardId = "none", int amount = 1) : Reward
     public string cardId = cardId;
     public int amount = amount;
 
-    private Card card => DeckManager.Instance.GetById(cardId) ?? throw new InvalidOperationException($"There is no card '{cardId}'.");
+    private Card card =>
+        DeckManager.Instance.GetById(cardId) ?? throw new InvalidOperationException($"There is no card '{cardId}'.");
 
     public override void Redeem(Vector3? collectFrom = null)
     {

@@ -1,6 +1,8 @@
 namespace Tovari.SeasonPassKit;
 
-/// <summary>Switches between the running season and the countdown to it, and heads both with the name and the time left.</summary>
+/// <summary>
+/// Switches between the running season and the countdown to it, and heads both with the name and the time left.
+/// </summary>
 public sealed class UISeasonWrapper : SeasonPassView
 {
     public required Node seasonPanel, preSeasonPanel;

@@ -15,7 +15,8 @@ public sealed class UITier : SeasonPassView
     public required GemBuyButton btnNextTier;
 
     /// <summary>The line shows the second half of this tier's progress, then the first half of the next tier's.</summary>
-    public float fill => Maths.Clamp01(pass.GetTierProgress(tier) is < 1 and var own ? own - 0.5f : pass.GetTierProgress(tier + 1) + 0.5f);
+    public float fill =>
+        Maths.Clamp01(pass.GetTierProgress(tier) is < 1 and var own ? own - 0.5f : pass.GetTierProgress(tier + 1) + 0.5f);
 
     protected override void OnCreate() => btnNextTier.completePurchase += SkipTier;
 
