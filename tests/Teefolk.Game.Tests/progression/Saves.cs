@@ -5,8 +5,7 @@ internal static class Saves
 {
     public const string TournamentCohort = "TourneyProgression";
 
-    public static TestApp Fresh(string? cohort = null, int seed = 1) =>
-        TestApp.Launch(null, new() { Cohort = cohort, Seed = seed });
+    public static TestApp Fresh(string? cohort = null) => TestApp.Launch(null, new() { Cohort = cohort });
 
     public static void RestartWith(this TestApp game, string key, string text)
     {

@@ -46,6 +46,10 @@ public sealed class PodiumLeaderboardManager : Component
 
     public void Refresh() => WeeklyLeaderboardManager.instance.RequestSetup(this);
 
+    public int GetPlayerRank() => newPlayerRank;
+
+    public int GetPreviousPlayerRank() => oldPlayerRank;
+
     public void Setup(IEnumerable<Scorable> rivals, Scorable player, int oldScore, bool current)
     {
         Log.Info("[Podium] Setting up weekly podium leaderboard UI.");

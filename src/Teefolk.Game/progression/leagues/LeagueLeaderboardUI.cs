@@ -23,8 +23,8 @@ public sealed class LeagueLeaderboardUI : Component
     {
         leagueNameTextObj.Text = leagueName;
         var rank = 0;
-        foreach (var card in otherPlayers.Append(mainPlayerOldScore).Append(mainPlayerNewScore).OrderByDescending(each =>
-            each.numTrophies))
+        PlayerCard[] everyone = [.. otherPlayers, mainPlayerOldScore, mainPlayerNewScore];
+        foreach (var card in everyone.OrderByDescending(each => each.numTrophies))
         {
             rank++;
             if (ReferenceEquals(card, mainPlayerOldScore))

@@ -36,8 +36,8 @@ public sealed partial class RewardUIManager
 
         public void Hide()
         {
-            ButtonUI[] buttons = [btnCollectStaticSize, btnCollectResizable, btnDoubleRewards, btnRecoverTrophies,
-                multiplier.stopButton];
+            ButtonUI[] buttons =
+                [btnCollectStaticSize, btnCollectResizable, btnDoubleRewards, btnRecoverTrophies, multiplier.stopButton];
             foreach (var button in buttons)
             {
                 button.Node.KillTweens();

@@ -19,8 +19,9 @@ public abstract class GroundChallenge(string id, string flag, bool wantsListedGr
 
     public override bool Handle(CEGeneric ev)
     {
-        var starts = (ev, scope) is (CEGameStart, GameScope.Game) or (CERoundStart, GameScope.Round) or (CEHitBall,
-            GameScope.Shot);
+        var starts = (ev, scope) is (CEGameStart, GameScope.Game)
+            or (CERoundStart, GameScope.Round)
+            or (CEHitBall, GameScope.Shot);
         var lands = ev is CEBallStopped stop && listedGrounds.Contains(stop.groundType);
         var ends = (ev, scope) is (CEGameEnd { reason: CEGameEnd.Reason.Won }, GameScope.Game)
             or (CERoundEnd { qualified: true }, GameScope.Round)
