@@ -70,7 +70,7 @@ public sealed partial class TestApp
     {
         RunUntilScene("TutorialScene");
         PlayUntil(() => Prefs.GetBool("tutorialCompleted"), seconds: 180);
-        Tap("Continue");
+        Tap("Common.Continue");
     }
 
     /// <summary>Plays, or only stands by, until the match is won or lost, and goes on to the rewards. True for a win.</summary>
@@ -78,18 +78,18 @@ public sealed partial class TestApp
     {
         var (games, wins) = Read(() => (PlayerProfile.Instance.gamesPlayed, PlayerProfile.Instance.wins));
         PlayUntil(() => PlayerProfile.Instance.gamesPlayed > games, shoots: shoots);
-        Tap("Continue");
+        Tap("Common.Continue");
         RunUntilScene(MatchScenes.Rewards);
         return PlayerProfile.Instance.wins > wins;
     }
 
     /// <summary>From the rewards through whichever screens follow them, turning every offer down, to the menu's play button.</summary>
-    public void ReturnToMenu() => TapOnUntil(() => Scenes.Active.Name == "MenuScene" && CanTap("Play"));
+    public void ReturnToMenu() => TapOnUntil(() => Scenes.Active.Name == "MenuScene" && CanTap("Common.Play"));
 
     /// <summary>From the menu, past whatever is offered on the way, until shooting begins.</summary>
     public void StartMatch()
     {
-        Tap("Play");
+        Tap("Common.Play");
         TapOnUntil(() => GolfNetworkManager.Instance.session is not null);
         RunUntilRound(RoundManager.State.Shooting);
     }

@@ -56,6 +56,9 @@ public class Label : Graphic
 
     /// <summary>The text spills out of the rectangle even at its smallest.</summary>
     public bool IsClipped => Block.Overflows;
+
+    /// <summary>The size of the letters after shrinking to fit.</summary>
+    public float ShownFontSize => FontSize * Block.Scale;
     public bool HasMissingGlyph => Block.Letters.Exists(letter => letter.Glyph.IsMissing);
 
     /// <summary>The text without its tags.</summary>
