@@ -37,6 +37,17 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void Fitted_labels_in_a_tight_row_shrink_together()
+    {
+        Label first = new Label("Einsammeln").FitWidth(), second = new Label("12,000").FitWidth();
+        game.Add(new Canvas { new RectNode { first, new RectNode(), second }.Sized(400, 100).Row() });
+        game.Step();
+
+        Assert.Equal(300, first.Width + second.Width, 0.1f);
+        Assert.Equal(first.ShownFontSize, second.ShownFontSize, 2f);
+    }
+
+    [Fact]
     public void Nested_fitted_layouts_settle_in_one_frame_around_wrapped_text()
     {
         var text = new Label("one two three four five six seven eight") { Wraps = true }.FitHeight();

@@ -35,6 +35,9 @@ internal sealed class LooseBodies(List<Collider> obstacles) : IDisposable
 
     private void Rebuild()
     {
+        // Joints take their limits from the pose in which they are made, so those that live on are remade at rest.
+        var bent = solved.Where(body => body.IsStillPinned).Select(body => (body.Node, body.Node.LocalRotation)).ToList();
+        foreach (var body in solved.Where(body => body.IsStillPinned)) body.ReturnToRest();
         stale = false;
         solved.Clear();
         solver?.Clear();
@@ -42,6 +45,8 @@ internal sealed class LooseBodies(List<Collider> obstacles) : IDisposable
         // Parents first, so that posing one does not disturb a child that is already posed.
         var mirrors = new Dictionary<Body, SolvedBody>();
         foreach (var body in bodies.Where(body => !body.IsKinematic).OrderBy(body => Depth(body.Node))) Mirror(body);
+        foreach (var (node, rotation) in bent) node.LocalRotation = rotation;
+        foreach (var body in solved) body.TakeNodePose();
 
         SolvedBody Mirror(Body body)
         {

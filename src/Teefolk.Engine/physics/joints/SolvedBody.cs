@@ -44,8 +44,15 @@ internal sealed class SolvedBody
 
     public bool HasJumped => Vector3.Distance(CenterOfMass, rigid.Position) > LongestStride;
 
+    public bool IsStillPinned => joint is not null && body is { IsRunning: true, IsKinematic: false };
+    public Node Node => body.Node;
+
     private Vector3 CenterOfMass => body.Node.ToWorldPoint(shape?.Center ?? Vector3.Zero);
     private Quaternion HolderRotation => holder?.body.Node.Rotation ?? Quaternion.Identity;
+
+    public void ReturnToRest() => Node.Rotation = HolderRotation * restRotation;
+
+    public void TakeNodePose() => (rigid.Position, rigid.Orientation) = (CenterOfMass, Node.Rotation);
 
     public void Prepare(float seconds, List<Collider> obstacles)
     {
@@ -57,7 +64,7 @@ internal sealed class SolvedBody
             return;
         }
 
-        if (joint is null) (rigid.Position, rigid.Orientation) = (CenterOfMass, node.Rotation);
+        if (joint is null) TakeNodePose();
         else body.AngularVelocity += RigidPose.Spin(node.Rotation, HolderRotation * restRotation, 1) * (joint.Spring * seconds);
         body.Accelerate(seconds);
         (rigid.Velocity, rigid.AngularVelocity) = (body.Velocity, body.AngularVelocity);

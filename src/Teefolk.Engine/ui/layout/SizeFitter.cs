@@ -10,6 +10,9 @@ public sealed class SizeFitter : Component
     /// <summary>The width that the row around it can spare.</summary>
     internal float Room { get; set; } = float.PositiveInfinity;
 
+    /// <summary>The width that a label takes where there is room.</summary>
+    internal float WantedWidth => MathF.Min(((Label)Node).PreferredSize.X, MaxWidth);
+
     internal void Fit(Layout? layout)
     {
         RectNode rect = this.Rect;

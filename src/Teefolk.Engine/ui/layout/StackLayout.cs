@@ -36,25 +36,23 @@ public sealed class StackLayout : Layout
     protected override void SizeChildren()
     {
         Vector2 room = this.Rect.Size - Padding.Total;
-        float spare = room[Along] + Spacing, shares = 0;
-        SizeFitter? yielding = null;
+        float spare = room[Along] + Spacing, shares = 0, textWidth = 0;
         for (int i = 0; i < Node.Children.Count; i++)
         {
             if (Member(i) is not { } child)
                 continue;
             shares += child.Flex;
-            spare -= Spacing + (child.Flex > 0 ? 0 : child.Size[Along]);
-            yielding = child is Label && child.Get<SizeFitter>() is { Width: true } fitter ? fitter : yielding;
+            float? wanted = YieldingText(child)?.WantedWidth;
+            textWidth += wanted ?? 0;
+            spare -= Spacing + (child.Flex > 0 ? 0 : wanted ?? child.Size[Along]);
         }
-
-        // In a row that cannot grow, the last label that fits its text gives way rather than spill out.
-        if (Axis == Axis.Horizontal && Node.Get<SizeFitter>() is not { Width: true })
-            yielding?.Room = MathF.Max(0, spare + yielding.Rect.Width);
 
         for (int i = 0; i < Node.Children.Count; i++)
         {
             if (Member(i) is not { } child)
                 continue;
+            if (YieldingText(child) is { } text)
+                text.Room = spare >= 0 ? float.PositiveInfinity : text.WantedWidth * MathF.Max(0, 1 + spare / MathF.Max(textWidth, 1));
             Vector2 size = child.Size;
             if (child.Flex > 0)
                 size[Along] = MathF.Max(0, spare) * child.Flex / shares;
@@ -78,4 +76,9 @@ public sealed class StackLayout : Layout
             corner[Along] += child.Size[Along] + Spacing;
         }
     }
+
+    /// <summary>In a row that cannot grow, labels that fit their texts shrink together rather than spill out.</summary>
+    private SizeFitter? YieldingText(RectNode child) =>
+        Axis == Axis.Horizontal && child is Label && child.Get<SizeFitter>() is { Width: true } fitter
+        && Node.Get<SizeFitter>() is not { Width: true } ? fitter : null;
 }

@@ -12,7 +12,7 @@ public sealed class EquipmentScreenTests : IDisposable
     public void ACardIsEquippedAndUpgradedByPointerAndStaysSoAfterARestart()
     {
         Profile.AddCoins(5000, true);
-        Card("iron").count = 40;
+        Own("iron", 40);
         int price = (int)Card("iron").costCurrency;
         game.Tap("Menu.Equipment");
         game.Tap("Card iron");
@@ -43,7 +43,7 @@ public sealed class EquipmentScreenTests : IDisposable
     [InlineData("iron", 3, 100, "100", true)]
     public void ASlotsButtonSaysWhatIsLackingAndActsOnlyWhenNothingIs(string id, int count, int coins, string text, bool upgrades)
     {
-        Card(id).count = count;
+        if (count > 0) Own(id, count);
         game.Tap("Menu.Equipment");
         Profile.SetCoins(coins, true);
         var slot = Slots().Single(slot => slot.idCard == id);
@@ -118,6 +118,12 @@ public sealed class EquipmentScreenTests : IDisposable
     }
 
     private static Card Card(string id) => DeckManager.Instance.GetById(id)!;
+
+    private static void Own(string id, int copies)
+    {
+        Card(id).AddOne();
+        Card(id).count = copies;
+    }
 
     private static List<UICard> Slots() => Scenes.Find<UICardPanel>()!.Node.GetAllInChildren<UICard>();
 }
