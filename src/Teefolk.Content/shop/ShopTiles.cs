@@ -3,7 +3,7 @@ namespace Teefolk.Content;
 /// <summary>The two shapes that the shop's wares come in: a tile, three to a shelf, and a banner across the page.</summary>
 internal static class ShopTiles
 {
-    public static readonly Vector2 BannerButton = new(290, 116);
+    public static readonly Vector2 BannerButton = new(340, 116);
 
     private const float TileWidth = (Metrics.PageWidth - 2 * Space.Medium) / 3;
     private const float TileHeight = 470;

@@ -8,20 +8,19 @@ internal sealed class MenuShots : IShotList
 {
     public IEnumerable<Shot> Shots()
     {
-        yield return new Shot("menu-equipment", UISceneFlow.MenuSceneName, (game, snap) =>
+        foreach (string cohort in (string[])["MapProgression", "TourneyProgression", "Wager"])
+            yield return new Shot("menu-home-" + cohort, null, (game, snap) => Visit(game, snap, "Menu.Home")) { Cohort = cohort };
+
+        yield return new Shot("menu-pages", null, (game, snap) => Visit(game, snap, "Menu.Shop", "Menu.Season", "Menu.Social", "Menu.Home", "Settings"));
+
+        yield return new Shot("menu-equipment", null, (game, snap) =>
         {
             PlayerProfile.Instance.AddCoins(450, true);
             PlayerProfile.Instance.AddTrophies(90, true);
             foreach (var (id, count) in new[] { ("starter", 2), ("iron", 4), ("hockey", 1), ("royal", 9), ("beach", 3) })
                 DeckManager.Instance.GetById(id)!.count = count;
             SkinManager.Instance.Unlock(5);
-
-            foreach (string control in (string[])["Common.Ok", "Settings", "Close", "Menu.Equipment", "Card iron", "Close", "Equipment.Balls", "Equipment.Skins"])
-            {
-                game.Tap(control);
-                game.Run(0.8f);
-                if (control != "Close") snap(control);
-            }
+            Visit(game, snap, "Menu.Equipment", "Card iron", "Close", "Equipment.Balls", "Equipment.Skins");
         });
 
         yield return new Shot("menu-showroom", ShowroomScene.Name, (game, snap) =>
@@ -32,5 +31,16 @@ internal sealed class MenuShots : IShotList
             game.Run(1.5f);
             snap("emotes");
         });
+    }
+
+    private static void Visit(TestApp game, Snap snap, params string[] controls)
+    {
+        game.OpenMenu();
+        foreach (string control in controls)
+        {
+            game.Tap(control);
+            game.Run(0.8f);
+            if (control != "Close") snap(control);
+        }
     }
 }
