@@ -46,7 +46,7 @@ public static class RewardScreen
             manager.rewardsBar.group.Node,
             manager.tournaments.group.Node,
             summary.group.Node,
-            Ui.Balances(packs.Set(it => it.Active = Tournament.current is null)),
+            Ui.Balances(packs),
             LeagueWidgets.TrophyCounter().Top(Metrics.StatusBarHeight),
             new RectNode("Buttons").BottomBand(200, 50).With(
                 collect.OnClick(manager.Collect),

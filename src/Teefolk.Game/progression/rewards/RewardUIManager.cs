@@ -18,7 +18,7 @@ public sealed partial class RewardUIManager : Component
     public required TournamentWrapper tournaments;
     public required CollectPanel collectPanel;
 
-    /// <summary>The counter that won card packs fly to.</summary>
+    /// <summary>The text of the counter that card packs fly to. A tournament counts them in its summary instead.</summary>
     public required Label totalPacksText;
 
     private bool leaving;
@@ -107,6 +107,7 @@ public sealed partial class RewardUIManager : Component
     private void Setup()
     {
         totalPacksText.Text = "0";
+        totalPacksText.Parent?.Active = Tournament.current is null;
         Brimlet.OnGameFinished(wonMatch, roundsWon, $"{PlayerProfile.Instance.gamesPlayed}");
         if (Tournament.current is { } tournament)
             Analytics.Design("WagerFinished:" + tournament.saveId, roundsWon);
