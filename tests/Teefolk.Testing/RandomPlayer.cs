@@ -12,7 +12,6 @@ public sealed class RandomPlayer(TestApp game, int seed)
     private string scene = "";
     private float secondsInScene;
 
-    public float MeanSecondsBetweenRestarts { get; init; } = 20 * 60;
     public float SecondsPlayed { get; private set; }
     public int Restarts { get; private set; }
 
@@ -22,7 +21,7 @@ public sealed class RandomPlayer(TestApp game, int seed)
     /// <summary>Raised when a scene has been entered, before anything is done in it.</summary>
     public event Action<string>? Entered;
 
-    public void Play(float seconds)
+    public void Play(float seconds, float secondsBetweenRestarts)
     {
         for (var end = SecondsPlayed + seconds; SecondsPlayed < end;)
         {
@@ -32,7 +31,7 @@ public sealed class RandomPlayer(TestApp game, int seed)
             var spent = (float)(game.Options.Clock.GetUtcNow() - began).TotalSeconds;
             SecondsPlayed += spent;
             Check(spent);
-            if (random.NextSingle() < spent / MeanSecondsBetweenRestarts) Restart();
+            if (random.NextSingle() < spent / secondsBetweenRestarts) Restart();
         }
     }
 
@@ -63,7 +62,7 @@ public sealed class RandomPlayer(TestApp game, int seed)
     }
 
     /// <summary>Nearly every button of a running match leads out of it, so those are mostly left alone.</summary>
-    private bool WouldTap() => NetworkManager.Instance.session is not { startedGame: true } || random.Next(12) == 0;
+    private bool WouldTap() => NetworkManager.Instance.session is not { isGame: true } || random.Next(12) == 0;
 
     private Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * game.App.ScreenSize;
 

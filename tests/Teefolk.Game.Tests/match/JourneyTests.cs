@@ -61,10 +61,10 @@ public sealed class RandomPlayTests
     public void TenMinutesOfRandomInputWithRestartsLogNoError()
     {
         using var game = TestApp.Launch();
-        var player = new RandomPlayer(game, seed: 1) { MeanSecondsBetweenRestarts = 200 };
+        var player = new RandomPlayer(game, seed: 1);
 
-        player.Play(seconds: 600);
+        player.Play(seconds: 600, secondsBetweenRestarts: 200);
 
-        Assert.Contains(MatchScenes.Players, player.Visits.Keys);
+        Assert.Contains(MatchScenes.MapReel, player.Visits.Keys);
     }
 }

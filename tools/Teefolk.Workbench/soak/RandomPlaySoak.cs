@@ -5,6 +5,13 @@ namespace Teefolk.Workbench;
 /// <summary>Hours of random input through every screen, watching for errors, dead ends and anything that piles up.</summary>
 internal static class RandomPlaySoak
 {
+    private const int Stages = 4;
+
+    /// <summary>Room for effects that are made on first use and then kept.</summary>
+    private const int PooledNodes = 100;
+
+    private static readonly IReadOnlyList<string?> Cohorts = [null, .. ABTestManager.CohortNames];
+
     public static Command Create()
     {
         var hours = new Option<float>("--hours") { Description = "Game time for each seed.", DefaultValueFactory = _ => 1 };
@@ -12,7 +19,7 @@ internal static class RandomPlaySoak
         var runs = new Option<int>("--runs")
         {
             Description = "How many seeds to play. They take the cohorts in turn.",
-            DefaultValueFactory = _ => ABTestManager.CohortNames.Count() + 1,
+            DefaultValueFactory = _ => Cohorts.Count,
         };
         var command = new Command("random", "Taps and drags at random, with restarts.") { hours, first, runs };
         command.SetAction(line => Enumerable.Range(line.GetValue(first), line.GetValue(runs)).Count(seed => !Run(seed, line.GetValue(hours))));
@@ -21,30 +28,52 @@ internal static class RandomPlaySoak
 
     private static bool Run(int seed, float hours)
     {
-        var cohort = ABTestManager.CohortNames.ElementAtOrDefault(seed % (ABTestManager.CohortNames.Count() + 1));
+        var cohort = Cohorts[seed % Cohorts.Count];
         Console.Write($"seed {seed}, {cohort ?? "control"}: ");
         try
         {
             using var game = TestApp.Launch(options: new() { Seed = seed, Cohort = cohort });
             var player = new RandomPlayer(game, seed);
-            var samples = new List<(int Nodes, long Bytes)>();
+            var samples = new List<Footprint>();
             player.Entered += scene =>
             {
-                // The test harness's own record of the log would otherwise be what grows.
+                // The harness's own record of the log would otherwise be what grows.
                 game.Logs.Clear();
                 game.Events.Clear();
-                if (scene == MatchScenes.Rewards) samples.Add((Scenes.Kept.Root.Tree().Count(), GC.GetTotalMemory(forceFullCollection: true)));
+                if (scene == "MenuScene" && player.Restarts == 0) samples.Add(Footprint.Take());
             };
-            player.Play(hours * 3600);
+
+            // A restart would sweep away whatever piles up, so the first half goes without.
+            player.Play(hours * 1800, secondsBetweenRestarts: float.PositiveInfinity);
+            player.Play(hours * 1800, secondsBetweenRestarts: 600);
 
             Console.WriteLine($"{player.Restarts} restarts; {string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}"))}");
-            Console.WriteLine($"    after each match, kept nodes/MiB: {string.Join(" ", samples.Select(at => $"{at.Nodes}/{at.Bytes >> 20}"))}");
-            return true;
+            return IsSteady(samples);
         }
         catch (Exception failure)
         {
             Console.WriteLine($"FAILED\n{failure}");
             return false;
         }
+    }
+
+    /// <summary>Memory rises at first, as each course and skin is built once; only the objects are judged.</summary>
+    private static bool IsSteady(List<Footprint> samples)
+    {
+        if (samples.Count < Stages) return true;
+
+        var stages = samples.Chunk((samples.Count + Stages - 1) / Stages)
+            .Select(stage => new Footprint(stage.Min(at => at.KeptNodes), stage.Min(at => at.Bytes)))
+            .ToList();
+        var isSteady = stages[^1].KeptNodes <= stages[0].KeptNodes + PooledNodes;
+        Console.WriteLine($"    {(isSteady ? "" : "GROWING ")}in the menu: {string.Join(" -> ", stages)}");
+        return isSteady;
+    }
+
+    private sealed record Footprint(int KeptNodes, long Bytes)
+    {
+        public static Footprint Take() => new(Scenes.Kept.Root.Tree().Count(), GC.GetTotalMemory(forceFullCollection: true));
+
+        public override string ToString() => $"{KeptNodes} kept nodes, {Bytes >> 20} MiB";
     }
 }
