@@ -40,6 +40,12 @@ public sealed class MatchTests
         Assert.Equal((3, 1), (RewardUIManager.roundsWon, PlayerProfile.Instance.wins));
         game.Run(20);
         Assert.Equal(MatchScenes.Players, Scenes.Active.Name);
+
+        // The only way on has to survive a press that slides off it.
+        game.Drag(Scenes.Find<PlayersUI>()!.continueButton.Position.XY, Screen.Size / 2);
+        game.Run(1);
+        game.Tap("Continue");
+        game.RunUntilScene(MatchScenes.Rewards);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ internal static partial class Hud
 
     private static RectNode StartCountdown() => Ui.Group("StartCountdown").With(
         BigNumber(Palette.White).At(0, 560).As(out var number),
-        Ui.Text("t:Game.Go", TextSize.Giant, Palette.Green).At(0, 560).Inactive()
+        Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).At(0, 560).Inactive()
             .With(new Pulse { pulseCurve = Banners.PopAndVanish, frames = 45, singlePulseOnEnable = true, disableAfterSinglePulse = true })
             .As(out var go),
         new Countdown

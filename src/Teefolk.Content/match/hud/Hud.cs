@@ -26,7 +26,7 @@ internal static partial class Hud
             Callouts.Flash("t:Shot.Slice", Palette.Orange, out var slice),
             Callouts.Flash("t:Shot.Rough", Palette.White, out var rough),
             Callouts.Flash("t:Shot.Sand", Palette.Gold, out var sand),
-            Callouts.Flash("t:Shot.Green", Palette.Green, out var green),
+            Callouts.Flash("t:Shot.Green", Palette.Yellow, out var green),
             Callouts.Flash("t:Shot.Water", Palette.Sky, out var water),
             Callouts.Flash("t:Shot.FallOff", Palette.Red, out var fallOff),
             RoundCard(mode, out var roundTitle).Top(330).As(out var roundCard),

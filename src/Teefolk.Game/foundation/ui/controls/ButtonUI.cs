@@ -31,7 +31,8 @@ public sealed class ButtonUI : Component
 
     protected override void OnCreate()
     {
-        startingScale = Node.LocalScale;
+        // A button that starts at no size is about to grow, and must not shrink back to nothing after a press.
+        if (Node.LocalScale != Vector3.Zero) startingScale = Node.LocalScale;
         button.Pressed += Pressed;
         button.Released += Released;
         button.Clicked += () => SoundManager.Instance.PlayTapSound();
