@@ -117,6 +117,9 @@ public sealed class RewardedMatchTests
         using var game = AtTheBoostScreen();
         var club = DeckManager.Instance.GetFirstEquippedWithType<CardClub>()!;
         var step = club.power.GetValue(1) - club.power.value;
+        var powerRow = Scenes.Find<PreRoundRVManager>()!.clubUICard.Node.Find("Power")!.Require<Tovari.CardKit.UI.UIAttribute>();
+        var powers = DeckManager.Instance.GetAttributeRange<CardClub>("power")!;
+        Assert.Equal(step / powers.range, powerRow.fillUpgrade!.FillAmount - powerRow.fillCurrent!.FillAmount, tolerance: 1e-4f);
         Assert.Equal(0, PreRoundRVManager.powerBoost);
 
         game.Tap("Boost");

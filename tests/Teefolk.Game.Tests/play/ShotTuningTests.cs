@@ -66,15 +66,25 @@ public sealed class ShotTuningTests
         Assert.True(line[^1].X > 3, "The line should have glanced off the wall.");
         Assert.False(range.Golfer.aimer.IsShowing());
 
-        range.Game.LetGo();
-        List<Vector3> roll = [];
-        range.Game.RunUntil(() =>
-        {
-            roll.Add(range.Ball.Node.Position);
-            return range.Ball.stopped;
-        });
+        AssertPuttFollows(line, range.Game, range.Ball);
+    }
 
-        Assert.All(line, point => Assert.InRange(roll.Min(at => Vector3.Distance(at, point)), 0, 0.05f));
+    [Fact]
+    public void A_putt_follows_its_line_in_every_round_of_a_match()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.MiniGolf);
+        var golfer = PlayersManager.Instance!.mainPlayer!;
+        for (var round = 0; round < 2; round++)
+        {
+            game.RunUntilRound(RoundManager.State.Shooting);
+            game.PullBack(0.8f, sideways: 0.3f);
+            var line = golfer.aimerPut.aimerLine.Points.ToList();
+            Assert.True(Vector3.Distance(line[0], line[^1]) > 8);
+            AssertPuttFollows(line, game, golfer.golfBall!);
+
+            golfer.Qualified();
+            game.RunUntilRound(RoundManager.State.RoundOver);
+        }
     }
 
     [Fact]
@@ -102,5 +112,18 @@ public sealed class ShotTuningTests
         Assert.InRange(rolls[0], 6, 9);
         Assert.InRange(rolls[1], 2, 4);
         Assert.InRange(rolls[2], 0, 1.5f);
+    }
+
+    private static void AssertPuttFollows(List<Vector3> line, TestApp game, GolfBall ball)
+    {
+        game.LetGo();
+        List<Vector3> roll = [];
+        game.RunUntil(() =>
+        {
+            roll.Add(ball.Node.Position);
+            return ball.stopped;
+        });
+
+        Assert.All(line, point => Assert.InRange(roll.Min(at => Vector3.Distance(at, point)), 0, 0.05f));
     }
 }

@@ -20,7 +20,7 @@ public sealed class Line : Renderer
 
     public Texture Texture { get; set; } = Stamps.Band;
 
-    /// <summary>The length of one repeat of the texture, in widths of the line.</summary>
+    /// <summary>The length of one repeat of the texture, in widths of the line as the camera sees it.</summary>
     public float RepeatLength { get; set; } = 2;
 
     /// <summary>Repeats a second by which the texture runs toward the end.</summary>
@@ -49,7 +49,9 @@ public sealed class Line : Renderer
             float step = Vector3.Distance(before, point), along = (covered += step) / length;
             float width = MathF.Max(
                 float.Lerp(Width, EndWidth ?? Width, along), LeastScreenWidth * list.CanvasUnit * Vector3.Distance(list.Eye, point));
-            if (width > 0) u += step / (width * RepeatLength);
+
+            // Only the part of a step that lies across the view counts, or dots would squash where the line runs away from it.
+            if (width > 0) u += (point - before).ProjectOnPlane(point - list.Eye).Length() / (width * RepeatLength);
             ribbon.Add(point, after - before, width, u, DrawList.Ink(Color.Lerp(StartColor, EndColor, along)));
         }
         list.Close(Texture, At(0), OnTop ? FlatDepth.OnTop : FlatDepth.World);

@@ -80,7 +80,14 @@ public sealed partial class RandomMapSelector : Component
         currentMapInstance?.Node.DestroyNow();
         Log.Info($"Spawning new instance of map {template.saveId}.");
         currentMapInstance = template.build.Spawn();
+        SetupPhysicsProjector();
         currentMapInstance.SetupGreens(seed);
+    }
+
+    /// <summary>Gives the putt preview its copy of the map's ground.</summary>
+    public void SetupPhysicsProjector()
+    {
+        if (currentMapInstance is { } map) PhysicsProjector.instance?.SetCurrLevel(map);
     }
 
     /// <summary>The reel's cards, in an order that every device shares.</summary>

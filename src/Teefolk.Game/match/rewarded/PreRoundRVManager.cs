@@ -127,8 +127,8 @@ public sealed partial class PreRoundRVManager : Component
         var deck = DeckManager.Instance;
         var (club, ball) = (deck.GetFirstEquippedWithType<CardClub>(), deck.GetFirstEquippedWithType<CardBall>());
         offered = new Gains(
-            Preview(club, nameof(CardClub.power), clubUICard, row: 0),
-            Preview(club, nameof(CardClub.accuracy), clubUICard, row: 1),
+            Preview(club, nameof(CardClub.power), clubUICard, row: 1),
+            Preview(club, nameof(CardClub.accuracy), clubUICard, row: 0),
             Preview(ball, nameof(CardBall.windResistance), ballUICard, row: 0));
         Log.Info($"Boosts on offer: {offered}");
     }

@@ -29,6 +29,13 @@ public sealed class PhysicsProjector : Component
     /// <summary>The ball touched something during the last simulation.</summary>
     public bool hit { get; private set; }
 
+    /// <summary>The last surfaces that the ball reported crossing onto.</summary>
+    public TexturePhysics? newBallTexturePhysics { get; private set; }
+
+    public GolfPhysicsMaterial? newBallGolfPhysics { get; private set; }
+
+    public bool physicsChanged => newBallTexturePhysics is not null || newBallGolfPhysics is not null;
+
     private Node root
     {
         get
@@ -87,6 +94,16 @@ public sealed class PhysicsProjector : Component
     }
 
     public void ReportBallCollision() => hit = true;
+
+    public void ReportPhysicsChange(TexturePhysics? surface)
+    {
+        if (surface is not null && surface != ball?.phys.currTexturePhysics) newBallTexturePhysics = surface;
+    }
+
+    public void ReportPhysicsChange(GolfPhysicsMaterial? surface)
+    {
+        if (surface is not null && surface != ball?.phys.currGolfPhysicsMaterial) newBallGolfPhysics = surface;
+    }
 
     protected override void OnCreate() => Singleton.Set(this);
 

@@ -39,7 +39,11 @@ public sealed class ProjectionBall : Component
         phys.hasHit = false;
     }
 
-    protected override void OnContactEnter(Contact contact) => physicsProjector?.ReportBallCollision();
+    protected override void OnContactEnter(Contact contact)
+    {
+        physicsProjector?.ReportBallCollision();
+        physicsProjector?.ReportPhysicsChange(phys.GetGolfPhysicsMaterialFromPoint(Node.Position));
+    }
 
     protected override void OnContactStay(Contact contact) => physicsProjector?.ReportBallCollision();
 }
