@@ -40,6 +40,9 @@ public sealed partial class RoundManager : NetworkComponent
 
     [Replicated(OnChanged = nameof(OnWindChanged))] public partial Vector3 globalWindForce { get; set; }
 
+    /// <summary>The first host's cohort decides for everybody, or friends from different ones would play different matches.</summary>
+    [Replicated] private partial bool twoRounds { get; set; }
+
     /// <summary>Counts from 0, and reaches the number of rounds when the match is over.</summary>
     public int roundNumber { get; private set; }
 
@@ -94,7 +97,8 @@ public sealed partial class RoundManager : NetworkComponent
 
     protected override void OnSpawned()
     {
-        if (ABTestManager.TestingTwoRounds) roundPlayerCutoff = [6, 1];
+        if (HasStateAuthority) twoRounds = ABTestManager.TestingTwoRounds;
+        if (twoRounds) roundPlayerCutoff = [6, 1];
         StartRoutine(CoCheckPlayersQualified());
     }
 

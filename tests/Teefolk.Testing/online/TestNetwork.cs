@@ -72,6 +72,22 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
     public void RunUntilAll(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         RunUntil(() => apps.TrueForAll(app => app.Read(condition)), seconds, what);
 
+    /// <summary>The first app creates a party and the others join it, one after another. Returns its code.</summary>
+    public string GatherParty()
+    {
+        string code = "";
+        foreach (var app in apps)
+        {
+            app.Use();
+            var manager = NetworkManager.Instance;
+            manager.StartNamedSession(Session.Type.Party, code).Forget();
+            RunUntil(() => manager.party is not null);
+            code = manager.partyCode;
+        }
+        RunUntilAll(() => NetworkManager.Instance.playerCount == apps.Count);
+        return code;
+    }
+
     public void Dispose()
     {
         while (apps.Count > 0) Quit(apps[0]);

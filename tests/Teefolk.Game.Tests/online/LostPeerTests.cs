@@ -1,0 +1,70 @@
+using static Teefolk.Game.Map.GameMode;
+
+namespace Teefolk.Game.Tests;
+
+/// <summary>Whoever goes missing, and whenever, the others finish the match and agree on it.</summary>
+public abstract class LostPeerTests
+{
+    public static TheoryData<MatchPhase> Phases =>
+    [
+        MatchPhase.Waiting, MatchPhase.Reel, MatchPhase.Countdown, MatchPhase.Shooting, MatchPhase.FinishingShots,
+        MatchPhase.RoundOver, MatchPhase.PlayersScene,
+    ];
+
+    [Theory]
+    [MemberData(nameof(Phases))]
+    public void TheOthersFinishTheMatch(MatchPhase phase)
+    {
+        using var match = new OnlineMatch(seed: (int)phase, new string?[3], Target, Race);
+
+        Disturb(match, phase);
+
+        match.Finish();
+    }
+
+    protected abstract void Disturb(OnlineMatch match, MatchPhase phase);
+
+    /// <summary>The successor goes a moment after it has taken over, and leaves the last human to run the bot.</summary>
+    private static void LoseTwoMasters(OnlineMatch match, MatchPhase phase, bool vanishes)
+    {
+        Assert.True(match.PlayUntil(match.Master, phase));
+        for (int i = 0; i < 2; i++)
+        {
+            match.Leave(match.Master, vanishes);
+            match.Network.RunUntil(() => match.Master.Read(() => NetworkManager.Instance.isSessionOwner));
+            match.Network.Run(0.5f);
+        }
+
+        match.Master.Use();
+        Assert.All(GolfNetworkManager.Instance.players.Where(player => player.isBot), bot =>
+            match.Network.RunUntil(() => bot.plyCont!.HasStateAuthority && bot.golfBall!.HasStateAuthority, seconds: 2));
+    }
+
+    public sealed class MastersQuit : LostPeerTests
+    {
+        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, vanishes: false);
+    }
+
+    public sealed class MastersVanish : LostPeerTests
+    {
+        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, vanishes: true);
+    }
+
+    public sealed class AGuestLeaves : LostPeerTests
+    {
+        protected override void Disturb(OnlineMatch match, MatchPhase phase)
+        {
+            Assert.True(match.PlayUntil(match.Guest, phase));
+            match.Leave(match.Guest, vanishes: (int)phase % 2 == 0);
+        }
+    }
+
+    public sealed class AGuestIsSlow : LostPeerTests
+    {
+        protected override void Disturb(OnlineMatch match, MatchPhase phase)
+        {
+            Assert.True(match.PlayUntil(match.Guest, phase));
+            match.Stall(match.Guest, seconds: 18);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using static Teefolk.Game.Map.GameMode;
+
+namespace Teefolk.Game.Tests;
+
+/// <summary>Whole matches at 150 ms round trip, 30 ms jitter and 5 % loss. <c>soak online</c> plays many more.</summary>
+public sealed class OnlineMatchTests
+{
+    [Theory]
+    [InlineData(2, null)]
+    [InlineData(3, "TwoRoundsMultiplayer")]
+    [InlineData(4, null)]
+    public void AllPeersAgreeOnEveryMapWindScoreEliminationAndTheWinner(int humans, string? lastCohort)
+    {
+        using var match = new OnlineMatch(seed: humans, [.. new string?[humans - 1], lastCohort], Target, Race, MiniGolf);
+
+        match.Finish();
+
+        var witness = match.WitnessOf(match.Guest);
+        Assert.NotNull(witness.Winner);
+        Assert.Contains(witness.Facts, fact => fact.Key.StartsWith("round 1 score", StringComparison.Ordinal) && fact.Value != "0");
+    }
+
+    [Fact]
+    public void AnotherPlayersBallFliesWithoutJumpsAndRestsWhereItsOwnerSeesIt()
+    {
+        using var match = new OnlineMatch(seed: 1, new string?[2], Race);
+        match.PlayUntil(match.Guest, MatchPhase.Shooting);
+        var own = match.Guest.Read(() => GolfNetworkManager.Instance.player!);
+        var seen = match.Master.Read(() => GolfNetworkManager.Instance.GetPlayerById(own.id)!);
+        var (ball, copy) = (own.golfBall!, seen.golfBall!);
+        match.Network.RunUntil(() => copy.hit);
+        match.Guest.Read(() => Scenes.Kept.Root.Require<Autopilot>().Enabled = false);
+        Assert.Equal(PlayerController.State.TakingShot, seen.plyCont!.state);
+
+        var path = new List<Vector3>();
+        match.Network.Stepped += () => path.Add(copy.Node.Position);
+        match.Network.RunUntil(() => ball.stopped);
+        match.Network.Run(1.5f);
+
+        Assert.InRange(Vector3.Distance(path[0], path[^1]), 20, 100);
+        Assert.InRange(path.Zip(path.Skip(1), Vector3.Distance).Max(), 0, 1.5f);
+        Assert.InRange(Vector3.Distance(ball.Node.Position, copy.Node.Position), 0, 0.001f);
+    }
+
+    [Fact]
+    public void WhenTheRelayDiesEveryoneIsAtTheMenuWithTheReasonAndTheSaveIntact()
+    {
+        using var match = new OnlineMatch(seed: 1, new string?[2], Race);
+        foreach (var app in match.Apps)
+        {
+            app.Use();
+            PlayerProfile.Instance.SetNickname("Keeper");
+        }
+        match.PlayUntil(match.Master, MatchPhase.Shooting);
+        match.Network.Run(3);
+
+        match.Network.Network.KillRelay();
+        match.Network.RunUntilAll(() => NetworkManager.Instance.loader is { currentScenePath: "MenuScene", loading: false }, seconds: 10);
+        match.Network.Run(0.5f);
+
+        Assert.All(match.Apps, app =>
+        {
+            Assert.True(app.Use().Sees("Failed to connect."));
+            Assert.Empty(NetworkManager.Instance.partyCode);
+            app.Restart();
+            Assert.Equal("Keeper", PlayerProfile.Instance.nickname);
+        });
+    }
+}

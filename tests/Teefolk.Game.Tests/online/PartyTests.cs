@@ -1,0 +1,177 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class PartyTests : IDisposable
+{
+    private readonly TestNetwork network = new(NetworkConditions.Poor);
+
+    private static NetworkManager Manager => NetworkManager.Instance;
+
+    public void Dispose() => network.Dispose();
+
+    [Fact]
+    public void FriendsMeetByCodeAndLinkGetReadyAndLandInOneGameThenBackInTheParty()
+    {
+        var (ann, bob, cat) = (AtTheMenu("Ann"), AtTheMenu("Bob"), AtTheMenu("Cat"));
+        OpenPartyPopup(ann).Tap("Create party");
+        WaitForParty(ann, members: 1);
+        ann.Tap("Copy");
+        string code = ann.Options.Device.Clipboard;
+        Assert.Matches("^[A-HJ-NP-Y1-9]{4}U$", code);
+        ann.Tap("Invite");
+        string invite = ann.Options.Device.Clipboard;
+        Assert.Equal($"Come play Teefolk with me! The game code is {code}. teefolk://play?code={code}", invite);
+
+        Enter(bob, code.ToLowerInvariant());
+        Follow(cat, invite.Split(' ')[^1]);
+        foreach (var app in network.Apps) WaitForParty(app, members: 3);
+        Assert.All(["Ann", "Bob", "Cat", code], text => Assert.True(cat.Sees(text)));
+
+        foreach (var app in network.Apps) app.Tap("Ready");
+        network.RunUntil(() => bob.Sees("2"));
+        cat.Tap("Ready");
+        network.Run(4);
+        Assert.True(bob.Read(() => Manager.waitingWithParty) && !bob.Sees("Starting in"));
+
+        cat.Tap("Ready");
+        network.RunUntilAll(() => Manager.playingWithParty && GolfNetworkManager.Instance.humanCount == 3);
+        Assert.Matches("^.{6}U$", Manager.session!.code);
+
+        foreach (var app in network.Apps) app.Read(() => Manager.LeaveSession("")).Forget();
+        network.RunUntilAll(() => Manager is { party.gameCode: "", playerCount: 3 } && Manager.partyCode == code);
+
+        ann.Tap("Exit");
+        network.RunUntil(() => ann.Sees("Left party."));
+        WaitForParty(bob, members: 2);
+    }
+
+    [Fact]
+    public void BadCodesAFullPartyAndAMissingRelayAreExplainedAtTheMenu()
+    {
+        for (int i = 0; i < 4; i++) network.Launch(null);
+        string code = network.GatherParty();
+        var late = AtTheMenu("Late");
+
+        Follow(late, "teefolk://play");
+        Follow(late, "teefolk://play?code=no%20way");
+        Enter(late, "A-B");
+        network.Run(1);
+        Assert.True(late.Sees("Failed to join: that is not a valid code."));
+        Assert.Equal(0, network.MachineOf(late).ConnectionsMade);
+
+        Follow(late, $"teefolk://play?code={code}");
+        ExpectAtTheMenu("Failed to join: game full.");
+
+        network.Network.KillRelay();
+        Follow(late, $"teefolk://play?code={code}");
+        ExpectAtTheMenu("Failed to connect.");
+
+        void ExpectAtTheMenu(string reason)
+        {
+            network.RunUntil(() => late.Sees(reason) && !Manager.loader.loading, seconds: 10);
+            Assert.Equal(("MenuScene", ""), (Scenes.Active.Name, Manager.partyCode));
+        }
+    }
+
+    [Fact]
+    public void NobodyMovesOnAForgedAcknowledgementButALeaverHoldsNobodyBack()
+    {
+        var (owner, silent) = (network.Launch(null), network.Launch(null));
+        network.GatherParty();
+        network.Freeze(silent);
+        owner.Use();
+        Manager.MatchmakeParty();
+        Manager.party!.RpcAckGameCode(PlayerRef.FromIndex(1));
+        network.Run(3);
+        Assert.True(owner.Read(() => Manager.waitingWithParty));
+
+        network.Vanish(silent);
+
+        network.RunUntilAll(() => Manager.playingWithParty, seconds: 10);
+    }
+
+    [Fact]
+    public void APartyThatOutlivedItsMoveStartsAfreshWhenAMemberReturns()
+    {
+        var (mover, straggler) = (network.Launch(null), network.Launch(null));
+        network.GatherParty();
+        var stale = straggler.Read(() => Manager.party!);
+        stale.Enabled = false;
+        mover.Use();
+        Manager.MatchmakeParty();
+        network.RunUntil(() => mover.Read(() => Manager.playingWithParty));
+        string firstGame = Manager.session!.code;
+
+        Manager.LeaveSession("").Forget();
+        network.RunUntil(() => stale.gameCode == "");
+        stale.Enabled = true;
+        network.Run(2);
+        Assert.All(network.Apps, app => Assert.True(app.Read(() => Manager.waitingWithParty && !Manager.players.Any(p => p.gameCodeForPartyAck))));
+
+        foreach (var app in network.Apps) app.Read(() => Manager.player!.ready = true);
+        network.RunUntilAll(() => Manager.playingWithParty && Manager.session!.code != firstGame);
+    }
+
+    [Fact]
+    public void APartyFindsTogetherAgainWhenItsRelayRestarts()
+    {
+        var (ann, bob) = (network.Launch(null), network.Launch(null));
+        string code = network.GatherParty();
+        var first = ann.Read(() => Manager.party);
+
+        network.Network.RestartRelay();
+
+        network.RunUntilAll(() => Manager.party is { } party && party != first && Manager.playerCount == 2 && !first.Exists(), seconds: 10);
+        Assert.True(bob.Sees("Lost connection to server.") && bob.Sees(code));
+    }
+
+    [Fact]
+    public void PlayersWhoSearchAtOnceLandInOneGameAndBotsFillTheRest()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            network.Launch(null, new TestOptions { Cohort = "Multiplayer" });
+            PlayerProfile.Instance.gamesPlayed = 4;
+            UINetworkActions.Play();
+        }
+
+        network.RunUntilAll(() => Manager.session is { startedGame: true });
+
+        Assert.All(network.Apps, app => Assert.Equal((2, 4), app.Read(() => (GolfNetworkManager.Instance.humanCount, Manager.playerCount))));
+    }
+
+    private static void Follow(TestApp app, string text)
+    {
+        Assert.True(DeepLink.TryParse(text, out var link));
+        app.Use();
+        DeepLinks.Activate(link);
+    }
+
+    private TestApp AtTheMenu(string name)
+    {
+        var app = network.Launch("MenuScene", new TestOptions { Prepare = _ => Prefs.SetBool("hasSetName", true) });
+        PlayerProfile.Instance.SetNickname(name);
+        network.Run(1);
+        return app;
+    }
+
+    private TestApp OpenPartyPopup(TestApp app)
+    {
+        app.Tap("Party");
+        network.Run(1);
+        return app;
+    }
+
+    private void Enter(TestApp app, string code)
+    {
+        OpenPartyPopup(app).Tap("Field");
+        app.Type(code);
+        app.Tap("Join");
+    }
+
+    private void WaitForParty(TestApp app, int members)
+    {
+        network.RunUntil(() => app.Read(() => Manager is { party: not null, loader.loading: false } && Manager.playerCount == members));
+        network.Run(0.5f);
+        app.Use();
+    }
+}

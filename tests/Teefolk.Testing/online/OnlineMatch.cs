@@ -1,0 +1,131 @@
+namespace Teefolk.Testing;
+
+/// <summary>Friends who gather in a party and play one match by autopilot, on a poor network.</summary>
+public sealed class OnlineMatch : IDisposable
+{
+    private const float LongestMatchSeconds = 900;
+
+    private readonly Dictionary<TestApp, MatchWitness> witnesses = [];
+    private readonly Dictionary<TestApp, int> ids = [];
+    private readonly List<int> leavers = [];
+
+    /// <summary>Returns with everybody in the game's session, waiting for it to start.</summary>
+    /// <param name="seed">Decides the network's luck and every peer's.</param>
+    /// <param name="cohorts">One for each human; null is the default cohort.</param>
+    /// <param name="modes">The mode of each round, the last one repeating; none leaves the choice to the game.</param>
+    public OnlineMatch(int seed, string?[] cohorts, params Map.GameMode[] modes)
+    {
+        Network = new TestNetwork(NetworkConditions.Poor, seed);
+        foreach (string? cohort in cohorts)
+        {
+            var app = Network.Launch(scene: null, new TestOptions { Cohort = cohort });
+            Scenes.Kept.Add(new Node("Observer") { new Autopilot(), (witnesses[app] = new MatchWitness()) });
+            Force(modes, seed);
+        }
+
+        Network.GatherParty();
+        foreach (var app in Apps) app.Read(() => NetworkManager.Instance.player!.ready = true);
+        Network.RunUntilAll(() => NetworkManager.Instance is { session.isGame: true, player: not null });
+        foreach (var app in Apps) ids[app] = app.Read(() => NetworkManager.Instance.player!.id);
+    }
+
+    public TestNetwork Network { get; }
+
+    /// <summary>Those who are still playing.</summary>
+    public IReadOnlyList<TestApp> Apps => Network.Apps;
+
+    /// <summary>The master client, or the one that will be when the relay has noticed the leavers.</summary>
+    public TestApp Master => Apps.MinBy(app => ids[app])!;
+
+    public TestApp Guest => Apps.MaxBy(app => ids[app])!;
+
+    public bool IsOver => Apps.All(app => witnesses[app].HasSeenTheEnd);
+
+    public MatchWitness WitnessOf(TestApp app) => witnesses[app];
+
+    /// <summary>Plays on until that peer is in the phase, or the match is over without it.</summary>
+    public bool PlayUntil(TestApp app, MatchPhase phase)
+    {
+        Play(() => witnesses[app].Phase == phase || witnesses[app].HasSeenTheEnd);
+        return !witnesses[app].HasSeenTheEnd;
+    }
+
+    public void PlayUntilPhaseEnds(TestApp app)
+    {
+        var phase = witnesses[app].Phase;
+        Play(() => witnesses[app].Phase != phase || witnesses[app].HasSeenTheEnd);
+    }
+
+    public void Leave(TestApp app, bool vanishes)
+    {
+        leavers.Add(ids[app]);
+        if (vanishes) Network.Vanish(app);
+        else Network.Quit(app);
+    }
+
+    /// <summary>Holds one peer's game still, as a slow disk would, while the others play on.</summary>
+    public void Stall(TestApp app, float seconds)
+    {
+        Network.Freeze(app);
+        Network.Run(seconds);
+        Network.Freeze(app, false);
+    }
+
+    /// <summary>Pulls one peer's cable for less than the timeout.</summary>
+    public void CutOff(TestApp app, float seconds)
+    {
+        Network.MachineOf(app).IsPluggedIn = false;
+        Network.Run(seconds);
+        Network.MachineOf(app).IsPluggedIn = true;
+        Network.Step();
+    }
+
+    /// <summary>Plays to the end, and fails unless those who stayed tell the same story.</summary>
+    public void Finish()
+    {
+        Play(() => IsOver);
+
+        // Peers hear of a departure at slightly different moments, so what they last saw of a leaver may differ.
+        var disputes = Apps.SelectMany(app => witnesses[app].Facts)
+            .Where(fact => !leavers.Exists(id => fact.Key.EndsWith($" of {id}", StringComparison.Ordinal)))
+            .GroupBy(fact => fact.Key, fact => fact.Value).Where(views => views.Distinct().Count() > 1)
+            .Select(views => $"{views.Key}: {string.Join(" / ", views)}").ToList();
+        var winners = Apps.Select(app => witnesses[app].Winner).Where(id => id is { } known && !leavers.Contains(known)).ToList();
+        if (winners.Distinct().Count() > 1 || (winners.Count < Apps.Count && (winners.Count > 0 || leavers.Count == 0)))
+            disputes.Add($"winner: {string.Join(" / ", Apps.Select(app => witnesses[app].Winner))}");
+        if (Apps.Select(app => witnesses[app].Round).Distinct().Count() > 1) disputes.Add("the number of rounds");
+        if (disputes.Count > 0) throw new InvalidOperationException($"The peers disagree on {string.Join("; ", disputes)}.");
+    }
+
+    public void Dispose() => Network.Dispose();
+
+    private static void Force(Map.GameMode[] modes, int seed)
+    {
+        var maps = Resources.LoadAll<Map>(Map.ResourceFolder);
+        DebugEnvironment.current.overrideMapSelection = modes.Length > 0;
+        foreach (var (round, mode) in modes.Index())
+        {
+            var candidates = maps.FindAll(map => map.gameMode == mode);
+            DebugEnvironment.current.mapsToSelect.Add(candidates[(seed + round) % candidates.Count]);
+        }
+    }
+
+    private void Play(Func<bool> isDone)
+    {
+        try
+        {
+            Network.RunUntil(isDone, LongestMatchSeconds, "the match to move on");
+        }
+        catch (TimeoutException hang)
+        {
+            throw new TimeoutException($"{string.Concat(Apps.Select(app => app.Read(() => Describe(witnesses[app]))))}{hang.Message}");
+        }
+    }
+
+    private static string Describe(MatchWitness witness)
+    {
+        var golfers = GolfNetworkManager.Instance.players.Select(player =>
+            $"{player.id} {player.plyCont?.state}{(player.HasStateAuthority ? "*" : "")} at {player.golfBall?.Node.Position:0.0}");
+        return $"Round {witness.Round} {witness.Phase} on {RandomMapSelector.Instance.currentMapPrefab?.saveId}: {string.Join(", ", golfers)}\n";
+    }
+}
