@@ -28,6 +28,7 @@ public static class GameContent
         TournamentContent.Register(catalog);
         SessionScreens.Register(catalog);
         LootContent.Register(catalog);
+        SampleContent.Register(catalog);
         return catalog;
     }
 }
