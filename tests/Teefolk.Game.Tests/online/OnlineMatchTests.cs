@@ -29,7 +29,7 @@ public sealed class OnlineMatchTests
         var seen = match.Master.Read(() => GolfNetworkManager.Instance.GetPlayerById(own.id)!);
         var (ball, copy) = (own.golfBall!, seen.golfBall!);
         match.Network.RunUntil(() => copy.hit);
-        match.Guest.Read(() => Scenes.Kept.Root.Require<Autopilot>().Enabled = false);
+        match.HumansShoot = false;
         Assert.Equal(PlayerController.State.TakingShot, seen.plyCont!.state);
 
         var path = new List<Vector3>();

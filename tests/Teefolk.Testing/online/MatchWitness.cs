@@ -6,12 +6,14 @@ public enum MatchPhase { None, Waiting, Reel, FlyOver, Countdown, Shooting, Fini
 /// <summary>Notes what one peer believes of a match, for comparing with the others.</summary>
 public sealed class MatchWitness : Component
 {
+    private Scene? course;
+
     /// <summary>Named by round and subject, such as "round 2 wind".</summary>
     public Dictionary<string, string> Facts { get; } = [];
 
     public MatchPhase Phase { get; private set; }
 
-    /// <summary>Counts the rounds that have begun, replays included.</summary>
+    /// <summary>Counts the courses that have been loaded, replays included.</summary>
     public int Round { get; private set; }
 
     public bool HasSeenTheEnd { get; private set; }
@@ -27,7 +29,10 @@ public sealed class MatchWitness : Component
         if (Phase == MatchPhase.None || HasSeenTheEnd) return;
 
         var (round, players) = (session!.roundManager, session.playersManager);
-        if (Phase != before) NotePhase(round, players);
+        if (NetworkManager.Instance.loader.isGame && Scenes.Active != course) (course, Round) = (Scenes.Active, Round + 1);
+
+        // What a peer sees of the shared state while it catches up belongs to a later phase than the one it shows.
+        if (Phase != before && !round.isCatchingUp) NotePhase(round, players);
         if (round.roundNumber < round.roundPlayerCutoff.Count) return;
 
         HasSeenTheEnd = true;
@@ -52,7 +57,6 @@ public sealed class MatchWitness : Component
 
     private void NotePhase(RoundManager round, PlayersManager players)
     {
-        if (Phase == MatchPhase.Reel) Round++;
         if (Phase == MatchPhase.Shooting)
         {
             Facts[$"round {Round} number"] = $"{round.roundNumber} of {round.roundPlayerCutoff.Count}";

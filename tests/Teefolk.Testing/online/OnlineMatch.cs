@@ -1,6 +1,6 @@
 namespace Teefolk.Testing;
 
-/// <summary>Friends who gather in a party and play one match by autopilot, on a poor network.</summary>
+/// <summary>Friends who gather in a party and play one match with scripted pointers, on a poor network.</summary>
 public sealed class OnlineMatch : IDisposable
 {
     private const float LongestMatchSeconds = 900;
@@ -19,7 +19,11 @@ public sealed class OnlineMatch : IDisposable
         foreach (string? cohort in cohorts)
         {
             var app = Network.Launch(scene: null, new TestOptions { Cohort = cohort });
-            Scenes.Kept.Add(new Node("Observer") { new Autopilot(), (witnesses[app] = new MatchWitness()) });
+            Scenes.Kept.Add(new Node("Witness") { (witnesses[app] = new MatchWitness()) });
+            app.App.Join(Phase.NetworkSend, () =>
+            {
+                if (HumansShoot) app.Golfer.Act();
+            });
             Force(modes, seed);
         }
 
@@ -30,6 +34,8 @@ public sealed class OnlineMatch : IDisposable
     }
 
     public TestNetwork Network { get; }
+
+    public bool HumansShoot { get; set; } = true;
 
     /// <summary>Those who are still playing.</summary>
     public IReadOnlyList<TestApp> Apps => Network.Apps;

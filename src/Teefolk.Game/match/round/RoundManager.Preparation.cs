@@ -51,7 +51,7 @@ public sealed partial class RoundManager
             globalWindForce = Wind.Draw(map.gameMode, roundNumber, Network.session!.isAlone);
         }
 
-        if (!replayFinalRound) yield return Wait.For(CoSpinMapReel());
+        if (!replayFinalRound && !isCatchingUp) yield return Wait.For(CoSpinMapReel());
         yield return Wait.For(CoLoadCourse());
         OfferBoosters(map.gameMode);
 

@@ -46,6 +46,9 @@ public sealed partial class RoundManager : NetworkComponent
     /// <summary>Counts from 0, and reaches the number of rounds when the match is over.</summary>
     public int roundNumber { get; private set; }
 
+    /// <summary>The host has moved on while this peer still plays an earlier phase, as after a slow load.</summary>
+    public bool isCatchingUp => phases.Count > 0;
+
     public Vector3 globalWindForceScaled => globalWindForce * WindScale;
 
     private static GolfNetworkManager Network => GolfNetworkManager.Instance;

@@ -72,6 +72,7 @@ public partial class NetworkManager
         if (requestingShutdown) return;
 
         disconnectReason = DisconnectReasons.ConnectionLost;
+        OnSetback?.Invoke();
         HandleDisconnect().Forget();
     }
 

@@ -21,7 +21,7 @@ public partial class NetworkManager
         if (name.Length > 0 && !SessionCode.IsWellFormed(name))
         {
             disconnectReason = DisconnectReasons.InvalidCode;
-            OnRefused?.Invoke();
+            OnSetback?.Invoke();
             return;
         }
 

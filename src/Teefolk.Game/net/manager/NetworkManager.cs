@@ -18,8 +18,8 @@ public partial class NetworkManager : Component, INetworkCallbacks
     /// <summary>Whether matchmaking may put strangers into the games that this manager starts.</summary>
     public bool listsGames = true;
 
-    /// <summary>A start was turned down on the spot, with no change of scene; <see cref="disconnectReason"/> says why.</summary>
-    public event Action? OnRefused;
+    /// <summary>Something went wrong that may lead to no other scene; <see cref="disconnectReason"/> says what.</summary>
+    public event Action? OnSetback;
 
     public static NetworkManager Instance => Singleton.Require<NetworkManager>();
 

@@ -17,7 +17,7 @@ public sealed class UIDisconnectReason : Component
 
     protected override void OnEnable()
     {
-        NetworkManager.Instance.OnRefused += Show;
+        NetworkManager.Instance.OnSetback += Show;
         Show();
     }
 
@@ -27,7 +27,7 @@ public sealed class UIDisconnectReason : Component
         if (Time.RealNow > hideAt) notice.Active = false;
     }
 
-    protected override void OnDisable() => NetworkManager.Instance?.OnRefused -= Show;
+    protected override void OnDisable() => NetworkManager.Instance?.OnSetback -= Show;
 
     private void Show()
     {
