@@ -94,7 +94,8 @@ public sealed partial class TestApp
         RunUntilRound(RoundManager.State.Shooting);
     }
 
-    private void TapOnUntil(Func<bool> arrived)
+    /// <summary>Takes whichever way on each screen offers.</summary>
+    public void TapOnUntil(Func<bool> arrived)
     {
         for (var tries = 0; tries < MostTapsOnTheWay; tries++)
         {

@@ -18,8 +18,8 @@ internal static class PartyScene
             new UIReady { toggle = ready.Require<Toggle>() },
             Ui.TextButton("t:Party.StartNow", UINetworkActions.MatchmakeParty).Bottom(Space.Large).Inactive().As(out var startNow),
             new ShownToPartyOwner { control = startNow },
-            invited.Top(500),
-            Countdown(out var seconds).Inactive().PopsIn().At(0, -60).As(out var countdown),
+            invited.Top(Space.Huge),
+            Countdown(out var seconds).Inactive().PopsIn().Top(140).As(out var countdown),
             new UIParty { panelCountdown = countdown, labelCountdown = seconds },
         },
         SessionScreens.DisconnectNotice(only: DisconnectReasons.ConnectionLost),
@@ -42,8 +42,8 @@ internal static class PartyScene
             invite.OnClick(share.ShareSessionNatively));
     }
 
-    private static Image Countdown(out Label seconds) => new Image(Shapes.Disc, Palette.Orange).Named("Countdown").Sized(460).With(
-        Ui.Text("t:Party.Starting").TopBand(60, 80, 80),
+    private static Image Countdown(out Label seconds) => new Image(Shapes.Disc, Palette.Orange).Named("Countdown").Sized(420).With(
+        Ui.Text("t:Party.Starting").TopBand(60, 70, 80),
         Ui.Text("", TextSize.Giant).Sized(300).At(0, -30).As(out seconds));
 
     private static void Enlarge(Image toggle)

@@ -20,7 +20,7 @@ internal static class Seats
         Ui.Glow(380).At(0, 50),
         Ui.Icon(Icons.Person, 300).Top(Space.Medium).As(out var portrait),
         Ui.Plate().BottomBand(84, 44, Space.Medium).With(Ui.Name().Named("Name").Fill(Space.Medium, 4, Space.Medium, 4).As(out var name)),
-        Ui.Counter(Icons.Trophy).Named("Skill").Scaled(0.7f).TopLeft(-Space.Tiny, Space.Small).As(out var skill),
+        Ui.Counter(Icons.Trophy).Named("Skill").Sized(190, 72).Scaled(0.7f).TopLeft(Space.Tiny, Space.Small).As(out var skill),
         new Image(Shapes.Disc, Palette.Green).Named("ReadyCard").Sized(120).TopRight(-Space.Small, -Space.Small).Inactive().PopsIn()
             .With(Ui.Icon(Icons.Check, 70).At(0, 6)).As(out var ready),
         new PlayerPlate { background = card, portrait = portrait, nameLabel = name, skill = skill, number = skill.Label, readyCard = ready });

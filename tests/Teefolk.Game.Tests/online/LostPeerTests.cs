@@ -25,29 +25,28 @@ public abstract class LostPeerTests
     protected abstract void Disturb(OnlineMatch match, MatchPhase phase);
 
     /// <summary>The successor goes a moment after it has taken over, and leaves the last human to run the bot.</summary>
-    private static void LoseTwoMasters(OnlineMatch match, MatchPhase phase, bool vanishes)
+    private static void LoseTwoMasters(OnlineMatch match, MatchPhase phase, params Departure[] departures)
     {
         Assert.True(match.PlayUntil(match.Master, phase));
-        for (int i = 0; i < 2; i++)
+        foreach (var departure in departures)
         {
-            match.Leave(match.Master, vanishes);
+            match.Leave(match.Master, departure);
             match.Network.RunUntil(() => match.Master.Read(() => NetworkManager.Instance.isSessionOwner));
             match.Network.Run(0.5f);
         }
 
-        match.Master.Use();
-        Assert.All(GolfNetworkManager.Instance.players.Where(player => player.isBot), bot =>
-            match.Network.RunUntil(() => bot.plyCont!.HasStateAuthority && bot.golfBall!.HasStateAuthority, seconds: 2));
+        // A race now ends only if the bot plays on.
+        match.HumansShoot = false;
     }
 
-    public sealed class MastersQuit : LostPeerTests
+    public sealed class MastersLeave : LostPeerTests
     {
-        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, vanishes: false);
+        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.WalksOut, Departure.Quits);
     }
 
     public sealed class MastersVanish : LostPeerTests
     {
-        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, vanishes: true);
+        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.Vanishes, Departure.Vanishes);
     }
 
     public sealed class AGuestLeaves : LostPeerTests
@@ -55,7 +54,7 @@ public abstract class LostPeerTests
         protected override void Disturb(OnlineMatch match, MatchPhase phase)
         {
             Assert.True(match.PlayUntil(match.Guest, phase));
-            match.Leave(match.Guest, vanishes: (int)phase % 2 == 0);
+            match.Leave(match.Guest, (int)phase % 2 == 0 ? Departure.Vanishes : Departure.WalksOut);
         }
     }
 

@@ -43,6 +43,41 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void AnEliminatedPlayerWatchesSwitchesAndLeavesAndTheWinnerFindsThemInTheParty()
+    {
+        using var match = new OnlineMatch(seed: 1, new string?[4], Target, Race);
+        string party = match.Master.Read(() => NetworkManager.Instance.partyCode);
+        match.PlayUntil(match.Master, MatchPhase.PlayersScene);
+        match.HumansShoot = false;
+        match.PlayUntil(match.Master, MatchPhase.Shooting);
+        match.Network.Run(2);
+        var loser = match.Apps.Single(app => !app.Read(() => PlayersManager.Instance!.IsMainPlayerRemaining()));
+
+        var watched = new HashSet<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            string name = loser.Read(() => GolfCameraController.Instance!.player!.playerDesc!.username);
+            Assert.True(watched.Add(name) && loser.VisibleTexts().Any(text => text.Contains(name, StringComparison.Ordinal)));
+            loser.TapAt(Screen.Size / 2);
+            match.Network.Run(0.5f);
+        }
+
+        GoToTheParty(loser);
+        match.HumansShoot = true;
+        var players = match.Apps.Where(app => app != loser).ToList();
+        match.Network.RunUntil(() => players.TrueForAll(app => match.WitnessOf(app).HasSeenTheEnd), seconds: 600);
+        players.ForEach(GoToTheParty);
+        match.Network.RunUntilAll(() => NetworkManager.Instance is { waitingWithParty: true, playerCount: 4 });
+        Assert.Equal(party, NetworkManager.Instance.session!.code);
+
+        void GoToTheParty(TestApp app)
+        {
+            app.Tap("Continue");
+            app.TapOnUntil(() => Scenes.Active.Name == SessionScreens.Party || NetworkManager.Instance.loader.loading);
+        }
+    }
+
+    [Fact]
     public void WhenTheRelayDiesEveryoneIsAtTheMenuWithTheReasonAndTheSaveIntact()
     {
         using var match = new OnlineMatch(seed: 1, new string?[2], Race);

@@ -1,5 +1,8 @@
 namespace Teefolk.Testing;
 
+/// <summary>By the game's own way out, by closing the window, or without a word.</summary>
+public enum Departure { WalksOut, Quits, Vanishes }
+
 /// <summary>Friends who gather in a party and play one match with scripted pointers, on a poor network.</summary>
 public sealed class OnlineMatch : IDisposable
 {
@@ -62,10 +65,16 @@ public sealed class OnlineMatch : IDisposable
         Play(() => witnesses[app].Phase != phase || witnesses[app].HasSeenTheEnd);
     }
 
-    public void Leave(TestApp app, bool vanishes)
+    public void Leave(TestApp app, Departure how)
     {
         leavers.Add(ids[app]);
-        if (vanishes) Network.Vanish(app);
+        if (how == Departure.WalksOut)
+        {
+            var leaving = app.Read(() => NetworkManager.Instance.LeaveSession(MatchScenes.Rewards));
+            Network.RunUntil(() => leaving.IsCompleted);
+        }
+
+        if (how == Departure.Vanishes) Network.Vanish(app);
         else Network.Quit(app);
     }
 
@@ -100,6 +109,11 @@ public sealed class OnlineMatch : IDisposable
         if (winners.Distinct().Count() > 1 || (winners.Count < Apps.Count && (winners.Count > 0 || leavers.Count == 0)))
             disputes.Add($"winner: {string.Join(" / ", Apps.Select(app => witnesses[app].Winner))}");
         if (Apps.Select(app => witnesses[app].Round).Distinct().Count() > 1) disputes.Add("the number of rounds");
+        foreach (var app in Apps)
+        {
+            var (games, wins) = app.Read(() => (PlayerProfile.Instance.gamesPlayed, PlayerProfile.Instance.wins));
+            if (games != 1 || wins == 1 != (witnesses[app].Winner == ids[app])) disputes.Add($"player {ids[app]}'s {wins} of {games} won");
+        }
         if (disputes.Count > 0) throw new InvalidOperationException($"The peers disagree on {string.Join("; ", disputes)}.");
     }
 

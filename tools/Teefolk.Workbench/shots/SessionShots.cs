@@ -11,7 +11,6 @@ internal sealed class SessionShots : IShotList
         new("staging", null, (game, snap) =>
         {
             UINetworkActions.PlaySingleplayer();
-            game.Step();
             snap("loading");
             game.RunUntil(() => NetworkManager.Instance.playerCount == 4);
             game.Run(0.6f);

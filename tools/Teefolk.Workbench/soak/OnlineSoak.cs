@@ -61,7 +61,7 @@ internal static class OnlineSoak
         match.Network.Run(random.NextSingle() * random.NextSingle() * 8);
 
         string where = $"{(victim == match.Master ? "master" : "guest")} in round {witness.Round} {witness.Phase}";
-        switch (random.Next(4))
+        switch (random.Next(5))
         {
             case 0:
                 float stall = random.NextSingle() * LongestStall;
@@ -73,9 +73,10 @@ internal static class OnlineSoak
                 story.Add($"{where} is cut off {outage:0.0} s");
                 match.CutOff(victim, outage);
                 break;
-            case var kind:
-                story.Add($"{where} {(kind == 2 ? "vanishes" : "quits")}");
-                match.Leave(victim, vanishes: kind == 2);
+            default:
+                var how = random.GetItems(Enum.GetValues<Departure>(), 1)[0];
+                story.Add($"{where} {how}");
+                match.Leave(victim, how);
                 break;
         }
     }

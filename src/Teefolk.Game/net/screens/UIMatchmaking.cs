@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Tovari.NetplayKit.UI;
 
 /// <summary>The waiting panel of a session that fills up: how the search stands, and a plate for each player.</summary>
 public sealed class UIMatchmaking : Component
 {
-    private const int NotWaiting = -1;
+    private const int NotWaiting = -1, Starting = -2;
 
     public bool showSkill = true;
     public Label? lblStatus;
@@ -42,15 +40,21 @@ public sealed class UIMatchmaking : Component
     private void ShowStatus(Label label, Session? session)
     {
         var count = session is null ? 1 : Manager.playerCount;
-        var seconds = session is { waitingForAdditionalPlayers: true }
-            ? Maths.RoundToInt(session.waitForMorePlayers.RemainingSeconds(session.Runner))
-            : NotWaiting;
+        var seconds = session switch
+        {
+            { waitBeforeStart.IsRunning: true } => Starting,
+            { waitingForAdditionalPlayers: true } => Maths.RoundToInt(session.waitForMorePlayers.RemainingSeconds(session.Runner)),
+            _ => NotWaiting,
+        };
         if (shownStatus == (count, seconds)) return;
 
         shownStatus = (count, seconds);
-        label.Text = seconds == NotWaiting
-            ? Localization.GetTranslation("Matchmaking.Finding")
-            : Localization.GetTranslation("Matchmaking.Waiting").Replace("{0}", seconds.ToString(CultureInfo.InvariantCulture));
+        label.Text = seconds switch
+        {
+            NotWaiting => Localization.GetTranslation("Matchmaking.Finding"),
+            Starting => Localization.GetTranslation("Matchmaking.Starting"),
+            _ => Localization.Format("Matchmaking.Waiting", seconds),
+        };
         if (!Device.Current.IsDebug) return;
 
         var rules = Manager.matchmaker;
