@@ -7,7 +7,7 @@ namespace Teefolk.Workbench;
 internal static class OnlineSoak
 {
     private const int MostFaults = 3;
-    private const float LongestStall = 20;
+    private const float LongestStall = 28;
     private const float LongestOutage = 4;
 
     public static Command Create()
@@ -56,9 +56,9 @@ internal static class OnlineSoak
         var victim = random.Next(3) == 0 ? match.Guest : match.Master;
         var witness = match.WitnessOf(victim);
 
-        // A few phases on, then a little into that one: short phases are hit as often as long ones.
+        // A few phases on, then a little or a long way into that one: short phases are hit as often as long ones.
         for (int skip = random.Next(2) * random.Next(12); skip > 0 && !witness.HasSeenTheEnd; skip--) match.PlayUntilPhaseEnds(victim);
-        match.Network.Run(random.NextSingle() * random.NextSingle() * 8);
+        match.Network.Run(random.NextSingle() * (random.Next(2) == 0 ? 3 : 30));
 
         string where = $"{(victim == match.Master ? "master" : "guest")} in round {witness.Round} {witness.Phase}";
         switch (random.Next(5))

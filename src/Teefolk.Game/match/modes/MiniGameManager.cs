@@ -76,7 +76,7 @@ public abstract class MiniGameManager : Component
 
     private void RoundEnded()
     {
-        if (Round.HasStateAuthority)
+        if (Round.isJudging)
         {
             Log.Info($"{GetType().Name} selecting players to eliminate.");
             SetPlayersToEliminate();

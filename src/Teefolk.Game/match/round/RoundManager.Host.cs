@@ -62,12 +62,18 @@ public sealed partial class RoundManager
 
         RequireHost("Only the master client can declare a round over.");
         state = State.RoundOver;
+        isJudging = true;
 
         // The verdict has to leave in the same step as the state, or a host that vanished now would take it along.
         Client_RoundOver();
     }
 
-    protected override void OnFrame() => TakeDueStep();
+    protected override void OnFrame()
+    {
+        // A long stall can lead from one round's state to the same state of the next, which no change callback reports.
+        if (!HasStateAuthority) OnStateChanged();
+        TakeDueStep();
+    }
 
     protected override void OnAuthorityChanged()
     {

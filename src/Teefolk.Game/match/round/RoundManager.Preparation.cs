@@ -16,9 +16,15 @@ public sealed partial class RoundManager
     /// <summary>A round has been announced and is not over yet; announcing it again changes nothing.</summary>
     private bool roundUnderWay;
 
+    private (string MapId, int Round) announced;
+
     private void OnRpc_PrepareRound(string mapId, int round)
     {
-        if (roundUnderWay) return;
+        if (roundUnderWay && announced == (mapId, round) && playedState == State.PreGame) return;
+
+        // After a stall, the end of the last round arrives together with this, too briefly for a change callback.
+        Client_RoundOver();
+        (announced, playedState) = ((mapId, round), State.PreGame);
 
         if (RandomMapSelector.Instance.GetMapById(mapId) is not { } map || round < 0)
         {
@@ -45,7 +51,7 @@ public sealed partial class RoundManager
         if (roundNumber == 0) RewardUIManager.ReportResults(0);
         if (roundNumber == 0 && !HasStateAuthority) selector.ResetAvailableMaps();
         selector.SelectMap(map);
-        if (HasStateAuthority)
+        if (HasStateAuthority && state == State.PreGame)
         {
             timeUntilShooting = TickTimer.FromSeconds(Runner, PreparationSeconds);
             globalWindForce = Wind.Draw(map.gameMode, roundNumber, Network.session!.isAlone);

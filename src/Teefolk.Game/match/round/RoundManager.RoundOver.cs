@@ -66,6 +66,7 @@ public sealed partial class RoundManager
         ForgetDueSteps();
         EndShooting(stopBalls: true);
         OnRoundEnded?.Invoke();
+        isJudging = false;
         yield return Wait.RealSeconds(VerdictSeconds);
 
         Hud?.HideQualified();

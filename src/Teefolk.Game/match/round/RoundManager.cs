@@ -29,6 +29,9 @@ public sealed partial class RoundManager : NetworkComponent
     private readonly Queue<IEnumerable<Wait>> phases = new();
     private bool playingPhases;
 
+    /// <summary>The last state that this peer has answered.</summary>
+    private State playedState;
+
     public event OnRoundStartedDelegate? OnRoundStarted;
     public event OnRoundEndedDelegate? OnRoundEnded;
 
@@ -48,6 +51,9 @@ public sealed partial class RoundManager : NetworkComponent
 
     /// <summary>The host has moved on while this peer still plays an earlier phase, as after a slow load.</summary>
     public bool isCatchingUp => phases.Count > 0;
+
+    /// <summary>This peer has ended the round and owes the verdict. A host that took over afterwards does not.</summary>
+    public bool isJudging { get; private set; }
 
     public Vector3 globalWindForceScaled => globalWindForce * WindScale;
 
@@ -107,6 +113,9 @@ public sealed partial class RoundManager : NetworkComponent
 
     private void OnStateChanged()
     {
+        if (state == playedState) return;
+
+        playedState = state;
         Log.Info($"Round Manager State: {state}");
         switch (state)
         {
