@@ -3,6 +3,7 @@ namespace Teefolk.Desktop.Tests;
 public sealed class TwoProcessTests : IDisposable
 {
     private const string Invite = "teefolk://play?code=TESTU";
+    private const string ClickReady = "mousemove 180 545 sleep 1 click 1";
 
     private readonly DirectoryInfo saves = Directory.CreateTempSubdirectory("teefolk-");
 
@@ -15,17 +16,17 @@ public sealed class TwoProcessTests : IDisposable
         using VirtualDisplay annsScreen = new(360, 640), bobsScreen = new(360, 640);
         string[] Options(string name) => ["--data-dir", Path.Combine(saves.FullName, name), "--relay", $"127.0.0.1:{port}", "--verbose"];
 
-        // Ann's link starts her game; Bob's is handed to a game that already runs.
+        // Ann's link starts her game; Bob's is handed to a game that is already in its tutorial.
         using var ann = GameProcess.Start(annsScreen, [.. Options("ann"), Invite]);
         using var bob = GameProcess.Start(bobsScreen, Options("bob"));
-        bob.WaitForLine("Spawned session");
+        bob.WaitForLine("Player State: AimingDirection");
         using (var messenger = GameProcess.Start(null, [.. Options("bob"), Invite])) Assert.Equal(0, messenger.WaitForExit());
 
         relay.WaitForLine("Player 1 joined TESTU");
         foreach (var (game, screen) in new[] { (ann, annsScreen), (bob, bobsScreen) })
         {
             game.WaitForLine("Session: TESTU");
-            ClickReady(screen);
+            screen.UseMouse(ClickReady);
         }
 
         string MapOf(GameProcess game)
@@ -37,13 +38,5 @@ public sealed class TwoProcessTests : IDisposable
         Assert.Equal(MapOf(ann), MapOf(bob));
         Assert.Equal(0, ann.Terminate().WaitForExit());
         bob.WaitForLine("] left");
-    }
-
-    private static void ClickReady(VirtualDisplay screen)
-    {
-        var click = new System.Diagnostics.ProcessStartInfo("xdotool", "mousemove 180 530 sleep 0.5 click 1");
-        click.Environment["DISPLAY"] = screen.Name;
-        using var process = System.Diagnostics.Process.Start(click)!;
-        process.WaitForExit();
     }
 }
