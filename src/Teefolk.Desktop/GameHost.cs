@@ -41,7 +41,8 @@ internal static class GameHost
     {
         var pacer = new StepPacer();
         var clock = Stopwatch.StartNew();
-        while (WindowEvents.Pump(window, app))
+        using var interruption = new Interruption();
+        while (!interruption.HasCome && WindowEvents.Pump(window, app))
         {
             int steps = pacer.TakeDueSteps(clock.Elapsed);
             if (steps == 0)

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Net;
-using System.Runtime.InteropServices;
 
 namespace Teefolk.Desktop;
 
@@ -32,23 +31,14 @@ internal static class RelayCommand
 
     private static void Serve(IPEndPoint address, string? region)
     {
-        using var interrupted = new ManualResetEventSlim();
-        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-
+        using var interruption = new Interruption();
         using (var relay = UdpRelay.TryStart(address, new RelayOptions { Region = region, Log = Report })
             ?? throw new StartupException($"Cannot listen on {address}: it is in use, or not an address of this machine."))
         {
             Report($"Relay for {region ?? "all regions"} listening on {new IPEndPoint(address.Address, relay.Port)}");
-            interrupted.Wait();
+            interruption.Wait();
         }
         Report("Relay stopped");
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            interrupted.Set();
-        }
     }
 
     private static void Report(string line) => Console.WriteLine($"{DateTime.Now:s} {line}");

@@ -112,6 +112,26 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void AFriendWhoLoadsSlowlyLosesTheSeatToNeitherABotNorAStranger()
+    {
+        for (int i = 0; i < 4; i++) network.Launch(null);
+        network.GatherParty();
+        var (owner, slow, stranger) = (network.Apps[0], network.Apps[3], network.Launch(null));
+        owner.Use();
+        Manager.MatchmakeParty();
+        network.RunUntil(() => slow.Read(() => Manager.loader.loading));
+        network.Freeze(slow);
+        network.Run(1);
+        stranger.Read(() => Manager.FindAndJoinSession()).Forget();
+        network.Run(2);
+        network.Freeze(slow, false);
+
+        network.RunUntil(() => slow.Read(() => Manager is { playingWithParty: true, session.startedGame: true }));
+
+        Assert.Equal(4, GolfNetworkManager.Instance.players.Count(player => player.inMainParty));
+    }
+
+    [Fact]
     public void APartyFindsTogetherAgainWhenItsRelayRestarts()
     {
         var (ann, bob) = (network.Launch(null), network.Launch(null));
@@ -137,6 +157,31 @@ public sealed class PartyTests : IDisposable
         network.RunUntilAll(() => Manager.session is { startedGame: true });
 
         Assert.All(network.Apps, app => Assert.Equal((2, 4), app.Read(() => (GolfNetworkManager.Instance.humanCount, Manager.playerCount))));
+    }
+
+    [Fact]
+    public void ASearchGoesOnWhenTheListedGameClosesFirstAndAGamesCodeIsNoPartys()
+    {
+        var (host, seeker) = (network.Launch(null), network.Launch(null));
+        host.Use();
+        GolfNetworkManager.Instance.minTimeBetweenBots = GolfNetworkManager.Instance.maxTimeBetweenBots = 600;
+        Manager.StartNamedSession(Session.Type.GameMulti, "OPEN").Forget();
+        network.Run(2);
+
+        Follow(seeker, "teefolk://play?code=OPEN");
+        network.RunUntil(() => seeker.Sees("Failed to join: that is not a valid code."));
+        network.Run(2);
+
+        seeker.Read(() => Manager.FindAndJoinSession()).Forget();
+        network.RunUntil(() => seeker.Read(() => Manager.connectionStatus == ConnectionStatus.Starting));
+        network.MachineOf(seeker).IsPluggedIn = false;
+        host.Read(() => Manager.runner!).SetSessionOpen(false);
+        network.Run(1);
+        network.MachineOf(seeker).IsPluggedIn = true;
+
+        network.RunUntil(() => seeker.Read(() => Manager.session is not null), seconds: 5);
+        Assert.Equal((true, SessionScreens.Staging), (Manager.isSessionOwner, Scenes.Active.Name));
+        Assert.Contains(seeker.Logs, entry => entry.Message.StartsWith("Shutdown - SessionClosed", StringComparison.Ordinal));
     }
 
     private static void Follow(TestApp app, string text)

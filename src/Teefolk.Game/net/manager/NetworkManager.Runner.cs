@@ -55,7 +55,9 @@ public partial class NetworkManager
         if (!searchingLobby || requestingShutdown) return;
 
         connectionStatus = ConnectionStatus.InLobby;
-        StartSession(Session.Type.GameMulti, matchmaker.Match(sessions)).Forget();
+        var match = matchmaker.Match(sessions);
+        joiningListedGame = match is not null;
+        StartSession(Session.Type.GameMulti, match).Forget();
     }
 
     void INetworkCallbacks.OnConnectFailed(NetworkRunner source, ShutdownReason reason)
@@ -86,8 +88,11 @@ public partial class NetworkManager
         session = null;
         party = null;
         players = [];
-        isPartyManager = searchingLobby = probingRegion = false;
-        if (!requestingShutdown && IsRunning) Arrive(loader.sceneMenu).Forget();
-        requestingShutdown = false;
+        var unasked = !requestingShutdown && IsRunning;
+        var seatWasTaken = joiningListedGame && reason is ShutdownReason.SessionFull or ShutdownReason.SessionClosed;
+        isPartyManager = searchingLobby = probingRegion = joiningListedGame = requestingShutdown = false;
+
+        // A listed game can fill up or start on the way there, and then the search simply goes on.
+        if (unasked) (seatWasTaken ? FindAndJoinSession() : Arrive(loader.sceneMenu)).Forget();
     }
 }

@@ -11,6 +11,9 @@ public partial class NetworkManager
     private bool searchingLobby;
     private bool probingRegion;
 
+    /// <summary>The start under way is of a game that the lobby listed.</summary>
+    private bool joiningListedGame;
+
     /// <summary>Joins the lobby's session, or starts one under a fresh code when there is none.</summary>
     public Task StartSession(Session.Type type, SessionInfo? info = null) => StartNamedSession(type, info?.Name ?? "");
 
@@ -70,7 +73,14 @@ public partial class NetworkManager
         var result = await starter.Start(OptionsFor(name, gameMode.Value));
         if (thisJourney != journey) return;
 
-        if (result.Ok)
+        joiningListedGame = false;
+        if (result.Ok && starter.Session?.Properties.GetValueOrDefault(Matchmaker.PartyProperty) == 1 != isParty)
+        {
+            // A game's code was given as a party's, or the other way round.
+            if (isParty) partyCode = "";
+            await Abandon(DisconnectReasons.InvalidCode);
+        }
+        else if (result.Ok)
         {
             if (isParty) Brimlet.TrackCustomEvent("JoinedParty");
             loader.loading = false;
@@ -188,8 +198,8 @@ public partial class NetworkManager
             Region = region,
             MaxPlayers = matchmaker.playerCountMax,
 
-            // A party's code is its only key, so the lobby must not hand it out.
-            IsListed = listsGames && !isPartyManager,
+            // A party's code is its only key, so the lobby must not hand it out; nor a seat that a member needs.
+            IsListed = listsGames && !isPartyManager && Party.SizeOnTheWayTo(name) < matchmaker.playerCountMax,
             Properties = new Dictionary<string, int>
             {
                 [Matchmaker.SkillProperty] = (int)(PlayerProfile.Instance.winRate * 100),

@@ -10,6 +10,9 @@ public sealed partial class Party : NetworkComponent
 
     public float confirmReadySeconds = 3;
 
+    /// <summary>Includes those who have since gone ahead to the game.</summary>
+    private readonly HashSet<PlayerRef> acknowledged = [];
+
     private bool hasMoved;
     private float nextReminder;
 
@@ -30,6 +33,9 @@ public sealed partial class Party : NetworkComponent
 
     /// <summary>From a member who is back from the game that a straggler's party still points at.</summary>
     [RemoteCall(From.AnyPeer, To.StateAuthority)] private partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
+
+    /// <summary>How many members are coming to that game, this one included; 0 when it is not the party's.</summary>
+    public static int SizeOnTheWayTo(string game) => game == shared.lastGameCode ? shared.lastSize : 0;
 
     protected override void OnSpawned()
     {
@@ -87,6 +93,7 @@ public sealed partial class Party : NetworkComponent
     private void MoveToGame()
     {
         (hasMoved, shared.lastGameCode) = (true, gameCode);
+        shared.lastSize = acknowledged.Count;
         Manager.loader.loadingMessage = Localization.GetTranslation("Loading.Party.Game");
         Manager.StartNamedSession(Session.Type.GameMulti, gameCode).Forget();
     }
@@ -95,6 +102,7 @@ public sealed partial class Party : NetworkComponent
     {
         if (!HasGameCode)
         {
+            acknowledged.Clear();
             foreach (var member in Manager.players) member.gameCodeForPartyAck = false;
         }
         else if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
@@ -109,6 +117,7 @@ public sealed partial class Party : NetworkComponent
         if (player != sender) return;
 
         Log.Info($"Game code ack'd by {player} for party");
+        acknowledged.Add(player);
         foreach (var member in Manager.players)
         {
             if (member.Object.InputAuthority == player) member.gameCodeForPartyAck = true;
@@ -126,5 +135,7 @@ public sealed partial class Party : NetworkComponent
     {
         /// <summary>The game that this device last went to with a party.</summary>
         public string lastGameCode = "";
+
+        public int lastSize;
     }
 }

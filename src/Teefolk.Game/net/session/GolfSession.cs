@@ -42,6 +42,11 @@ public sealed partial class GolfSession : Session
         var (min, max) = isSingle
             ? (MinTimeBetweenSoloBots, MaxTimeBetweenSoloBots)
             : (manager.minTimeBetweenBots, manager.maxTimeBetweenBots);
+
+        // A bot in the seat of a friend who is still loading would close the session on them.
+        var patienceEnds = Time.Now + manager.matchmaker.delayAfterReachingMinPlayers;
+        while (manager.playerCount < Party.SizeOnTheWayTo(code) && Time.Now < patienceEnds) yield return Wait.Frame;
+
         while (true)
         {
             yield return Wait.Seconds(Rng.Range(min, max));
