@@ -38,8 +38,7 @@ public sealed class RandomPlayer(TestApp game, int seed)
     private void Act()
     {
         // Chance alone would never finish the tutorial or win a round.
-        var isOnCourse = game.Read(() => GolfCameraController.Instance?.player is { isMain: true, state: PlayerController.State.AimingDirection });
-        if (isOnCourse && random.Next(4) > 0)
+        if (game.CanShoot && random.Next(4) > 0)
         {
             do
             {
@@ -57,7 +56,7 @@ public sealed class RandomPlayer(TestApp game, int seed)
                 break;
             case 5 or 6: game.TapAt(AnyPoint()); break;
             case 7 or 8: game.Drag(AnyPoint(), AnyPoint(), random.Next(1, 20)); break;
-            case 9 when random.Next(5) == 0: game.Type(new string(random.GetItems("aZ3 é<{ー".AsSpan(), random.Next(1, 6)))); break;
+            case 9 when random.Next(5) == 0: game.Type(random.GetString("aZ3 é<{ー", random.Next(1, 6))); break;
         }
     }
 

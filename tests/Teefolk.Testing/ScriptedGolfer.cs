@@ -55,14 +55,15 @@ public sealed class ScriptedGolfer
             var aimIsRight = MathF.Abs(offLine) < AimToleranceDegrees && (atFullPower || MathF.Abs(power - 1) < PowerTolerance);
             if (aimIsRight && IsCentred(controls.meter)) break;
 
-            pull.X -= Math.Clamp(offLine * PixelsPerDegree, -LargestCorrection, LargestCorrection);
-            pull.X = Math.Clamp(pull.X, -Screen.Width / 2, Screen.Width / 2);
-            if (!atFullPower) pull.Y = Math.Min(-1, pull.Y - Math.Clamp((power - 1) * pull.Length() / 3, -LargestCorrection, LargestCorrection));
+            pull.X = Math.Clamp(pull.X - Gently(offLine * PixelsPerDegree), -Screen.Width / 2, Screen.Width / 2);
+            if (!atFullPower) pull.Y = Math.Min(-1, pull.Y - Gently((power - 1) * pull.Length() / 3));
         }
 
         App.Current.Input.Release(pointer);
         for (var swinging = 0; swinging < 20; swinging++) yield return pointer;
     }
+
+    private static float Gently(float pixels) => Math.Clamp(pixels, -LargestCorrection, LargestCorrection);
 
     private static bool IsCentred(Meter meter) =>
         !meter.Showing() || MathF.Abs(Meter.AngleInRange(meter.arrow.LocalEulerAngles.Z)) < MeterToleranceDegrees;

@@ -15,7 +15,7 @@ public sealed partial class TestApp
     public RoundManager Round => Read(() => GolfNetworkManager.Instance.session?.roundManager)
         ?? throw new InvalidOperationException("No match is running.");
 
-    /// <summary>The game against bots, on the first course of each mode given and without the menu, until shooting begins.</summary>
+    /// <summary>Skips the menu and runs a match against bots, in the modes given, until shooting begins.</summary>
     public static TestApp LaunchMatch(TestOptions? options = null, params Map.GameMode[] modes)
     {
         var game = Launch(scene: null, options);
@@ -83,7 +83,7 @@ public sealed partial class TestApp
         return PlayerProfile.Instance.wins > wins;
     }
 
-    /// <summary>From the rewards through whichever screens follow them, turning every offer down, to the menu's play button.</summary>
+    /// <summary>From the rewards through whichever screens follow, turning every offer down, to the play button.</summary>
     public void ReturnToMenu() => TapOnUntil(() => Scenes.Active.Name == "MenuScene" && CanTap("Common.Play"));
 
     /// <summary>From the menu, past whatever is offered on the way, until shooting begins.</summary>

@@ -21,7 +21,8 @@ internal static class MapReelScene
         SkyStage.Build().At(StageCentre + new Vector3(0, -4, 4 - Radius)),
         new Node("Drum") { new MeshRenderer(Drum.Value) }.At(StageCentre),
         new Node("Camera") { new Camera() }.At(StageCentre + Vector3.Back * (Radius + ViewDistance)),
-        new Node("Reel") { new Reel { reelRadius = Radius, angleBetween = DegreesBetweenCards }.As(out var reel) }.At(StageCentre),
+        new Node("Reel") { new Reel { reelRadius = Radius, angleBetween = DegreesBetweenCards }.As(out var reel) }
+            .At(StageCentre),
         new Canvas("MapReel", CanvasOrder.Screen)
         {
             new Image(Shapes.Fade, Palette.Navy).TopBand(620).Rotated(180),

@@ -1,6 +1,6 @@
 namespace Teefolk.Content;
 
-/// <summary>The scene in which a round is played: camera, shot controls, rules and display. The course is spawned into it.</summary>
+/// <summary>The scene in which a round is played: camera, controls, rules and display. The course is spawned into it.</summary>
 internal static class ModeScene
 {
     public static Node Build(Map.GameMode mode) => new($"{mode}")

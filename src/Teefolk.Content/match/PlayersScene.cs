@@ -14,10 +14,12 @@ internal static class PlayersScene
         new Canvas("Players", CanvasOrder.Screen)
         {
             Ui.Header("", width: 900).Top(170).As(out var billboard),
-            Ui.Button("t:Game.Leave", color: Palette.Red, size: ButtonSize.Small).TopLeft(Space.Large, Space.Large).As(out var leave),
+            Ui.Button("t:Game.Leave", color: Palette.Red, size: ButtonSize.Small).TopLeft(Space.Large, Space.Large)
+                .As(out var leave),
             Banners.Placed(out var place).Sounding(Sounds.Swoosh).Bottom(390).As(out var eliminated),
             Banners.Won().Bottom(390).As(out var won),
-            Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(Hud.ButtonHeight).Inactive().As(out var onward),
+            Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(Hud.ButtonHeight).Inactive()
+                .As(out var onward),
         },
         new PlayersUI
         {
@@ -69,7 +71,8 @@ internal static class PlayersScene
                 Palette = [Palette.Yellow, Palette.Pink, Palette.Green, Palette.White, Palette.Purple, Palette.Orange],
             },
         }.At(0, 7, 1),
-        new Node("Fireworks") { new GameOverEffect { effectPrefab = new(Firework) } }.At(0, 0.5f, 4).Scaled(new Vector3(1.6f, 0.4f, 1)),
+        new Node("Fireworks") { new GameOverEffect { effectPrefab = new(Firework) } }
+            .At(0, 0.5f, 4).Scaled(new Vector3(1.6f, 0.4f, 1)),
     }.Inactive();
 
     private static Node Firework() => new("Firework")

@@ -28,13 +28,12 @@ internal static class SkyStage
         new Node("Islets") { new MeshRenderer(Islets.Value) },
     };
 
-    private static void Islet(MeshBuilder mesh, Vector3 position, float radius, Tree tree) => mesh.At(position, Vector3.Zero, islet =>
-    {
-        islet.Paint(0x7AD653).Dome(Vector3.Zero, new(radius, 0.12f * radius, radius), sides: 14)
-            .Paint(0xC98A56).Cone(Vector3.Zero, Vector3.Down * 0.4f * radius, 0.96f * radius, 0.8f * radius, sides: 9)
-            .Paint(0xA86B45).Cone(Vector3.Down * 0.4f * radius, Vector3.Down * 1.2f * radius, 0.74f * radius, 0.08f * radius, sides: 7)
+    private static void Islet(MeshBuilder mesh, Vector3 position, float radius, Tree tree) =>
+        mesh.At(position, Vector3.Zero, scale: new(radius), draw: islet => islet
+            .Paint(0x7AD653).Dome(Vector3.Zero, new(1, 0.12f, 1), sides: 14)
+            .Paint(0xC98A56).Cone(Vector3.Zero, new(0, -0.4f, 0), 0.96f, 0.8f, sides: 9)
+            .Paint(0xA86B45).Cone(new(0, -0.4f, 0), new(0, -1.2f, 0), 0.74f, 0.08f, sides: 7)
             .Paint(Color.White)
-            .At(new(-0.3f * radius, 0, 0.2f * radius), Vector3.Zero, spot => spot.Add(tree.Model.Mesh), new(0.16f * radius))
-            .At(new(0.45f * radius, 0, -0.1f * radius), new(0, 70, 0), spot => spot.Add(tree.Model.Mesh), new(0.11f * radius));
-    });
+            .At(new(-0.3f, 0, 0.2f), Vector3.Zero, spot => spot.Add(tree.Model.Mesh), new(0.16f))
+            .At(new(0.45f, 0, -0.1f), new(0, 70, 0), spot => spot.Add(tree.Model.Mesh), new(0.11f)));
 }

@@ -61,8 +61,9 @@ internal static class MatchAnalytics
         var deck = DeckManager.Instance;
         Analytics.Design($"TotalCoinsPerGame:{games}", Profile.totalCoins);
         Analytics.Design($"CoinsPerGame:{games}", Profile.coins);
-        if (deck.GetFirstEquippedWithType<CardClub>() is { } club) Analytics.Design($"EquippedClubLevel:{games}", club.upgradeCount);
-        if (deck.GetFirstEquippedWithType<CardBall>() is { } ball) Analytics.Design($"EquippedBallLevel:{games}", ball.upgradeCount);
+        var (club, ball) = (deck.GetFirstEquippedWithType<CardClub>(), deck.GetFirstEquippedWithType<CardBall>());
+        if (club is not null) Analytics.Design($"EquippedClubLevel:{games}", club.upgradeCount);
+        if (ball is not null) Analytics.Design($"EquippedBallLevel:{games}", ball.upgradeCount);
         Analytics.Design($"TrophiesPerGamePlayed:{games}", Profile.trophies);
         if (Tournament.current is { } tournament) Analytics.Design("TourneyWinRate:" + tournament.saveId, round);
     }

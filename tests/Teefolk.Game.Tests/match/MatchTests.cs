@@ -56,7 +56,8 @@ public sealed class MatchTests
 
         game.RunUntilRound(RoundManager.State.RoundOver);
 
-        Assert.Equal([(Won, 2), (Won, 0), (Won, 1), (Lost, 3)], Players.GetRemainingPlayerControllers().Select(golfer => (golfer.state, golfer.place)));
+        var verdicts = Players.GetRemainingPlayerControllers().Select(golfer => (golfer.state, golfer.place));
+        Assert.Equal([(Won, 2), (Won, 0), (Won, 1), (Lost, 3)], verdicts);
     }
 
     [Fact]
@@ -72,7 +73,7 @@ public sealed class MatchTests
         Assert.NotEqual(start, Players.GetTeeOffMapping(0));
 
         // Only locations that somebody holds are left.
-        foreach (var location in Scenes.FindAll<TeeOffLocation>().Where(location => location.index >= 2)) location.Node.DestroyNow();
+        foreach (var spare in Scenes.FindAll<TeeOffLocation>().Where(marker => marker.index >= 2)) spare.Node.DestroyNow();
         Players.UpdateTeeOffPositions();
         Players.teeOffMappings[0] = start with { position = 0 };
         Players.teeOffMappings[1] = Players.teeOffMappings[1] with { position = 1 };
@@ -119,6 +120,52 @@ public sealed class MatchTests
         game.Run(5);
 
         Assert.Equal(2, RewardUIManager.roundsWon);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("NoAdsFirstGame", false)]
+    [InlineData("Multiplayer", false)]
+    public void AnInterstitialMayHoldUpTheSecondRound(string? cohort, bool expected)
+    {
+        using var game = Staged(cohort, Race);
+        game.Run(LocalPublisher.InterstitialGapSeconds);
+        Qualify(game, 0, -1, -2);
+
+        game.RunUntil(() => game.ShowsAd || Scenes.Active.Name == MatchScenes.MapReel);
+
+        Assert.Equal(expected, game.ShowsAd);
+        game.RunUntilRound(RoundManager.State.Shooting);
+        Assert.Equal((1, 3), (game.Round.roundNumber, game.Round.GetRemainingPlayersCount()));
+    }
+
+    [Fact]
+    public void TheLeaderboardRanksItsRowsAroundTheCutOffOnceItIsSetUp()
+    {
+        using var game = Staged(null, Target);
+        var board = InGameLeaderboard.Instance!;
+        board.SetupRound();
+        foreach (var (id, points) in ((int, int)[])[(0, 10), (-1, 70), (-2, 20), (-3, 90)]) Golfer(id).points = points;
+
+        game.Step(2);
+
+        var rows = board.root.Children.Select(row => row.Get<LeaderboardPlayerUI>()?.playerScoreText.Text ?? "line");
+        Assert.Equal(["90", "70", "20", "line", "10"], rows);
+    }
+
+    [Fact]
+    public void ATeeOffAreaKeepsEachPlayersPlatformAndTurnsAwayTheRest()
+    {
+        using var game = Staged(null, Race);
+        var area = game.Spawn(new TeeOffArea { teeOffs = [MatchContent.TeeOff.Spawn(new(5, 100, 0), Quaternion.Identity)] });
+
+        var platform = area.AddPlayer(Golfer(-1));
+        Assert.Equal(platform!.playerPos.Position, Golfer(-1).Node.Position);
+        Assert.Same(platform, area.AddPlayer(Golfer(-1)));
+        Assert.Null(area.AddPlayer(Golfer(-2)));
+
+        area.RemovePlayer(Golfer(-1));
+        Assert.Same(platform, area.AddPlayer(Golfer(-2)));
     }
 
     [Fact]

@@ -52,9 +52,9 @@ public sealed class RoundRulesTests
     public void ACountdownHandsItsLastNumbersOverAndCanBeStoppedThere()
     {
         using var game = TestApp.Launch(scene: null);
-        var final = game.Spawn(new Countdown { type = Countdown.CountdownType.Final, startCount = 2, countdownText = new Label("") });
-        var main = game.Spawn(
-            new Countdown { type = Countdown.CountdownType.Normal, startCount = 4, countdownText = new Label(""), finalCountdown = final });
+        var final = game.Spawn(new Countdown { type = Countdown.CountdownType.Final, startCount = 2, countdownText = new() });
+        var main = game.Spawn(new Countdown { type = Countdown.CountdownType.Normal, startCount = 4, countdownText = new() });
+        main.finalCountdown = final;
         var ended = 0;
 
         main.StartCountdown(() => ended++, playAudio: false);

@@ -40,7 +40,8 @@ public sealed class SessionCodeTests
     [Fact]
     public void MatchmakingPicksTheFullestGameWithRoom()
     {
-        SessionInfo[] unfit = [Listed("full", 4), Listed("closed", 3, open: false), Listed("party", 3, party: 1), Listed("odd", 3, party: null)];
+        SessionInfo[] unfit =
+            [Listed("full", 4), Listed("closed", 3, open: false), Listed("party", 3, party: 1), Listed("odd", 3, party: null)];
 
         Assert.Equal("two", new Matchmaker().Match([Listed("one", 1), .. unfit, Listed("two", 2)])?.Name);
         Assert.Null(new Matchmaker().Match(unfit));

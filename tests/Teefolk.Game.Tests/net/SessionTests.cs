@@ -15,7 +15,7 @@ public sealed class SessionTests
         game.RunUntil(() => Manager.session.startedGame, seconds: 3);
 
         Assert.Equal([0, -1, -2, -3], Manager.players.Select(player => player.id));
-        Assert.Equal(4, Manager.players.Select(player => PlayersManager.Instance!.GetTeeOffMapping(player.id).position).Distinct().Count());
+        Assert.Distinct(Manager.players.Select(player => PlayersManager.Instance!.GetTeeOffMapping(player.id).position));
         Assert.All(Manager.players, player => Assert.NotNull(DeckManager.Instance.GetById<CardBall>(player.equipBallId)));
         Assert.Contains("GameTypeStarted:Solo", game.EventNames);
     }
@@ -64,7 +64,36 @@ public sealed class SessionTests
         net.Run(5);
 
         late.Use();
-        Assert.Equal(("MenuScene", DisconnectReasons.Full, ""), (Scenes.Active.Name, Manager.disconnectReason, Manager.partyCode));
+        Assert.Equal("MenuScene", Scenes.Active.Name);
+        Assert.Equal((DisconnectReasons.Full, ""), (Manager.disconnectReason, Manager.partyCode));
+    }
+
+    [Fact]
+    public void OnlyTheFirstSessionListOfASearchStartsASession()
+    {
+        using var net = new TestNetwork();
+        var searcher = net.Launch(scene: null);
+        Manager.FindAndJoinSession().Forget();
+        net.RunUntil(() => Manager.connectionStatus == ConnectionStatus.Starting);
+
+        var other = new SessionInfo("OTHER", "us", 1, 4, true, new Dictionary<string, int> { ["party"] = 0 });
+        ((INetworkCallbacks)Manager).OnSessionList(Manager.runner!, [other]);
+        net.Run(2);
+
+        Assert.Matches("^.{6}$", Manager.session!.code);
+        Assert.Single(searcher.Logs, entry => entry.Message.EndsWith("=> Starting", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void MatchmakingWithoutAPartyOnlyLogsAnError()
+    {
+        using var game = TestApp.LaunchMatch();
+
+        Manager.MatchmakeParty();
+        game.Run(1);
+
+        game.ExpectError("no party");
+        Assert.Equal(RoundManager.State.Shooting, game.Round.state);
     }
 
     [Fact]

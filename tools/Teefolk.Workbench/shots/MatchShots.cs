@@ -7,7 +7,8 @@ internal sealed class MatchShots : IShotList
 
     public IEnumerable<Shot> Shots() =>
     [
-        .. Enum.GetValues<Map.GameMode>().Select(mode => new Shot($"match-{mode}", null, (game, snap) => Round(game, snap, mode))),
+        .. Enum.GetValues<Map.GameMode>()
+            .Select(mode => new Shot($"match-{mode}", null, (game, snap) => Round(game, snap, mode))),
         new("match-won", null, Won),
         new("match-lost", null, Lost),
     ];
@@ -30,7 +31,7 @@ internal sealed class MatchShots : IShotList
         After(() => game.Round.state == RoundManager.State.StartCountdown, 1.4f, "4-countdown");
         After(() => Main.shotVelocity != Vector3.Zero, 0.4f, "5-aim");
         After(() => Main.golfBall!.DidHit(), 0.5f, "6-flight");
-        After(() => Main is { shotsCount: >= 2, state: PlayerController.State.AimingDirection } or { state: PlayerController.State.Won }, 1.3f, "7-later");
+        After(() => Main.isFinished || (Main.shotsCount >= 2 && game.CanShoot), 1.3f, "7-later");
         After(() => game.Round.state == RoundManager.State.RoundOver, 1, "8-verdict");
         After(() => Scenes.Active.Name == MatchScenes.Players, 1, "9-line-up");
 

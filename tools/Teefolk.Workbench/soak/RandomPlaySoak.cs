@@ -22,7 +22,8 @@ internal static class RandomPlaySoak
             DefaultValueFactory = _ => Cohorts.Count,
         };
         var command = new Command("random", "Taps and drags at random, with restarts.") { hours, first, runs };
-        command.SetAction(line => Enumerable.Range(line.GetValue(first), line.GetValue(runs)).Count(seed => !Run(seed, line.GetValue(hours))));
+        command.SetAction(line => Enumerable.Range(line.GetValue(first), line.GetValue(runs))
+            .Count(seed => !Run(seed, line.GetValue(hours))));
         return command;
     }
 
@@ -47,7 +48,8 @@ internal static class RandomPlaySoak
             player.Play(hours * 1800, secondsBetweenRestarts: float.PositiveInfinity);
             player.Play(hours * 1800, secondsBetweenRestarts: 600);
 
-            Console.WriteLine($"{player.Restarts} restarts; {string.Join(", ", player.Visits.Select(visit => $"{visit.Key} {visit.Value}"))}");
+            var visits = player.Visits.Select(visit => $"{visit.Key} {visit.Value}");
+            Console.WriteLine($"{player.Restarts} restarts; {string.Join(", ", visits)}");
             return IsSteady(samples);
         }
         catch (Exception failure)

@@ -3,8 +3,6 @@ namespace Teefolk.Content;
 /// <summary>The announcements of a match. All start switched off, and pop in when shown.</summary>
 internal static class Banners
 {
-    public static Curve PopAndVanish { get; } = Curve.Smooth((0, 0), (0.12f, 1.2f), (0.24f, 1), (0.85f, 1), (1, 0));
-
     public static RectNode Qualified() => Verdict("t:Game.Qualified", Palette.Green, Icons.Check).Sounding(Sounds.Qualified);
 
     public static RectNode Eliminated() => Verdict("t:Game.Eliminated", Palette.Red, Icons.Close).Sounding(Sounds.Eliminated);
@@ -14,7 +12,9 @@ internal static class Banners
         .Sounding(Sounds.Fanfare);
 
     public static RectNode Placed(out Label place) => Banner(
-        Palette.Red, "t:Game.Eliminated", new Image(Shapes.Disc, Palette.Navy).Sized(180).With(Ui.Title().Fill(14, 0, 14, 12).As(out place)));
+        Palette.Red,
+        "t:Game.Eliminated",
+        new Image(Shapes.Disc, Palette.Navy).Sized(180).With(Ui.Title().Fill(14, 0, 14, 12).As(out place)));
 
     public static T Sounding<T>(this T node, AudioClip clip) where T : RectNode =>
         node.With(new AudioSource { Clip = clip }, new SoundOnEnable());

@@ -8,6 +8,7 @@ internal static partial class Hud
     private const int UrgentSeconds = 5;
 
     private static readonly Curve Stamp = Curve.Smooth((0, 1.7f), (0.3f, 0.94f), (0.5f, 1), (1, 1));
+    private static readonly Curve PopAndVanish = Curve.Smooth((0, 0), (0.12f, 1.2f), (0.24f, 1), (0.85f, 1), (1, 0));
 
     /// <summary>What is about to be played, shown over the fly-over.</summary>
     private static Image RoundCard(Map.GameMode mode, out Label title)
@@ -17,7 +18,7 @@ internal static partial class Hud
             Ui.Title(color: Palette.Yellow).Sized(740, 96).Top(80).As(out var mapName),
             new RectNode("Goal")
             {
-                Ui.Icon(mode switch { Map.GameMode.Target => Icons.Target, Map.GameMode.MiniGolf => Icons.Club, _ => Icons.Flag }, 68),
+                Ui.Icon(IconOf(mode), 68),
                 Ui.Text($"t:Game.Goal.{mode}").FitWidth(660),
             }.Sized(760, 70).Top(176).Row(Space.Small),
             Ui.Text("", TextSize.Small, Palette.Mist).Sized(740, 48).Top(256).As(out var qualifying),
@@ -26,11 +27,13 @@ internal static partial class Hud
         return card;
     }
 
+    private static Sprite IconOf(Map.GameMode mode) =>
+        mode switch { Map.GameMode.Target => Icons.Target, Map.GameMode.MiniGolf => Icons.Club, _ => Icons.Flag };
+
     private static RectNode StartCountdown() => Ui.Group("StartCountdown").With(
         BigNumber(Palette.White).At(0, 560).As(out var number),
-        Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).At(0, 560).Inactive()
-            .With(new Pulse { pulseCurve = Banners.PopAndVanish, frames = 45, singlePulseOnEnable = true, disableAfterSinglePulse = true })
-            .As(out var go),
+        Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).At(0, 560).Inactive().As(out var go)
+            .With(new Pulse { pulseCurve = PopAndVanish, frames = 45, singlePulseOnEnable = true }),
         new Countdown
         {
             type = Countdown.CountdownType.Start,
@@ -48,8 +51,13 @@ internal static partial class Hud
         BigNumber(Palette.Red).Top(196).As(out var lastSeconds),
         Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, -230).Inactive().PopsIn()
             .Sounding(Sounds.Swoosh).As(out var end),
-        new Countdown { type = Countdown.CountdownType.Final, startCount = UrgentSeconds, countdownText = lastSeconds, haptics = true }
-            .As(out var final),
+        new Countdown
+        {
+            type = Countdown.CountdownType.Final,
+            startCount = UrgentSeconds,
+            countdownText = lastSeconds,
+            haptics = true,
+        }.As(out var final),
         new Countdown
         {
             type = Countdown.CountdownType.Normal,

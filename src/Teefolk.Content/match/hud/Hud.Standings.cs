@@ -3,9 +3,7 @@ namespace Teefolk.Content;
 internal static partial class Hud
 {
     private const float RowWidth = 320;
-    private const float RowHeight = 60;
-
-    private static Color NeutralRow => Palette.Ink.WithAlpha(0.62f);
+    private const float RowHeight = 66;
 
     /// <summary>How many have holed out, of how many may.</summary>
     private static RectNode RaceStandings(GameUI gameUI) => Tally("t:Game.QualifiedCount", Icons.Flag, out var count)
@@ -26,11 +24,11 @@ internal static partial class Hud
         var standings = Ui.Group("Standings").With(
             new RectNode("Places")
             {
-                Ui.Text("", TextSize.Small, Palette.Yellow).Sized(RowWidth, 48).As(out var qualifying),
+                Ui.Text("", TextSize.Small).Sized(RowWidth, 48).As(out var qualifying),
                 PlaceRow(out var topText).As(out var top),
                 PlaceRow(out var middleText).As(out var middle),
                 PlaceRow(out var bottomText).As(out var bottom),
-            }.Sized(RowWidth, 260).TopRight(Space.Medium, 210).Column(Space.Tiny, align: 0),
+            }.Sized(RowWidth, 280).TopRight(Space.Medium, 210).Column(Space.Tiny / 2, align: 0),
             new PlacesUI
             {
                 topPlaceContainer = top,
@@ -39,29 +37,34 @@ internal static partial class Hud
                 topPlaceText = topText,
                 middlePlaceText = middleText,
                 bottomPlaceText = bottomText,
-                neutralColor = NeutralRow,
+                neutralColor = Palette.Navy,
                 qualifiedColor = Palette.Green,
                 eliminatedColor = Palette.Red,
             }.As(out var places),
             Tally("t:Game.Score", Icons.Target, out var score),
             Combo().TopLeft(Margin, 340),
             Leaderboard().Left(0));
-        (gameUI.placeContainer, gameUI.placesUI, gameUI.placeQualifiedText, gameUI.scoreText) = (standings, places, qualifying, score);
+        gameUI.placeContainer = standings;
+        gameUI.placesUI = places;
+        gameUI.placeQualifiedText = qualifying;
+        gameUI.scoreText = score;
         return standings;
     }
 
+    private static Image Row() => new Image(Shapes.Button, Palette.Navy) { BorderScale = 0.5f }.Sized(RowWidth, RowHeight);
+
     private static Image PlaceRow(out Label text) =>
-        Ui.Plate().Sized(RowWidth, RowHeight).With(text = Ui.Text("", TextSize.Small).AlignLeft().Fill(Space.Medium, 0, Space.Small, 0));
+        Row().With(text = Ui.Text("", TextSize.Small).AlignLeft().Fill(Space.Medium, 0, Space.Small, Space.Tiny));
 
     private static RectNode Combo() => new RectNode("Combo")
     {
-        Ui.Group("Meter").With(
+        Ui.Group("Meter").As(out var meter).With(
             new Image(Shapes.Pill).Sized(64, 300).Top(70).As(out var border).With(
                 new Image(Shapes.Pill, Palette.Night).Fill(Space.Tiny),
                 new Image(Shapes.Pill, Palette.Orange) { FillMode = FillMode.Vertical }.Fill(Space.Tiny).As(out var bar)),
             Ui.Icon(Icons.Flame, 104).Top(0).With(new Pulse { frames = 30 }.As(out var flame)),
             Ui.Text("t:Game.Combo", TextSize.Tiny).Sized(190, 40).Top(372),
-            Ui.Text("t:Game.OnFire", TextSize.Small, Palette.Orange).Sized(190, 46).Top(410).PopsIn().As(out var onFire)).As(out var meter),
+            Ui.Text("t:Game.OnFire", TextSize.Small, Palette.Orange).Sized(190, 46).Top(410).PopsIn().As(out var onFire)),
         new ComboMeter
         {
             container = meter,
@@ -76,7 +79,8 @@ internal static partial class Hud
 
     private static RectNode Leaderboard() => new RectNode("Leaderboard")
     {
-        Ui.Group("Rows").Column(Space.Tiny).With(new Image(Shapes.Pill, Palette.Red).Sized(RowWidth, 8).As(out var line)).As(out var rows),
+        Ui.Group("Rows").Column(Space.Tiny).As(out var rows)
+            .With(new Image(Shapes.Pill, Palette.Red).Sized(RowWidth, 8).As(out var line)),
     }.Sized(RowWidth + 2 * Margin, 400).Set(board => board.Add(new InGameLeaderboard
     {
         container = board,
@@ -85,8 +89,14 @@ internal static partial class Hud
         leaderboardPlayerPrefab = new(LeaderboardRow),
     }));
 
-    private static Node LeaderboardRow() => Ui.Plate().Sized(RowWidth, RowHeight).As(out var plate).With(
+    private static Node LeaderboardRow() => Row().As(out var plate).With(
         Ui.Name("", TextSize.Small).AlignLeft().Fill(Space.Medium, 0, 100, 0).As(out var name),
         Ui.Text("", TextSize.Small).AlignRight().Fill(230, 0, Space.Medium, 0).As(out var score),
-        new LeaderboardPlayerUI { backgroundImg = plate, playerNameText = name, playerScoreText = score, mainPlayerBkgroundColor = Palette.Blue });
+        new LeaderboardPlayerUI
+        {
+            backgroundImg = plate,
+            playerNameText = name,
+            playerScoreText = score,
+            mainPlayerBkgroundColor = Palette.Blue,
+        });
 }

@@ -1,12 +1,15 @@
 namespace Teefolk.Content;
 
-/// <summary>The display of a round. The standings keep to the top edge, so that the course and the lower half stay free.</summary>
+/// <summary>The display of a round. The standings keep to the top edge, leaving the course in view.</summary>
 internal static partial class Hud
 {
     private const float Margin = Space.Large;
 
     /// <summary>Clear of the advertising strip along the bottom edge.</summary>
     public const float ButtonHeight = 190;
+
+    private static readonly Sprite Arrow =
+        IconArt.Draw("WindArrow", "<path d='M50 10 80 48H61V88H39V48H20Z' fill='url(#gold)'/>", "");
 
     public static Canvas Build(Map.GameMode mode, out GameUI gameUI, out ShotsUI shots, out ControlsHelper dragHint)
     {
@@ -89,8 +92,6 @@ internal static partial class Hud
         Ui.Text("", TextSize.Body, Palette.Green).Sized(190, 56).Top(218).Inactive().As(out var reduced),
         new WindArrow { arrow = arrow, windText = strength, adjustedWindText = reduced, windStrikeThrough = strike },
     }.Sized(190, 280).PopsIn();
-
-    private static readonly Sprite Arrow = IconArt.Draw("WindArrow", "<path d='M50 10 80 48H61V88H39V48H20Z' fill='url(#gold)'/>", "");
 
     private static RectNode Shots(out ShotsUI shots)
     {

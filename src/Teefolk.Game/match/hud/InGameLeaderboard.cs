@@ -70,6 +70,6 @@ public sealed class InGameLeaderboard : Component
 
         isBig = big;
         container.KillTweens();
-        Tween.To(container, container.Offset.X, big ? 0 : TuckedAwayX, SlideSeconds, x => container.Offset = container.Offset with { X = x });
+        container.TweenOffset(container.Offset with { X = big ? 0 : TuckedAwayX }, SlideSeconds);
     }
 }

@@ -18,6 +18,8 @@ public sealed class QualifiedUI : Component
 
     protected override void OnFrame()
     {
-        if (GameManager.Instance?.roundManager is { } round) SetQualifiedCount(round.GetQualifiedCount(), round.GetPlayersCutoff());
+        if (GameManager.Instance?.roundManager is not { } round) return;
+
+        SetQualifiedCount(round.GetQualifiedCount(), round.GetPlayersCutoff());
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Teefolk.Game;
 
-/// <summary>Shows the wind on the local player's ball as the camera sees it, and how much of it the equipment takes away.</summary>
+/// <summary>Shows the wind on the local ball as the camera sees it, and how much of it the equipment takes away.</summary>
 public sealed class WindArrow : Component
 {
     /// <summary>The wind travels in thousandths, which must not cost it a tenth.</summary>

@@ -12,7 +12,8 @@ public static class BotBaseDifficulty
     public static void Raise() => Change(0.2f);
 
     /// <summary>The earlier the round that was lost, the further it drops.</summary>
-    public static void Lower(int roundNumber) => Change(-(ABTestManager.TestingMapProgression ? 0.1f : 0.3f) * (Rounds - roundNumber));
+    public static void Lower(int roundNumber) =>
+        Change(-(ABTestManager.TestingMapProgression ? 0.1f : 0.3f) * (Rounds - roundNumber));
 
     private static void Change(float amount)
     {

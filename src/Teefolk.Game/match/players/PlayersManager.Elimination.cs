@@ -34,7 +34,8 @@ public sealed partial class PlayersManager
 
     public void AttachUI() => playersUI = Scenes.Find<PlayersUI>();
 
-    public void SetBillboardFindingPlayers() => playersUI?.SetBillboard(Localization.GetTranslation("Multiplayer.FindingPlayers"));
+    public void SetBillboardFindingPlayers() =>
+        playersUI?.SetBillboard(Localization.GetTranslation("Multiplayer.FindingPlayers"));
 
     public void ShowAdAndStartGame() => Brimlet.ShowInterstitial(() =>
     {
@@ -126,11 +127,12 @@ public sealed partial class PlayersManager
         PreRoundRVManager.Reset();
     }
 
-    /// <summary>The host clears its list for the next round, so a peer that lags behind goes by the golfers' own states too.</summary>
-    private List<GolfPlayerDescriptor> GetCondemned() =>
-    [
-        .. GetPlayersToEliminate().Union(GetRemainingPlayers().Where(player => player.plyCont?.state == PlayerController.State.Lost)),
-    ];
+    /// <summary>The host clears its list for the next round, so a peer that lags also goes by the golfers' states.</summary>
+    private List<GolfPlayerDescriptor> GetCondemned()
+    {
+        var beaten = GetRemainingPlayers().Where(player => player.plyCont?.state == PlayerController.State.Lost);
+        return [.. GetPlayersToEliminate().Union(beaten)];
+    }
 
     private void ShowRemaining(int count) => playersUI?.SetBillboard(GameUI.RemainingText(count));
 }

@@ -64,7 +64,8 @@ public sealed partial class PlayersManager
         }
     }
 
-    public TeeOffMapping GetTeeOffMapping(int playerId) => SlotOf(playerId) is var slot and not None ? teeOffMappings[slot] : default;
+    public TeeOffMapping GetTeeOffMapping(int playerId) =>
+        SlotOf(playerId) is var slot and not None ? teeOffMappings[slot] : default;
 
     public Vector3? GetTeePosition(int playerId) => LocationOf(playerId)?.Position;
 
@@ -171,9 +172,11 @@ public sealed partial class PlayersManager
 
     private Node? LocationOf(int playerId)
     {
-        if (HasTeeOff(playerId) && Network.GetPlayerById(playerId) is { } player) return LocationOf(GetTeeOffMapping(playerId), player);
+        var mapping = GetTeeOffMapping(playerId);
+        if (mapping.occupied && Network.GetPlayerById(playerId) is { } player) return LocationOf(mapping, player);
 
-        Log.Error($"Could not find tee off position for player {playerId}. No entry with the player's id existed in the mapping.");
+        Log.Error($"Could not find tee off position for player {playerId}. "
+            + "No entry with the player's id existed in the mapping.");
         return null;
     }
 

@@ -44,5 +44,5 @@ public struct RemainingGolfers(List<PlayerDescriptor> players)
 
     /// <summary>A player's golfer, or null when the player is out of the match.</summary>
     internal static PlayerController? GolferOf(GolfPlayerDescriptor player) =>
-        player is { IsSpawned: true, plyCont: { IsSpawned: true, state: not PlayerController.State.Eliminated } golfer } ? golfer : null;
+        player.IsSpawned && player.plyCont is { state: not PlayerController.State.Eliminated } golfer ? golfer : null;
 }

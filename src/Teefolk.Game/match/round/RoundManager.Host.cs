@@ -125,7 +125,7 @@ public sealed partial class RoundManager
     private void ForgetDueSteps() => readyForHostToPrepareRound = readyForHostToStartCountdown =
         readyForHostToStartRound = readyForHostToFinishShots = readyForHostToEndRound = false;
 
-    /// <summary>The first qualifier starts the cut-off countdown; the last place taken, or the last rival gone, ends the round.</summary>
+    /// <summary>The first qualifier starts the clock; the last place taken, or the last rival gone, ends the round.</summary>
     private IEnumerable<Wait> CoCheckPlayersQualified()
     {
         while (true)

@@ -2,7 +2,7 @@ namespace Teefolk.Game;
 
 public sealed partial class RoundManager
 {
-    /// <summary>From the choice of the map to the countdown. The fly-over fills what is left, which keeps the peers in step.</summary>
+    /// <summary>From the choice of map to the countdown. The fly-over fills the rest, keeping the peers in step.</summary>
     private const float PreparationSeconds = 15;
 
     private const float DefaultFlyOverSeconds = 4;
@@ -109,7 +109,7 @@ public sealed partial class RoundManager
             : Localization.Format("Game.Round.Start", roundNumber + 1, roundPlayerCutoff.Count));
     }
 
-    /// <summary>Links the shot controls and the countdowns of the mode's scene, which has started by the time this ends.</summary>
+    /// <summary>Links the controls and countdowns of the mode's scene, which has started by the time this ends.</summary>
     private IEnumerable<Wait> AttachUIRoutine()
     {
         do

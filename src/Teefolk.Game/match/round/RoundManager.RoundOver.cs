@@ -116,10 +116,7 @@ public sealed partial class RoundManager
         var survivors = playersManager.GetSurvivors();
         if (survivors is [var winner]) playersManager.EndGame(winner);
         roundNumber = NextRound(roundPlayerCutoff, roundNumber, survivors.Count);
-        if (MainState is not (PlayerController.State.Lost or PlayerController.State.Eliminated))
-        {
-            RewardUIManager.ReportResults(roundNumber);
-        }
+        if (!MainIsOut) RewardUIManager.ReportResults(roundNumber);
     }
 
     private void UpdateTeeOffsInEliminating()

@@ -37,7 +37,7 @@ public sealed partial class RoundManager
         yield return Wait.Until(() => Network.loader.isGame);
 
         BoosterManager.Instance?.Hide();
-        if (MainState is not (PlayerController.State.Eliminated or PlayerController.State.Lost)) aimerInput?.ShowJoystickContainer();
+        if (!MainIsOut) aimerInput?.ShowJoystickContainer();
         OnRoundStarted?.Invoke();
         RaiseStartChallenges();
 

@@ -61,8 +61,9 @@ public sealed partial class RoundManager : NetworkComponent
     private static GameUI? Hud => GameManager.Instance?.gameUI;
 
     private PlayerController.State? MainState => playersManager.mainPlayer?.state;
+    private bool MainIsOut => MainState is PlayerController.State.Lost or PlayerController.State.Eliminated;
 
-    /// <summary>The round travels with the map, so a peer that saw a leaver at another moment still plays the host's round.</summary>
+    /// <summary>The round comes along because peers that saw a leaver at different moments may count differently.</summary>
     [RemoteCall(From.StateAuthority, To.All)] public partial void Rpc_PrepareRound(string mapId, int round);
 
     [RemoteCall(From.StateAuthority, To.All)] public partial void Rpc_CountDownToQualificationCutOff();
@@ -72,8 +73,11 @@ public sealed partial class RoundManager : NetworkComponent
     public int GetQualifiedCount() => playersManager.remainingGolfers.Count(PlayerController.State.Won);
 
     /// <summary>The qualifying places of this round: one player at least drops out, and one at least goes on.</summary>
-    public int GetPlayersCutoff() =>
-        Math.Max(1, Math.Min(GetRemainingPlayersCount() - 1, roundPlayerCutoff[Math.Min(roundNumber, roundPlayerCutoff.Count - 1)]));
+    public int GetPlayersCutoff()
+    {
+        var places = roundPlayerCutoff[Math.Min(roundNumber, roundPlayerCutoff.Count - 1)];
+        return Math.Clamp(GetRemainingPlayersCount() - 1, 1, places);
+    }
 
     public bool NoMoreQualifiedSpots() => GetQualifiedCount() >= GetPlayersCutoff();
 

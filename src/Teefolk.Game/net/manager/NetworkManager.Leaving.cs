@@ -2,7 +2,7 @@ namespace Tovari.NetplayKit;
 
 public partial class NetworkManager
 {
-    /// <summary>Leaves for the named scene. With none named, a party's game leads to the party and all else to the menu.</summary>
+    /// <summary>Leaves for the named scene; with none, for the party after a party's game, else for the menu.</summary>
     public async Task LeaveSession(string? sceneToLoad)
     {
         var thisJourney = ++journey;

@@ -5,7 +5,7 @@ public partial class NetworkManager
     private const string DefaultRegion = "us";
     private const int LongestRandomName = 11;
 
-    /// <summary>Counts starts and departures. One that finds the count moved on after a wait has been overtaken and ends.</summary>
+    /// <summary>Counts starts and departures. One that finds it changed after a wait has been overtaken, and ends.</summary>
     private int journey;
 
     private bool searchingLobby;

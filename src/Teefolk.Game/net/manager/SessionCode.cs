@@ -12,7 +12,8 @@ public static class SessionCode
     /// <summary>Letters and digits, with the look-alikes i, o, z and 0 replaced by 1, 3, 2 and 3.</summary>
     private const string Alphabet = "abcdefgh1jklmn3pqrstuvwxy23123456789";
 
-    public static bool IsWellFormed(string? code) => code is { Length: >= 1 and <= MaxLength } && code.All(char.IsAsciiLetterOrDigit);
+    public static bool IsWellFormed(string? code) =>
+        code is { Length: >= 1 and <= MaxLength } && code.All(char.IsAsciiLetterOrDigit);
 
     /// <summary>The region that a code names, or the empty text when the choice is the relay's.</summary>
     public static string RegionOf(string code) =>

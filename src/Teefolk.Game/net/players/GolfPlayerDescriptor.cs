@@ -24,7 +24,8 @@ public sealed partial class GolfPlayerDescriptor : PlayerDescriptor
 
     /// <summary>The only qualifier stays in sight, and keeps the win, after leaving.</summary>
     private bool IsLastWinner =>
-        plyCont?.state == PlayerController.State.Won && GolfNetworkManager.Instance.session?.roundManager.GetQualifiedCount() == 1;
+        plyCont?.state == PlayerController.State.Won
+        && GolfNetworkManager.Instance.session?.roundManager.GetQualifiedCount() == 1;
 
     // Skin 0 is also the value before the spawn, so no change callback would ever put it on.
     protected override void OnStart()
