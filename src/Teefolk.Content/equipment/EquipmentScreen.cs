@@ -14,8 +14,8 @@ public static class EquipmentScreen
         details = CardWidgets.Details();
         UIDetailPanel panel = details.Require<UIDetailPanel>();
         RectNode equipped = Showcase().Row(Space.Medium).With(
-            Equipped("club", panel, ModelView.Of(Club, height: 1.15f)),
-            Equipped("ball", panel, ModelView.Of(Ball, height: 0.66f)));
+            Equipped("club", panel, ModelView.Of(Club, height: 2)),
+            Equipped("ball", panel, ModelView.Of(Ball, height: 0.7f)));
         RectNode[] sections = [CardList("club", panel), CardList("ball", panel), Ui.Group("Skins").With(SkinWidgets.Preview(), SkinWidgets.List())];
 
         TabStrip strip = Ui.TabStrip(Show, "t:Equipment.Clubs", "t:Equipment.Balls", "t:Equipment.Skins").Top(StripY);
@@ -46,5 +46,5 @@ public static class EquipmentScreen
 
     private static Node Ball() => new() { new Node { ModelView.Turntable(new Node { new BallPreview() }) }.Turned(15, 0, 15) };
 
-    private static Node Club() => new() { new Node { ModelView.Turntable(new Node { new ClubPreview() }.At(0, 1.68f, 0)) }.Turned(0, 0, -35) };
+    private static Node Club() => new() { new Node { ModelView.Turntable(new Node { new ClubPreview() }.At(0, 1, 0)) }.Turned(0, 0, -42) };
 }

@@ -27,5 +27,6 @@ public static class ModelView
         Empty(height, pixels).With(new UI3DRendererAutoSetup { goToRender = new(model) });
 
     /// <summary>Turns what it holds slowly about its own vertical.</summary>
-    public static Node Turntable(Node model) => new("Turntable") { new Turning(Vector3.Up * 50), model };
+    public static Node Turntable(Node model) =>
+        new("Turntable") { new Turning(Vector3.Up * 50), new Outline { Color = Palette.Ink, Width = 30 }, model };
 }

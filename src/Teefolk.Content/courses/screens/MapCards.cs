@@ -22,7 +22,7 @@ public static class MapCards
                 .With(Ui.Text("", TextSize.Large).Fill(Space.Tiny).As(out var mode)),
             new Image(Shapes.Rounded, Palette.Scrim.WithAlpha(0.6f)).Fill(Space.Medium, Space.Medium, Space.Medium, 130).With(
                 Ui.Icon(Icons.Lock, 180).At(0, 50),
-                Ui.Amount(Icons.Trophy, "", TextSize.Large).At(0, -110).As(out var cost)).As(out var cover),
+                Ui.Amount(Icons.Trophy, "", TextSize.Large).Band(80, -110, Space.Medium).As(out var cost)).As(out var cover),
             Ui.Tag("t:Common.New", Palette.Red).Scaled(1.6f).TopRight(Space.Huge, Space.Large).As(out var badge)),
         new MapReelOption
         {

@@ -10,6 +10,9 @@ internal sealed class TextBlock
 
     /// <summary>Shrunk any further, a text is too small to read beside its neighbours; it overflows instead.</summary>
     private const float SmallestScale = 0.45f;
+
+    /// <summary>A text shrinks this far rather than leave a single letter on its last line.</summary>
+    private const float SmallestTidyingScale = 0.7f;
     private const float ShrinkStep = 0.96f;
     private const float Tolerance = 0.5f;
     private const string NeverStartsLine = "、。，．！？：；）」』ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…!?,.:;)";
@@ -28,7 +31,8 @@ internal sealed class TextBlock
         {
             Size = Break(wraps ? (box.X + Tolerance) / Scale : float.PositiveInfinity) * Scale;
             Overflows = Size.X > box.X + Tolerance || Size.Y > box.Y + Tolerance;
-            if (!Overflows || Scale * ShrinkStep < SmallestScale)
+            bool hasOrphan = wraps && Lines is [_, .., var last] && last.End - last.Start == 1 && Scale > SmallestTidyingScale;
+            if (!(Overflows || hasOrphan) || Scale * ShrinkStep < SmallestScale)
                 return;
         }
     }

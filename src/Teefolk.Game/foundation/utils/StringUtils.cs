@@ -33,13 +33,10 @@ public static partial class StringUtils
 
     public static string FormatTimeSpan(TimeSpan span, TimeFormat format) => format switch
     {
-        TimeFormat.LargestDenomination => span switch
+        TimeFormat.LargestDenomination => LargestDenomination(span) switch
         {
-            { Days: >= DaysPerMonth } => Count(span.Days / DaysPerMonth, "month"),
-            { Days: > 0 } => Count(span.Days, "day"),
-            { Hours: > 0 } => Count(span.Hours, "hour"),
-            { Minutes: > 0 } => Count(span.Minutes, "minute"),
-            _ => Count(Math.Max(span.Seconds, 0), "second"),
+            (1, var unit) => $"1 {unit}",
+            var (count, unit) => $"{count} {unit}s",
         },
         TimeFormat.TwoLargestDenominations => span switch
         {
@@ -50,6 +47,15 @@ public static partial class StringUtils
         },
         _ => span.ToString(),
     };
+
+    /// <summary>The largest denomination in the player's language. Outside English the units are short, which spares their plurals.</summary>
+    public static string TranslateTimeSpan(TimeSpan span)
+    {
+        if (Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode)
+            return FormatTimeSpan(span, TimeFormat.LargestDenomination);
+        var (count, unit) = LargestDenomination(span);
+        return Localization.Format("Time." + Capitalize(unit), count);
+    }
 
     /// <summary>"9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set.</summary>
     public static string AbbreviateNumber(double number, bool ceil = false)
@@ -136,7 +142,14 @@ public static partial class StringUtils
         return first;
     }
 
-    private static string Count(int count, string unit) => count == 1 ? $"1 {unit}" : $"{count} {unit}s";
+    private static (int Count, string Unit) LargestDenomination(TimeSpan span) => span switch
+    {
+        { Days: >= DaysPerMonth } => (span.Days / DaysPerMonth, "month"),
+        { Days: > 0 } => (span.Days, "day"),
+        { Hours: > 0 } => (span.Hours, "hour"),
+        { Minutes: > 0 } => (span.Minutes, "minute"),
+        _ => (Math.Max(span.Seconds, 0), "second"),
+    };
 
     /// <summary>Replaces a stretch of the text and returns the position just after the insertion.</summary>
     private static int Splice(ref string text, int index, int length, string insertion)

@@ -37,7 +37,7 @@ public sealed class UIChallengeTier : Component
         if ((long)left.TotalSeconds == shownSecondsLeft)
             return;
         shownSecondsLeft = (long)left.TotalSeconds;
-        timer.Text = StringUtils.FormatTimeSpan(left, StringUtils.TimeFormat.LargestDenomination);
+        timer.Text = StringUtils.TranslateTimeSpan(left);
     }
 
     public void Rebuild()

@@ -22,7 +22,7 @@ public sealed class UISeasonWrapper : SeasonPassView
             return;
 
         shownSecond = (long)left.TotalSeconds;
-        lblTimeRemaining.Text = StringUtils.FormatTimeSpan(left, StringUtils.TimeFormat.LargestDenomination);
+        lblTimeRemaining.Text = StringUtils.TranslateTimeSpan(left);
         lblTimeUntilEnd.Text = Localization.Format("Season.EndIn", lblTimeRemaining.Text);
     }
 
