@@ -56,6 +56,16 @@ public sealed class CourseTrial
         return trial;
     }
 
+    public static CourseTrial PlayFrom(CourseDesign course, Vector2 lie)
+    {
+        using var game = TestApp.Launch(scene: null);
+        game.Step();
+        var trial = new CourseTrial(game, course, seed: 0, fromAnywhere: false);
+        trial.MoveTeeTo(lie);
+        trial.Run(isTarget: false);
+        return trial;
+    }
+
     /// <summary>Where one true shot ends, and whether the ball is lost there. A power of 24 is a full swing.</summary>
     public static (Vector3 Lie, bool IsLost) Strike(CourseDesign course, Vector2 from, float heading, float power)
     {
@@ -63,7 +73,7 @@ public sealed class CourseTrial
         game.Step();
         DebugEnvironment.current.disableBots = true;
         var trial = new CourseTrial(game, course, seed: 0, fromAnywhere: false);
-        trial.playground.map.Node.Require<TeeOffLocation>().Node.Position = trial.plan.OnGround(from);
+        trial.MoveTeeTo(from);
         game.Run(3);
 
         var golfer = trial.Bot;
@@ -73,6 +83,8 @@ public sealed class CourseTrial
         game.RunUntil(() => trial.Ball.stopped && trial.Ball.hit);
         return (trial.Ball.GetPosition(), trial.Ball.hitWater);
     }
+
+    private void MoveTeeTo(Vector2 point) => playground.map.Node.Require<TeeOffLocation>().Node.Position = plan.OnGround(point);
 
     private Vector3 AnyLie(CourseDesign course)
     {

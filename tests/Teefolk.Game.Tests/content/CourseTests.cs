@@ -91,6 +91,15 @@ public sealed class CourseTests
     }
 
     [Fact]
+    public void ABotBehindABarnChipsOutInsteadOfHittingItForEver()
+    {
+        var trial = CourseTrial.PlayFrom(Courses.MapleFork, new Vector2(13.8f, 186.6f));
+
+        Assert.Empty(trial.Faults);
+        Assert.InRange(trial.Shots, 4, 10);
+    }
+
+    [Fact]
     public void APalmWhoseLeavesHoldTheCameraTurnsSeeThroughAndBack()
     {
         using var game = new TestApp();

@@ -18,7 +18,7 @@ public static class CourseMaterials
 
     internal static PhysicsMaterial Rail { get; } = new(Friction: 0.02f, Bounce: 0.78f);
     internal static PhysicsMaterial Slippery { get; } = new(Friction: 0, Bounce: 0.6f);
-    internal static PhysicsMaterial Timber { get; } = new(Friction: 0.3f, Bounce: 0.45f);
+    internal static PhysicsMaterial Timber { get; } = new(Friction: 0.5f, Bounce: 0.25f);
     internal static PhysicsMaterial Foliage { get; } = new(Friction: 0.1f, Bounce: 0.15f);
 
     internal static GolfPhysicsMaterial IceSurface(Material ice) =>

@@ -174,6 +174,7 @@ internal sealed class CourseNodes(CourseGeometry geometry)
         new ShotOverrideArea
         {
             size = shot.Area.Size.AtHeight(6),
+            maxUses = 8,
             dirHorzDeg = shot.Heading,
             dirHorzDegVariance = 1.5f,
             power = shot.Power,

@@ -90,7 +90,7 @@ public sealed class CoursePlan
         }
     }
 
-    /// <summary>A bot whose ball lies within the shape's bounds plays this shot once, instead of its own.</summary>
+    /// <summary>A bot whose ball lies within the shape's bounds plays this shot instead of its own.</summary>
     public void BotShot(Shape area, float heading, float power) => BotShots.Add((area, heading, power));
 
     /// <summary>The highest land at a point.</summary>

@@ -159,6 +159,7 @@ public static partial class Courses
             .Cup(-4, 84);
         course.Route((2, 12), (7, 22), (16, 33), (17, 52), (4, 68), (-1, 77));
         course.Route((-5, 66), (-5, 72));
+        course.BotShot(Box(-5, 38, 7, 32), heading: 0, power: 25);
         course.Put(Props.BoostPad(16), -5, 21);
         course.Put(Props.Blower, -12, 35, turn: 90);
         course.Put(Props.Blower, 2, 51, turn: -90);

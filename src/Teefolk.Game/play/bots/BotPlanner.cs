@@ -38,7 +38,7 @@ public static class BotPlanner
     {
         if (ChooseAimPoint(turn, pinOffset) is not { } aimPoint) return null;
 
-        var (golfer, ball, map, _) = turn;
+        var (golfer, ball, map, _, _) = turn;
         var lie = ball.Node.Position;
         if (turn.mode == Map.GameMode.Target) aimPoint += (golfer.Node.Position - aimPoint).Flat.Normalized * ShortOfTheTarget;
 
@@ -61,6 +61,9 @@ public static class BotPlanner
             return turn.map.GetRandomGreen()?.pin.Node.Position + pinOffset;
         }
         if (turn.map.targets.Count == 0) return null;
+
+        bool needsWayOut = turn is { isStuck: true, mode: Map.GameMode.Race };
+        if (needsWayOut && BotRut.DrawWayOut(turn.map, turn.ball.Node.Position) is { } wayOut) return wayOut;
 
         return turn.ball.onGreen ? ChooseMiniGolfPoint(turn) : ChooseLandingPoint(turn) + pinOffset;
     }

@@ -13,6 +13,7 @@ public sealed partial class PlayerController
     /// <summary>When the bot starts to show its aim; 0 until the shot has been set up.</summary>
     private float botAimTime;
 
+    private readonly BotRut botRut = new();
     private float botShootTime;
     private Vector3 botShotWobble;
     private Vector3 botShotWobbleDeriv;
@@ -58,7 +59,7 @@ public sealed partial class PlayerController
 
         if (state != State.AimingDirection) return;
 
-        var turn = new BotTurn(this, ball, map, BotSkill.Effective(botDifficulty, map.gameMode));
+        var turn = new BotTurn(this, ball, map, BotSkill.Effective(botDifficulty, map.gameMode), botRut.isStuck);
         if (botAimTime == 0) SetUpBotShot(turn);
         if (Time.Now < botAimTime) return;
 
@@ -81,6 +82,7 @@ public sealed partial class PlayerController
         botAimTime = Time.Now + BotTiming.DrawWait(turn);
         botShootTime = botAimTime + BotTiming.DrawAiming(turn);
         botPinOffset = BotPlanner.DrawPinOffset(turn);
+        botRut.Note(turn.ball.Node.Position);
     }
 
     /// <summary>Swings the aim from the green's direction to the plan, with a hand that is steadiest half way through.</summary>
