@@ -17,16 +17,15 @@ public abstract class LostPeerTests
     {
         using var match = new OnlineMatch(seed: (int)phase, new string?[3], Target, Race);
 
-        Disturb(match, phase);
-
-        match.Finish();
+        PlayThrough(match, phase);
     }
 
-    protected abstract void Disturb(OnlineMatch match, MatchPhase phase);
+    protected abstract void PlayThrough(OnlineMatch match, MatchPhase phase);
 
     /// <summary>The successor goes a moment after it has taken over, and leaves the last human to run the bot.</summary>
     private static void LoseTwoMasters(OnlineMatch match, MatchPhase phase, params Departure[] departures)
     {
+        match.HumansShoot = false;
         Assert.True(match.PlayUntil(match.Master, phase));
         foreach (var departure in departures)
         {
@@ -35,35 +34,38 @@ public abstract class LostPeerTests
             match.Network.Run(0.5f);
         }
 
-        // A race now ends only if the bot plays on.
-        match.HumansShoot = false;
+        // The humans only stand by, so the bots win if, and only if, they play on.
+        match.Finish();
+        Assert.True(match.WitnessOf(match.Master).Winner < 0);
     }
 
     public sealed class MastersLeave : LostPeerTests
     {
-        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.WalksOut, Departure.Quits);
+        protected override void PlayThrough(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.WalksOut, Departure.Quits);
     }
 
     public sealed class MastersVanish : LostPeerTests
     {
-        protected override void Disturb(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.Vanishes, Departure.Vanishes);
+        protected override void PlayThrough(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.Vanishes, Departure.Vanishes);
     }
 
     public sealed class AGuestLeaves : LostPeerTests
     {
-        protected override void Disturb(OnlineMatch match, MatchPhase phase)
+        protected override void PlayThrough(OnlineMatch match, MatchPhase phase)
         {
             Assert.True(match.PlayUntil(match.Guest, phase));
             match.Leave(match.Guest, (int)phase % 2 == 0 ? Departure.Vanishes : Departure.WalksOut);
+            match.Finish();
         }
     }
 
     public sealed class AGuestIsSlow : LostPeerTests
     {
-        protected override void Disturb(OnlineMatch match, MatchPhase phase)
+        protected override void PlayThrough(OnlineMatch match, MatchPhase phase)
         {
             Assert.True(match.PlayUntil(match.Guest, phase));
             match.Stall(match.Guest, seconds: 18);
+            match.Finish();
         }
     }
 }
