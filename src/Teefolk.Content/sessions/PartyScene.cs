@@ -3,6 +3,11 @@ namespace Teefolk.Content;
 /// <summary>Where friends gather under a code until all are ready.</summary>
 internal static class PartyScene
 {
+    private const float CardTop = 215;
+
+    /// <summary>Of the code's card, and of the countdown that covers it.</summary>
+    private static readonly Vector2 CardSize = new(960, 310);
+
     public static Node Build() => new("Party")
     {
         new Canvas("Party", CanvasOrder.Screen)
@@ -10,7 +15,7 @@ internal static class PartyScene
             Ui.Backdrop(Palette.Purple),
             Ui.Header("t:Party.Title", Palette.Pink, 560).Top(Space.Large),
             Ui.IconButton(Icons.Exit, UINetworkActions.LeaveGame, Palette.Red).TopLeft(Space.Large, Space.Large),
-            CodeCard(out var invited).Top(215),
+            CodeCard(out var invited).Top(CardTop),
             Seats.Build().Top(560),
             Ui.Text("t:Party.Hint", TextSize.Small).BottomBand(60, 350, Space.Large),
             Ui.Switch(false, null, "t:Party.Ready", "t:Party.Ready").Named("Ready").Sized(ButtonSize.Large).Bottom(150).As(out var ready)
@@ -19,7 +24,7 @@ internal static class PartyScene
             Ui.TextButton("t:Party.StartNow", UINetworkActions.MatchmakeParty).Bottom(Space.Large).Inactive().As(out var startNow),
             new ShownToPartyOwner { control = startNow },
             invited.Top(Space.Huge),
-            Countdown(out var seconds).Inactive().PopsIn().Top(140).As(out var countdown),
+            Countdown(out var seconds).Inactive().PopsIn().Top(CardTop).As(out var countdown),
             new UIParty { panelCountdown = countdown, labelCountdown = seconds },
         },
         SessionScreens.DisconnectNotice(only: DisconnectReasons.ConnectionLost),
@@ -33,7 +38,7 @@ internal static class PartyScene
         var code = new UISessionName { label = Ui.Name("", TextSize.Huge, Palette.Yellow), copyStatus = copy.Icon!, copyConfirmed = Icons.Check };
         var share = new UISessionShare { button = invite.Button, confirmation = invited };
 
-        return Ui.Card().Sized(960, 310).With(
+        return Ui.Card().Sized(CardSize).With(
             Ui.Text("t:Party.Code").Sized(510, 60).TopLeft(Space.Large, 32),
             Ui.Well().Sized(510, 160).BottomLeft(Space.Large, 48).With(code.label.Fill(Space.Small)),
             code,
@@ -42,9 +47,9 @@ internal static class PartyScene
             invite.OnClick(share.ShareSessionNatively));
     }
 
-    private static Image Countdown(out Label seconds) => new Image(Shapes.Disc, Palette.Orange).Named("Countdown").Sized(420).With(
-        Ui.Text("t:Party.Starting").TopBand(60, 70, 80),
-        Ui.Text("", TextSize.Giant).Sized(300).At(0, -30).As(out seconds));
+    private static Image Countdown(out Label seconds) => Ui.Card(Palette.Orange).Named("Countdown").Sized(CardSize).With(
+        Ui.Title("t:Party.Starting").Sized(540, 100).Left(Space.Huge, Space.Tiny),
+        Ui.Text("", TextSize.Giant).Sized(280).Right(Space.Huge, Space.Tiny).As(out seconds));
 
     private static void Enlarge(Image toggle)
     {
