@@ -43,6 +43,30 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void AnotherPlayersGolferMakesEveryMoveThatItsOwnerSees()
+    {
+        using var match = new OnlineMatch(seed: 2, new string?[2], Race);
+        match.PlayUntil(match.Guest, MatchPhase.Countdown);
+        var own = match.Guest.Read(() => GolfNetworkManager.Instance.player!);
+        var seen = match.Master.Read(() => GolfNetworkManager.Instance.GetPlayerById(own.id)!);
+        HashSet<string> ownMoves = [], seenMoves = [];
+        match.Network.Stepped += () => (_, _) = (ownMoves.Add(MoveOf(own)), seenMoves.Add(MoveOf(seen)));
+
+        match.Network.RunUntil(() => own.plyCont!.state == PlayerController.State.Won, seconds: 120);
+        match.Network.Run(2);
+
+        Assert.Superset(new HashSet<string> { "GolfDrive held", "GolfDrive" }, seenMoves);
+        Assert.Equal(ownMoves.Order(), seenMoves.Order());
+        Assert.True(seen.plyCont!.dancing);
+
+        static string MoveOf(GolfPlayerDescriptor player)
+        {
+            var animator = player.plyCont!.humanoidAnimationControl.skin.animator!;
+            return animator.StateName() + (animator.Speed == 0 ? " held" : "");
+        }
+    }
+
+    [Fact]
     public void AnEliminatedPlayerWatchesSwitchesAndLeavesAndTheWinnerFindsThemInTheParty()
     {
         using var match = new OnlineMatch(seed: 1, new string?[4], Target, Race);
