@@ -1,4 +1,5 @@
 using Microsoft.CodeAnalysis;
+using static Microsoft.CodeAnalysis.SpecialType;
 
 namespace Teefolk.Netcode.Generator;
 
@@ -43,7 +44,7 @@ internal sealed class CodecTable
             $"{Symbols.Netcode}.TickTimer" => ("Timer", 1),
             $"{Symbols.Netcode}.NetworkObject" => ("Object", 1),
             _ when type.IsNetworkComponent() => ($"Component<{type.Code()}>()", 2),
-            _ when type is INamedTypeSymbol { EnumUnderlyingType.SpecialType: SpecialType.System_Int32 or SpecialType.System_UInt32 } =>
+            _ when type is INamedTypeSymbol { EnumUnderlyingType.SpecialType: System_Int32 or System_UInt32 } =>
                 ($"Enum<{type.Code()}>()", 1),
             _ => (null, 0),
         };

@@ -18,7 +18,10 @@ public sealed class ReplicationGenerator : IIncrementalGenerator
         });
     }
 
-    private static IncrementalValuesProvider<INamedTypeSymbol> TypesUsing(IncrementalGeneratorInitializationContext context, string attribute) =>
+    private static IncrementalValuesProvider<INamedTypeSymbol> TypesUsing(
+        IncrementalGeneratorInitializationContext context, string attribute) =>
         context.SyntaxProvider.ForAttributeWithMetadataName(
-            attribute, static (node, _) => node is MemberDeclarationSyntax, static (found, _) => found.TargetSymbol.ContainingType);
+            attribute,
+            static (node, _) => node is MemberDeclarationSyntax,
+            static (found, _) => found.TargetSymbol.ContainingType);
 }

@@ -41,7 +41,8 @@ public sealed class HostileRelayTests
         var id = Gen.Int[0, 3].Select(serial => Protocol.ObjectId(1, serial));
         var who = Gen.Int[-1, 2];
         var message = Gen.OneOf<Message>(
-            Gen.Select(id, who, word.Array[LampWords - 1, LampWords], (i, p, w) => new Spawn(i, Lamp.TemplateName, p, p, true, w)),
+            Gen.Select(id, who, word.Array[LampWords - 1, LampWords], (i, p, w) =>
+                new Spawn(i, Lamp.TemplateName, p, p, true, w)),
             Gen.Select(id, Gen.Select(Gen.Int[0, LampWords], word).Array[0, 9], (i, changes) => new StateChange(i, changes)),
             Gen.Select(id, Gen.Int[0, 2], who, word.Array[0, 4], (i, n, p, w) => new Call(i, n, n, (From)n, To.All, p, w)),
             Gen.Select(id, word.Array[5, 6], (i, w) => new PoseSample(i, w)),
@@ -80,7 +81,8 @@ public sealed class HostileRelayTests
 
         public TestApp Admit(out Player player)
         {
-            var app = new TestApp(new TestOptions { Catalog = Lamp.Catalog, Prepare = fresh => fresh.Provide<IRelayConnector>(this) });
+            var app =
+                new TestApp(new TestOptions { Catalog = Lamp.Catalog, Prepare = fresh => fresh.Provide<IRelayConnector>(this) });
             player = new Player(app);
             player.Start(SessionMode.Shared);
             Say(new Joined(new SessionInfo("ROOM", "us", 3, 4, true, new Dictionary<string, int>()), 0, 1, 1));

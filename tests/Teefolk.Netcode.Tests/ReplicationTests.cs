@@ -23,7 +23,8 @@ public sealed class ReplicationTests
         Assert.All([lamp, present.Lamp, Player.Join(network).Lamp], seen =>
         {
             Assert.Equal((true, -1.235f, new Vector3(0, 0.001f, 100), "é⛳😀4"), (seen.Lit, seen.Height, seen.Aim, seen.Label));
-            Assert.Equal((new Color(0.12345f, 0, 1), Shade.Stained, new Bulb(0.12345f, true)), (seen.Tint, seen.Shade, seen.Bulb));
+            Assert.Equal(
+                (new Color(0.12345f, 0, 1), Shade.Stained, new Bulb(0.12345f, true)), (seen.Tint, seen.Shade, seen.Bulb));
             Assert.Equal((77, 1, seen, seen.Object), (seen.Timer.TargetTick, seen.Buyer.Index, seen.Twin, seen.Stand));
             Assert.Equal([default, new Bulb(40, false)], seen.Spares);
             Assert.Equal([9], seen.Sales);

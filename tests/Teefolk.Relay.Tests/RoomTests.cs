@@ -11,7 +11,8 @@ public sealed class RoomTests
     {
         var first = board.Join();
         int kept = first.Spawn(1, 2, 3);
-        first.Say(first.SpawnOf(2), new StateChange(kept, [(1, 20)]), new Despawn(Protocol.ObjectId(0, 2)), new SetScene("Arena"));
+        first.Say(
+            first.SpawnOf(2), new StateChange(kept, [(1, 20)]), new Despawn(Protocol.ObjectId(0, 2)), new SetScene("Arena"));
         board.Wait(2);
 
         var late = board.Join();
@@ -55,7 +56,8 @@ public sealed class RoomTests
         var (owner, bystander, caller) = (board.Join(), board.Join(), board.Join());
         int id = owner.Spawn();
 
-        caller.Say(new Call(id, 0, 1, From.AnyPeer, To.StateAuthority, Sender: 1, []), new Call(id, 0, 2, From.AnyPeer, To.All, 0, []));
+        caller.Say(
+            new Call(id, 0, 1, From.AnyPeer, To.StateAuthority, Sender: 1, []), new Call(id, 0, 2, From.AnyPeer, To.All, 0, []));
 
         Assert.Equal([(1, 2), (2, 2)], owner.Heard.OfType<Call>().Select(call => (call.Number, call.Sender)));
         Assert.Equal([2], bystander.Heard.OfType<Call>().Select(call => call.Number));

@@ -14,7 +14,8 @@ internal sealed class Switchboard(RelayOptions? options = null)
 
     public Caller Greet() => Dial().Say(new Hello(Protocol.Version)).Forget();
 
-    public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4) => Greet().Say(JoinOf(name, region, maxPlayers));
+    public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4) =>
+        Greet().Say(JoinOf(name, region, maxPlayers));
 
     public void Wait(double seconds = 0) => Relay.Update(now += seconds);
 
@@ -48,7 +49,8 @@ internal sealed class Switchboard(RelayOptions? options = null)
             return this;
         }
 
-        public Spawn SpawnOf(int serial, params int[] words) => new(Protocol.ObjectId(Index, serial), "Lamp", Index, Index, false, words);
+        public Spawn SpawnOf(int serial, params int[] words) =>
+            new(Protocol.ObjectId(Index, serial), "Lamp", Index, Index, false, words);
 
         public int Spawn(params int[] words)
         {

@@ -23,7 +23,8 @@ public sealed class TransportTests
     {
         var run = Run(seed: 1);
 
-        Assert.Equal(Enumerable.Range(0, 400).Select(i => $"S{i}"), run.Select(r => r.Message).OfType<SetScene>().Select(s => s.Scene));
+        Assert.Equal(
+            Enumerable.Range(0, 400).Select(i => $"S{i}"), run.Select(r => r.Message).OfType<SetScene>().Select(s => s.Scene));
         Assert.InRange(run.Count(r => r.Message is Pong), 340, 385);
         Assert.Equal(run, Run(seed: 1));
         Assert.NotEqual(run, Run(seed: 2));

@@ -16,9 +16,11 @@ public sealed class WireTests
         new PoseSample(1025, [1, 2, 3]), new InputSample(1, [9]),
     ];
 
+    private static readonly Gen<Message> AnyMessage = Gen.Int[0, OneOfEach.Length - 1].Select(i => OneOfEach[i]);
+
     /// <summary>Real packets with a few bytes changed and the end cut off, which get much deeper than noise does.</summary>
     internal static Gen<byte[]> Damaged { get; } =
-        Gen.Select(Gen.Int[0, OneOfEach.Length - 1].Select(i => OneOfEach[i]).Array[1, 3], Gen.Select(Gen.Int[0, 999], Gen.Byte).Array[0, 3], Gen.Int[-9, 3])
+        Gen.Select(AnyMessage.Array[1, 3], Gen.Select(Gen.Int[0, 999], Gen.Byte).Array[0, 3], Gen.Int[-9, 3])
             .Select((messages, edits, cut) =>
             {
                 var packet = Encode(messages);

@@ -14,7 +14,8 @@ public sealed class GameProcess : IDisposable
     private GameProcess(string[] launcher, string? display, string[] arguments)
     {
         string[] command = [.. launcher, Path.Combine(AppContext.BaseDirectory, "teefolk"), .. arguments];
-        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start =
+            new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -65,7 +66,8 @@ public sealed class GameProcess : IDisposable
     /// <summary>Returns the exit code.</summary>
     public int WaitForExit()
     {
-        if (!process.WaitForExit(Patience)) throw new TimeoutException($"Still running after:\n{string.Join('\n', lines.TakeLast(30))}");
+        if (!process.WaitForExit(Patience))
+            throw new TimeoutException($"Still running after:\n{string.Join('\n', lines.TakeLast(30))}");
         process.WaitForExit();
         return process.ExitCode;
     }

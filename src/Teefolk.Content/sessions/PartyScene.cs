@@ -18,10 +18,11 @@ internal static class PartyScene
             CodeCard(out var invited).Top(CardTop),
             Seats.Build().Top(560),
             Ui.Text("t:Party.Hint", TextSize.Small).BottomBand(60, 350, Space.Large),
-            Ui.Switch(false, null, "t:Party.Ready", "t:Party.Ready").Named("Ready").Sized(ButtonSize.Large).Bottom(150).As(out var ready)
-                .Set(Enlarge),
+            Ui.Switch(false, null, "t:Party.Ready", "t:Party.Ready").Named("Ready").Sized(ButtonSize.Large).Bottom(150)
+                .Set(Enlarge).As(out var ready),
             new UIReady { toggle = ready.Require<Toggle>() },
-            Ui.TextButton("t:Party.StartNow", UINetworkActions.MatchmakeParty).Bottom(Space.Large).Inactive().As(out var startNow),
+            Ui.TextButton("t:Party.StartNow", UINetworkActions.MatchmakeParty).Bottom(Space.Large).Inactive()
+                .As(out var startNow),
             new ShownToPartyOwner { control = startNow },
             invited.Top(Space.Huge),
             Countdown(out var seconds).Inactive().PopsIn().Top(CardTop).As(out var countdown),
@@ -35,12 +36,13 @@ internal static class PartyScene
         invited = SessionScreens.Notice(Icons.Check, Ui.Text("t:Party.Invited", TextSize.Small)).With(new Fleeting());
         var copy = Ui.Button("t:Party.Copy", null, Palette.Blue, Icons.Copy, new(340, 110)).TopRight(Space.Large, 32);
         var invite = Ui.Button("t:Party.Invite", null, Palette.Orange, Icons.Share, new(340, 110)).BottomRight(Space.Large, 44);
-        var code = new UISessionName { label = Ui.Name("", TextSize.Huge, Palette.Yellow), copyStatus = copy.Icon!, copyConfirmed = Icons.Check };
+        var label = Ui.Name("", TextSize.Huge, Palette.Yellow);
+        var code = new UISessionName { label = label, copyStatus = copy.Icon!, copyConfirmed = Icons.Check };
         var share = new UISessionShare { button = invite.Button, confirmation = invited };
 
         return Ui.Card().Sized(CardSize).With(
             Ui.Text("t:Party.Code").Sized(510, 60).TopLeft(Space.Large, 32),
-            Ui.Well().Sized(510, 160).BottomLeft(Space.Large, 48).With(code.label.Fill(Space.Small)),
+            Ui.Well().Sized(510, 160).BottomLeft(Space.Large, 48).With(label.Fill(Space.Small)),
             code,
             share,
             copy.OnClick(code.CopySessionNameToClipboard),

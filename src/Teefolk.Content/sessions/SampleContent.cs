@@ -2,7 +2,9 @@ using InviteKit;
 
 namespace Teefolk.Content;
 
-/// <summary>The network kit's samples and the old invite kit. Nothing in the game leads here: open them with <c>--scene</c>.</summary>
+/// <summary>
+/// The network kit's samples and the old invite kit. Nothing in the game leads here: open them with <c>--scene</c>.
+/// </summary>
 public static class SampleContent
 {
     public const string Menu = "NetplaySampleScene";
@@ -72,7 +74,8 @@ public static class SampleContent
         new Canvas("Hud", CanvasOrder.Hud)
         {
             Ui.IconButton(Icons.Exit, UINetworkActions.LeaveGame, Palette.Red).TopLeft(Space.Large, Space.Large),
-            Ui.Plate().BottomBand(90, Space.Huge, Space.Large).With(Ui.Text("t:Sample.Controls", TextSize.Small).Fill(Space.Medium)),
+            Ui.Plate().BottomBand(90, Space.Huge, Space.Large)
+                .With(Ui.Text("t:Sample.Controls", TextSize.Small).Fill(Space.Medium)),
         },
     };
 

@@ -19,7 +19,8 @@ internal static class SampleObjects
     public static Template Figure { get; } = Networked("Figure", () => BeanFigure(out _));
 
     private static Template Character { get; } = Networked("Character", BuildCharacter);
-    private static Template BotCharacter { get; } = Networked("BotCharacter", () => BuildCharacter().With(new BotInputProvider()));
+    private static Template BotCharacter { get; } =
+        Networked("BotCharacter", () => BuildCharacter().With(new BotInputProvider()));
 
     private static Template Straight { get; } =
         Networked("Projectile", () => Shot(Palette.Yellow).With(new PoseSync(), new NetworkProjectile()));

@@ -16,7 +16,8 @@ public static class SessionScreens
     {
         Ui.Backdrop(),
         Ui.Rays(1100, Palette.White.WithAlpha(0.25f)).At(0, 120),
-        new Image(Shapes.Circle, Palette.Ink.WithAlpha(0.3f)) { KeepsAspect = false }.Sized(190, 44).At(0, -70).As(out var shadow),
+        new Image(Shapes.Circle, Palette.Ink.WithAlpha(0.3f)) { KeepsAspect = false }.Sized(190, 44).At(0, -70)
+            .As(out var shadow),
         Ui.Icon(Icons.Ball, 220).At(0, 30).With(new Bouncing { shadow = shadow }),
         Ui.Name("", TextSize.Large).Band(100, -260, Space.Large).As(out message),
     };
@@ -44,13 +45,15 @@ public static class SessionScreens
     /// <param name="only">The one reason to show; any when null.</param>
     public static Node DisconnectNotice(string? only = null) => new Canvas("DisconnectReason", CanvasOrder.Effects)
     {
-        Notice(Icons.Info, Ui.Text("", TextSize.Small).As(out var label)).Top(Metrics.StatusBarHeight + Space.Small).As(out var notice),
+        Notice(Icons.Info, Ui.Text("", TextSize.Small).As(out var label)).Top(Metrics.StatusBarHeight + Space.Small)
+            .As(out var notice),
         new UIDisconnectReason { label = label, notice = notice, only = only },
     };
 
     /// <summary>A line of news that pops up over a screen without getting in its way.</summary>
-    internal static Image Notice(Sprite icon, Label text) => Ui.Plate(Palette.Ink.WithAlpha(0.88f)).Sized(820, 104).Inactive().PopsIn()
-        .With(Ui.Icon(icon, 72).Left(Space.Medium), text.Wrapped().Fill(110, Space.Tiny, Space.Large, Space.Tiny));
+    internal static Image Notice(Sprite icon, Label text) =>
+        Ui.Plate(Palette.Ink.WithAlpha(0.88f)).Sized(820, 104).Inactive().PopsIn()
+            .With(Ui.Icon(icon, 72).Left(Space.Medium), text.Wrapped().Fill(110, Space.Tiny, Space.Large, Space.Tiny));
 
     private static Node BuildStaging() => new Canvas("Staging", CanvasOrder.Screen)
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Pipes;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -65,7 +66,7 @@ internal sealed class LinkInbox : IDisposable
             await using var pipe = new NamedPipeServerStream(name, PipeDirection.In, 1, PipeTransmissionMode.Byte, SameUser);
             while (!closing.IsCancellationRequested) await ReadOne(pipe);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SocketException)
         {
             Console.Error.WriteLine($"teefolk: Invite links will not reach this window. {exception.Message}");
         }

@@ -16,12 +16,17 @@ internal static class RelayCommand
             CustomParser = given =>
             {
                 string text = given.Tokens[0].Value;
-                if (RelayAddress.TryParse(text, out var at) && IPAddress.TryParse(at.Host, out var ip)) return new IPEndPoint(ip, at.Port);
+                if (RelayAddress.TryParse(text, out var at) && IPAddress.TryParse(at.Host, out var ip))
+                    return new IPEndPoint(ip, at.Port);
                 given.AddError($"'{text}' is not an IP address and port.");
                 return null;
             },
         };
-        var region = new Option<string>("--region") { HelpName = string.Join('|', Protocol.Regions), Description = "Serve this region only" };
+        var region = new Option<string>("--region")
+        {
+            HelpName = string.Join('|', Protocol.Regions),
+            Description = "Serve this region only",
+        };
         region.Validators.Add(given => CommandLine.Check(given, Protocol.Regions.Contains, "is not a region"));
 
         var command = new Command("relay", "Run a relay for online play") { listen, region };

@@ -34,7 +34,8 @@ internal sealed class PoseReplay
     }
 
     /// <param name="pose">A pose from the authority, in any order.</param>
-    /// <param name="isResting">It came reliably, so its lateness says nothing of the others', and no motion follows at once.</param>
+    /// <param name="isResting">It came reliably, so its lateness says nothing of the others', and no motion follows at
+    /// once.</param>
     /// <param name="now">The tick at which it arrived.</param>
     public void Add(TimedPose pose, bool isResting, int now)
     {
@@ -49,7 +50,8 @@ internal sealed class PoseReplay
         }
 
         int index = poses.Count;
-        while (index > 0 && (poses[index - 1].At.Tick, poses[index - 1].At.Teleports).CompareTo((pose.Tick, pose.Teleports)) > 0) index--;
+        while (index > 0 && (poses[index - 1].At.Tick, poses[index - 1].At.Teleports).CompareTo((pose.Tick, pose.Teleports)) > 0)
+            index--;
         poses.Insert(index, (pose, isResting));
         if (poses.Count > MaxPoses) poses.RemoveAt(0);
     }

@@ -14,7 +14,9 @@ public interface INetworkCallbacks
     /// <summary>Always the last: the session's objects are gone, and the runner's node goes next.</summary>
     void OnShutdown(NetworkRunner runner, ShutdownReason reason) { }
 
-    /// <summary>On arrival this comes for everyone present, the local player last, once the existing objects are spawned.</summary>
+    /// <summary>
+    /// On arrival this comes for everyone present, the local player last, once the existing objects are spawned.
+    /// </summary>
     void OnPlayerJoined(NetworkRunner runner, PlayerRef player) { }
 
     /// <summary>The new master client is known by now, and the leaver's player object can still be found.</summary>

@@ -214,7 +214,8 @@ public sealed partial class NetworkRunner
         master = newMaster;
         Session = Session! with { PlayerCount = players.Count };
         inputs.Remove(player);
-        foreach (var orphan in objects.FindAll(candidate => candidate.StateAuthority == player)) orphan.ChangeAuthority(PlayerRef.None);
+        foreach (var orphan in objects.FindAll(candidate => candidate.StateAuthority == player))
+            orphan.ChangeAuthority(PlayerRef.None);
         Notify(receiver => receiver.OnPlayerLeft(this, player));
     }
 }

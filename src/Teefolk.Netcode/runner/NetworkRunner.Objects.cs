@@ -24,7 +24,8 @@ public sealed partial class NetworkRunner
     {
         if (!IsRunning) throw new InvalidOperationException("Nothing can be spawned outside a session.");
         if (Mode != SessionMode.Single && Resources.Load<Template>(template.Name) is null)
-            throw new ArgumentException($"The template of a {typeof(T).Name} is not in the catalog, so no other peer could build it.");
+            throw new ArgumentException(
+                $"The template of a {typeof(T).Name} is not in the catalog, so no other peer could build it.");
 
         var node = template.Build();
         var spawned = node.Get<NetworkObject>() ?? throw new ArgumentException($"'{node.Name}' has no {nameof(NetworkObject)}.");
@@ -83,7 +84,8 @@ public sealed partial class NetworkRunner
         input.Load([]);
         for (int i = 0; i < callbacks.Count; i++)
             Guard.Run((receiver: callbacks[i], runner: this, input), static ask => ask.receiver.OnInput(ask.runner, ask.input));
-        if (Mode == SessionMode.Client && !input.Words.IsEmpty) outbox?.Add(new InputSample(LocalPlayer.Index, input.Words.ToArray()));
+        if (Mode == SessionMode.Client && !input.Words.IsEmpty)
+            outbox?.Add(new InputSample(LocalPlayer.Index, input.Words.ToArray()));
     }
 
     private void RaiseOnAll(Action<NetworkComponent> hook)
@@ -114,7 +116,8 @@ public sealed partial class NetworkRunner
         if (objectsById.ContainsKey(spawn.Id)) return;
 
         var copy = Resources.Load<Template>(spawn.Template)?.Build().Get<NetworkObject>();
-        copy?.Bind(this, spawn.Id, spawn.Template, PlayerRef.FromIndex(spawn.StateAuthority), PlayerRef.FromIndex(spawn.InputAuthority));
+        copy?.Bind(
+            this, spawn.Id, spawn.Template, PlayerRef.FromIndex(spawn.StateAuthority), PlayerRef.FromIndex(spawn.InputAuthority));
         if (copy is null || !copy.TryAdopt(spawn))
         {
             Log.Warning($"[Net] Ignored the spawn of '{spawn.Template}', which fits no template of this game.");

@@ -33,7 +33,8 @@ public static class Codecs
 
     public static Codec<Color> Color { get; } = Floats(4, RawFloat, Engine.Color.From, color => color.Vector);
 
-    public static Codec<NetworkObject?> Object { get; } = new(1, (w, runner) => runner.Find(w[0]), (w, value) => w[0] = value?.Id ?? 0);
+    public static Codec<NetworkObject?> Object { get; } =
+        new(1, (w, runner) => runner.Find(w[0]), (w, value) => w[0] = value?.Id ?? 0);
 
     public static Codec<T> Enum<T>() where T : struct, Enum => Word(Unsafe.BitCast<int, T>, Unsafe.BitCast<T, int>);
 
@@ -51,7 +52,8 @@ public static class Codecs
 
     internal static float FromThousandths(int word) => (float)(word * 0.001);
 
-    private static float FromBits(int word) => BitConverter.Int32BitsToSingle(word) is var value && float.IsFinite(value) ? value : 0;
+    private static float FromBits(int word) =>
+        BitConverter.Int32BitsToSingle(word) is var value && float.IsFinite(value) ? value : 0;
 
     private static Codec<T> Word<T>(Func<int, T> read, Func<T, int> write) =>
         new(1, (w, _) => read(w[0]), (w, value) => w[0] = write(value));

@@ -114,7 +114,8 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
 
     private bool Route(Call call, Peer sender)
     {
-        if (!objects.TryGetValue(call.Id, out var entry) || !call.IsAllowed(entry.Authority, entry.State.InputAuthority)) return false;
+        if (!objects.TryGetValue(call.Id, out var entry) || !call.IsAllowed(entry.Authority, entry.State.InputAuthority))
+            return false;
 
         if (call.Target == To.All) Broadcast(call, except: sender);
         else if (entry.Owner is not null) entry.Owner.Send(call);

@@ -35,7 +35,8 @@ public sealed class RelayCommandTests
         game.Restart();
 
         using var connector = new UdpConnector(RelayChoice.Resolve([]));
-        Assert.Equal(["eu.example:2", "main.example:1"], new[] { "eu", "jp" }.Select(region => connector.AddressFor(region).ToString()));
+        Assert.Equal(
+            ["eu.example:2", "main.example:1"], new[] { "eu", "jp" }.Select(region => connector.AddressFor(region).ToString()));
         Assert.Empty(RelayChoice.Resolve([RelayChoice.Local]));
         Assert.Empty(RelayChoice.Resolve([]));
     }

@@ -14,7 +14,8 @@ public sealed class TwoProcessTests : IDisposable
     {
         using var relay = GameProcess.StartRelay(out int port);
         using VirtualDisplay annsScreen = new(360, 640), bobsScreen = new(360, 640);
-        string[] Options(string name) => ["--data-dir", Path.Combine(saves.FullName, name), "--relay", $"127.0.0.1:{port}", "--verbose"];
+        string[] Options(string name) =>
+            ["--data-dir", Path.Combine(saves.FullName, name), "--relay", $"127.0.0.1:{port}", "--verbose"];
 
         // Ann's link starts her game; Bob's is handed to a game that is already in its tutorial.
         using var ann = GameProcess.Start(annsScreen, [.. Options("ann"), Invite]);

@@ -41,12 +41,14 @@ public abstract class LostPeerTests
 
     public sealed class MastersLeave : LostPeerTests
     {
-        protected override void PlayThrough(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.WalksOut, Departure.Quits);
+        protected override void PlayThrough(OnlineMatch match, MatchPhase phase) =>
+            LoseTwoMasters(match, phase, Departure.WalksOut, Departure.Quits);
     }
 
     public sealed class MastersVanish : LostPeerTests
     {
-        protected override void PlayThrough(OnlineMatch match, MatchPhase phase) => LoseTwoMasters(match, phase, Departure.Vanishes, Departure.Vanishes);
+        protected override void PlayThrough(OnlineMatch match, MatchPhase phase) =>
+            LoseTwoMasters(match, phase, Departure.Vanishes, Departure.Vanishes);
     }
 
     public sealed class AGuestLeaves : LostPeerTests

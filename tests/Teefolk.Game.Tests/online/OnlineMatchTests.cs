@@ -17,7 +17,8 @@ public sealed class OnlineMatchTests
 
         var witness = match.WitnessOf(match.Guest);
         Assert.NotNull(witness.Winner);
-        Assert.Contains(witness.Facts, fact => fact.Key.StartsWith("round 1 score", StringComparison.Ordinal) && fact.Value != "0");
+        Assert.Contains(witness.Facts, fact =>
+            fact.Key.StartsWith("round 1 score", StringComparison.Ordinal) && fact.Value != "0");
     }
 
     [Fact]
@@ -114,7 +115,8 @@ public sealed class OnlineMatchTests
         match.Network.Run(3);
 
         match.Network.Network.KillRelay();
-        match.Network.RunUntilAll(() => NetworkManager.Instance.loader is { currentScenePath: "MenuScene", loading: false }, seconds: 10);
+        match.Network.RunUntilAll(() =>
+            NetworkManager.Instance.loader is { currentScenePath: "MenuScene", loading: false }, seconds: 10);
         match.Network.Run(0.5f);
 
         Assert.All(match.Apps, app =>

@@ -105,7 +105,8 @@ public sealed class PartyTests : IDisposable
         network.RunUntil(() => stale.gameCode == "");
         stale.Enabled = true;
         network.Run(2);
-        Assert.All(network.Apps, app => Assert.True(app.Read(() => Manager.waitingWithParty && !Manager.players.Any(p => p.gameCodeForPartyAck))));
+        Assert.All(network.Apps, app =>
+            Assert.True(app.Read(() => Manager.waitingWithParty && !Manager.players.Any(p => p.gameCodeForPartyAck))));
 
         foreach (var app in network.Apps) app.Read(() => Manager.player!.ready = true);
         network.RunUntilAll(() => Manager.playingWithParty && Manager.session!.code != firstGame);
@@ -140,7 +141,8 @@ public sealed class PartyTests : IDisposable
 
         network.Network.RestartRelay();
 
-        network.RunUntilAll(() => Manager.party is { } party && party != first && Manager.playerCount == 2 && !first.Exists(), seconds: 10);
+        network.RunUntilAll(() =>
+            Manager.party is { } party && party != first && Manager.playerCount == 2 && !first.Exists(), seconds: 10);
         Assert.True(bob.Sees("Lost connection to server.") && bob.Sees(code));
     }
 
@@ -156,7 +158,8 @@ public sealed class PartyTests : IDisposable
 
         network.RunUntilAll(() => Manager.session is { startedGame: true });
 
-        Assert.All(network.Apps, app => Assert.Equal((2, 4), app.Read(() => (GolfNetworkManager.Instance.humanCount, Manager.playerCount))));
+        Assert.All(network.Apps, app =>
+            Assert.Equal((2, 4), app.Read(() => (GolfNetworkManager.Instance.humanCount, Manager.playerCount))));
     }
 
     [Fact]
@@ -215,7 +218,8 @@ public sealed class PartyTests : IDisposable
 
     private void WaitForParty(TestApp app, int members)
     {
-        network.RunUntil(() => app.Read(() => Manager is { party: not null, loader.loading: false } && Manager.playerCount == members));
+        network.RunUntil(() =>
+            app.Read(() => Manager is { party: not null, loader.loading: false } && Manager.playerCount == members));
         network.Run(0.5f);
         app.Use();
     }

@@ -72,6 +72,7 @@ public sealed class MatchWitness : Component
     private void NoteWhoIsOut(PlayersManager players, string when)
     {
         var survivors = players.GetSurvivors();
-        foreach (var player in players.players) Facts[$"{when}, the fate of {player.id}"] = survivors.Contains(player) ? "in" : "out";
+        foreach (var player in players.players)
+            Facts[$"{when}, the fate of {player.id}"] = survivors.Contains(player) ? "in" : "out";
     }
 }

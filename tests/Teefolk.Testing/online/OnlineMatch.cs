@@ -112,7 +112,8 @@ public sealed class OnlineMatch : IDisposable
         foreach (var app in Apps)
         {
             var (games, wins) = app.Read(() => (PlayerProfile.Instance.gamesPlayed, PlayerProfile.Instance.wins));
-            if (games != 1 || wins == 1 != (witnesses[app].Winner == ids[app])) disputes.Add($"player {ids[app]}'s {wins} of {games} won");
+            if (games != 1 || wins == 1 != (witnesses[app].Winner == ids[app]))
+                disputes.Add($"player {ids[app]}'s {wins} of {games} won");
         }
         if (disputes.Count > 0) throw new InvalidOperationException($"The peers disagree on {string.Join("; ", disputes)}.");
     }
@@ -138,14 +139,16 @@ public sealed class OnlineMatch : IDisposable
         }
         catch (TimeoutException hang)
         {
-            throw new TimeoutException($"{string.Concat(Apps.Select(app => app.Read(() => Describe(witnesses[app]))))}{hang.Message}");
+            throw new TimeoutException(
+                $"{string.Concat(Apps.Select(app => app.Read(() => Describe(witnesses[app]))))}{hang.Message}");
         }
     }
 
     private static string Describe(MatchWitness witness)
     {
         var golfers = GolfNetworkManager.Instance.players.Select(player =>
-            $"{player.id} {player.plyCont?.state}{(player.HasStateAuthority ? "*" : "")} at {player.golfBall?.Node.Position:0.0}");
-        return $"Round {witness.Round} {witness.Phase} on {RandomMapSelector.Instance.currentMapPrefab?.saveId}: {string.Join(", ", golfers)}\n";
+            $"{player.id} {player.plyCont?.state} of {player.Object.StateAuthority} at {player.golfBall?.Node.Position:0.0}");
+        string? map = RandomMapSelector.Instance.currentMapPrefab?.saveId;
+        return $"Round {witness.Round} {witness.Phase} on {map}: {string.Join(", ", golfers)}\n";
     }
 }

@@ -69,7 +69,8 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
     }
 
     /// <summary>Steps until the condition holds in every app, each current in its turn.</summary>
-    public void RunUntilAll(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void RunUntilAll(
+        Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         RunUntil(() => apps.TrueForAll(app => app.Read(condition)), seconds, what);
 
     /// <summary>The first app creates a party and the others join it, one after another. Returns its code.</summary>

@@ -23,7 +23,8 @@ internal sealed class RelayBenchmark : IBenchmark
 
         var peers = Enumerable.Range(0, Rooms * PlayersPerRoom).Select(i => new BusyPeer(port, i)).ToArray();
         var clock = Stopwatch.StartNew();
-        var crowd = Task.Factory.StartNew(() => Drive(peers[PlayersPerRoom..], clock, WarmUp + Measured), TaskCreationOptions.LongRunning);
+        var crowd = Task.Factory.StartNew(() =>
+            Drive(peers[PlayersPerRoom..], clock, WarmUp + Measured), TaskCreationOptions.LongRunning);
 
         var timed = peers[..PlayersPerRoom];
         Drive(timed, clock, WarmUp);
@@ -35,7 +36,8 @@ internal sealed class RelayBenchmark : IBenchmark
 
         int seated = peers.Count(peer => peer.IsSeated);
         foreach (var peer in peers) peer.Dispose();
-        if (seated < peers.Length) throw new InvalidOperationException($"Only {seated} of {peers.Length} peers kept their seats.");
+        if (seated < peers.Length)
+            throw new InvalidOperationException($"Only {seated} of {peers.Length} peers kept their seats.");
 
         var delays = timed.SelectMany(peer => peer.Delays).Order().ToArray();
         return
@@ -78,7 +80,8 @@ internal sealed class RelayBenchmark : IBenchmark
             listener.PeerConnectedEvent += _ =>
             {
                 outbox.Add(new Hello(Protocol.Version));
-                outbox.Add(new Join($"ROOM{number / PlayersPerRoom}", "", JoinRule.JoinOrCreate, PlayersPerRoom, true, new Dictionary<string, int>()));
+                outbox.Add(new Join($"ROOM{number / PlayersPerRoom}", "", JoinRule.JoinOrCreate, PlayersPerRoom, true,
+                    new Dictionary<string, int>()));
             };
         }
 

@@ -1,6 +1,8 @@
 namespace Teefolk.Workbench;
 
-/// <summary>What a match of four humans costs each of them, counting the headers and an acknowledgement for every reliable packet.</summary>
+/// <summary>
+/// What a match of four humans costs each of them, counting the headers and an acknowledgement for every reliable packet.
+/// </summary>
 internal sealed class TrafficBenchmark : IBenchmark
 {
     private const int Players = 4;
@@ -30,8 +32,10 @@ internal sealed class TrafficBenchmark : IBenchmark
         }
 
         double perKilobyteSecond = App.StepsPerSecond / 1000.0 / steps;
-        return [new("traffic.four-balls-moving.up", up.Max() * perKilobyteSecond, "KB/s"), new("traffic.four-balls-moving.down", down.Max() * perKilobyteSecond, "KB/s")];
+        yield return new("traffic.four-balls-moving.up", up.Max() * perKilobyteSecond, "KB/s");
+        yield return new("traffic.four-balls-moving.down", down.Max() * perKilobyteSecond, "KB/s");
     }
 
-    private static bool EveryBallMoves() => GolfNetworkManager.Instance.players.All(player => player.golfBall is { hit: true, stopped: false });
+    private static bool EveryBallMoves() =>
+        GolfNetworkManager.Instance.players.All(player => player.golfBall is { hit: true, stopped: false });
 }

@@ -15,12 +15,15 @@ internal static class OnlineSoak
         var matches = new Option<int>("--matches") { DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "The first match's seed", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
-        var logs = new Option<string>("--logs") { HelpName = "DIR", Description = "Write the peers' logs of failed matches here" };
+        var logs =
+            new Option<string>("--logs") { HelpName = "DIR", Description = "Write the peers' logs of failed matches here" };
         var command = new Command("online", "Play online matches with random faults") { matches, seed, jobs, logs };
         command.SetAction(given =>
         {
-            var seeds = Partitioner.Create(Enumerable.Range(given.GetValue(seed), given.GetValue(matches)), EnumerablePartitionerOptions.NoBuffering);
-            int failed = seeds.AsParallel().WithDegreeOfParallelism(given.GetValue(jobs)).Count(each => !Play(each, given.GetValue(logs)));
+            var seeds = Partitioner.Create(
+                Enumerable.Range(given.GetValue(seed), given.GetValue(matches)), EnumerablePartitionerOptions.NoBuffering);
+            int failed =
+                seeds.AsParallel().WithDegreeOfParallelism(given.GetValue(jobs)).Count(each => !Play(each, given.GetValue(logs)));
             Console.WriteLine($"{given.GetValue(matches)} online matches, {failed} failed");
             return failed == 0 ? 0 : 1;
         });
@@ -36,7 +39,8 @@ internal static class OnlineSoak
         TestApp[] peers = [];
         try
         {
-            using var match = new OnlineMatch(seed, humans, random.Next(4) == 0 ? [] : random.GetItems(Enum.GetValues<Map.GameMode>(), 3));
+            using var match =
+                new OnlineMatch(seed, humans, random.Next(4) == 0 ? [] : random.GetItems(Enum.GetValues<Map.GameMode>(), 3));
             peers = [.. match.Apps];
             for (int left = random.Next(MostFaults + 1); left > 0 && match.Apps.Count > 1; left--) Disturb(match, random, story);
             match.Finish();
@@ -46,7 +50,8 @@ internal static class OnlineSoak
         {
             Console.WriteLine($"Seed {seed} ({string.Join(", ", story)}): {failure.Message}\n");
             foreach (var (index, peer) in logFolder is null ? [] : peers.Index())
-                File.WriteAllLines(Path.Combine(Directory.CreateDirectory(logFolder!).FullName, $"{seed}-{index}.log"), peer.Logs.Select(entry => $"{entry}"));
+                File.WriteAllLines(Path.Combine(Directory.CreateDirectory(logFolder!).FullName, $"{seed}-{index}.log"),
+                    peer.Logs.Select(entry => $"{entry}"));
             return false;
         }
     }
@@ -57,7 +62,8 @@ internal static class OnlineSoak
         var witness = match.WitnessOf(victim);
 
         // A few phases on, then a little or a long way into that one: short phases are hit as often as long ones.
-        for (int skip = random.Next(2) * random.Next(12); skip > 0 && !witness.HasSeenTheEnd; skip--) match.PlayUntilPhaseEnds(victim);
+        for (int skip = random.Next(2) * random.Next(12); skip > 0 && !witness.HasSeenTheEnd; skip--)
+            match.PlayUntilPhaseEnds(victim);
         match.Network.Run(random.NextSingle() * (random.Next(2) == 0 ? 3 : 30));
 
         string where = $"{(victim == match.Master ? "master" : "guest")} in round {witness.Round} {witness.Phase}";

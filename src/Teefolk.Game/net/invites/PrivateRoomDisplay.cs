@@ -8,7 +8,9 @@ public sealed class PrivateRoomDisplay : Component
 
     protected override void OnStart()
     {
-        room.Text = PrivateRoomInfo.Region.Length > 0 ? $"{PrivateRoomInfo.RoomName} ({PrivateRoomInfo.Region})" : PrivateRoomInfo.RoomName;
+        room.Text = PrivateRoomInfo.Region.Length > 0
+            ? $"{PrivateRoomInfo.RoomName} ({PrivateRoomInfo.Region})"
+            : PrivateRoomInfo.RoomName;
         role.Text = Localization.GetTranslation(
             PrivateRoomInfo.IsHost ? "Invite.Hosting" : PrivateRoomInfo.HasLink ? "Invite.Invited" : "Invite.NoRoom");
     }

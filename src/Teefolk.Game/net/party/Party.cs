@@ -32,7 +32,8 @@ public sealed partial class Party : NetworkComponent
     [RemoteCall(From.AnyPeer, To.All)] public partial void RpcAckGameCode(PlayerRef player);
 
     /// <summary>From a member who is back from the game that a straggler's party still points at.</summary>
-    [RemoteCall(From.AnyPeer, To.StateAuthority)] private partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
+    [RemoteCall(From.AnyPeer, To.StateAuthority)]
+    private partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
 
     /// <summary>How many members are coming to that game, this one included; 0 when it is not the party's.</summary>
     public static int SizeOnTheWayTo(string game) => game == shared.lastGameCode ? shared.lastSize : 0;

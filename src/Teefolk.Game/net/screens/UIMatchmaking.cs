@@ -43,7 +43,8 @@ public sealed class UIMatchmaking : Component
         var seconds = session switch
         {
             { waitBeforeStart.IsRunning: true } => Starting,
-            { waitingForAdditionalPlayers: true } => Maths.RoundToInt(session.waitForMorePlayers.RemainingSeconds(session.Runner)),
+            { waitingForAdditionalPlayers: true } =>
+                Maths.RoundToInt(session.waitForMorePlayers.RemainingSeconds(session.Runner)),
             _ => NotWaiting,
         };
         if (shownStatus == (count, seconds)) return;
@@ -57,7 +58,7 @@ public sealed class UIMatchmaking : Component
         };
         if (!Device.Current.IsDebug) return;
 
-        var rules = Manager.matchmaker;
-        label.Text += $"\n<size=36><alpha=#99>Debug: {count} ply (min {rules.playerCountMin}, max {rules.playerCountMax})</color></size>";
+        var (min, max) = (Manager.matchmaker.playerCountMin, Manager.matchmaker.playerCountMax);
+        label.Text += $"\n<size=36><alpha=#99>Debug: {count} ply (min {min}, max {max})</color></size>";
     }
 }

@@ -1,6 +1,8 @@
 namespace Teefolk.Relay.Messages;
 
-/// <summary>The first number of every message. <see cref="Hello"/> and <see cref="Refused"/> are the same in all versions.</summary>
+/// <summary>
+/// The first number of every message. <see cref="Hello"/> and <see cref="Refused"/> are the same in all versions.
+/// </summary>
 internal enum MessageKind
 {
     Hello = 1, Refused, Welcome, Ping, Pong,

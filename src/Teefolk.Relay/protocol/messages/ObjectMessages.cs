@@ -1,7 +1,8 @@
 namespace Teefolk.Relay.Messages;
 
 /// <summary>A new object and all of its state.</summary>
-public sealed record Spawn(int Id, string Template, int StateAuthority, int InputAuthority, bool IsPlayerObject, int[] Words) : Message
+public sealed record Spawn(
+    int Id, string Template, int StateAuthority, int InputAuthority, bool IsPlayerObject, int[] Words) : Message
 {
     internal override MessageKind Kind => MessageKind.Spawn;
 

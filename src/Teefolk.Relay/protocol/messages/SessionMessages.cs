@@ -29,9 +29,12 @@ public sealed record SessionList(IReadOnlyList<SessionInfo> Sessions) : Message
 /// <summary>What a <see cref="Join"/> does about a session that exists, or doesn't.</summary>
 public enum JoinRule { JoinOrCreate, CreateOnly, JoinOnly }
 
-/// <summary>Enters a session. A blank name makes one that nobody else can find; the size and properties are the creator's.</summary>
+/// <summary>
+/// Enters a session. A blank name makes one that nobody else can find; the size and properties are the creator's.
+/// </summary>
 public sealed record Join(
-    string Name, string Region, JoinRule Rule, int MaxPlayers, bool IsListed, IReadOnlyDictionary<string, int> Properties) : Message
+    string Name, string Region, JoinRule Rule, int MaxPlayers, bool IsListed, IReadOnlyDictionary<string, int> Properties)
+    : Message
 {
     internal override MessageKind Kind => MessageKind.Join;
 

@@ -13,7 +13,8 @@ public readonly record struct RelayAddress(string Host, int Port)
         bool hasPort = colon > text.LastIndexOf(']');
         string host = hasPort ? text[..colon] : text;
         ushort port = Protocol.DefaultPort;
-        bool valid = (!hasPort || ushort.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out port))
+        bool valid =
+            (!hasPort || ushort.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out port))
             && Uri.CheckHostName(host) != UriHostNameType.Unknown
             && host.Contains(':') == host.StartsWith('[');
         address = new(host.Trim('[', ']'), port);
