@@ -8,11 +8,11 @@ internal static class OverheadSigns
         .Dome(new(0, 0.5f, 0), new(0.3f, 0.12f, 0.3f), sides: 16)
         .Build());
 
-    /// <summary>A name that stays upright above its node's parent, even a rolling one.</summary>
+    /// <summary>A name that stays upright above its node's parent, even a rolling one, and that no tall hat hides.</summary>
     public static Node NameTag(float height, out Label text) => new("NameTag")
     {
         new FaceCamera { reverseDirection = true },
-        Sign("Name", unitSize: 0.0068f, out text).At(0, height, 0),
+        Sign("Name", unitSize: 0.0068f, out text).At(0, height, 0).Set(sign => sign.DrawsOnTop = true),
     };
 
     public static Canvas Sign(string name, float unitSize, out Label text) =>

@@ -106,13 +106,16 @@ public sealed partial class PlayerController
     }
 
     /// <summary>Sinks the golfer out of sight for good.</summary>
-    public void MoveOut() =>
+    public void MoveOut()
+    {
+        // The name is drawn over everything, so it would follow the golfer below the sea.
+        nameText.Visible = false;
         Node.TweenPosition(Node.Position + Vector3.Down * SinkDepth, SinkSeconds).OnComplete(() =>
         {
             foreach (var renderer in Node.GetAllInChildren<Renderer>()) renderer.Enabled = false;
-            nameText.Visible = false;
             HideMainPlayerArrow();
         });
+    }
 
     private void OnRpc_Lost(int place, PlayerRef sender)
     {
