@@ -109,6 +109,24 @@ public sealed class PropTests : IDisposable
         Assert.True(tilts.Min() < 15);
     }
 
+    [Fact]
+    public void ABlockThatHasSlidOverARestingBallDoesNotPressItThroughTheFloor()
+    {
+        game.Add(new Node { new MeshCollider(new MeshBuilder().Disc(Vector3.Zero, 50).Build()) });
+        game.Add(Block());
+        game.Step(5);
+        var ball = Ball(new(0, 0.25f, 0), Vector3.Forward * 10);
+        game.Run(0.5f);
+
+        Assert.True(ball.Node.Position.Y > 0.2f, $"The ball is at {ball.Node.Position}.");
+
+        static Node Block() => new()
+        {
+            new BoxCollider(new Vector3(4, 2, 2)) { Center = Vector3.Up * 0.9f },
+            new Move { sideToSideDirection = Vector3.Right, sideToSideSpeed = 1, moving = true },
+        };
+    }
+
     private static BoxCollider Volume() => new(new Vector3(100)) { IsTrigger = true };
 
     private static void AssertVelocity(Vector3 expected, Body ball) =>

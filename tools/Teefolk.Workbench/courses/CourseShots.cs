@@ -16,7 +16,7 @@ internal sealed class CourseShots : IShotList
             snap("tee");
             camera.At(pin + new Vector3(0, 11, -32)).LookAt(pin);
             snap("green");
-        })).Append(Widgets).Concat(Courses.All.Select(Played));
+        })).Append(Widgets).Append(Props).Concat(Courses.All.Select(Played));
 
     /// <summary>A match on the course, through the game's own camera.</summary>
     private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
@@ -30,6 +30,25 @@ internal sealed class CourseShots : IShotList
         float later = Time.Now + 9;
         game.PlayUntil(() => (Time.Now > later && game.CanShoot) || Time.Now > later + 5);
         snap("2");
+    });
+
+    /// <summary>The first of each kind of prop, from close by.</summary>
+    private static Shot Props => new("props", null, (game, snap) =>
+    {
+        var seen = new HashSet<string>();
+        foreach (var course in Courses.All)
+        {
+            var (map, camera) = CourseStage.Set(game, course);
+            foreach (var prop in map.Node.Find("Props")!.Where(prop => seen.Add(prop.Name)))
+            {
+                prop.GetInChildren<TunnelShader>(includeInactive: true)?.Show();
+                camera.At(prop.Position + new Vector3(-5, 11, -24)).LookAt(prop.Position + Vector3.Up * 4);
+                game.Run(0.5f);
+                snap(prop.Name);
+            }
+
+            map.Node.DestroyNow();
+        }
     });
 
     private static Shot Widgets => new("widgets-of-maps", null, (game, snap) =>

@@ -92,10 +92,6 @@ public sealed class Shape
     /// <summary>The first shape with a rounded bite taken out of it.</summary>
     public static Shape operator -(Shape a, Shape b) => new(a.Min, a.Max, p => -SoftMin(-a.distance(p), b.distance(p)));
 
-    /// <summary>What both shapes cover.</summary>
-    public static Shape operator &(Shape a, Shape b) =>
-        new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max), p => -SoftMin(-a.distance(p), -b.distance(p)));
-
     public Shape Grown(float amount) => new(Min - new Vector2(amount), Max + new Vector2(amount), p => distance(p) - amount);
 
     /// <summary>The shape with a wandering edge, like a coast.</summary>

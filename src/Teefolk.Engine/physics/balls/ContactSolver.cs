@@ -98,6 +98,9 @@ internal sealed class ContactSolver
         {
             for (int nearer = 0; nearer < i; nearer++)
             {
+                // A prop that has run over the ball must not hide the floor, or it would press the ball through.
+                if (touches[nearer].Collider.IsMoving && !touches[i].Collider.IsMoving) continue;
+
                 float depth = Vector3.Dot(touches[i].Normal, touches[nearer].Normal) * (radius + touches[i].Gap);
                 if (depth < radius + touches[nearer].Gap - OnPlane) continue;
                 touches.RemoveAt(i--);
