@@ -15,7 +15,9 @@ public static class EquipmentScreen
         UIDetailPanel panel = details.Require<UIDetailPanel>();
         RectNode equipped = Showcase().Row(Space.Medium).With(
             Equipped("club", panel, ModelView.Of(Club, height: 2)),
-            Equipped("ball", panel, ModelView.Of(Ball, height: 0.7f)));
+            Equipped("ball", panel, ModelView.Of(Ball, height: 0.7f)),
+            Ui.Text().Top(0).OutsideLayout().As(out Label multiplier),
+            new ScoreMultiplierPreview { label = multiplier });
         RectNode[] sections = [CardList("club", panel), CardList("ball", panel), Ui.Group("Skins").With(SkinWidgets.Preview(), SkinWidgets.List())];
 
         TabStrip strip = Ui.TabStrip(Show, "t:Equipment.Clubs", "t:Equipment.Balls", "t:Equipment.Skins").Top(StripY);

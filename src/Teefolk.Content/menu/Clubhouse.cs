@@ -35,10 +35,12 @@ internal static class Clubhouse
             focusOnEnable = true,
         };
         Node golfer = Golfers.Player().Holding(new Node("Club") { new ClubPreview() }).With(new BlobShadow(0.9f));
+        Node grounds = Grounds.Build();
+        grounds.Find("Beam")!.Active = false;
         return new Node("Clubhouse")
         {
             new Node("Camera") { new Camera() }.At(feet + new Vector3(0, 4.4f, -11.5f)).Turned(16, 0, 0),
-            Grounds.Build(),
+            grounds,
             anchor.With(focus),
             golfer.At(feet).Turned(0, 192, 0),
             new Node("Ball") { new BallPreview(), new BlobShadow(0.3f) }.At(feet + new Vector3(1.3f, 0.25f, -0.1f)),
