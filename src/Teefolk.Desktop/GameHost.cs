@@ -16,6 +16,7 @@ internal static class GameHost
         using var files = OpenDataFolder(options.DataFolder, options.Link);
         if (files is null) return;
 
+        Artwork.PrepareInBackground();
         using var links = new LinkInbox(files.Folder);
         if (options.Link is { } link) links.Add(link);
         using var window = new GameWindow();

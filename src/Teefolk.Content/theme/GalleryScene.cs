@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Teefolk.Content;
 
 /// <summary>Every widget and icon of the theme on one page.</summary>
@@ -27,7 +25,7 @@ internal static class GalleryScene
                 Ui.Card().Sized(Metrics.PageWidth, 270).Column(Space.Small).With(
                     Line(110, Ui.Field("ABCD").Sized(440, 100), Ui.DropDown().Set(it => it.Get<DropDown>()!.Options.AddRange(["1", "2", "3"]))),
                     Line(100, Ui.Progress(width: 440).Set(bar => (bar.Slider.Value, bar.Label.Text) = (0.6f, "6/10")), Ui.Slider().Sized(440, 52))),
-                new RectNode("Icons").Sized(Metrics.PageWidth, 0).Grid(10, 96, 96, 4).FitHeight().With(AllIcons().Select(icon => new Image(icon))),
+                new RectNode("Icons").Sized(Metrics.PageWidth, 0).Grid(10, 96, 96, 4).FitHeight().With(Artwork.SpritesOf(typeof(Icons)).Select(icon => new Image(icon))),
                 GalleryKit.Exhibits()),
             popup,
         };
@@ -35,7 +33,4 @@ internal static class GalleryScene
 
     private static RectNode Line(float height, params ReadOnlySpan<Node> widgets) =>
         new RectNode("Line").Sized(Metrics.PageWidth, height).Row(Space.Medium).With(widgets);
-
-    private static IEnumerable<Sprite> AllIcons() =>
-        typeof(Icons).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<Sprite>();
 }

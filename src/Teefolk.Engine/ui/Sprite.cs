@@ -8,6 +8,9 @@ namespace Teefolk.Engine;
 /// <remarks>Immutable, so apps share it.</remarks>
 public sealed class Sprite
 {
+    /// <summary>The SVG reader keeps caches that it does not guard.</summary>
+    private static readonly Lock Reading = new();
+
     private readonly Lazy<SKSvg>? drawing;
 
     private Sprite(string name, Vector2 size, Lazy<SKSvg>? drawing) => (Name, Size, this.drawing) = (name, size, drawing);
@@ -25,13 +28,16 @@ public sealed class Sprite
     /// <param name="body">The elements inside the <c>svg</c> element.</param>
     public static Sprite FromSvg(string name, float width, float height, string body, float border = 0, SpriteStyle style = default)
     {
-        var drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(FormattableString.Invariant(
+        var drawing = new Lazy<SKSvg>(() => Parse(FormattableString.Invariant(
             $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>")));
         return new Sprite(name, new Vector2(width, height), drawing) { Border = border, Style = style };
     }
 
     public static Sprite FromTexture(Texture texture, string name = "Texture") =>
         new(name, new Vector2(texture.Width, texture.Height), null) { Texture = texture };
+
+    /// <summary>Does now, on any thread, the slow work that the first showing would do.</summary>
+    public void Prepare() => _ = (drawing?.Value, Texture?.Pixels);
 
     public Picture Rasterise(int width, int height)
     {
@@ -62,6 +68,11 @@ public sealed class Sprite
     }
 
     public override string ToString() => Name;
+
+    private static SKSvg Parse(string document)
+    {
+        lock (Reading) return SKSvg.CreateFromSvg(document);
+    }
 }
 
 [Flags]

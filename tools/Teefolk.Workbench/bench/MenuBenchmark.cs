@@ -7,6 +7,7 @@ internal sealed class MenuBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        Artwork.PrepareInBackground().Join();
         using var studio = new Studio();
         using var game = studio.Launch(scene: null);
         game.OpenMenu();

@@ -99,6 +99,9 @@ public class Label : Graphic
 
     private Vector2 Box => Size - new Vector2(2 * OutlineWidth, 0);
 
+    /// <summary>Opens the typeface now, on any thread, instead of for the first label.</summary>
+    public static void PrepareTypeface() => Typefaces.Find(' ', "en");
+
     /// <summary>The local x at which the first letters of a one-line text end.</summary>
     internal float PositionAfter(int letters)
     {
