@@ -24,7 +24,7 @@ internal static class PartyScene
             Ui.TextButton("t:Party.StartNow", UINetworkActions.MatchmakeParty).Bottom(Space.Large).Inactive()
                 .As(out var startNow),
             new ShownToPartyOwner { control = startNow },
-            invited.Top(Space.Huge),
+            invited.Sized(820, 84).Bottom(346),
             Countdown(out var seconds).Inactive().PopsIn().Top(CardTop).As(out var countdown),
             new UIParty { panelCountdown = countdown, labelCountdown = seconds },
         },

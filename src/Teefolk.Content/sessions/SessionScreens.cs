@@ -52,7 +52,7 @@ public static class SessionScreens
 
     /// <summary>A line of news that pops up over a screen without getting in its way.</summary>
     internal static Image Notice(Sprite icon, Label text) =>
-        Ui.Plate(Palette.Ink.WithAlpha(0.88f)).Sized(820, 104).Inactive().PopsIn()
+        Ui.Plate(Palette.Ink).Sized(820, 104).Inactive().PopsIn()
             .With(Ui.Icon(icon, 72).Left(Space.Medium), text.Wrapped().Fill(110, Space.Tiny, Space.Large, Space.Tiny));
 
     private static Node BuildStaging() => new Canvas("Staging", CanvasOrder.Screen)
