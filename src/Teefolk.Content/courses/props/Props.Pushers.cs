@@ -80,6 +80,7 @@ internal static partial class Props
     private static readonly Material Tunnel = new()
     {
         Name = "Tunnel",
+        Color = Color.White.WithAlpha(0.5f),
         Pattern = Pattern.Tunnel,
         Transparent = true,
         TwoSided = true,
