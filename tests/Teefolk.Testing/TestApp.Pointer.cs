@@ -19,11 +19,14 @@ public sealed partial class TestApp
     /// <summary>Every control that is usable and uncovered right now.</summary>
     public List<RectNode> ReachableControls() => [.. Shown().Where(node => Handler(node)?.Node == node && IsReachable(node))];
 
-    /// <summary>Clicks the control with that label or node name, once it has come to rest where the pointer can reach it.</summary>
+    /// <summary>
+    /// Clicks the control with that label or node name, once it has come to rest where the pointer can reach it.
+    /// </summary>
     public void Tap(string labelOrName, float patienceSeconds = 3) =>
         TapAt(AwaitTarget(() => Candidates(labelOrName), labelOrName, patienceSeconds));
 
-    public void Tap(Node node, float patienceSeconds = 3) => TapAt(AwaitTarget(() => [(RectNode)node], node.Path, patienceSeconds));
+    public void Tap(Node node, float patienceSeconds = 3) =>
+        TapAt(AwaitTarget(() => [(RectNode)node], node.Path, patienceSeconds));
 
     public void TapAt(Vector2 point)
     {
@@ -97,11 +100,14 @@ public sealed partial class TestApp
     }
 
     private IEnumerable<RectNode> Candidates(string labelOrName) =>
-        Shown().Where(node => (node.Name == labelOrName || (node is Label label && Reads(label, labelOrName))) && Handler(node) is not null);
+        Shown().Where(node =>
+            (node.Name == labelOrName || (node is Label label && Reads(label, labelOrName))) && Handler(node) is not null);
 
-    private static bool Reads(Label label, string text) => string.Equals(label.PlainText, text, StringComparison.OrdinalIgnoreCase);
+    private static bool Reads(Label label, string text) =>
+        string.Equals(label.PlainText, text, StringComparison.OrdinalIgnoreCase);
 
-    private static Component? Handler(Node node) => (Component?)node.GetInParents<IClickHandler>() ?? (Component?)node.GetInParents<IPressHandler>();
+    private static Component? Handler(Node node) =>
+        (Component?)node.GetInParents<IClickHandler>() ?? (Component?)node.GetInParents<IPressHandler>();
 
     private static bool IsReachable(RectNode node) =>
         node.IsLive && Handler(node) is { Enabled: true } handler and not Control { IsUsable: false }

@@ -11,13 +11,15 @@ public static partial class CardWidgets
                 Patterns(310).At(0, Space.Tiny).As(out RectNode patterns),
                 Ui.Icon(null, 310).At(0, Space.Tiny).As(out Image icon),
                 Level().Scaled(1.2f).TopLeft(-Space.Tiny, -Space.Tiny).As(out Captioned level)),
-            Ui.Paragraph("", TextSize.Small, Palette.Mist).AlignLeft().Sized(440, 270).TopRight(0, Space.Small).As(out Label description),
+            Ui.Paragraph("", TextSize.Small, Palette.Mist).AlignLeft().Sized(440, 270).TopRight(0, Space.Small)
+                .As(out Label description),
             Ui.Counter(Icons.Cards).TopLeft(444, 316).As(out Counter duplicates),
-            Ui.Well().TopBand(380, 436).Column(Space.Tiny, Space.Medium, stretch: true).As(out Image rows).With(new UIAttributeHolder
-            {
-                prefabAttribute = new(() => AttributeRow(compact: false)),
-                prefabAttributeDescription = new(() => Ui.Text("", TextSize.Tiny, Palette.Mist).Wrapped().Sized(400, 54)),
-            }),
+            Ui.Well().TopBand(380, 436).Column(Space.Tiny, Space.Medium, stretch: true).As(out Image rows)
+                .With(new UIAttributeHolder
+                {
+                    prefabAttribute = new(() => AttributeRow(compact: false)),
+                    prefabAttributeDescription = new(() => Ui.Text("", TextSize.Tiny, Palette.Mist).Wrapped().Sized(400, 54)),
+                }),
             new RectNode("Actions").BottomBand(buttonSize.Y).Row(Space.Large).With(
                 Ui.Button("", size: buttonSize).Named("Equip").As(out ThemeButton equip),
                 UpgradeButton(buttonSize, asMeter: false).Named("Meter").As(out ThemeButton meter),

@@ -8,7 +8,8 @@ public static partial class CardWidgets
     public static readonly Vector2 SlotSize = new(316, 450);
 
     private static readonly Sprite Sparkles = Sprite.FromSvg(nameof(Sparkles), 100, 100,
-        Path(StarPath(14, 26, 9, 2.5f, 4) + StarPath(86, 20, 6, 2, 4) + StarPath(88, 72, 10, 3, 4) + StarPath(16, 80, 6, 2, 4), "#fff"));
+        Path(StarPath(14, 26, 9, 2.5f, 4) + StarPath(86, 20, 6, 2, 4) + StarPath(88, 72, 10, 3, 4) + StarPath(16, 80, 6, 2, 4),
+            "#fff"));
 
     public static List<DeckManager.AttributeIconEntry> AttributeIcons() =>
         [new("wind", Icons.Wind), new("accuracy", Icons.Target), new("velocity", Icons.Bolt)];
@@ -21,7 +22,8 @@ public static partial class CardWidgets
             Ui.Rays(330, Palette.White).At(0, 30).As(out Image burst),
             Patterns(250).At(0, 30).As(out RectNode patterns),
             Ui.Icon(null, 220).At(0, 34).As(out Image icon),
-            Ui.Plate().BottomBand(56, 32, Space.Small).With(Ui.Text("", TextSize.Small).Fill(12, 0, 12, 0).As(out Label name)).As(out Image plate),
+            Ui.Plate().BottomBand(56, 32, Space.Small).With(Ui.Text("", TextSize.Small).Fill(12, 0, 12, 0).As(out Label name))
+                .As(out Image plate),
             new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
                 .With(Ui.Icon(Icons.Lock, 84).TopRight(Space.Small, Space.Small)).As(out Image locked),
             new Image(Shapes.Frame, Palette.Green).Fill(-4, -4, -4, 4).As(out Image frame),
@@ -78,7 +80,8 @@ public static partial class CardWidgets
                 onClick = onClick,
             });
 
-    private static Captioned Level() => new Captioned(Shapes.Emblem, Palette.Blue, Ui.Text("", TextSize.Small).Fill(12, 8, 12, 16)).Sized(92);
+    private static Captioned Level() =>
+        new Captioned(Shapes.Emblem, Palette.Blue, Ui.Text("", TextSize.Small).Fill(12, 8, 12, 16)).Sized(92);
 
     /// <summary>One for each rarity.</summary>
     private static RectNode Patterns(float side) => new("Patterns")
@@ -91,22 +94,24 @@ public static partial class CardWidgets
     private static ThemeButton UpgradeButton(Vector2 size, bool asMeter)
     {
         ThemeButton button = Ui.PriceButton(Icons.Coin, size: size).Named("Upgrade").WithGlare();
-        Image fill = new Image(Shapes.Button, Palette.Sky) { FillMode = FillMode.Horizontal, BorderScale = button.BorderScale }.Fill();
-        button.With(fill, Ui.Text("t:Card.Upgrade", 24, Palette.Gold).TopBand(32, -18, Space.Large).As(out Label top), new UIUpgradeButton
-        {
-            sprCoin = Icons.Coin,
-            sprCard = Icons.Cards,
-            colDisabled = Palette.Night,
-            colEnabled = asMeter ? Palette.Night : Palette.Green,
-            colFree = Palette.Teal,
-            button = button.Button,
-            uiButton = button.Motion,
-            labelPrimary = button.Label,
-            labelTop = top,
-            icon = button.Icon,
-            fillImage = fill,
-            showAsMeter = asMeter,
-        });
+        Image fill = new Image(Shapes.Button, Palette.Sky) { FillMode = FillMode.Horizontal, BorderScale = button.BorderScale }
+            .Fill();
+        button.With(fill, Ui.Text("t:Card.Upgrade", 24, Palette.Gold).TopBand(32, -18, Space.Large).As(out Label top),
+            new UIUpgradeButton
+            {
+                sprCoin = Icons.Coin,
+                sprCard = Icons.Cards,
+                colDisabled = Palette.Night,
+                colEnabled = asMeter ? Palette.Night : Palette.Green,
+                colFree = Palette.Teal,
+                button = button.Button,
+                uiButton = button.Motion,
+                labelPrimary = button.Label,
+                labelTop = top,
+                icon = button.Icon,
+                fillImage = fill,
+                showAsMeter = asMeter,
+            });
         fill.SiblingIndex = 0;
         return button;
     }
@@ -138,7 +143,8 @@ public static partial class CardWidgets
                 fillUpgrade = next,
                 fillCurrent = current,
                 dividerCover = divisions,
-                prefabDivision = new(() => new Image(Shapes.Pill, Palette.White.WithAlpha(0.14f)).Fill(2, 0, 2, 0).Inside("Division").Flexible()),
+                prefabDivision = new(() =>
+                    new Image(Shapes.Pill, Palette.White.WithAlpha(0.14f)).Fill(2, 0, 2, 0).Inside("Division").Flexible()),
             });
 
         static Image Bar(Color color) => new Image(Shapes.Bar, color) { FillMode = FillMode.Horizontal }.Fill(3);

@@ -18,7 +18,8 @@ public static class EquipmentScreen
             Equipped("ball", panel, ModelView.Of(Ball, height: 0.7f)),
             Ui.Text().Top(0).OutsideLayout().As(out Label multiplier),
             new ScoreMultiplierPreview { label = multiplier });
-        RectNode[] sections = [CardList("club", panel), CardList("ball", panel), Ui.Group("Skins").With(SkinWidgets.Preview(), SkinWidgets.List())];
+        RectNode[] sections =
+            [CardList("club", panel), CardList("ball", panel), Ui.Group("Skins").With(SkinWidgets.Preview(), SkinWidgets.List())];
 
         TabStrip strip = Ui.TabStrip(Show, "t:Equipment.Clubs", "t:Equipment.Balls", "t:Equipment.Skins").Top(StripY);
         foreach (var (option, alert) in strip.Options.Zip(["Player/Club", "Player/Ball", "Player/Skin"]))
@@ -48,5 +49,6 @@ public static class EquipmentScreen
 
     private static Node Ball() => new() { new Node { ModelView.Turntable(new Node { new BallPreview() }) }.Turned(15, 0, 15) };
 
-    private static Node Club() => new() { new Node { ModelView.Turntable(new Node { new ClubPreview() }.At(0, 1, 0)) }.Turned(0, 0, -42) };
+    private static Node Club() =>
+        new() { new Node { ModelView.Turntable(new Node { new ClubPreview() }.At(0, 1, 0)) }.Turned(0, 0, -42) };
 }

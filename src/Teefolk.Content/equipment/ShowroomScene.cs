@@ -16,20 +16,29 @@ public static class ShowroomScene
 
     private static readonly Model Deck = new(mesh => mesh.Cylinder(new(0, 0.4f, 0), Vector3.Up, 1.06f, sides: 48));
     private static readonly Model Drum = new(mesh => mesh.Cylinder(new(0, -2, 0), new(0, 0.4f, 0), 1.1f, sides: 48));
-    private static readonly Model Lawn = new(mesh => mesh.Paint(Themes.Meadow.Green).Dome(Vector3.Up, new(0.76f, 0.5f, 0.76f), sides: 32));
-    private static readonly Model Sea = new(mesh => mesh.Paint(Themes.Meadow.Water).Lathe([new(900, 0), new(100, 0), Vector2.Zero], 12));
+    private static readonly Model Lawn =
+        new(mesh => mesh.Paint(Themes.Meadow.Green).Dome(Vector3.Up, new(0.76f, 0.5f, 0.76f), sides: 32));
+    private static readonly Model Sea =
+        new(mesh => mesh.Paint(Themes.Meadow.Water).Lathe([new(900, 0), new(100, 0), Vector2.Zero], 12));
 
     public static void Open() => SceneTransitions.Instance.DefaultTransition(Name);
 
     public static Node Build()
     {
         ThemeButton select = Ui.Button("", size: ButtonSize.Large).Named("Choose").Bottom(Metrics.TabBarHeight);
-        Label[] kinds = [.. new[] { "Celebrate", "Defeat", "Idle" }.Select(kind => Ui.Text("t:Equipment." + kind).Flexible().With(new Button()))];
+        Label[] kinds = [.. new[] { "Celebrate", "Defeat", "Idle" }
+            .Select(kind => Ui.Text("t:Equipment." + kind).Flexible().With(new Button()))];
         Image marker = new Image(Shapes.Pill, Palette.Yellow).Sized(160, 10).Bottom(Space.Tiny).OutsideLayout();
-        var navBar = new NavBar { options = [.. kinds.Select(kind => kind.Require<Button>())], focus = marker, unselectedColor = Palette.Mist };
+        var navBar = new NavBar
+        {
+            options = [.. kinds.Select(kind => kind.Require<Button>())],
+            focus = marker,
+            unselectedColor = Palette.Mist,
+        };
         var skins = new Skins
         {
-            skinsScrollRing = Ring(360f / SkinCatalogue.All.Count, OpeningSpeed).Set(ring => ring.Node.Turned(0, -OpeningTurn, 0)),
+            skinsScrollRing = Ring(360f / SkinCatalogue.All.Count, OpeningSpeed)
+                .Set(ring => ring.Node.Turned(0, -OpeningTurn, 0)),
             emotesScrollRing = Ring(18, openingSpeed: 0),
             skinsUI = new SkinsUI
             {
@@ -57,7 +66,8 @@ public static class ShowroomScene
             {
                 Ui.Header("t:Equipment.Browse", width: 680).Top(Space.Large),
                 Ui.BackButton(GoToShop.OpenEquipment).TopLeft(Space.Large, Space.Large),
-                Ui.TabStrip(index => (index == 0 ? skins.ShowSkins : (Action)skins.ShowEmotes)(), "t:Equipment.Skins", "t:Equipment.Emotes").Top(220),
+                Ui.TabStrip(index => (index == 0 ? skins.ShowSkins : (Action)skins.ShowEmotes)(), "t:Equipment.Skins",
+                    "t:Equipment.Emotes").Top(220),
                 Ui.Plate().Sized(Metrics.PageWidth, 96).Top(360).Row(padding: Space.Small).With(kinds, marker, navBar),
                 select.OnClick(skins.Select),
                 Ui.Amount(Icons.Hand, "t:Equipment.DragHint", TextSize.Body).BottomBand(80, Space.Huge, Space.Large),

@@ -16,16 +16,18 @@ internal static class SkinWidgets
             Ui.Card().Sized(520, EquipmentScreen.ShowcaseHeight).Left(0).As(out Image stage).With(
                 Ui.Rays(500),
                 ModelView.Empty(height: 4.2f, pixels: 384).Sized(520).At(0, Space.Tiny).As(out Image view),
-                Ui.IconButton(Icons.Refresh, ShowroomScene.Open, Palette.Purple, 100).Named("Showroom").BottomRight(Space.Small, Space.Large)),
-            new RectNode("About").Sized(SideWidth, EquipmentScreen.ShowcaseHeight).Right(0).Column(Space.Tiny, stretch: true).With(
-                Ui.Title().As(out Label name),
-                Ui.Text("", TextSize.Body, Palette.Mist).As(out Label rarity),
-                Ui.Spacer().Flexible(),
-                Ui.Button("t:Generic.Equip", size: actionSize).WithGlare().As(out ThemeButton use),
-                Status(Icons.Tick, "t:Generic.Selected", actionSize).As(out Image selected),
-                Status(Icons.Lock, "t:Common.Locked", actionSize).As(out Image locked),
-                Ui.Spacer(Space.Tiny),
-                MoreSkins()),
+                Ui.IconButton(Icons.Refresh, ShowroomScene.Open, Palette.Purple, 100).Named("Showroom")
+                    .BottomRight(Space.Small, Space.Large)),
+            new RectNode("About").Sized(SideWidth, EquipmentScreen.ShowcaseHeight).Right(0).Column(Space.Tiny, stretch: true)
+                .With(
+                    Ui.Title().As(out Label name),
+                    Ui.Text("", TextSize.Body, Palette.Mist).As(out Label rarity),
+                    Ui.Spacer().Flexible(),
+                    Ui.Button("t:Generic.Equip", size: actionSize).WithGlare().As(out ThemeButton use),
+                    Status(Icons.Tick, "t:Generic.Selected", actionSize).As(out Image selected),
+                    Status(Icons.Lock, "t:Common.Locked", actionSize).As(out Image locked),
+                    Ui.Spacer(Space.Tiny),
+                    MoreSkins()),
             new UISelectedSkin
             {
                 view = view.Require<UI3DRenderer>(),
@@ -57,7 +59,8 @@ internal static class SkinWidgets
         Ui.Icon(null, 204).Top(Space.Small).As(out Image icon),
         new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
             .With(Ui.Icon(Icons.Lock, 60).TopRight(Space.Small, Space.Small)).As(out Image locked),
-        Ui.Plate().BottomBand(48, 30, Space.Small).With(Ui.Text("", TextSize.Tiny).Fill(Space.Tiny, 0, Space.Tiny, 0).As(out Label name)),
+        Ui.Plate().BottomBand(48, 30, Space.Small)
+            .With(Ui.Text("", TextSize.Tiny).Fill(Space.Tiny, 0, Space.Tiny, 0).As(out Label name)),
         new Image(Shapes.Frame).Fill(-4, -4, -4, 4).As(out Image frame),
         Ui.Icon(Icons.Tick, 68).TopRight(0, 0).As(out Image tick),
         new UISkinCard

@@ -8,19 +8,20 @@ internal static class Clubhouse
     /// <summary>Low, so that the golfer stands clear of the widgets above the play button.</summary>
     private const float FocusHeight = 0.4f;
 
-    private static readonly CourseDesign Grounds = new("Clubhouse", Map.GameMode.Race, Themes.Meadow with { Woodland = 0 }, course =>
-    {
-        course.Island(Band((0, -2, 15), (-1, 10, 13)).Ragged(), hills: 0.3f)
-            .Fairway(Band((0, -4, 7), (1, 10, 7)))
-            .Bunker(Oval(-5, 7, 1.8f, 3, turn: 20))
-            .Green(Band((0, 0, 3.4f), (2, 13, 4.2f)), pin: (2.2f, 14))
-            .Grove(Disc(-11, 18, 3));
-        course.Island(Oval(-17, 104, 24, 14).Ragged(), hills: 1).Grove(Oval(-28, 106, 12, 8));
-        course.Island(Oval(34, 150, 16, 11).Ragged()).Grove(Disc(41, 152, 6));
-        course.Put(Props.Windmill, -9, 100, turn: -15);
-        course.Put(Landmarks.Lighthouse, 28, 148, turn: 180);
-        course.PutAfloat(Landmarks.Sailboat, 15, 72, turn: 70);
-    });
+    private static readonly CourseDesign Grounds =
+        new("Clubhouse", Map.GameMode.Race, Themes.Meadow with { Woodland = 0 }, course =>
+        {
+            course.Island(Band((0, -2, 15), (-1, 10, 13)).Ragged(), hills: 0.3f)
+                .Fairway(Band((0, -4, 7), (1, 10, 7)))
+                .Bunker(Oval(-5, 7, 1.8f, 3, turn: 20))
+                .Green(Band((0, 0, 3.4f), (2, 13, 4.2f)), pin: (2.2f, 14))
+                .Grove(Disc(-11, 18, 3));
+            course.Island(Oval(-17, 104, 24, 14).Ragged(), hills: 1).Grove(Oval(-28, 106, 12, 8));
+            course.Island(Oval(34, 150, 16, 11).Ragged()).Grove(Disc(41, 152, 6));
+            course.Put(Props.Windmill, -9, 100, turn: -15);
+            course.Put(Landmarks.Lighthouse, 28, 148, turn: 180);
+            course.PutAfloat(Landmarks.Sailboat, 15, 72, turn: 70);
+        });
 
     public static Node Build(out FocusCameraOn focus)
     {

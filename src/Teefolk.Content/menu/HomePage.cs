@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>The menu's middle page: the player's card and shortcuts around the golfer, and the way into a match in three variants.</summary>
+/// <summary>
+/// The menu's middle page: the player's card and shortcuts around the golfer, and the way into a match in three variants.
+/// </summary>
 internal static class HomePage
 {
     private const float CardHeight = 110;
@@ -12,12 +14,14 @@ internal static class HomePage
     public static RectNode Build(Home home, FocusCameraOn focus, Canvas popups)
     {
         RectNode normal = Ui.Group("Normal").With(MapWidgets.TrophyRoad().Bottom(WidgetY), PlayButton(home).Bottom(PlayY));
-        RectNode rotation = Ui.Group("MapRotation").With(MapWidgets.Rotation(out Popup maps).Bottom(WidgetY), PlayButton(home).Bottom(PlayY));
+        RectNode rotation = Ui.Group("MapRotation")
+            .With(MapWidgets.Rotation(out Popup maps).Bottom(WidgetY), PlayButton(home).Bottom(PlayY));
         RectNode newFlow = ModePager(home);
         Popup ladder = TournamentWidgets.Ladder();
         Image tournament = TournamentWidgets.CurrentCard(ladder.Panel.Show).Bottom(WidgetY);
         RectNode league = LeagueWidgets.TrophyCounter().TopRight(Space.Large, Space.Tiny);
-        Counter trophies = Ui.Counter(Icons.Trophy, $"{PlayerProfile.Instance.trophies}").Sized(360, 80).TopRight(Space.Large, Space.Medium);
+        Counter trophies = Ui.Counter(Icons.Trophy, $"{PlayerProfile.Instance.trophies}").Sized(360, 80)
+            .TopRight(Space.Large, Space.Medium);
         Image nickname = Nickname().TopLeft(Space.Large, Space.Tiny);
 
         RectNode body = new RectNode("Body").Fill(0, Metrics.StatusBarHeight, 0, Metrics.TabBarHeight).With(
@@ -25,7 +29,8 @@ internal static class HomePage
             league,
             trophies,
             Shortcuts(ShopScreen.FreePackShortcut(), CardsShortcut()).TopLeft(Space.Large, CardHeight + Space.Huge),
-            Shortcuts(SessionScreens.PartyEntry(out Popup party), Ui.Shortcut(Icons.Shirt, "t:Equipment.Browse", ShowroomScene.Open, Palette.Pink))
+            Shortcuts(SessionScreens.PartyEntry(out Popup party),
+                Ui.Shortcut(Icons.Shirt, "t:Equipment.Browse", ShowroomScene.Open, Palette.Pink))
                 .TopRight(Space.Large, CardHeight + Space.Huge),
             normal.Inactive(),
             rotation.Inactive(),
@@ -70,18 +75,27 @@ internal static class HomePage
 
     private static RectNode ModePager(Home home)
     {
-        RectNode casual = Mode("t:Menu.Casual", Icons.Flag, Palette.Blue, home), wager = Mode("t:Menu.Wager", Icons.Crown, Palette.Purple, home);
+        RectNode casual = Mode("t:Menu.Casual", Icons.Flag, Palette.Blue, home);
+        RectNode wager = Mode("t:Menu.Wager", Icons.Crown, Palette.Purple, home);
         Scroller pages = Ui.ScrollRow().Holding(casual, wager).BottomBand(440, Space.Large);
         ThemeButton left = Ui.IconButton(Icons.Left, side: 96).BottomLeft(Space.Huge, 110);
         ThemeButton right = Ui.IconButton(Icons.Right, side: 96).BottomRight(Space.Huge, 110);
-        var pager = new PagedScrollView { spacing = 2 * Space.Large, btnLeft = left.Button, btnRight = right.Button, scrollMaxSpeed = 6, scrollSnapTime = 0.12f };
+        var pager = new PagedScrollView
+        {
+            spacing = 2 * Space.Large,
+            btnLeft = left.Button,
+            btnRight = right.Button,
+            scrollMaxSpeed = 6,
+            scrollSnapTime = 0.12f,
+        };
         pages.With(new ABGameModeOrder { pagesCasualDefault = [casual, wager], pagesWagerDefault = [wager, casual] }, pager);
         return Ui.Group("NewFlow").With(pages, left.OnClick(pager.PrevPage), right.OnClick(pager.NextPage));
     }
 
-    private static RectNode Mode(string title, Sprite icon, Color color, Home home) => Ui.Card(color).Named(title).Sized(Metrics.PageWidth, 430).With(
-        Ui.Icon(icon, 160).TopLeft(Space.Large, Space.Medium),
-        Ui.Text(title, TextSize.Large).AlignLeft().Sized(720, 72).TopLeft(220, Space.Medium),
-        Ui.Paragraph(title + ".Hint", TextSize.Small, Palette.Mist).AlignLeft().Sized(720, 86).TopLeft(220, 96),
-        PlayButton(home).Bottom(Space.Large));
+    private static RectNode Mode(string title, Sprite icon, Color color, Home home) =>
+        Ui.Card(color).Named(title).Sized(Metrics.PageWidth, 430).With(
+            Ui.Icon(icon, 160).TopLeft(Space.Large, Space.Medium),
+            Ui.Text(title, TextSize.Large).AlignLeft().Sized(720, 72).TopLeft(220, Space.Medium),
+            Ui.Paragraph(title + ".Hint", TextSize.Small, Palette.Mist).AlignLeft().Sized(720, 86).TopLeft(220, 96),
+            PlayButton(home).Bottom(Space.Large));
 }

@@ -13,13 +13,20 @@ public static class MenuBars
         return new RectNode("StatusBar").TopBand(Metrics.StatusBarHeight).With(
             coins,
             gems,
-            new StatusBar { coinsContainer = coins.Icon, gemsContainer = gems.Icon, coinsText = coins.Label, gemsText = gems.Label });
+            new StatusBar
+            {
+                coinsContainer = coins.Icon,
+                gemsContainer = gems.Icon,
+                coinsText = coins.Label,
+                gemsText = gems.Label,
+            });
     }
 
     /// <param name="entries">For each tab its page, its look and the alert path that lights its badge.</param>
     internal static Image Tabs(int selected, params (Panel Page, Sprite Icon, string Text, string? Alert)[] entries)
     {
-        Image indicator = new Image(Shapes.Button, Palette.Blue).Sized(TabWidth + Space.Small, Metrics.TabBarHeight + 60).Bottom(-Space.Large);
+        Image indicator = new Image(Shapes.Button, Palette.Blue).Sized(TabWidth + Space.Small, Metrics.TabBarHeight + 60)
+            .Bottom(-Space.Large);
         List<Tab> tabs = [];
         var group = new Tabs { selected = indicator, tabs = tabs, selectedIndex = selected };
         Image bar = new Image(color: Palette.Night).Named("TabBar").BottomBand(Metrics.TabBarHeight).Blocking()
@@ -54,7 +61,8 @@ public static class MenuBars
 
     private static Counter Balance(Sprite icon, Component count, ShopUI.Section section)
     {
-        Counter counter = Ui.Counter(icon).Named(icon.Name + "Balance").Sized(360, 80).Pressable(() => GoToShop.OpenShop(section));
+        Counter counter = Ui.Counter(icon).Named(icon.Name + "Balance").Sized(360, 80)
+            .Pressable(() => GoToShop.OpenShop(section));
         counter.Label.Fill(80, 4, 80, 4).Add(count);
         return counter.With(new Image(Shapes.Disc, Palette.Green).Sized(68).Right(6).With(Ui.Icon(Icons.Plus, 44).At(0, 2)));
     }

@@ -50,5 +50,6 @@ public static class SettingsMenu
     }
 
     private static ThemeButton Option(string text, Sprite icon) =>
-        Ui.Button(text, color: Palette.Blue, icon: icon, size: new Vector2(Width, 116)).Set(it => it.Label.Parent!.Require<StackLayout>().Alignment = new(0, 0.5f));
+        Ui.Button(text, color: Palette.Blue, icon: icon, size: new Vector2(Width, 116))
+            .Set(it => it.Label.Parent!.Require<StackLayout>().Alignment = new(0, 0.5f));
 }

@@ -51,7 +51,8 @@ internal static class GalleryKit
     private static RectNode Pager()
     {
         var pager = new PagedScrollView { spacing = Space.Large, scrollMaxSpeed = 4, scrollSnapTime = 0.12f };
-        var pages = Ui.ScrollRow().With(pager).Holding(Hues.Select((hue, page) => Ui.Card(hue).Sized(100, 260).With(Grid(page + 3))));
+        var pages = Ui.ScrollRow().With(pager)
+            .Holding(Hues.Select((hue, page) => Ui.Card(hue).Sized(100, 260).With(Grid(page + 3))));
         var left = Ui.IconButton(Icons.Left, pager.PrevPage, side: 96).Left(Space.Large);
         var right = Ui.IconButton(Icons.Right, pager.NextPage, side: 96).Right(Space.Large);
         (pager.btnLeft, pager.btnRight) = (left.Button, right.Button);
@@ -61,7 +62,8 @@ internal static class GalleryKit
     private static RectNode Grid(int count)
     {
         var node = new RectNode("Grid");
-        var grid = node.Add(new GridPositioning { itemsPerRow = 3, spacingX = 130, spacingY = 100, centerX = true, centerY = true });
+        var grid = node.Add(
+            new GridPositioning { itemsPerRow = 3, spacingX = 130, spacingY = 100, centerX = true, centerY = true });
         return node.With(Treasures.Take(count).Select((icon, i) => Ui.Icon(icon, 88).At(grid.GetLocalPosition(i, count))));
     }
 
@@ -73,7 +75,8 @@ internal static class GalleryKit
         counter.Icon.Add(new Pulse());
 
         // A click beside the controls, and only there, brings the curtain down.
-        var curtain = new OnClickSpecific { onPointerClick = () => SceneTransitions.Instance.DefaultTransition(Scenes.Active.Name) };
+        var curtain =
+            new OnClickSpecific { onPointerClick = () => SceneTransitions.Instance.DefaultTransition(Scenes.Active.Name) };
         return Exhibit("Collecting", 200).With(curtain, collect, Ui.Icon(Icons.Refresh, 72).At(70, Space.Tiny), counter);
     }
 
@@ -111,7 +114,8 @@ internal static class GalleryKit
     {
         var reel = new Reel { reelRadius = 1.2f, angleBetween = 45, initializeReel = true };
         reel.slotTokenGos.AddRange(Treasures.Select(icon => Canvas.InWorld(icon.Name, 96, 96).With(Ui.Icon(icon))));
-        var wheel = new Node("Wheel") { new Node("Reel") { reel }.Turned(0, 180, 0), new Twirl { angle = 4, speed = 1, twirlOnEnable = true } };
+        var wheel = new Node("Wheel") { new Node("Reel") { reel }.Turned(0, 180, 0),
+            new Twirl { angle = 4, speed = 1, twirlOnEnable = true } };
         var rig = new Template<UI3DRendererCam>(() => new Node("Rig")
         {
             new UI3DRendererCam(),

@@ -17,15 +17,20 @@ internal static class GalleryScene
             Ui.Backdrop(),
             Ui.ScrollColumn(Space.Small).Holding(
                 Ui.Header("Teefolk"),
-                Line(80, Ui.Counter(Icons.Coin, "1,250"), Ui.Spacer(Space.Small), Ui.Counter(Icons.Gem, "40"), Ui.Tag("t:Common.New"), Ui.Badge().Set(it => it.IgnoresLayout = false)),
-                Line(190, Ui.Button("t:Common.Play", popup.Panel.Show, Palette.Yellow, size: ButtonSize.Large).WithGlare(), Ui.Shortcut(Icons.Gift, "t:Common.Free")),
+                Line(80, Ui.Counter(Icons.Coin, "1,250"), Ui.Spacer(Space.Small), Ui.Counter(Icons.Gem, "40"),
+                    Ui.Tag("t:Common.New"), Ui.Badge().Set(it => it.IgnoresLayout = false)),
+                Line(190, Ui.Button("t:Common.Play", popup.Panel.Show, Palette.Yellow, size: ButtonSize.Large).WithGlare(),
+                    Ui.Shortcut(Icons.Gift, "t:Common.Free")),
                 Line(130, Ui.Button("t:Common.Continue"), Ui.VideoButton("t:Common.Claim"), Ui.IconButton(Icons.Gear)),
                 Line(104, Ui.PriceButton(Icons.Gem, "55"), Ui.Switch(true), Ui.BackButton(), Ui.CloseButton()),
                 Ui.TabStrip(null, "t:Common.Coins", "t:Common.Gems", "t:Common.Trophies"),
                 Ui.Card().Sized(Metrics.PageWidth, 270).Column(Space.Small).With(
-                    Line(110, Ui.Field("ABCD").Sized(440, 100), Ui.DropDown().Set(it => it.Get<DropDown>()!.Options.AddRange(["1", "2", "3"]))),
-                    Line(100, Ui.Progress(width: 440).Set(bar => (bar.Slider.Value, bar.Label.Text) = (0.6f, "6/10")), Ui.Slider().Sized(440, 52))),
-                new RectNode("Icons").Sized(Metrics.PageWidth, 0).Grid(10, 96, 96, 4).FitHeight().With(Artwork.SpritesOf(typeof(Icons)).Select(icon => new Image(icon))),
+                    Line(110, Ui.Field("ABCD").Sized(440, 100),
+                        Ui.DropDown().Set(it => it.Get<DropDown>()!.Options.AddRange(["1", "2", "3"]))),
+                    Line(100, Ui.Progress(width: 440).Set(bar => (bar.Slider.Value, bar.Label.Text) = (0.6f, "6/10")),
+                        Ui.Slider().Sized(440, 52))),
+                new RectNode("Icons").Sized(Metrics.PageWidth, 0).Grid(10, 96, 96, 4).FitHeight()
+                    .With(Artwork.SpritesOf(typeof(Icons)).Select(icon => new Image(icon))),
                 GalleryKit.Exhibits()),
             popup,
         };

@@ -2,7 +2,8 @@ namespace Teefolk.Content;
 
 public static partial class Ui
 {
-    public static ThemeButton Button(string text, Action? onClick = null, Color? color = null, Sprite? icon = null, Vector2? size = null) =>
+    public static ThemeButton Button(string text, Action? onClick = null, Color? color = null, Sprite? icon = null,
+        Vector2? size = null) =>
         new ThemeButton(text, icon, color ?? Palette.Green, size ?? ButtonSize.Medium).OnClick(onClick);
 
     /// <summary>A square button, named after its icon.</summary>
@@ -21,7 +22,8 @@ public static partial class Ui
 
     /// <summary>The quiet way out of an offer: a text with no face.</summary>
     public static ThemeButton TextButton(string text, Action? onClick = null) =>
-        Button(text, onClick, size: new Vector2(480, 100)).Set(button => (button.Visible, button.Label.Color) = (false, Palette.Mist));
+        Button(text, onClick, size: new Vector2(480, 100))
+            .Set(button => (button.Visible, button.Label.Color) = (false, Palette.Mist));
 
     /// <summary>A large icon over a caption, for the shortcuts around the menu's golfer.</summary>
     public static Captioned Shortcut(Sprite icon, string text, Action? onClick = null, Color? color = null) =>
@@ -32,7 +34,8 @@ public static partial class Ui
     public static T Pressable<T>(this T image, Action? onClick = null) where T : Image =>
         image.With(new Button(onClick), new ButtonUI { buttonFront = image });
 
-    public static Image Switch(bool isOn, Action<bool>? onChanged = null, string textOn = "t:Common.On", string textOff = "t:Common.Off")
+    public static Image Switch(bool isOn, Action<bool>? onChanged = null, string textOn = "t:Common.On",
+        string textOff = "t:Common.Off")
     {
         var toggle = new Toggle { IsOn = isOn };
         toggle.Changed += onChanged;
@@ -53,7 +56,8 @@ public static partial class Ui
 
     public static Image Field(string placeholder = "", float size = TextSize.Large) => Well().Named("Field").Sized(640, 120).With(
         Text(placeholder, size, Palette.Mist.WithAlpha(0.5f)).Fill(Space.Medium, 8, Space.Medium, 4).As(out Label hint),
-        Text("", size).Fill(Space.Medium, 8, Space.Medium, 4).With(new Image().Sized(5, size * 1.1f).As(out Image caret)).As(out Label label),
+        Text("", size).Fill(Space.Medium, 8, Space.Medium, 4).With(new Image().Sized(5, size * 1.1f).As(out Image caret))
+            .As(out Label label),
         new TextField { Label = label, Placeholder = hint, Caret = caret });
 
     public static Image DropDown() => Well().Named("DropDown").Sized(440, 96).With(
@@ -62,12 +66,14 @@ public static partial class Ui
         new DropDown
         {
             Caption = caption,
-            BuildRow = option => Card(Palette.Blue).Sized(440, 96).With(Name(option, TextSize.Small).Fill(Space.Medium, 4, Space.Medium, 20)),
+            BuildRow = option =>
+                Card(Palette.Blue).Sized(440, 96).With(Name(option, TextSize.Small).Fill(Space.Medium, 4, Space.Medium, 20)),
         });
 
     public static ProgressBar Slider(Action<float>? onChanged = null) => Progress(Palette.Yellow).Set(bar =>
     {
-        bar.Add(new RectNode("Track").Fill(Space.Medium, 0, Space.Medium, 0).With(new Image(Shapes.Disc).Sized(80).As(out Image handle)));
+        bar.Add(new RectNode("Track").Fill(Space.Medium, 0, Space.Medium, 0)
+            .With(new Image(Shapes.Disc).Sized(80).As(out Image handle)));
         (bar.Slider.Interactable, bar.Slider.Handle) = (true, handle);
         bar.Slider.Changed += onChanged;
     });

@@ -14,7 +14,8 @@ public static partial class Ui
     public static Image Well(Color? color = null) => new(Shapes.Well, color ?? Palette.Night);
 
     /// <summary>A translucent pill that sets a text off from the course behind it.</summary>
-    public static Image Plate(Color? color = null) => new Image(Shapes.Pill, color ?? Palette.Ink.WithAlpha(0.62f)).Sized(300, 80);
+    public static Image Plate(Color? color = null) =>
+        new Image(Shapes.Pill, color ?? Palette.Ink.WithAlpha(0.62f)).Sized(300, 80);
 
     public static Image Backdrop(Color? color = null) => new Image(Shapes.Backdrop, color ?? Palette.Blue).Fill().Blocking();
 
@@ -22,7 +23,8 @@ public static partial class Ui
     public static Image Scrim(Action? onClick = null) => new Image(color: Palette.Scrim).Named("Scrim").Fill().Blocking()
         .With(new BackGradient { showOnEnable = true }, onClick is null ? null : new Button(onClick));
 
-    public static Image Glow(float side, Color? color = null) => new Image(Shapes.Glow, color ?? Palette.White.WithAlpha(0.6f)).Sized(side);
+    public static Image Glow(float side, Color? color = null) =>
+        new Image(Shapes.Glow, color ?? Palette.White.WithAlpha(0.6f)).Sized(side);
 
     public static Image Rays(float side, Color? color = null) =>
         new Image(Shapes.Rays, color ?? Palette.White.WithAlpha(0.55f)).Sized(side).With(new Turning(new Vector3(0, 0, -14)));
@@ -34,7 +36,8 @@ public static partial class Ui
 
     /// <summary>An icon and a number side by side, centred in their box.</summary>
     public static Counter Amount(Sprite? icon, string text = "", float size = TextSize.Large) =>
-        new Counter(Icon(icon, size * 1.35f), Text(text, size).FitWidth()) { Visible = false }.Sized(size * 5, size * 1.4f).Row(size * 0.15f);
+        new Counter(Icon(icon, size * 1.35f), Text(text, size).FitWidth()) { Visible = false }.Sized(size * 5, size * 1.4f)
+            .Row(size * 0.15f);
 
     public static ProgressBar Progress(Color? color = null, float width = 600, float height = 52) =>
         new(color ?? Palette.Green, new Vector2(width, height));
@@ -66,7 +69,8 @@ public static partial class Ui
 
         /// <summary>Wears a badge while an alert path is raised.</summary>
         public T WithAlert(string path, float inset = -Space.Tiny) =>
-            node.With(Badge().TopRight(inset, inset).Pulsing().Inactive().As(out Captioned badge), new AlertIndicator { alert = path, target = badge });
+            node.With(Badge().TopRight(inset, inset).Pulsing().Inactive().As(out Captioned badge),
+                new AlertIndicator { alert = path, target = badge });
 
         public T Pulsing() => node.With(new Pulse { pulseCurve = Breath, frames = 70, startPulsingOnEnable = true });
     }

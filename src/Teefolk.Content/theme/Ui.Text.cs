@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>The widgets that screens are made of. A text that begins with "t:" is a translation key; any other stands as it is.</summary>
+/// <summary>
+/// The widgets that screens are made of. A text that begins with "t:" is a translation key; any other stands as it is.
+/// </summary>
 public static partial class Ui
 {
     private const string KeyPrefix = "t:";
@@ -8,7 +10,13 @@ public static partial class Ui
     /// <summary>One line, outlined. Inside a row it is as wide as its box unless it is told to fit its width.</summary>
     public static Label Text(string text = "", float size = TextSize.Body, Color? color = null)
     {
-        var label = new Label { FontSize = size, Color = color ?? Palette.White, OutlineColor = Palette.Ink, OutlineWidth = OutlineFor(size) };
+        var label = new Label
+        {
+            FontSize = size,
+            Color = color ?? Palette.White,
+            OutlineColor = Palette.Ink,
+            OutlineWidth = OutlineFor(size),
+        };
         label.Size = new Vector2(MathF.Min(size * 12, Metrics.PageWidth), size * 1.35f);
         return label.Saying(text);
     }
@@ -43,7 +51,8 @@ public static partial class Ui
 
     /// <summary>The red dot that asks for attention.</summary>
     public static Captioned Badge(string text = "!") =>
-        new Captioned(Shapes.Disc, Palette.Red, Text(text, TextSize.Small).Fill(4, 2, 4, 8)).Sized(60).Named("Badge").OutsideLayout();
+        new Captioned(Shapes.Disc, Palette.Red, Text(text, TextSize.Small).Fill(4, 2, 4, 8)).Sized(60).Named("Badge")
+            .OutsideLayout();
 
     /// <summary>The heading of a part of a list, between two rules.</summary>
     public static RectNode Section(string text) => new RectNode("Section").Sized(Metrics.PageWidth, 90).Row(Space.Medium)

@@ -6,7 +6,8 @@ public class Canvas : RectNode
     public const float ReferenceWidth = 1080;
     public const float ReferenceHeight = 1920;
 
-    public Canvas(string name = "Canvas", int order = 0) : this(name, new Vector2(ReferenceWidth, ReferenceHeight)) => Order = order;
+    public Canvas(string name = "Canvas", int order = 0) : this(name, new Vector2(ReferenceWidth, ReferenceHeight)) =>
+        Order = order;
 
     private Canvas(string name, Vector2 size) : base(name)
     {
@@ -61,7 +62,8 @@ public class Canvas : RectNode
     private static RectNode? Hit(Node node, Vector2 point)
     {
         var rect = node as RectNode;
-        if (node.Get<FadeGroup>() is { BlocksPointer: false } || (rect is { ClipsChildren: true } && !rect.ContainsScreenPoint(point)))
+        if (node.Get<FadeGroup>() is { BlocksPointer: false }
+            || (rect is { ClipsChildren: true } && !rect.ContainsScreenPoint(point)))
             return null;
 
         for (int i = node.Children.Count - 1; i >= 0; i--)

@@ -79,22 +79,24 @@ public static class Placement
         });
 
         /// <param name="align">Where the children gather: 0 at the top, 1 at the bottom.</param>
-        public T Column(float spacing = 0, float padding = 0, float align = 0.5f, bool stretch = false) => node.With(new StackLayout
-        {
-            Axis = Axis.Vertical,
-            Spacing = spacing,
-            Padding = new Insets(padding),
-            Alignment = new Vector2(0.5f, align),
-            StretchesAcross = stretch,
-        });
+        public T Column(float spacing = 0, float padding = 0, float align = 0.5f, bool stretch = false) =>
+            node.With(new StackLayout
+            {
+                Axis = Axis.Vertical,
+                Spacing = spacing,
+                Padding = new Insets(padding),
+                Alignment = new Vector2(0.5f, align),
+                StretchesAcross = stretch,
+            });
 
-        public T Grid(int columns, float cellWidth, float cellHeight, float spacing = 0, float padding = 0) => node.With(new GridLayout
-        {
-            Columns = columns,
-            CellSize = new Vector2(cellWidth, cellHeight),
-            Spacing = new Vector2(spacing),
-            Padding = new Insets(padding),
-        });
+        public T Grid(int columns, float cellWidth, float cellHeight, float spacing = 0, float padding = 0) =>
+            node.With(new GridLayout
+            {
+                Columns = columns,
+                CellSize = new Vector2(cellWidth, cellHeight),
+                Spacing = new Vector2(spacing),
+                Padding = new Insets(padding),
+            });
 
         public T FitWidth(float max = float.PositiveInfinity)
         {

@@ -75,7 +75,8 @@ public class RectNode(string name = "Rect") : Node(name)
         {
             Matrix4x4 world = WorldMatrix;
             Vector2 centre = Vector2.Transform(Area.Center, world);
-            Vector2 size = Vector2.Abs(new Vector2(world.M11, world.M12)) * Width + Vector2.Abs(new Vector2(world.M21, world.M22)) * Height;
+            Vector2 size = Vector2.Abs(new Vector2(world.M11, world.M12)) * Width
+                + Vector2.Abs(new Vector2(world.M21, world.M22)) * Height;
             return new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
         }
     }

@@ -26,7 +26,8 @@ public sealed class Sprite
     public Texture? Texture { get; private init; }
 
     /// <param name="body">The elements inside the <c>svg</c> element.</param>
-    public static Sprite FromSvg(string name, float width, float height, string body, float border = 0, SpriteStyle style = default)
+    public static Sprite FromSvg(string name, float width, float height, string body, float border = 0,
+        SpriteStyle style = default)
     {
         var drawing = new Lazy<SKSvg>(() => Parse(FormattableString.Invariant(
             $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>")));
@@ -81,7 +82,9 @@ public enum SpriteStyle
     /// <summary>The image's colour multiplies the drawing.</summary>
     Plain = 0,
 
-    /// <summary>Drawn in greys: mid grey takes the image's colour, darker greys its shades, lighter ones its highlights.</summary>
+    /// <summary>
+    /// Drawn in greys: mid grey takes the image's colour, darker greys its shades, lighter ones its highlights.
+    /// </summary>
     Shaded = 1,
 
     /// <summary>Has no transparent pixel and stretches to its rectangle, so what it covers need not be drawn.</summary>

@@ -4,7 +4,8 @@ public sealed class CanvasDrawListTests : IDisposable
 {
     private const int VerticesPerQuad = 6;
 
-    private static readonly Sprite Panel = Sprite.FromSvg("Panel", 40, 40, "<rect width='40' height='40' rx='10' fill='#808080'/>", 10, SpriteStyle.Shaded);
+    private static readonly Sprite Panel =
+        Sprite.FromSvg("Panel", 40, 40, "<rect width='40' height='40' rx='10' fill='#808080'/>", 10, SpriteStyle.Shaded);
 
     private readonly TestApp game = new();
     private readonly PictureAtlas atlas = new(256);
@@ -37,13 +38,15 @@ public sealed class CanvasDrawListTests : IDisposable
     [Fact]
     public void A_shaded_sliced_bar_takes_its_colour_and_is_cut_at_its_fill()
     {
-        game.Add(new Canvas { new Image(Panel, Color.Red) { FillMode = FillMode.Horizontal, FillAmount = 0.25f }.Sized(400, 100) });
+        game.Add(new Canvas { new Image(Panel, Color.Red) { FillMode = FillMode.Horizontal, FillAmount = 0.25f }
+            .Sized(400, 100) });
         list.Build(960);
 
         var xs = list.Vertices.ToArray().Select(vertex => vertex.Position.X).Distinct().Order();
         Assert.Equal([170, 175, 220], xs);
         var picture = Assert.Single(atlas.Uploads).Picture;
-        Assert.Equal([255, 0, 0, 255], picture.Pixels.AsSpan((picture.Height / 2 * picture.Width + picture.Width / 2) * 4, 4).ToArray());
+        Assert.Equal([255, 0, 0, 255],
+            picture.Pixels.AsSpan((picture.Height / 2 * picture.Width + picture.Width / 2) * 4, 4).ToArray());
     }
 
     [Fact]

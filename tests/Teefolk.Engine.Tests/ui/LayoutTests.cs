@@ -29,11 +29,13 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_row_shares_spare_width_and_skips_children_that_are_off()
     {
-        RectNode first = new(), off = new RectNode().Inactive(), narrow = new RectNode().Flexible(), wide = new RectNode().Flexible(3);
+        RectNode first = new(), off = new RectNode().Inactive(), narrow = new RectNode().Flexible(),
+        wide = new RectNode().Flexible(3);
         game.Add(new Canvas { new RectNode { first, off, narrow, wide }.Sized(560, 100).Row(spacing: 20, padding: 10) });
         game.Step();
 
-        Assert.Equal([(-220, 100), (-100, 100), (120, 300)], new[] { first, narrow, wide }.Select(it => (it.LocalPosition.X, it.Width)));
+        Assert.Equal([(-220, 100), (-100, 100), (120, 300)],
+            new[] { first, narrow, wide }.Select(it => (it.LocalPosition.X, it.Width)));
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void Dragging_a_list_scrolls_it_instead_of_clicking_and_it_springs_back_within_its_ends()
     {
-        var content = new RectNode { Enumerable.Range(0, 10).Select(i => Clickable($"row {i}").Sized(400, 200)) }.TopBand(0).Column().FitHeight();
+        var content = new RectNode { Enumerable.Range(0, 10).Select(i => Clickable($"row {i}").Sized(400, 200)) }.TopBand(0)
+            .Column().FitHeight();
         var view = new ScrollView { Content = content, Inertia = false };
         game.Add(new Canvas { new RectNode { view, content }.Sized(400, 600).Clipped() });
         game.Step();

@@ -8,9 +8,11 @@ public sealed class ArtworkTests
     public void EveryIconAndShapeDrawsSomethingEvenWhileTheyAreBeingPrepared()
     {
         var preparing = Artwork.PrepareInBackground();
-        var sprites = typeof(Icons).GetFields().Concat(typeof(Shapes).GetFields()).Select(field => field.GetValue(null)).OfType<Sprite>();
+        var sprites = typeof(Icons).GetFields().Concat(typeof(Shapes).GetFields()).Select(field => field.GetValue(null))
+            .OfType<Sprite>();
 
-        Assert.All(sprites, sprite => Assert.InRange(sprite.Rasterise(Side, Side).Pixels.Chunk(4).Count(pixel => pixel[3] > 0), Side * Side / 8, Side * Side));
+        Assert.All(sprites, sprite => Assert.InRange(sprite.Rasterise(Side, Side).Pixels.Chunk(4).Count(pixel => pixel[3] > 0),
+            Side * Side / 8, Side * Side));
         preparing.Join();
     }
 }

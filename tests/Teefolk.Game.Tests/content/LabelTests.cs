@@ -64,7 +64,8 @@ public sealed class LabelTests
     [InlineData("TourneyProgressionWithRVs")]
     public void AMatchAndItsRewardsFitTheirTexts(string? cohort) => InEveryLanguage(options =>
     {
-        using var game = Watched(TestApp.LaunchMatch(options with { Cohort = cohort }, Map.GameMode.Race, Map.GameMode.Target, Map.GameMode.MiniGolf));
+        using var game = Watched(
+            TestApp.LaunchMatch(options with { Cohort = cohort }, Map.GameMode.Race, Map.GameMode.Target, Map.GameMode.MiniGolf));
         game.PlayMatch();
         game.ReturnToMenu();
     });

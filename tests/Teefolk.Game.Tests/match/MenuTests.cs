@@ -33,8 +33,10 @@ public sealed class MenuTests
         using var game = TestApp.LaunchMenu(new() { Cohort = cohort });
         var menu = Scenes.Find<ABMenuManager>()!;
 
-        Assert.Equal([variant], new[] { menu.menuNormal, menu.menuMapRotation, menu.menuNewFlow }.Where(it => it.IsLive).Select(it => it.Name));
-        Assert.Equal((tournaments, tournaments, !tournaments), (menu.panelTournament.IsLive, menu.goPlayerCardSimple.IsLive, menu.goPlayerCardLeague.IsLive));
+        Assert.Equal([variant],
+            new[] { menu.menuNormal, menu.menuMapRotation, menu.menuNewFlow }.Where(it => it.IsLive).Select(it => it.Name));
+        Assert.Equal((tournaments, tournaments, !tournaments),
+            (menu.panelTournament.IsLive, menu.goPlayerCardSimple.IsLive, menu.goPlayerCardLeague.IsLive));
         Assert.Equal((cohort == "Wager", cohort == "WagerDefault"), (game.Sees("Casual"), game.Sees("High stakes")));
 
         game.Tap("Play");
@@ -60,7 +62,8 @@ public sealed class MenuTests
         using var game = TestApp.LaunchMenu();
         var tabs = Scenes.Find<Tabs>()!.tabs;
 
-        foreach (var (control, page) in new[] { ("Season", 1), ("Menu.Equipment", 3), ("Social", 4), ("Home", 2), ("GemBalance", 0) })
+        foreach (var (control, page) in new[] { ("Season", 1), ("Menu.Equipment", 3), ("Social", 4), ("Home", 2),
+            ("GemBalance", 0) })
         {
             game.Tap(control);
             Assert.Equal([tabs[page]], tabs.Where(tab => tab.panel!.IsShown));

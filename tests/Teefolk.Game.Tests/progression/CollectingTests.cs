@@ -24,7 +24,8 @@ public sealed class CollectingTests
         Buy("Shop.SkinSpin", opensPack: true);
         var skin = Assert.Single(SkinManager.Instance.GetUnlockedSkins().Except(skinsBefore));
 
-        var card = DeckManager.Instance.GetAll().First(it => !it.equippedByDefault && it.CanUpgrade(Profile.coins, Profile.trophies));
+        var card = DeckManager.Instance.GetAll()
+            .First(it => !it.equippedByDefault && it.CanUpgrade(Profile.coins, Profile.trophies));
         game.Tap("Menu.Equipment");
         game.Tap(card is CardBall ? "Balls" : "Clubs");
         game.Tap("Card " + card.id);
@@ -52,7 +53,8 @@ public sealed class CollectingTests
 
         (int Coins, int Gems, int Cards, bool IsEquipped, int Level, SkinInfo Skin) State()
         {
-            Assert.Equal(($"{Profile.coins:N0}", $"{Profile.gems:N0}"), (StatusBar.Instance!.coinsText.Text, StatusBar.Instance.gemsText.Text));
+            Assert.Equal(($"{Profile.coins:N0}", $"{Profile.gems:N0}"),
+                (StatusBar.Instance!.coinsText.Text, StatusBar.Instance.gemsText.Text));
             return (Profile.coins, Profile.gems, CardsOwned(), DeckManager.Instance.IsEquipped(card.id),
                 DeckManager.Instance.GetById(card.id)!.upgradeCount, SkinManager.Instance.GetCurrentSkin());
         }

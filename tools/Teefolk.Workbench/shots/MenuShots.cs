@@ -9,9 +9,12 @@ internal sealed class MenuShots : IShotList
     public IEnumerable<Shot> Shots()
     {
         foreach (string cohort in (string[])["MapProgression", "TourneyProgression", "Wager"])
-            yield return new Shot("menu-home-" + cohort, null, (game, snap) => Visit(game, snap, "Menu.Home")) { Cohort = cohort };
+            yield return new Shot("menu-home-" + cohort, null, (game, snap) =>
+                Visit(game, snap, "Menu.Home"))
+            { Cohort = cohort };
 
-        yield return new Shot("menu-pages", null, (game, snap) => Visit(game, snap, "Menu.Shop", "Menu.Season", "Menu.Social", "Menu.Home", "Settings"));
+        yield return new Shot("menu-pages", null, (game, snap) =>
+            Visit(game, snap, "Menu.Shop", "Menu.Season", "Menu.Social", "Menu.Home", "Settings"));
 
         yield return new Shot("menu-equipment", null, (game, snap) =>
         {

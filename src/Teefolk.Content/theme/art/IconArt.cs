@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Teefolk.Content;
 
-/// <summary>Draws icons in the house style, on a grid of 100 by 100: bright gradients inside a thick ink outline with a drop.</summary>
+/// <summary>
+/// Draws icons in the house style, on a grid of 100 by 100: bright gradients inside a thick ink outline with a drop.
+/// </summary>
 public static class IconArt
 {
     public const string Ink = "#161B4A";
@@ -18,14 +20,17 @@ public static class IconArt
 
     /// <param name="silhouette">Filled shapes, which get the outline.</param>
     /// <param name="details">Drawn on top as they are.</param>
-    public static Sprite Draw(string name, string silhouette, string details = "") => Compose(name, Outlined(silhouette) + details);
+    public static Sprite Draw(string name, string silhouette, string details = "") =>
+        Compose(name, Outlined(silhouette) + details);
 
     /// <summary>A sign drawn with a thick round pen.</summary>
-    public static Sprite Sign(string name, string path, float width = 16, string color = "#fff") => Compose(name, Pen(path, width, color));
+    public static Sprite Sign(string name, string path, float width = 16, string color = "#fff") =>
+        Compose(name, Pen(path, width, color));
 
     /// <summary>Shapes with an outline of their own, to lie on top of others.</summary>
     public static string Outlined(string shapes) =>
-        Invariant($"<g stroke='{Ink}' stroke-width='{OutlineWidth}'><g transform='translate(0 3)'>{shapes}</g>{shapes}</g>{shapes}");
+        Invariant($"<g stroke='{Ink}' stroke-width='{OutlineWidth}'><g transform='translate(0 3)'>{shapes}</g>{shapes}</g>")
+        + shapes;
 
     /// <summary>An outlined pen stroke.</summary>
     public static string Pen(string path, float width, string color = "#fff") =>
@@ -35,9 +40,11 @@ public static class IconArt
     public static string Line(string path, float width, string color) =>
         Invariant($"<path d='{path}' fill='none' stroke='{color}' stroke-width='{width}'/>");
 
-    public static string Path(string path, string fill, float opacity = 1) => Invariant($"<path d='{path}' fill='{fill}' opacity='{opacity}'/>");
+    public static string Path(string path, string fill, float opacity = 1) =>
+        Invariant($"<path d='{path}' fill='{fill}' opacity='{opacity}'/>");
 
-    public static string Circle(float x, float y, float radius, string fill) => Invariant($"<circle cx='{x}' cy='{y}' r='{radius}' fill='{fill}'/>");
+    public static string Circle(float x, float y, float radius, string fill) =>
+        Invariant($"<circle cx='{x}' cy='{y}' r='{radius}' fill='{fill}'/>");
 
     public static string Box(float x, float y, float width, float height, float radius, string fill) =>
         Invariant($"<rect x='{x}' y='{y}' width='{width}' height='{height}' rx='{radius}' fill='{fill}'/>");
@@ -62,7 +69,9 @@ public static class IconArt
 
     private static Sprite Compose(string name, string body)
     {
-        string gradients = string.Concat(Gradients.Where(it => body.Contains($"#{it.Name}")).Select(it => Gradient(it.Name, it.Top, it.Bottom)));
-        return Sprite.FromSvg(name, 100, 100, $"<defs>{gradients}</defs><g stroke-linejoin='round' stroke-linecap='round'>{body}</g>");
+        string gradients =
+            string.Concat(Gradients.Where(it => body.Contains($"#{it.Name}")).Select(it => Gradient(it.Name, it.Top, it.Bottom)));
+        return Sprite.FromSvg(name, 100, 100,
+            $"<defs>{gradients}</defs><g stroke-linejoin='round' stroke-linecap='round'>{body}</g>");
     }
 }

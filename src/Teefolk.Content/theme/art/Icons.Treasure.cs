@@ -25,7 +25,8 @@ public static partial class Icons
 
     public static readonly Sprite Trophy = Draw(nameof(Trophy), "",
         Pen("M28 22 H13 Q11 46 34 49 M72 22 H87 Q89 46 66 49", 6, "#FFB81F")
-        + Outlined(Box(43, 56, 14, 22, 2, Amber) + Path("M26 10 H74 V36 Q74 62 50 62 Q26 62 26 36Z", Golden) + Box(28, 74, 44, 15, 5, Golden))
+        + Outlined(Box(43, 56, 14, 22, 2, Amber) + Path("M26 10 H74 V36 Q74 62 50 62 Q26 62 26 36Z", Golden)
+            + Box(28, 74, 44, 15, 5, Golden))
         + Path(StarPath(51, 34, 14, 6.5f), Amber) + Line("M33 18 V36", 4, White));
 
     public static readonly Sprite Star = Draw(nameof(Star),
@@ -33,22 +34,26 @@ public static partial class Icons
         Path("M50 53 L76.5 89.4 L50 77 L23.5 89.4Z", Amber, 0.45f) + Line("M49 24 L42 39 L27 42", 4, White));
 
     public static readonly Sprite Key = Draw(nameof(Key),
-        Placed(Circle(50, 24, 22, Golden) + Path("M44 40 H56 V68 H70 V78 H56 V84 H68 V94 H56 V98 H44Z", "#FFC229"), 50, 48, 0.98f, -40),
+        Placed(Circle(50, 24, 22, Golden) + Path("M44 40 H56 V68 H70 V78 H56 V84 H68 V94 H56 V98 H44Z", "#FFC229"), 50, 48, 0.98f,
+            -40),
         Circle(33, 28, 7.5f, Ink));
 
     public static readonly Sprite Chest = Draw(nameof(Chest),
         Path("M9 84 V42 Q9 16 32 16 H68 Q91 16 91 42 V84 Q91 88 87 88 H13 Q9 88 9 84Z", Wood),
-        Path("M18 88 V21 Q23 17 30 16 V88Z M82 88 V21 Q77 17 70 16 V88Z", Golden) + Box(9, 45, 82, 9, 0, "#FFD23E") + Line("M9 50 H91", 3, Ink)
+        Path("M18 88 V21 Q23 17 30 16 V88Z M82 88 V21 Q77 17 70 16 V88Z", Golden) + Box(9, 45, 82, 9, 0, "#FFD23E")
+        + Line("M9 50 H91", 3, Ink)
         + Placed(Outlined(Box(36, 32, 28, 36, 8, Golden)), 50, 53, 0.66f) + Circle(50, 51, 3.6f, Ink) + Line("M50 52 V58", 3, Ink)
         + Line("M38 25 H62", 4, "#FFCF9A"));
 
     public static readonly Sprite Gift = Draw(nameof(Gift),
-        Path("M50 32 Q22 34 24 16 Q30 0 50 26 Q70 0 76 16 Q78 34 50 32Z", Golden) + Box(16, 46, 68, 43, 6, "#E52F55") + Box(10, 31, 80, 21, 6, Ruby),
+        Path("M50 32 Q22 34 24 16 Q30 0 50 26 Q70 0 76 16 Q78 34 50 32Z", Golden) + Box(16, 46, 68, 43, 6, "#E52F55")
+        + Box(10, 31, 80, 21, 6, Ruby),
         Box(16, 52, 68, 6, 0, "#B01C48") + Box(42, 31, 16, 58, 0, Golden) + Line("M18 38 H32", 4, "#FFD0D0"));
 
     public static readonly Sprite Pack = Draw(nameof(Pack), "", Placed(
         Outlined(Path("M22 10 H78 V20 Q75 50 78 80 V89 H22 V80 Q25 50 22 20Z", Violet))
-        + Box(22, 10, 56, 9, 0, Golden) + Box(22, 80, 56, 9, 0, Golden) + Circle(50, 50, 20, "#6A2BD0") + Path(StarPath(50, 51, 17, 8), Golden),
+        + Box(22, 10, 56, 9, 0, Golden) + Box(22, 80, 56, 9, 0, Golden) + Circle(50, 50, 20, "#6A2BD0")
+        + Path(StarPath(50, 51, 17, 8), Golden),
         50, 49, 0.96f, 8));
 
     public static readonly Sprite Cards = Draw(nameof(Cards), "",
@@ -64,16 +69,19 @@ public static partial class Icons
         Path("M78 8 H56 L40 44 H60Z", Azure) + Path("M22 8 H44 L60 44 H40Z", Ruby), Placed(CoinArt, 50, 63, 0.7f));
 
     public static readonly Sprite Ticket = Draw(nameof(Ticket), "", Placed(
-        Outlined(Path("M14 25 H86 Q92 25 92 31 V41 A9 9 0 0 0 92 59 V69 Q92 75 86 75 H14 Q8 75 8 69 V59 A9 9 0 0 0 8 41 V31 Q8 25 14 25Z", Golden))
+        Outlined(Path("M14 25 H86 Q92 25 92 31 V41 A9 9 0 0 0 92 59 V69 Q92 75 86 75 "
+            + "H14 Q8 75 8 69 V59 A9 9 0 0 0 8 41 V31 Q8 25 14 25Z", Golden))
         + Box(23, 32, 54, 36, 6, Amber) + Path(StarPath(50, 51, 16, 7.5f), White),
         50, 48, 0.96f, -16));
 
     public static readonly Sprite Heart = Draw(nameof(Heart),
-        Path("M50 87 Q8 60 8 35 A22 22 0 0 1 50 26 A22 22 0 0 1 92 35 Q92 60 50 87Z", Ruby), Line("M19 35 Q20 24 31 23", 5, White));
+        Path("M50 87 Q8 60 8 35 A22 22 0 0 1 50 26 A22 22 0 0 1 92 35 Q92 60 50 87Z", Ruby),
+        Line("M19 35 Q20 24 31 23", 5, White));
 
     private static string CoinArt =>
         Outlined(Circle(50, 48, 41, Golden)) + Circle(50, 48, 30, Amber) + Circle(50, 50, 27.5f, "#FFBE21")
-        + Path(StarPath(50, 53, 21, 10.5f), Amber) + Path(StarPath(50, 50, 21, 10.5f), "#FFF3A0") + Line("M17 37 A35 35 0 0 1 36 16", 4, White);
+        + Path(StarPath(50, 53, 21, 10.5f), Amber) + Path(StarPath(50, 50, 21, 10.5f), "#FFF3A0")
+        + Line("M17 37 A35 35 0 0 1 36 16", 4, White);
 
     private static string GemArt =>
         Outlined(Path("M28 15 H72 L93 40 L50 88 L7 40Z", "#F23FB4"))

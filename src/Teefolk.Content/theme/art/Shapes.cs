@@ -7,19 +7,23 @@ namespace Teefolk.Content;
 public static class Shapes
 {
     // In a shaded sprite these greys become the outline, the lip, the colour itself and its highlights.
-    private const string Edge = "#1a1a1a", Lip = "#484848", Low = "#767676", Tint = "#808080", High = "#9c9c9c", Shine = "#c4c4c4";
+    private const string Edge = "#1a1a1a", Lip = "#484848", Low = "#767676", Tint = "#808080", High = "#9c9c9c",
+    Shine = "#c4c4c4";
     private const string White = "#fff";
 
     public static readonly Sprite Button = Shaded(nameof(Button), 120, 120, 48,
-        Gradient("face", High, "#868686", Low) + Shadow(120, 120, 36) + Box(0, 0, 120, 114, 34, Edge) + Box(5, 5, 110, 104, 29, Lip)
+        Gradient("face", High, "#868686", Low) + Shadow(120, 120, 36) + Box(0, 0, 120, 114, 34, Edge)
+        + Box(5, 5, 110, 104, 29, Lip)
         + Box(5, 5, 110, 90, 29, Shine) + Box(5, 10, 110, 85, 28, "url(#face)")
         + "<ellipse cx='24' cy='22' rx='9' ry='5' transform='rotate(-38 24 22)' fill='#fff' opacity='0.75'/>");
 
     public static readonly Sprite Card = Shaded(nameof(Card), 128, 128, 54,
-        Shadow(128, 128, 40) + Box(0, 0, 128, 120, 38, Edge) + Box(5, 5, 118, 110, 33, "#565656") + Box(5, 5, 118, 100, 33, "#a4a4a4")
+        Shadow(128, 128, 40) + Box(0, 0, 128, 120, 38, Edge) + Box(5, 5, 118, 110, 33, "#565656")
+        + Box(5, 5, 118, 100, 33, "#a4a4a4")
         + Box(5, 10, 118, 95, 32, Tint));
 
-    public static readonly Sprite Well = Shaded(nameof(Well), 80, 80, 36, Box(0, 0, 80, 80, 28, "#505050") + Box(0, 6, 80, 74, 27, Tint));
+    public static readonly Sprite Well =
+        Shaded(nameof(Well), 80, 80, 36, Box(0, 0, 80, 80, 28, "#505050") + Box(0, 6, 80, 74, 27, Tint));
 
     /// <summary>The filling of a progress bar.</summary>
     public static readonly Sprite Bar = Shaded(nameof(Bar), 64, 48, 22,
@@ -38,7 +42,8 @@ public static class Shapes
     public static readonly Sprite Emblem = Shaded(nameof(Emblem), 128, 128, 0,
         Gradient("face", Shine, Low) + $"<g stroke='{Edge}' stroke-width='8' stroke-linejoin='round'>"
         + Path("M64 6 Q88 20 114 18 Q120 96 64 122 Q8 96 14 18 Q40 20 64 6Z", "url(#face)") + "</g>"
-        + Path("M64 22 Q82 31 101 31 Q102 86 64 107 Q26 86 27 31 Q46 31 64 22Z", "#606060") + Path("M64 22 Q46 31 27 31 Q26 86 64 107Z", Low));
+        + Path("M64 22 Q82 31 101 31 Q102 86 64 107 Q26 86 27 31 Q46 31 64 22Z", "#606060")
+        + Path("M64 22 Q46 31 27 31 Q26 86 64 107Z", Low));
 
     public static readonly Sprite Burst = Shaded(nameof(Burst), 128, 128, 0,
         Gradient("face", High, Low) + $"<g stroke='{Edge}' stroke-width='6' stroke-linejoin='round'>"
@@ -53,7 +58,8 @@ public static class Shapes
     public static readonly Sprite Rounded = Sprite.FromSvg(nameof(Rounded), 64, 64, Box(0, 0, 64, 64, 28, White), border: 30);
     public static readonly Sprite Pill = Sprite.FromSvg(nameof(Pill), 132, 132, Box(0, 0, 132, 132, 64, White), border: 64);
     public static readonly Sprite Circle = Sprite.FromSvg(nameof(Circle), 128, 128, IconArt.Circle(64, 64, 63.5f, White));
-    public static readonly Sprite Triangle = Sprite.FromSvg(nameof(Triangle), 64, 64, Path("M28 8 Q32 2 36 8 L61 52 Q64 58 57 58 H7 Q0 58 3 52Z", White));
+    public static readonly Sprite Triangle =
+        Sprite.FromSvg(nameof(Triangle), 64, 64, Path("M28 8 Q32 2 36 8 L61 52 Q64 58 57 58 H7 Q0 58 3 52Z", White));
 
     public static readonly Sprite Ring = Sprite.FromSvg(nameof(Ring), 128, 128,
         "<circle cx='64' cy='64' r='57' fill='none' stroke='#fff' stroke-width='13'/>");
@@ -64,7 +70,8 @@ public static class Shapes
     public static readonly Sprite Bubble = Sprite.FromSvg(nameof(Bubble), 128, 128,
         Outlined(Box(6, 6, 116, 94, 30, White) + Path("M48 98 L64 119 L80 98Z", White)));
 
-    public static readonly Sprite Glow = Sprite.FromSvg(nameof(Glow), 128, 128, Falloff + Box(0, 0, 128, 128, 0, "url(#falloff)"));
+    public static readonly Sprite Glow =
+        Sprite.FromSvg(nameof(Glow), 128, 128, Falloff + Box(0, 0, 128, 128, 0, "url(#falloff)"));
 
     public static readonly Sprite Rays = Sprite.FromSvg(nameof(Rays), 256, 256,
         Falloff + Path(Wedges(12), "url(#falloff)") + IconArt.Circle(128, 128, 80, "url(#falloff)"));
@@ -79,13 +86,15 @@ public static class Shapes
         Path("M44 0 H92 L48 128 H0Z M106 0 H122 L78 128 H62Z", White, 0.4f), style: SpriteStyle.Stretched);
 
     private static string Falloff =>
-        "<radialGradient id='falloff'><stop offset='0' stop-color='#fff'/><stop offset='0.5' stop-color='#fff' stop-opacity='0.45'/>"
+        "<radialGradient id='falloff'><stop offset='0' stop-color='#fff'/>"
+        + "<stop offset='0.5' stop-color='#fff' stop-opacity='0.45'/>"
         + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient>";
 
     private static Sprite Shaded(string name, float width, float height, float border, string body) =>
         Sprite.FromSvg(name, width, height, $"<g stroke-linecap='round'>{body}</g>", border, SpriteStyle.Shaded);
 
-    private static string Shadow(float width, float height, float radius) => $"<g opacity='0.28'>{Box(1, 12, width - 2, height - 12, radius, "#000")}</g>";
+    private static string Shadow(float width, float height, float radius) =>
+        $"<g opacity='0.28'>{Box(1, 12, width - 2, height - 12, radius, "#000")}</g>";
 
     /// <summary>The diamonds of a golfer's jumper.</summary>
     private static string Argyle() =>

@@ -37,7 +37,8 @@ public sealed class Popup : RectNode
         foreach (RectNode trimming in Card.Children.OfType<RectNode>())
             trimming.IgnoresLayout = trimming != Body;
         Body.At(0, 0).Column(Space.Large).FitHeight();
-        Card.With(new StackLayout { Axis = Axis.Vertical, Padding = new Insets(0, HeaderRoom, 0, Space.Large + Space.Small) }).FitHeight();
+        Card.With(new StackLayout { Axis = Axis.Vertical, Padding = new Insets(0, HeaderRoom, 0, Space.Large + Space.Small) })
+            .FitHeight();
         return this;
     }
 

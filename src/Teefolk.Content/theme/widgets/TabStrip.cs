@@ -8,7 +8,8 @@ public sealed class TabStrip : Image
     internal TabStrip(string[] texts, Action<int>? onSelect) : base(Shapes.Well, Palette.Night)
     {
         this.onSelect = onSelect;
-        Options = [.. texts.Select((text, i) => Ui.Button(text, () => Select(i), Palette.Yellow, size: new Vector2(100, 104)).Flexible())];
+        Options = [.. texts.Select((text, i) =>
+            Ui.Button(text, () => Select(i), Palette.Yellow, size: new Vector2(100, 104)).Flexible())];
         this.Named("TabStrip").Sized(Metrics.PageWidth, 120).Row(Space.Tiny, Space.Tiny).With(Options);
         Show(0);
     }

@@ -32,7 +32,8 @@ public sealed class ThemeButton : Image
     {
         Motion.glare = new Image(Shapes.Glare).Sized(Height);
         Motion.glareEnabled = true;
-        Add(new RectNode("GlareMask") { Motion.glare }.Fill(Space.Small, Space.Tiny, Space.Small, (LipHeight + 5) * BorderScale).Clipped());
+        Add(new RectNode("GlareMask") { Motion.glare }.Fill(Space.Small, Space.Tiny, Space.Small, (LipHeight + 5) * BorderScale)
+            .Clipped());
         Motion.glare.Parent!.SiblingIndex = 0;
         return this;
     }

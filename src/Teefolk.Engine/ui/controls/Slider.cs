@@ -1,6 +1,8 @@
 namespace Teefolk.Engine;
 
-/// <summary>A value in a range, shown by a fill and a handle that move within their parents. Not interactable, a progress bar.</summary>
+/// <summary>
+/// A value in a range, shown by a fill and a handle that move within their parents. Not interactable, a progress bar.
+/// </summary>
 public sealed class Slider : Control, IPressHandler, IDragHandler
 {
     public event Action<float>? Changed;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Teefolk.Engine;
 
-/// <summary>A line of text that the player types or pastes. A click gives it the keyboard; a press elsewhere takes it away.</summary>
+/// <summary>
+/// A line of text that the player types or pastes. A click gives it the keyboard; a press elsewhere takes it away.
+/// </summary>
 public sealed class TextField : Control, IClickHandler
 {
     private const float BlinkSeconds = 0.5f;

@@ -40,7 +40,8 @@ public sealed partial class CanvasDrawList
             return;
 
         bool isSliced = sprite is { Border: > 0 };
-        if (sprite is not null && image.KeepsAspect && !isSliced && (sprite.Style & (SpriteStyle.Opaque | SpriteStyle.Stretched)) == 0)
+        if (sprite is not null && image.KeepsAspect && !isSliced
+            && (sprite.Style & (SpriteStyle.Opaque | SpriteStyle.Stretched)) == 0)
         {
             Vector2 half = sprite.Size * MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y) / 2;
             area = Rect.Between(area.Center - half, area.Center + half);
@@ -83,7 +84,9 @@ public sealed partial class CanvasDrawList
         return enlargement > 1.3f ? pixelsPerUnit * 2 : pixelsPerUnit;
     }
 
-    /// <summary>How large a canvas in the world appears, in steps: the atlas has no mipmaps, so a far text would shimmer.</summary>
+    /// <summary>
+    /// How large a canvas in the world appears, in steps: the atlas has no mipmaps, so a far text would shimmer.
+    /// </summary>
     private static float WorldEnlargement(Canvas canvas)
     {
         if (Camera.Main is not { } camera)
@@ -146,5 +149,6 @@ public sealed partial class CanvasDrawList
     }
 
     private void AddVertex(Vector2 point, Rect area, Rect uvs) =>
-        vertices.Add(new(Vector3.Transform(new Vector3(point, 0), pose), uvs.Min + (point - area.Min) / area.Size * uvs.Size, tint));
+        vertices.Add(
+            new(Vector3.Transform(new Vector3(point, 0), pose), uvs.Min + (point - area.Min) / area.Size * uvs.Size, tint));
 }

@@ -109,7 +109,8 @@ public sealed partial class CanvasDrawList(PictureAtlas atlas)
 
             // Switching blending off pays only for large images; small ones stay in their neighbours' batch.
             bool isOpaque = item.IsOpaque && item.Graphic.Height > Canvas.ReferenceHeight / 4;
-            var batch = new CanvasBatch(first, vertices.Count - first, (item.Graphic as Image)?.Texture, item.Clip, isOpaque, item.WorldCanvas);
+            var batch = new CanvasBatch(first, vertices.Count - first, (item.Graphic as Image)?.Texture, item.Clip, isOpaque,
+                item.WorldCanvas);
             if (batches.Count > 0 && batches[^1] with { First = first, Count = batch.Count } == batch)
                 batches[^1] = batches[^1] with { Count = batches[^1].Count + batch.Count };
             else

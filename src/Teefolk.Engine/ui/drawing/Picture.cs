@@ -21,7 +21,9 @@ public sealed record Picture(int Width, int Height, byte[] Pixels)
         return new Picture(width, height, pixels);
     }
 
-    /// <summary>A copy with its edge pixels repeated once all round, so that filtering never reaches a neighbour in the atlas.</summary>
+    /// <summary>
+    /// A copy with its edge pixels repeated once all round, so that filtering never reaches a neighbour in the atlas.
+    /// </summary>
     internal Picture WithGutter()
     {
         int row = Width * 4, wideRow = row + 8;

@@ -47,7 +47,8 @@ public sealed class PictureAtlas(int side)
     {
         pixels = Vector2.Max(Vector2.One, Vector2.Round(pixels * MathF.Min(1, LargestSide / MathF.Max(pixels.X, pixels.Y))));
         bool isShaded = sprite is not null && (sprite.Style & SpriteStyle.Shaded) != 0;
-        Vector3 shade = isShaded ? Vector3.Round(Vector3.Clamp(Rgb(tint), Vector3.Zero, Vector3.One) * TintLevels) / TintLevels : default;
+        Vector3 shade = isShaded ? Vector3.Round(Vector3.Clamp(Rgb(tint), Vector3.Zero, Vector3.One) * TintLevels) / TintLevels
+            : default;
         var key = (sprite, Width: (int)pixels.X, Height: (int)pixels.Y, shade);
         if (sprites.TryGetValue(key, out AtlasRegion region) || !TryAllocate(key.Width, key.Height, out region))
             return region;
@@ -58,7 +59,9 @@ public sealed class PictureAtlas(int side)
         return sprites[key] = Store(picture, region);
     }
 
-    /// <summary>A label's text. A label that changes, such as a timer, paints over its own room while the text fits there.</summary>
+    /// <summary>
+    /// A label's text. A label that changes, such as a timer, paints over its own room while the text fits there.
+    /// </summary>
     internal AtlasRegion Get(Label label, float density)
     {
         var look = new PaintedText.Look(
@@ -87,7 +90,8 @@ public sealed class PictureAtlas(int side)
     private bool TryAllocate(int width, int height, out AtlasRegion room)
     {
         int needed = (height + 2 + ShelfStep - 1) / ShelfStep * ShelfStep;
-        int found = shelves.FindIndex(shelf => shelf.Height >= needed && shelf.Height <= needed * 1.5f && shelf.Used + width + 2 <= side);
+        int found = shelves.FindIndex(shelf =>
+            shelf.Height >= needed && shelf.Height <= needed * 1.5f && shelf.Used + width + 2 <= side);
         if (found < 0)
         {
             int y = shelves.Count == 0 ? 0 : shelves[^1].Y + shelves[^1].Height;

@@ -17,7 +17,8 @@ public sealed class SizeFitter : Component
     {
         RectNode rect = this.Rect;
         Vector2 wanted = layout?.PreferredSize ?? (rect as Label)?.PreferredSize ?? rect.Size;
-        var size = new Vector2(Width ? MathF.Min(wanted.X, MathF.Min(MaxWidth, Room)) : rect.Width, Height ? wanted.Y : rect.Height);
+        var size = new Vector2(Width ? MathF.Min(wanted.X, MathF.Min(MaxWidth, Room)) : rect.Width, Height ? wanted.Y
+            : rect.Height);
         if (Vector2.DistanceSquared(size, rect.Size) < 1e-4f)
             return;
 

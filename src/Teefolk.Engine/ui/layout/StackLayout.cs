@@ -52,7 +52,8 @@ public sealed class StackLayout : Layout
             if (Member(i) is not { } child)
                 continue;
             if (YieldingText(child) is { } text)
-                text.Room = spare >= 0 ? float.PositiveInfinity : text.WantedWidth * MathF.Max(0, 1 + spare / MathF.Max(textWidth, 1));
+                text.Room = spare >= 0 ? float.PositiveInfinity
+                    : text.WantedWidth * MathF.Max(0, 1 + spare / MathF.Max(textWidth, 1));
             Vector2 size = child.Size;
             if (child.Flex > 0)
                 size[Along] = MathF.Max(0, spare) * child.Flex / shares;

@@ -87,7 +87,8 @@ internal sealed class TextBlock
     }
 
     private static bool CanBreakBetween(int before, int after) =>
-        after != ' ' && !NeverStartsLine.Contains((char)after) && (before is ' ' or '-' || IsUnspaced(before) || IsUnspaced(after));
+        after != ' ' && !NeverStartsLine.Contains((char)after)
+            && (before is ' ' or '-' || IsUnspaced(before) || IsUnspaced(after));
 
     /// <summary>Chinese and Japanese are written without spaces and break between any two characters.</summary>
     private static bool IsUnspaced(int character) => character is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);

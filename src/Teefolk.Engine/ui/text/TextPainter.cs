@@ -54,9 +54,11 @@ internal static class TextPainter
             {
                 Letter letter = block.Letters[i];
                 (font.Typeface, font.Size) = (letter.Glyph.Face, letter.Size);
-                paint.StrokeWidth = (letter.Glyph.IsFallback ? 0 : letter.Size * Thickening) + (isOutline ? 2 * label.OutlineWidth : 0);
+                paint.StrokeWidth = (letter.Glyph.IsFallback ? 0 : letter.Size * Thickening)
+                    + (isOutline ? 2 * label.OutlineWidth : 0);
                 paint.Style = paint.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-                paint.Color = (isOutline ? ToSkia(label.OutlineColor) : letter.Color ?? ToSkia(label.Color)).WithAlpha(letter.Alpha);
+                paint.Color = (isOutline ? ToSkia(label.OutlineColor) : letter.Color ?? ToSkia(label.Color))
+                    .WithAlpha(letter.Alpha);
                 builder.AddRun([letter.Glyph.Id], font, default);
                 using SKTextBlob? blob = builder.Build();
                 if (blob is not null)

@@ -43,7 +43,8 @@ public sealed class SettingsManager : Component
 
     public void UpdateSoundImage() => soundImage.Sprite = SoundManager.Instance.isMuted ? soundOffSprite : soundOnSprite;
 
-    public void UpdateHapticsImage() => hapticsImage.Sprite = HapticManager.Instance.hapticEnabled ? hapticsOnSprite : hapticsOffSprite;
+    public void UpdateHapticsImage() =>
+        hapticsImage.Sprite = HapticManager.Instance.hapticEnabled ? hapticsOnSprite : hapticsOffSprite;
 
     public static void ShowGDPR() => Brimlet.ShowGDPRSettings();
 

@@ -48,7 +48,9 @@ public static partial class StringUtils
         _ => span.ToString(),
     };
 
-    /// <summary>The largest denomination in the player's language. Outside English the units are short, which spares their plurals.</summary>
+    /// <summary>
+    /// The largest denomination in the player's language. Outside English the units are short, which spares their plurals.
+    /// </summary>
     public static string TranslateTimeSpan(TimeSpan span)
     {
         if (Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode)

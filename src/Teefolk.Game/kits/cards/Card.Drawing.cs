@@ -46,8 +46,10 @@ public partial class Card
     public virtual void DrawAttributes(UIAttributeHolder attrHolder) { }
 
     /// <summary>Adds the row of an attribute whose texts are "Card.{stem}.Name" and "Card.{stem}.Desc".</summary>
-    protected void DrawAttribute(UIAttributeHolder attrHolder, string stem, string iconKey, string fieldName) => attrHolder.AddScalar(
-        Localization.GetTranslation($"Card.{stem}.Name"), Localization.GetTranslation($"Card.{stem}.Desc"), iconKey, this, fieldName);
+    protected void DrawAttribute(UIAttributeHolder attrHolder, string stem, string iconKey, string fieldName) =>
+        attrHolder.AddScalar(
+            Localization.GetTranslation($"Card.{stem}.Name"), Localization.GetTranslation($"Card.{stem}.Desc"), iconKey, this,
+            fieldName);
 
     private void DrawFace(Image picture, Image background, IReadOnlyList<Node> patterns)
     {

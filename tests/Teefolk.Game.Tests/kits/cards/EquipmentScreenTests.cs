@@ -67,7 +67,8 @@ public sealed class EquipmentScreenTests : IDisposable
         var details = Scenes.Find<UIDetailPanel>()!;
         Assert.Equal(("Max", "Max"), (Slots()[0].upgradeCount.Text, details.upgradeLevel.Text));
         Assert.False(Slots()[0].btnUpgrade.Node.Active || details.btnUpgrade.Node.Active || details.upgradeMeter!.Node.Active);
-        Assert.All(details.Node.GetAllInChildren<UIAttribute>(), row => Assert.Equal((1, ""), (row.fillCurrent!.FillAmount, row.comparison!.Text)));
+        Assert.All(details.Node.GetAllInChildren<UIAttribute>(), row =>
+            Assert.Equal((1, ""), (row.fillCurrent!.FillAmount, row.comparison!.Text)));
     }
 
     [Fact]
@@ -105,7 +106,8 @@ public sealed class EquipmentScreenTests : IDisposable
     [Fact]
     public void AfterAReloadASlotFollowsTheDeckButASnapshotStays()
     {
-        var (live, loot) = (game.Add(CardWidgets.Slot()).Require<UICard>(), game.Add(CardWidgets.Slot(asMeter: true)).Require<UICard>());
+        var (live, loot) =
+            (game.Add(CardWidgets.Slot()).Require<UICard>(), game.Add(CardWidgets.Slot(asMeter: true)).Require<UICard>());
         var snapshot = Card("starter").Clone();
         live.SetCardReference(Card("starter"));
         loot.SetCardReference(snapshot);

@@ -92,7 +92,8 @@ public sealed class SkinScreenTests : IDisposable
 
     private void Swipe(float height, float width, int frames = 30, float rest = 2)
     {
-        game.Drag(Screen.Size * new Vector2(0.5f - width / 2, height), Screen.Size * new Vector2(0.5f + width / 2, height), frames);
+        game.Drag(Screen.Size * new Vector2(0.5f - width / 2, height), Screen.Size * new Vector2(0.5f + width / 2, height),
+            frames);
         game.Run(rest);
     }
 }

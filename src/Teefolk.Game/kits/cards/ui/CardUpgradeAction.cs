@@ -10,9 +10,11 @@ internal sealed class CardUpgradeAction
 
     private float readyAt;
 
-    public static Card.CardUpgradeResult Check(Card card) => card.CheckUpgrade(PlayerProfile.Instance.coins, PlayerProfile.Instance.trophies);
+    public static Card.CardUpgradeResult Check(Card card) =>
+        card.CheckUpgrade(PlayerProfile.Instance.coins, PlayerProfile.Instance.trophies);
 
-    public static string PriceText(Card card) => DebugEnvironment.current.freeCardUpgrades && Check(card) == Card.CardUpgradeResult.CanUpgrade
+    public static string PriceText(Card card) =>
+        DebugEnvironment.current.freeCardUpgrades && Check(card) == Card.CardUpgradeResult.CanUpgrade
         ? Localization.GetTranslation("Shop.Free")
         : Price(card).ToString("N0", CultureInfo.InvariantCulture);
 

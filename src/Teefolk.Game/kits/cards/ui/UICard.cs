@@ -89,6 +89,7 @@ public sealed class UICard : Component
     private void OnReload()
     {
         // A pack shows snapshots of cards as they were when it was rolled; those stay as they are.
-        if (card is not null && !card.name.Contains("(Clone)") && deck.GetById(card.id) is { } reloaded) SetCardReference(reloaded);
+        if (card is not null && !card.name.Contains("(Clone)")
+            && deck.GetById(card.id) is { } reloaded) SetCardReference(reloaded);
     }
 }

@@ -1,6 +1,8 @@
 namespace Teefolk.Game;
 
-/// <summary>The showroom: skins, or the emotes of one kind, on a turntable. The character nearest the camera can be chosen.</summary>
+/// <summary>
+/// The showroom: skins, or the emotes of one kind, on a turntable. The character nearest the camera can be chosen.
+/// </summary>
 public sealed class Skins : Component
 {
     public enum State { Skins, Emotes }
@@ -49,10 +51,12 @@ public sealed class Skins : Component
     }
 
     public void SpawnEmotesCelebrate(bool sortUnlocked) =>
-        SpawnEmotes(EmotesState.Celebrate, Emotes.GetSortedCelebrateUnlockedIndices(), sortUnlocked, (skin, index) => skin.Celebrate(index));
+        SpawnEmotes(EmotesState.Celebrate, Emotes.GetSortedCelebrateUnlockedIndices(), sortUnlocked, (skin, index) =>
+            skin.Celebrate(index));
 
     public void SpawnEmotesDefeat(bool sortUnlocked) =>
-        SpawnEmotes(EmotesState.Defeat, Emotes.GetSortedDefeatUnlockedIndices(), sortUnlocked, (skin, index) => skin.Defeat(index));
+        SpawnEmotes(EmotesState.Defeat, Emotes.GetSortedDefeatUnlockedIndices(), sortUnlocked, (skin, index) =>
+            skin.Defeat(index));
 
     public void SpawnEmotesIdle(bool sortUnlocked) =>
         SpawnEmotes(EmotesState.Idle, Emotes.GetSortedIdleUnlockedIndices(), sortUnlocked, (skin, _) => skin.Idle());

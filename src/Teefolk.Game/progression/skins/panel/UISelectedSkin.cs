@@ -25,7 +25,8 @@ public sealed class UISelectedSkin : SkinDisplay
         var skins = SkinManager.Instance;
         var skin = skins.GetPreviewSkin();
         if (skinLoader?.currentSkinInfo != skin) skinLoader?.LoadSkin(skin);
-        (displayNameText.Text, rarityText.Text, rarityBackground.Color) = (skin.displayName, skin.rarity.rarityName, skin.rarity.color);
+        (displayNameText.Text, rarityText.Text, rarityBackground.Color) =
+            (skin.displayName, skin.rarity.rarityName, skin.rarity.color);
         selected.Active = skins.IsPreviewEquipped();
         locked.Active = !selected.Active && !skins.IsUnlocked(skin);
         btnUse.Node.Active = !selected.Active && !locked.Active;
