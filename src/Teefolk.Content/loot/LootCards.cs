@@ -98,8 +98,14 @@ internal static class LootCards
     {
         var trail = new ParticleEmitter
         {
-            Texture = Stamps.Sparkle, Palette = [Palette.Yellow, Color.White], PlaysOnEnable = false, RatePerUnit = 1.6f,
-            Area = Size with { Z = 0 }, Spread = (0, 180), Size = (0.5f, 1.2f), Lifetime = (0.4f, 0.8f),
+            Texture = Stamps.Sparkle,
+            Palette = [Palette.Yellow, Color.White],
+            PlaysOnEnable = false,
+            RatePerUnit = 1.6f,
+            Area = Size with { Z = 0 },
+            Spread = (0, 180),
+            Size = (0.5f, 1.2f),
+            Lifetime = (0.4f, 0.8f),
         };
         var twirl = Sway();
         return new Node("Loot")

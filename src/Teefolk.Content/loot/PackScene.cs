@@ -73,8 +73,12 @@ internal static class PackScene
 
     private static ParticleEmitter Trail() => new()
     {
-        Texture = Stamps.Sparkle, Palette = [Palette.Yellow, Color.White], RatePerUnit = 2.5f, Area = new(5, 2, 1),
-        Size = (0.5f, 1.1f), Lifetime = (0.4f, 0.8f),
+        Texture = Stamps.Sparkle,
+        Palette = [Palette.Yellow, Color.White],
+        RatePerUnit = 2.5f,
+        Area = new(5, 2, 1),
+        Size = (0.5f, 1.1f),
+        Lifetime = (0.4f, 0.8f),
     };
 
     private static AnimationClip Arrive() => new(1,

@@ -70,11 +70,11 @@ public static class ChallengeContent
 
     private static RefreshTier Tier(
         string key, int days, int count, (int least, int step, int most) stars, params Goal[] goals) => new()
-    {
-        saveKey = key,
-        expirationPeriodHours = days * HoursPerDay,
-        challengeCount = count,
-        pool =
+        {
+            saveKey = key,
+            expirationPeriodHours = days * HoursPerDay,
+            challengeCount = count,
+            pool =
         [
             .. goals.Select(goal => new ChallengePoolEntry
             {
@@ -88,7 +88,7 @@ public static class ChallengeContent
                 weight = goal.Weight,
             }),
         ],
-    };
+        };
 
     private sealed record Goal(string Id, int Least, int Step, int Most, int Weight = 3);
 }

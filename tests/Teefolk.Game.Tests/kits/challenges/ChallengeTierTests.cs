@@ -85,8 +85,14 @@ public sealed class ChallengeTierTests : IDisposable
         Assert.Equal([2, 4, 6, 8, 10], requirements);
 
         static ChallengePoolEntry Entry(string id, int weight) =>
-            new() { challenge = new CGeneric { id = id }, weight = weight, minimumRequirement = 2, stepRequirement = 2,
-                maximumRequirement = 10 };
+            new()
+            {
+                challenge = new CGeneric { id = id },
+                weight = weight,
+                minimumRequirement = 2,
+                stepRequirement = 2,
+                maximumRequirement = 10
+            };
     }
 
     [Fact]
