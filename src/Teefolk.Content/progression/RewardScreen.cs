@@ -137,12 +137,10 @@ public static class RewardScreen
             label, icon, pulse);
     }
 
-    private static Node MapUnlock() => new RectNode("MapUnlock").Sized(780, 860).With(
-        Ui.Glow(Canvas.ReferenceHeight * 1.6f, Palette.Scrim.WithAlpha(1)),
-        Ui.Card(Palette.Teal).Fill(),
+    private static Node MapUnlock() => Ui.Card(Palette.Teal).Sized(780, 860).With(
         Ui.Icon(null, 680).Sized(680, 540).Top(110).As(out var picture),
         Ui.Header("t:Tournament.NewMap", Palette.Orange, 640).Top(-60),
         Ui.Title().BottomBand(100, 110, Space.Large).Named("Title").As(out var title),
         Ui.Text().BottomBand(60, 50, Space.Large).Named("Game Mode").As(out var mode),
-        new MapUnlockPreview { picture = picture, title = title, gameMode = mode });
+        new MapUnlockPreview { picture = picture, title = title, gameMode = mode, scrimColor = Palette.Scrim.WithAlpha(0.5f) });
 }

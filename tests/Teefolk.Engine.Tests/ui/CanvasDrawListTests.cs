@@ -67,6 +67,18 @@ public sealed class CanvasDrawListTests : IDisposable
     }
 
     [Fact]
+    public void Huge_sprites_leave_room_for_each_other()
+    {
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White, Color.Yellow];
+        game.Add(new Canvas { colors.Select(color => new Image(Panel, color) { BorderScale = 100 }.Sized(3000)) });
+        list.Build(960);
+        atlas.Uploads.Clear();
+        list.Build(960);
+
+        Assert.Empty(atlas.Uploads);
+    }
+
+    [Fact]
     public void An_idle_frame_allocates_nothing()
     {
         var content = new RectNode { new Image(Panel) { new Button() }, new Label("text").FitWidth() }.Row().FitWidth();

@@ -32,8 +32,6 @@ public sealed class PictureAtlas(int side)
     /// <summary>A picture found no room since the last <see cref="Clear"/>.</summary>
     internal bool IsFull { get; private set; }
 
-    private int LargestSide => side / 2 - 2;
-
     internal void Clear()
     {
         sprites.Clear();
@@ -45,7 +43,9 @@ public sealed class PictureAtlas(int side)
     /// <summary>A sprite at about a size in pixels; no sprite gives a white pixel.</summary>
     internal AtlasRegion Get(Sprite? sprite, Vector2 pixels, Color tint)
     {
-        pixels = Vector2.Max(Vector2.One, Vector2.Round(pixels * MathF.Min(1, LargestSide / MathF.Max(pixels.X, pixels.Y))));
+        // Only a backdrop may take half the atlas's side; two such pictures would leave no room for the rest of a screen.
+        int largestSide = side / (sprite is not null && (sprite.Style & SpriteStyle.Opaque) != 0 ? 2 : 4) - 2;
+        pixels = Vector2.Max(Vector2.One, Vector2.Round(pixels * MathF.Min(1, largestSide / MathF.Max(pixels.X, pixels.Y))));
         bool isShaded = sprite is not null && (sprite.Style & SpriteStyle.Shaded) != 0;
         Vector3 shade = isShaded ? Vector3.Round(Vector3.Clamp(Rgb(tint), Vector3.Zero, Vector3.One) * TintLevels) / TintLevels
             : default;

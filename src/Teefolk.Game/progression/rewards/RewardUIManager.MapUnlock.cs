@@ -33,6 +33,7 @@ public sealed partial class RewardUIManager
                 .With(card.TweenLocalRotation(Quaternion.Identity, 0.5f).Eased(Ease.InOutBack))
                 .Then(card.TweenScale(1, 0.1f).Eased(Ease.InBack))
                 .Pause(1.5f)
+                .Call(popup.LiftScrim)
                 .Then(card.TweenOffset(new Vector2(-canvas.Width, 0), 1).Eased(Ease.OutExpo))
                 .OnComplete(() =>
                 {
