@@ -42,6 +42,7 @@ internal static class GameHost
     {
         var pacer = new StepPacer();
         var clock = Stopwatch.StartNew();
+        Scene? shown = null;
         using var interruption = new Interruption();
         while (!interruption.HasCome && WindowEvents.Pump(window, app))
         {
@@ -59,6 +60,7 @@ internal static class GameHost
             if (window.IsHidden) continue;
             renderer.Draw(view);
             window.Present();
+            if (shown != Scenes.Active) Log.Info($"Showing {(shown = Scenes.Active).Name}");
         }
     }
 

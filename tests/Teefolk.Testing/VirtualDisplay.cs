@@ -7,9 +7,9 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
 
-    public VirtualDisplay(int width = 1280, int height = 1200)
+    public VirtualDisplay(int width = 1280, int height = 1200, string options = "")
     {
-        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
+        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset {options}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -1,0 +1,49 @@
+namespace Teefolk.Desktop.Tests;
+
+public sealed class KillTests
+{
+    private const int Lanes = 4;
+    private const int KillsPerLane = 25;
+
+    /// <summary>Makes the save long enough to write that a kill can land in the middle of it.</summary>
+    private static readonly string Ballast = new('x', 4_000_000);
+
+    [Fact]
+    public async Task KilledAHundredTimesWhileItSavesTheGameAlwaysFindsAWholeSave()
+    {
+        using var display = new VirtualDisplay();
+
+        int[] interrupted = await Task.WhenAll(Enumerable.Range(0, Lanes).Select(_ =>
+            Task.Factory.StartNew(() => KillOverAndOver(display), TaskCreationOptions.LongRunning)));
+
+        Assert.True(interrupted.Sum() > 0, "No kill landed within a write, so nothing was proved.");
+    }
+
+    /// <summary>Returns how many kills left a half-made file behind.</summary>
+    private static int KillOverAndOver(VirtualDisplay display)
+    {
+        using var folder = new TemporaryFolder();
+        string draft = Path.Combine(folder.Path, Storage.PreferencesFile + ".new");
+        folder.WithSave(() => Prefs.SetString(nameof(Ballast), Ballast));
+
+        int interrupted = 0;
+        for (int kill = 0; kill < KillsPerLane; kill++)
+        {
+            using (var writing = new ManualResetEventSlim())
+            using (var watcher = new FileSystemWatcher(folder.Path, Storage.PreferencesFile + "*") { EnableRaisingEvents = true })
+            {
+                watcher.Changed += (_, _) => writing.Set();
+
+                // A relay that has been named is remembered, so each run has something new to save.
+                using var game = GameProcess.Start(display, "--data-dir", folder.Path, "--scene", "KeysScene", "--relay", $"localhost:{kill + 1}");
+                Assert.True(writing.Wait(TimeSpan.FromMinutes(2)), $"It never saved:\n{string.Join('\n', game.Lines)}");
+                Thread.Sleep(kill % 5);
+            }
+
+            if (File.Exists(draft)) interrupted++;
+            Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable*"));
+            folder.WithSave(() => Assert.True(Prefs.GetString(nameof(Ballast)) == Ballast, $"The save was broken by kill {kill}."));
+        }
+        return interrupted;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class LootRollTests
+{
+    [Theory]
+    [InlineData(0, 0, 3, 2, 0)]
+    [InlineData(1, 0, 3, 1, 1)]
+    [InlineData(1, 1, 2, 1, 1)]
+    public void APackIsSharedOutAmongStacksCoinsGemsAndASkin(float gemChance, int skins, int stacks, int coinDrops, int gemDrops)
+    {
+        using var game = TestApp.Launch(CardPackScene.SceneName);
+        var dropper = Dropper();
+        (dropper.cardCount, dropper.minCoinDrop, dropper.maxCoinDrop) = (5, 2, 2);
+        (dropper.minEquipmentCount, dropper.maxEquipmentCount, dropper.dropGemsChange, dropper.skinDropChance) = (6, 6, gemChance, skins);
+
+        dropper.PresetLootItems();
+
+        var items = dropper.presetLootItems;
+        Assert.Equal(
+            (stacks, coinDrops, gemDrops, skins),
+            (items.OfType<EquipmentLoot>().Count(), items.OfType<CoinLoot>().Count(), items.OfType<GemLoot>().Count(), items.OfType<SkinInsertLoot>().Count()));
+        Assert.Equal(6, items.OfType<EquipmentLoot>().Sum(stack => stack.count));
+        Assert.Equal(skins == 1, items[1] is SkinInsertLoot);
+
+        SkinManager.Instance.UnlockAll();
+        dropper.PresetLootItems();
+        Assert.Empty(dropper.presetLootItems.OfType<SkinInsertLoot>());
+    }
+
+    [Fact]
+    public void OverManyPacksWhatIsCreditedIsWhatIsShownAndTheOddsHold()
+    {
+        const int Packs = 600;
+        using var game = TestApp.Launch(CardPackScene.SceneName);
+        var (dropper, info) = (Dropper(), PackContent.Gold);
+        dropper.SetCardPackInfo(info);
+        int withSkin = 0, withGems = 0;
+
+        for (int pack = 0; pack < Packs; pack++)
+        {
+            var before = Holdings();
+            dropper.PresetLootItems();
+            var items = dropper.presetLootItems.OfType<LootItem>().ToList();
+            int Shown<T>() => items.Where(item => item is T).Sum(item => int.Parse(item.countText!.Text[1..]));
+
+            Assert.Equal((before.Coins + Shown<CoinLoot>(), before.Gems + Shown<GemLoot>(), before.Cards + Shown<EquipmentLoot>()), Holdings());
+            Assert.Equal(info.cardCount, items.Count);
+            Assert.InRange(Shown<EquipmentLoot>(), info.minEquipmentCount, info.maxEquipmentCount - 1);
+            Assert.All(items.OfType<CoinLoot>(), coins => Assert.InRange(coins.count, info.coinMinPerDrop, info.coinMaxPerDrop - 1));
+            withSkin += items.Count(item => item is SkinInsertLoot);
+            withGems += items.Count(item => item is GemLoot);
+            items.ForEach(item => item.Node.DestroyNow());
+        }
+
+        Assert.Equal(info.skinDropChance, (float)withSkin / Packs, tolerance: 0.06f);
+        Assert.Equal(info.gemDropChance, (float)withGems / Packs, tolerance: 0.06f);
+    }
+
+    [Fact]
+    public void AChestHasASkinOnlySecondAndAFewCoinDrops()
+    {
+        using var game = TestApp.Launch(Chest.SceneName);
+        var dropper = Dropper();
+        dropper.skinDropChance = 1;
+
+        var items = Enumerable.Range(0, 40).Select(_ => dropper.Drop()).ToList();
+
+        Assert.Equal(items[1], Assert.Single(items.OfType<SkinInsertLoot>()));
+        Assert.Equal(dropper.maxCoinDrop, items.OfType<CoinLoot>().Count());
+    }
+
+    [Fact]
+    public void EveryPackKeepsWithinTheLimitsOfTheRoll()
+    {
+        using var game = new TestApp();
+
+        Assert.All(Resources.LoadAll<CardPackInfo>(CardPackInfo.ResourceFolder), pack =>
+        {
+            int mostCurrencyDrops = Math.Max(pack.minCoinDrop, pack.maxCoinDrop - 1);
+            Assert.True(pack.minCoinDrop >= 1, "A gem drop needs a coin drop to stand in for.");
+            Assert.True(pack.cardCount > mostCurrencyDrops + 1, "The copies need a stack, even beside a skin.");
+            Assert.True(pack.cardCount <= 9, "The grid has three rows of three.");
+            Assert.True(pack.minEquipmentCount >= pack.cardCount - pack.minCoinDrop, "Each stack holds at least one of the promised copies.");
+            Assert.True(pack is { mat: not null, icon: not null });
+        });
+        Assert.True(Skins.All.Count(skin => skin.rarity.dropWeight > 0) > SkinsReel.SlotsWithoutRepeat);
+    }
+
+    internal static (int Coins, int Gems, int Cards) Holdings() =>
+        (PlayerProfile.Instance.coins, PlayerProfile.Instance.gems, DeckManager.Instance.GetAll().Sum(card => card.count));
+
+    private static LootDropper Dropper() => Scenes.Find<LootDropper>()!;
+}

@@ -1,0 +1,138 @@
+using static Teefolk.Game.SceneStateManager;
+using static Teefolk.Game.Tests.LootRollTests;
+
+namespace Teefolk.Game.Tests;
+
+public sealed class LootSceneTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void OpeningAPackWithASkinLeavesTheCountersEqualToTheProfile(int seed)
+    {
+        using var game = WithPack(() => PackContent.Podium(1), seed);
+        int lockedSkins = SkinManager.Instance.SkinsRemaining(), gems = PlayerProfile.Instance.gems;
+
+        game.RevealLoot();
+        game.Run(4);
+
+        int packGems = Scenes.Find<CardPack>()!.lootItems.OfType<GemLoot>().Sum(item => item.count);
+        bool wasNew = SkinManager.Instance.SkinsRemaining() == lockedSkins - 1;
+        Assert.True(SkinManager.Instance.IsUnlocked(Scenes.Find<SkinsReel>()!.skinToUnlock));
+        Assert.Equal(gems + packGems + (wasNew ? 0 : SkinsReel.DuplicateGems), PlayerProfile.Instance.gems);
+        AssertCountersMatchProfile();
+        Assert.False(CardPackScene.unlockSkinInstant);
+    }
+
+    [Fact]
+    public void APackSurvivesAQuitUntilItIsOpenedAndIsThenPaidExactlyOnce()
+    {
+        using var game = WithPack(() => PackContent.Podium(1));
+        game.Run(2);
+        game.Restart(CardPackScene.SceneName);
+        Assert.Equal(1, CardPackScene.packCount);
+
+        var before = Holdings();
+        game.Tap("Loot.Open");
+        var opened = Holdings();
+        game.TapAt(Input.Pointer);
+        game.Restart();
+        game.Step();
+
+        Assert.True(opened.Cards >= before.Cards + PackContent.Podium(1).minEquipmentCount);
+        Assert.Equal((opened, 0), (Holdings(), CardPackScene.packCount));
+        Assert.True(CardPackScene.unlockSkinInstant, "The pack's skin was never spun for, so it is still owed.");
+    }
+
+    [Fact]
+    public void ASpinStaysOwedUntilItsPrizeAndADuplicateGivesGems()
+    {
+        using var game = TestApp.Launch(scene: null);
+        SkinManager.Instance.UnlockAll();
+        CardPackScene.unlockSkinInstant = true;
+        game.Restart(CardPackScene.SceneName);
+        game.Run(3);
+        game.Restart(CardPackScene.SceneName);
+        int gems = PlayerProfile.Instance.gems;
+
+        game.RevealLoot();
+
+        var reel = Scenes.Find<SkinsReel>()!;
+        var prize = reel.reel.GetSelected().Require<SkinLoot>();
+        Assert.Equal(gems + 5, PlayerProfile.Instance.gems);
+        Assert.Equal((reel.skinToUnlock, true, false), (prize.GetSkinInfo(), prize.indicatorDuplicate.Active, prize.indicatorNew.Active));
+        Assert.All(reel.slotSkins.SkipLast(1).Index(), slot => Assert.DoesNotContain(slot.Item, reel.slotSkins.Take(slot.Index).TakeLast(5)));
+        Assert.NotEqual(reel.slotSkins[0], reel.slotSkins[^1]);
+        Assert.False(CardPackScene.unlockSkinInstant);
+        game.Run(4);
+        AssertCountersMatchProfile();
+    }
+
+    [Fact]
+    public void APackWhoseCardDrawsComeUpEmptyStillEnds()
+    {
+        using var game = WithPack(() => PackContent.Podium(1));
+        foreach (var card in DeckManager.Instance.GetAll()) card.requiredLevel = int.MaxValue;
+
+        game.RevealLoot();
+
+        Assert.DoesNotContain(Scenes.Find<CardPack>()!.lootItems, item => item is EquipmentLoot);
+    }
+
+    [Theory]
+    [InlineData(FromType.MenuHome, "MenuScene")]
+    [InlineData(FromType.MenuShop, "MenuScene")]
+    [InlineData(FromType.None, "LeaderboardScene")]
+    public void QueuedPacksOpenOneAfterAnotherAndLeadBackToTheOrigin(FromType origin, string scene)
+    {
+        using var game = TestApp.Launch(scene: null);
+        int visits = 0;
+        Scenes.Loaded += loaded => visits += loaded.Name == CardPackScene.SceneName ? 1 : 0;
+        CardPackScene.QueueCardPack(null, 3);
+        CardPackScene.OpenFrom(origin);
+
+        game.OpenPacks();
+
+        Assert.Equal((3, scene, FromType.None), (visits, Scenes.Active.Name, Instance.fromType));
+    }
+
+    [Fact]
+    public void ThreeKeysOpenTheChestWhichCreditsWhatItShows()
+    {
+        using var game = TestApp.Launch(scene: null);
+        KeyManager.Instance.AddKeys(2);
+        game.Restart(LootContent.KeysScene);
+        Assert.Equal([Color.White, Color.White, Color.Black], Scenes.Find<KeyChestUI>()!.keys.Select(key => key.Color));
+        Assert.False(game.CanTap("Loot.Open"));
+
+        KeyManager.Instance.AddKeys(5);
+        game.Restart(LootContent.KeysScene);
+        Assert.Equal(3, KeyManager.Instance.numKeys);
+        var before = Holdings();
+        game.Tap("Loot.Open");
+        game.RunUntilScene(Chest.SceneName);
+        game.RevealLoot();
+        game.Run(3);
+
+        var items = Scenes.Find<Chest>()!.lootItems;
+        Assert.Equal((0, 5), (KeyManager.Instance.numKeys, items.Count));
+        Assert.Equal([-3, 0, 3, -1.5f, 1.5f], items.Select(item => MathF.Round(item.Node.Position.X, 2)));
+        Assert.Equal(before.Coins + before.Cards + items.Sum(item => item.count), Holdings().Coins + Holdings().Cards);
+        AssertCountersMatchProfile();
+    }
+
+    private static TestApp WithPack(Func<CardPackInfo> pack, int seed = 1)
+    {
+        var game = TestApp.Launch(scene: null, new() { Seed = seed });
+        CardPackScene.QueueCardPack(pack(), 1);
+        game.Restart(CardPackScene.SceneName);
+        return game;
+    }
+
+    private static void AssertCountersMatchProfile()
+    {
+        var (bar, profile) = (StatusBar.Instance!, PlayerProfile.Instance);
+        Assert.Equal(($"{profile.coins}", $"{profile.gems}"), (bar.coinsText.Text.Replace(",", ""), bar.gemsText.Text));
+    }
+}
