@@ -13,7 +13,7 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(string[] launcher, string? display, string[] arguments)
     {
-        string[] command = [.. launcher, Path.Combine(AppContext.BaseDirectory, "teefolk"), .. arguments];
+        string[] command = [.. launcher, Program, .. arguments];
         var start =
             new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
@@ -29,6 +29,19 @@ public sealed class GameProcess : IDisposable
     public IReadOnlyCollection<string> Lines => lines;
 
     public TimeSpan ProcessorTime => process.TotalProcessorTime;
+
+    public long PeakMemoryBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
+
+    /// <summary>Another build can be put to the same trials by naming it in <c>TEEFOLK_PROGRAM</c>.</summary>
+    private static string Program =>
+        Environment.GetEnvironmentVariable("TEEFOLK_PROGRAM") ?? Path.Combine(AppContext.BaseDirectory, "teefolk");
 
     public static GameProcess Start(VirtualDisplay? display, params string[] arguments) => new([], display?.Name, arguments);
 
@@ -51,7 +64,7 @@ public sealed class GameProcess : IDisposable
             if (process.HasExited) process.WaitForExit();
             if (lines.FirstOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is { } found) return found;
             if (isOver) throw new TimeoutException($"No line with \"{text}\" in:\n{string.Join('\n', lines.TakeLast(30))}");
-            Thread.Sleep(20);
+            Thread.Sleep(5);
         }
     }
 

@@ -15,6 +15,13 @@ public static class LootContent
         catalog.Scene(KeysScene, ChestScene.Keys);
     }
 
+    public static Captioned OwedShortcut()
+    {
+        var badge = Ui.Badge().TopRight(-Space.Small, -Space.Small);
+        var owed = new OwedLootButton { countText = badge.Label };
+        return Ui.Shortcut(Icons.Gift, "t:Loot.Open", owed.Open, Palette.Green).Named("OwedLoot").With(badge, owed);
+    }
+
     /// <summary>A camera that carries its own backdrop: a slowly turning sunburst with drifting twinkles.</summary>
     internal static Node Camera(Color glow, Color depth) => new("Camera")
     {

@@ -79,7 +79,7 @@ public static class ShopScreen
         var pack = FreeCardPack.pack ?? PackContent.Basic;
         var details = new OpenDetailsButton { cardPack = pack };
         var watch = Ui.VideoButton("t:Shop.Watch", new FreeCardPack().As(out var free).GoToFreeCardPackAfterAd, ShopTiles.BannerButton);
-        return ShopTiles.Banner("t:Shop.FreePack", PictureOf(pack), Palette.Teal, new Goods(pack: pack), watch.Named("Purchase"))
+        return ShopTiles.Banner("t:Shop.FreePack", PackModel.Showcase(), Palette.Teal, new Goods(pack: pack), watch.Named("Purchase"))
             .With(free, details).Pressable(details.Click);
     }
 

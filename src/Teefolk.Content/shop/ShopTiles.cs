@@ -31,12 +31,15 @@ internal static class ShopTiles
         Ui.Icon(Icons.Check, 120).At(0, Space.Huge),
         Ui.Text("t:Shop.SoldOut").Wrapped().Band(120, -Space.Huge, Space.Medium));
 
-    public static Image Banner(string title, Sprite picture, Color color, Goods goods, RectNode action)
+    public static Image Banner(string title, Sprite picture, Color color, Goods goods, RectNode action) =>
+        Banner(title, Ui.Icon(picture), color, goods, action);
+
+    public static Image Banner(string title, Image picture, Color color, Goods goods, RectNode action)
     {
         float left = PictureSide + Space.Large, right = BannerButton.X + Space.Large + Space.Small;
         return Ui.Card(color).Named(NameFor(title)).Sized(Metrics.PageWidth, BannerHeight).With(
             Ui.Glow(PictureSide).Left(Space.Medium, Space.Tiny).Scaled(1.25f),
-            Ui.Icon(picture, PictureSide - Space.Medium).Left(Space.Large - Space.Tiny, Space.Tiny),
+            picture.Sized(PictureSide - Space.Medium).Left(Space.Large - Space.Tiny, Space.Tiny),
             Ui.Text(title, TextSize.Large).AlignLeft().Fill(left, Space.Medium, right, BannerHeight - 104),
             Contents(goods, TextSize.Body, align: 0).Fill(left, 108, right, Space.Large + Space.Tiny),
             action.Right(Space.Large - Space.Tiny, Space.Tiny));

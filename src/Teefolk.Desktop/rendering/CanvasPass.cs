@@ -30,6 +30,18 @@ public sealed unsafe class CanvasPass : IDisposable
     /// <summary>The screen's canvases hide the 3D view, so the cameras that draw to the screen can rest.</summary>
     public bool CoversScreen => list.CoversScreen;
 
+    /// <summary>Whether a texture is seen on any canvas in this frame; a camera that draws into an unseen one can rest.</summary>
+    public bool Shows(Texture texture)
+    {
+        foreach (CanvasBatch batch in list.Batches)
+        {
+            if (batch.Texture == texture)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Builds and uploads this frame's canvases; call it before anything is drawn.</summary>
     public void Prepare(int viewHeight)
     {

@@ -38,7 +38,7 @@ public sealed class FrameRenderer : IDisposable
         var cameras = Camera.All;
         for (int i = 0; i < cameras.Count; i++)
         {
-            if (cameras[i].Target is { } target) DrawIntoTexture(cameras[i], target);
+            if (cameras[i].Target is { } target && canvases.Shows(target)) DrawIntoTexture(cameras[i], target);
         }
 
         BindWindow(viewport);

@@ -13,7 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const int SmallestHeight = 320;
 
     /// <summary>Room left on the monitor for the title bar and frame.</summary>
-    private const int FrameAllowance = 48;
+    public const int FrameAllowance = 48;
 
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;

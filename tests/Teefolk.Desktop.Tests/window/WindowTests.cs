@@ -9,39 +9,29 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void InstantClicksInAResizedWindowOpenAPackWhichIsSavedOnQuit()
     {
-        const int Width = 900, Height = 480;
+        const int Width = 900, Height = 480, MostClicks = 400;
         using var twin = TestApp.Launch(CardPackScene.SceneName);
         twin.Run(2);
         int startingWealth = PlayerProfile.Instance.coins + PlayerProfile.Instance.gems;
         var view = Viewport.Fit(Width, Height);
         var button = Scenes.Find<LootUI>()!.openButton.Position.XY * view.Height / Screen.Height;
 
-        using var game = new GameOnScreen(folder.Path, CardPackScene.SceneName);
-        game.Resize(Width, Height);
-        game.Repeat(
-            () => game.Mouse("{0} click --delay 0 1", new Vector2(view.X + button.X, Height - button.Y)),
-            until: () => game.Process.Lines.Contains($"Showing {LeaderboardManager.SceneName}"));
+        using var screen = new VirtualDisplay();
+        using var game = GameProcess.Start(screen, "--data-dir", folder.Path, "--scene", CardPackScene.SceneName, "--verbose");
+        game.WaitForLine($"Showing {CardPackScene.SceneName}");
+        screen.UseMouse($"search --name Teefolk windowsize --sync {Width} {Height}");
 
-        Assert.Equal(0, game.Process.Terminate().WaitForExit());
-        Assert.DoesNotContain(game.Process.Lines, line => line.StartsWith("Error"));
+        // Open, Next and Collect take turns in one place, and lead on to the menu.
+        string click = $"search --name Teefolk mousemove --window %1 {view.X + (int)button.X} {Height - (int)button.Y} click --delay 0 1";
+        for (int clicks = 0; !game.Lines.Contains($"Showing {UISceneFlow.MenuSceneName}"); clicks++)
+        {
+            Assert.True(clicks < MostClicks, $"The game did not answer:\n{string.Join('\n', game.Lines.TakeLast(20))}");
+            screen.UseMouse($"{click} sleep 0.3");
+        }
+
+        Assert.Equal(0, game.Terminate().WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
         folder.WithSave(() => Assert.True(Prefs.GetInt("coins") + Prefs.GetInt("gems") > startingWealth));
-    }
-
-    [Fact]
-    public void AMouseDragHitsTheBallInTheTutorial()
-    {
-        using var twin = TestApp.Launch("TutorialScene");
-        twin.RunUntil(() => twin.CanShoot);
-        var grip = twin.Controls.joystickContainer.Position.XY;
-        grip.Y = Screen.Height - grip.Y;
-        var pull = Vector2.UnitY * AimerInput.FullPull * Screen.Height;
-
-        using var game = new GameOnScreen(folder.Path, "TutorialScene");
-        game.Repeat(
-            () => game.Mouse("{0} mousedown 1 sleep 0.2 {1} sleep 0.2 {2} sleep 0.8 mouseup 1", grip, grip + pull / 3, grip + pull * 0.7f),
-            until: () => game.Process.Lines.Any(line => line.Contains("MeterPercent")));
-
-        Assert.DoesNotContain(game.Process.Lines, line => line.StartsWith("Error"));
     }
 
     [Theory]

@@ -15,14 +15,10 @@ public sealed class ViewTarget : Component
 
     public void View(Node target, float viewTime)
     {
-        NoteFollower();
+        (startTarget, startSmoothDampTime) = (smoothPosition.target, smoothPosition.smoothDampTime);
         (smoothPosition.target, smoothPosition.smoothDampTime) = (target, 1 - moveSpeed);
         CallLater(viewTime, ViewStartTarget);
     }
-
-    protected override void OnStart() => NoteFollower();
-
-    private void NoteFollower() => (startTarget, startSmoothDampTime) = (smoothPosition.target, smoothPosition.smoothDampTime);
 
     private void ViewStartTarget()
     {

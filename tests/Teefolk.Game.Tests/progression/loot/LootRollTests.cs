@@ -34,6 +34,7 @@ public sealed class LootRollTests
         using var game = TestApp.Launch(CardPackScene.SceneName);
         var (dropper, info) = (Dropper(), PackContent.Gold);
         dropper.SetCardPackInfo(info);
+        OwnEveryCard();
         int withSkin = 0, withGems = 0;
 
         for (int pack = 0; pack < Packs; pack++)
@@ -83,7 +84,13 @@ public sealed class LootRollTests
             Assert.True(pack.minEquipmentCount >= pack.cardCount - pack.minCoinDrop, "Each stack holds at least one of the promised copies.");
             Assert.True(pack is { mat: not null, icon: not null });
         });
-        Assert.True(Skins.All.Count(skin => skin.rarity.dropWeight > 0) > SkinsReel.SlotsWithoutRepeat);
+        Assert.True(SkinCatalogue.All.Count(skin => skin.rarity.dropWeight > 0) > SkinsReel.SlotsWithoutRepeat);
+    }
+
+    /// <summary>A card's first copy comes with a bonus, which is the deck's doing and not the pack's.</summary>
+    internal static void OwnEveryCard()
+    {
+        foreach (var card in DeckManager.Instance.GetAll()) card.AddOne();
     }
 
     internal static (int Coins, int Gems, int Cards) Holdings() =>

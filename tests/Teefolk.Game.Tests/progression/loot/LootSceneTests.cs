@@ -30,8 +30,9 @@ public sealed class LootSceneTests
     {
         using var game = WithPack(() => PackContent.Podium(1));
         game.Run(2);
-        game.Restart(CardPackScene.SceneName);
-        Assert.Equal(1, CardPackScene.packCount);
+        game.Restart();
+        game.OpenMenu();
+        game.Tap("OwedLoot");
 
         var before = Holdings();
         game.Tap("Loot.Open");
@@ -49,7 +50,7 @@ public sealed class LootSceneTests
     public void ASpinStaysOwedUntilItsPrizeAndADuplicateGivesGems()
     {
         using var game = TestApp.Launch(scene: null);
-        SkinManager.Instance.UnlockAll();
+        foreach (var skin in SkinManager.Instance.GetLockedSkins()) SkinManager.Instance.Unlock(skin);
         CardPackScene.unlockSkinInstant = true;
         game.Restart(CardPackScene.SceneName);
         game.Run(3);
@@ -83,7 +84,7 @@ public sealed class LootSceneTests
     [Theory]
     [InlineData(FromType.MenuHome, "MenuScene")]
     [InlineData(FromType.MenuShop, "MenuScene")]
-    [InlineData(FromType.None, "LeaderboardScene")]
+    [InlineData(FromType.None, "WeeklyPodiumScene")]
     public void QueuedPacksOpenOneAfterAnotherAndLeadBackToTheOrigin(FromType origin, string scene)
     {
         using var game = TestApp.Launch(scene: null);
@@ -109,6 +110,7 @@ public sealed class LootSceneTests
         KeyManager.Instance.AddKeys(5);
         game.Restart(LootContent.KeysScene);
         Assert.Equal(3, KeyManager.Instance.numKeys);
+        OwnEveryCard();
         var before = Holdings();
         game.Tap("Loot.Open");
         game.RunUntilScene(Chest.SceneName);

@@ -4,15 +4,15 @@ public sealed class MouseShotTests : IDisposable
 {
     private const int MostDrags = 20;
 
-    private readonly DirectoryInfo save = Directory.CreateTempSubdirectory("teefolk-");
+    private readonly TemporaryFolder save = new();
 
-    public void Dispose() => save.Delete(recursive: true);
+    public void Dispose() => save.Dispose();
 
     [Fact]
     public void ANewPlayerTakesAShotByDraggingTheMouse()
     {
         using var screen = new VirtualDisplay(360, 640);
-        using var game = GameProcess.Start(screen, "--data-dir", save.FullName, "--verbose");
+        using var game = GameProcess.Start(screen, "--data-dir", save.Path, "--verbose");
         game.WaitForLine("Player State: AimingDirection");
 
         // A drag that a busy machine delivers within a single frame is only a click, so it is tried again.

@@ -1,0 +1,15 @@
+namespace Teefolk.Game;
+
+/// <summary>The way from the menu to packs and spins that were left unopened when the game last ended. Hidden without any.</summary>
+public sealed class OwedLootButton : Component
+{
+    public required Label countText;
+
+    public void Open() => CardPackScene.OpenFrom(SceneStateManager.FromType.MenuHome);
+
+    protected override void OnStart()
+    {
+        int owed = CardPackScene.packCount + (CardPackScene.unlockSkinInstant ? 1 : 0);
+        (countText.Text, Node.Active) = ($"{owed}", owed > 0);
+    }
+}

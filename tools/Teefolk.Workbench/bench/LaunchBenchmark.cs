@@ -1,0 +1,50 @@
+namespace Teefolk.Workbench;
+
+/// <summary>
+/// The real program from outside: how soon it shows something, and its memory in a match. The figures that count are the
+/// published build's: name it in <c>TEEFOLK_PROGRAM</c>.
+/// </summary>
+internal sealed class LaunchBenchmark : IBenchmark
+{
+    private const int Launches = 7;
+    private const int MatchSeconds = 45;
+    private const double Mebibyte = 1 << 20;
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var display = new VirtualDisplay(GameWindow.PreferredWidth, GameWindow.PreferredHeight + GameWindow.FrameAllowance);
+        using var save = new TemporaryFolder();
+        save.WithSave(() =>
+        {
+            Prefs.SetBool("tutorialCompleted", true);
+            Prefs.SetBool("hasSetName", true);
+        });
+        GameProcess Start() => GameProcess.Start(display, "--data-dir", save.Path, "--verbose");
+
+        foreach (var (name, line) in new[] { ("launch.firstFrame", "Showing"), ("launch.menu", $"Showing {UISceneFlow.MenuSceneName}") })
+        {
+            var times = new Timings();
+            for (int launch = 0; launch < Launches; launch++)
+            {
+                GameProcess? game = null;
+                times.Measure(() => (game = Start()).WaitForLine(line));
+                game!.Dispose();
+            }
+            yield return new(name, times.Percentile(50), "ms");
+        }
+
+        using var match = Start();
+        match.WaitForLine($"Showing {UISceneFlow.MenuSceneName}");
+        display.UseMouse($"sleep 1 search --name Teefolk mousemove --window %1 {PlayButton()} click 1");
+        match.WaitForLine("Player State: AimingDirection");
+        Thread.Sleep(TimeSpan.FromSeconds(MatchSeconds));
+        yield return new("match.peakMemory", match.PeakMemoryBytes / Mebibyte, "MiB");
+    }
+
+    private static string PlayButton()
+    {
+        using var twin = TestApp.LaunchMenu();
+        twin.Tap("Common.Play");
+        return $"{(int)Input.Pointer.X} {(int)(Screen.Height - Input.Pointer.Y)}";
+    }
+}
