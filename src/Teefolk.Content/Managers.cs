@@ -19,6 +19,5 @@ internal static class Managers
         yield return CollectContent.Manager();
         yield return CourseContent.Selector();
         yield return MatchContent.NetworkManager();
-        if (Device.Current.IsDebug) yield return DebugScreens.Build();
     }
 }
