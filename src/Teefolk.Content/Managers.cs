@@ -7,6 +7,7 @@ internal static class Managers
     public static IEnumerable<Node> Build()
     {
         yield return new Node("Publisher") { PublisherContent.Publisher(), new ABTestManager() };
+        if (Device.Current.IsDebug) yield return DebugContent.Tools();
         yield return FoundationContent.Sound();
         yield return new Node("Colors") { FoundationContent.PlayerPalette() };
         yield return new Node("WordFilter") { FoundationContent.WordFilter() };

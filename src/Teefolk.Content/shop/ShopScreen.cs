@@ -16,7 +16,7 @@ public static class ShopScreen
             ShopTiles.Shelf(BasicPack(), GoldPack(), SkinSpin()),
             FreePack(),
             Ui.Section("t:Currency.Gems").As(out var gems),
-            FreeItem("t:Shop.FreeGems", Icons.Gems, Palette.Pink, new Goods(gems: 5), hours: 4, "shop.freeGems"),
+            FreeItem("t:Shop.FreeGems", Icons.Gems, Palette.Purple, new Goods(gems: 5), hours: 4, "shop.freeGems"),
             Bundle(),
             Ui.Section("t:Currency.Coins").As(out var coins),
             FreeItem("t:Shop.FreeCoins", Icons.Coins, Palette.Orange, new Goods(coins: 50), hours: 1, "shop.freeCoins"),
@@ -57,7 +57,7 @@ public static class ShopScreen
             icon = Icons.Shirt,
             itemDetails = [new(Icons.Shirt, "t:Shop.NewSkin", "1")],
         };
-        return ShopTiles.Tile(details.title, Icons.Shirt, Palette.Pink, details, ShopSkinButton.Price, item.GiveSkin)
+        return ShopTiles.Tile(details.title, Icons.Shirt, Palette.Purple, details, ShopSkinButton.Price, item.GiveSkin)
             .With(item, item.soldOutCover);
     }
 

@@ -23,11 +23,13 @@ internal static class ShopTiles
             Ui.Glow(TileWidth).At(0, Space.Medium),
             Ui.Icon(picture, PictureSide + Space.Medium).At(0, Space.Medium),
             Ui.Text(title, titleSize).TopBand(80, Space.Small, Space.Medium),
-            Ui.Icon(Icons.Info, 48).TopRight(Space.Small, 96),
+            new Image(Shapes.Disc, Palette.Blue).Sized(60).TopRight(Space.Small, 92).With(Ui.Icon(Icons.Info, 36).At(0, 2)),
             Prices.GemButton(price, give, new Vector2(TileWidth - 2 * Space.Medium, 104)).Bottom(Space.Large));
     }
 
+    /// <summary>Its idle button keeps a click from reaching the tile.</summary>
     public static Image SoldOutCover() => Ui.Card(Palette.Night.WithAlpha(0.85f)).Fill().With(
+        new Button(),
         Ui.Icon(Icons.Check, 120).At(0, Space.Huge),
         Ui.Text("t:Shop.SoldOut").Wrapped().Band(120, -Space.Huge, Space.Medium));
 

@@ -112,21 +112,29 @@ internal static class GalleryKit
 
     private static Image Reel()
     {
-        var reel = new Reel { reelRadius = 1.2f, angleBetween = 45, initializeReel = true };
+        var reel = new Reel { reelRadius = 2.2f, angleBetween = 30, initializeReel = true };
         reel.slotTokenGos.AddRange(Treasures.Select(icon => Canvas.InWorld(icon.Name, 96, 96).With(Ui.Icon(icon))));
         var wheel = new Node("Wheel") { new Node("Reel") { reel }.Turned(0, 180, 0),
             new Twirl { angle = 4, speed = 1, twirlOnEnable = true } };
         var rig = new Template<UI3DRendererCam>(() => new Node("Rig")
         {
             new UI3DRendererCam(),
-            new Node("Camera") { new Camera { FieldOfView = 30, Background = Color.Clear } }.At(0, 0, -5),
+            new Node("Camera") { new Camera { FieldOfView = 30, Background = Color.Clear } }.At(0, 0, -6),
         });
         var picture = Ui.Well().Sized(320).Left(Space.Huge, Space.Tiny).With(new Image().Fill(Space.Tiny).As(out var view));
         return Exhibit("Reel", 400).With(
             picture,
             new UI3DRenderer { rawImage = view, cameraRig = rig },
             new UI3DRendererAutoSetup { goToRender = new(() => wheel) },
-            Ui.Button("t:Common.Play", Spin, Palette.Yellow).Right(Space.Huge, Space.Tiny));
+            Ui.Button("t:Common.Play", Spin, Palette.Yellow).Right(Space.Huge, 80),
+            Ui.Button("t:Common.Claim", Claim, icon: Icons.Coin).Right(Space.Huge, -Space.Huge));
+
+        void Claim()
+        {
+            var coin = Canvas.InWorld("Coin", 96, 96, unitSize: 0.002f).At(0, 0, 2.5f).With(Ui.Icon(Icons.Coin));
+            wheel.Add(coin);
+            coin.Add(new Collect()).StartCollecting(new Vector3(-1.5f, 1.5f, 2.5f), SoundManager.Instance.PlayCollectSound);
+        }
 
         void Spin() => reel.Spin(Rng.Range(0, Treasures.Length), Game.Reel.SlowDownSpeed.SlowWithSnap, 0.5f);
     }

@@ -8,6 +8,9 @@ internal sealed record Shot(string Name, string? Scene, Action<TestApp, Snap> Sc
 {
     /// <summary>The cohort that this shot needs, whichever the command line asks for.</summary>
     public string? Cohort { get; init; }
+
+    /// <summary>Whether this shot needs the developer's tools.</summary>
+    public bool Debug { get; init; }
 }
 
 /// <summary>Scripted shots beyond the one that every scene gets. The <c>shots</c> command finds each implementation.</summary>

@@ -79,7 +79,7 @@ internal static class ShotsCommand
             {
                 Seed = given.GetValue(Seed),
                 Cohort = shot.Cohort ?? given.GetValue(Cohort),
-                Device = new HeadlessDevice { Language = given.GetRequiredValue(Language), IsDebug = given.GetValue(Debug) },
+                Device = new() { Language = given.GetRequiredValue(Language), IsDebug = shot.Debug || given.GetValue(Debug) },
             });
             shot.Script(game, suffix =>
             {

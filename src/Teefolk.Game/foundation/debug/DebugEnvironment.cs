@@ -1,3 +1,5 @@
+using Tovari.Attributes;
+
 namespace Teefolk.Game;
 
 /// <summary>The debug switches and overrides. All are off in a player's game; only the forced language outlives a run.</summary>
@@ -5,32 +7,37 @@ public sealed partial class DebugEnvironment
 {
     private const string LanguageKey = "debug.device.lang";
 
+    [ReadOnly, ExplanationText("Switched on the publisher's debug screen.")]
     public bool allowDebugPanel;
 
-    // Read by the game while it runs.
+    [LargeHeader("Read as the game runs, until it quits.", "Switches")]
     public bool alwaysUnlockTimers;
     public bool freeCardUpgrades;
     public bool loadRewardsAsUnredeemed;
-    public bool disableBots;
-    public bool ignoreMaxCountPerTier;
+    [CustomLabel("Deal every challenge")] public bool ignoreMaxCountPerTier;
     public bool forceTutorial;
-    public bool overrideWind;
-    public float windForce;
-    public bool overrideMapSelection;
-    public bool overrideRoundsWon;
-    public int roundsWonCount;
 
-    // Written into the player's save when the environment is applied.
+    [SubHeader("In a match")]
+    public bool disableBots;
+    public bool overrideWind;
+    [EnableIf(nameof(overrideWind))] public float windForce;
+    public bool overrideRoundsWon;
+    [EnableIf(nameof(overrideRoundsWon))] public int roundsWonCount;
+    public bool overrideMapSelection;
+
+    [LargeHeader("Written into the save by Apply.", "Overrides")]
     public bool overrideCoins;
-    public int coinAmount = 1_000_000;
+    [EnableIf(nameof(overrideCoins))] public int coinAmount = 1_000_000;
     public bool overrideGems;
-    public int gemAmount = 10_000;
+    [EnableIf(nameof(overrideGems))] public int gemAmount = 10_000;
     public bool overrideTrophies;
-    public int trophyAmount = 1000;
+    [EnableIf(nameof(overrideTrophies))] public int trophyAmount = 1000;
     public bool overrideSeasonPassStars;
-    public int seasonPassStarAmount = 100;
+    [EnableIf(nameof(overrideSeasonPassStars))] public int seasonPassStarAmount = 100;
     public bool overrideBaseBotDifficulty;
-    public float baseBotDifficulty = 0.4f;
+    [EnableIf(nameof(overrideBaseBotDifficulty))] public float baseBotDifficulty = 0.4f;
+
+    [Separator]
     public bool unlockAllSkins;
     public bool unlockAllEquipment;
     public bool resetAllEquipment;
@@ -38,6 +45,7 @@ public sealed partial class DebugEnvironment
 
     public static DebugEnvironment current => App.Shared<DebugEnvironment>();
 
+    [ExplanationText("Takes effect at the next start.")]
     public LanguageUtils.LanguageName forceLanguage
     {
         get => (LanguageUtils.LanguageName)Prefs.GetInt(LanguageKey) is var stored && Enum.IsDefined(stored) ? stored : default;

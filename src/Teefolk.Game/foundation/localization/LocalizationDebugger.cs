@@ -11,6 +11,7 @@ public sealed class LocalizationDebugger : Component
 
     protected override void OnFrame()
     {
+        if (TextField.AnyHasFocus) return;
         if (Input.KeyDown(Key.L))
         {
             longestStringModeEnabled = false;

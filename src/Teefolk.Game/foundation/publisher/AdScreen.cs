@@ -13,7 +13,10 @@ public sealed class AdScreen : Component
     /// <summary>Raised once, never in the frame that showed the ad: true when it ran out, false when it was closed.</summary>
     public event Action<bool>? Ended;
 
-    protected override void OnEnable() => Time.IsPaused = true;
+    // Other people's game cannot wait for this player's video.
+    private static bool othersArePlaying => Singleton.Of<NetworkManager>()?.runner is { Players.Count: > 1 };
+
+    protected override void OnEnable() => Time.IsPaused = !othersArePlaying;
 
     protected override void OnStart() => StartRoutine(CoPlay());
 
@@ -23,6 +26,7 @@ public sealed class AdScreen : Component
     {
         do
         {
+            Time.IsPaused = !othersArePlaying;
             progress.Fraction = elapsed / seconds;
             countdown.Text = $"{Maths.CeilToInt(seconds - elapsed)}";
             yield return Wait.Frame;

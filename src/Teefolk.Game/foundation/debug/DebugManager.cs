@@ -1,0 +1,25 @@
+namespace Teefolk.Game;
+
+/// <summary>Opens the debug panel, by F12 or an invisible button, once the environment allows it. Only a debug run has one.</summary>
+public sealed class DebugManager : Component
+{
+    public required Node hiddenDebugButton;
+    public required Panel ingameDebugPanel;
+
+    public static DebugManager? instance => Singleton.Of<DebugManager>();
+
+    protected override void OnCreate() => Singleton.Claim(this);
+
+    protected override void OnStart() => DebugEnvironment.current.Apply();
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyDown(Key.F12)) TogglePanel();
+    }
+
+    public void TogglePanel()
+    {
+        if (ingameDebugPanel.IsShown) ingameDebugPanel.Hide();
+        else if (DebugEnvironment.current.allowDebugPanel) ingameDebugPanel.Show();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class LocalizationTests
+{
+    [Theory]
+    [InlineData("de-AT", "DE")]
+    [InlineData("zh_TW.UTF-8", "ZH-TW")]
+    [InlineData("zh-Hans", "ZH-CN")]
+    [InlineData("nl", "EN")]
+    public void TheGameStartsInTheSystemsLanguage(string system, string code)
+    {
+        using var app = new TestApp(new() { Device = new() { Language = system } });
+        Assert.Equal(code, Localization.LanguageCode);
+    }
+
+    [Fact]
+    public void ALanguageWithoutAColumnFallsBackToEnglishAndAMissingKeyToNothing()
+    {
+        using var app = new TestApp(new() { Device = new() { Language = "th" } });
+        Assert.Equal("EN", Localization.LanguageCode);
+        app.ExpectError("TH is not defined");
+
+        Localization.SetLanguage("XX");
+        Assert.Equal(("Watch", ""), (Localization.GetTranslation("Shop.Watch"), Localization.GetTranslation("shop.watch")));
+        app.ExpectError("XX is not defined");
+        app.ExpectError("shop.watch</color> doesn't exist");
+    }
+
+    [Fact]
+    public void LabelsFollowTheLanguageEvenIfTheyWereHiddenAtTheTimeAndAForcedOneWins()
+    {
+        using var app = new TestApp();
+        var shown = app.Add(new Label { new GolfTranslator { key = "Rewards.Eliminated", substitutions = ["2"] } });
+        var hidden = app.Add(Ui.Text("t:Shop.Watch"));
+        hidden.Active = false;
+
+        Localization.forcedLanguage = "FR";
+        Localization.SetLanguage("DE");
+        hidden.Active = true;
+
+        Assert.Equal(Localization.GetTranslation("Rewards.Eliminated", "FR").Replace("{0}", "2"), shown.Text);
+        Assert.Equal("Regarder", hidden.Text);
+    }
+
+    [Theory]
+    [InlineData(true, "Regarder", "Смотреть")]
+    [InlineData(false, "Watch", "Watch")]
+    public void OnlyADebugRunStepsThroughLanguagesAndLongestTexts(bool debug, string second, string longest)
+    {
+        using var app = new TestApp(new() { Device = new() { IsDebug = debug } });
+        var label = app.Add(Ui.Text("t:Shop.Watch"));
+        app.Step();
+        app.PressKey(Key.L);
+        app.PressKey(Key.L);
+        Assert.Equal(second, label.Text);
+        app.PressKey(Key.O);
+        Assert.Equal(Localization.GetRoughLength(longest), Localization.GetRoughLength(label.Text));
+    }
+
+    [Fact]
+    public void ASlipInAFileIsReportedWithItsPlaceAndCostsOnlyItsOwnText()
+    {
+        var flaws = new List<string>();
+        const string text = "# A note\r\n[A]\r\nEN: One: two\\nthree\r\nFR: Un\r\nXX: ?\r\n[A]\r\nEN: Again";
+        var row = Assert.Single(TranslationFile.Read("Sheet", [("a.txt", text)], flaws.Add).translationRows);
+
+        Assert.Equal(["One: two\nthree", "Un", "One: two\nthree"], row.translations[..3]);
+        Assert.Equal(["a.txt:5", "a.txt:6"], flaws[..2].Select(flaw => flaw[..7]));
+        Assert.Contains("The key A has no RU text.", flaws);
+    }
+}

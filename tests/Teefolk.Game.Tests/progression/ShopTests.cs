@@ -1,0 +1,143 @@
+namespace Teefolk.Game.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly TestApp game = TestApp.LaunchMenu();
+
+    public ShopTests() => game.Tap("Menu.Shop");
+
+    private static PlayerProfile Profile => PlayerProfile.Instance;
+
+    private static ShopUI Shop => Scenes.Find<ShopUI>(includeInactive: true)!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("150", 10, 150, 0)]
+    [InlineData("Shop.FreeCoins", 0, 50, 0)]
+    [InlineData("Pack.Basic", 15, 0, 1)]
+    [InlineData("Pack.Gold", 40, 0, 1)]
+    public void ADoubleClickPaysAndGrantsOnce(string item, int gemsPaid, int coins, int packs)
+    {
+        Profile.AddGems(100, true);
+        var point = Reveal(ButtonOf(item));
+        game.TapAt(point);
+        game.Step(6);
+        game.TapAt(point);
+        game.Run(2);
+        Assert.Equal((100 - gemsPaid, coins, packs), (Profile.gems, Profile.coins, CardPackScene.packCount));
+    }
+
+    [Fact]
+    public void PurchasesInQuickSuccessionStopAtZeroAndLeaveTheCountersRight()
+    {
+        Profile.AddGems(29, true);
+        var point = Reveal(ButtonOf("150"));
+        for (int click = 0; click < 3; click++)
+        {
+            game.TapAt(point);
+            game.Run(0.6f);
+        }
+        game.Run(2);
+        Assert.Equal((9, 300), (Profile.gems, Profile.coins));
+        Assert.Equal(("9", "300"), (StatusBar.Instance!.gemsText.Text, StatusBar.Instance.coinsText.Text));
+        Assert.True(game.Sees("Not enough gems"));
+    }
+
+    [Fact]
+    public void TheDetailsListAPackAndLeadAPlayerWhoIsShortToTheGems()
+    {
+        DetailsPopup.ShowCardPack(new CardPackInfo
+        {
+            name = "Sample",
+            displayName = "Sample",
+            cardPackType = CardPackType.Basic,
+            minEquipmentCount = 2,
+            maxEquipmentCount = 4,
+            minCoinDrop = 1,
+            maxCoinDrop = 3,
+            coinMinPerDrop = 10,
+            coinMaxPerDrop = 50,
+            gemDropChance = 0.125f,
+        });
+        game.Run(0.5f);
+        Assert.Equal(["2-4", "10-150", "12.5%"], Scenes.FindAll<DetailsRow>().Select(row => row.amountText.Text));
+        Assert.False(DetailsPopup.Instance!.btnBuyWithGems.Node.Active);
+        game.Tap("Close");
+
+        Profile.AddGems(ShopBuyPack.Price - 1, true);
+        game.Tap("Item Pack.Gold");
+        game.Tap(DetailsPopup.Instance.btnBuyWithGems.Node);
+        game.Tap("To the shop");
+        game.Run(0.5f);
+        Assert.Equal((ShopBuyPack.Price - 1, 0), (Profile.gems, CardPackScene.packCount));
+        Assert.True(game.CanTap("Item 150") && Shop.gemTarget.ScreenArea.Center.Y > 0.75f * Screen.Height);
+    }
+
+    [Fact]
+    public void ARequestFromAnotherSceneOpensTheMenuAtItsSection()
+    {
+        Scenes.LoadNow("GalleryScene");
+        GoToShop.OpenShop(ShopUI.Section.PacksAndSkins);
+        game.Step(4);
+        Assert.True(Shop.IsRunning);
+        Assert.Equal(Shop.scrollRect.Rect.ScreenArea.Max.Y, Shop.skinsTarget.ScreenArea.Max.Y, 1f);
+    }
+
+    [Theory]
+    [InlineData("Shop.Bundle", true, 30, 1)]
+    [InlineData("Shop.Bundle", false, 0, 0)]
+    [InlineData("Shop.FreePack", true, 0, 1)]
+    [InlineData("Shop.FreePack", false, 0, 0)]
+    public void AVideoItemIsGivenOnlyForAWholeVideo(string item, bool watched, int coins, int packs)
+    {
+        game.TapAt(Reveal(ButtonOf(item)));
+        if (watched) game.WatchAd();
+        else game.CloseAd();
+        game.Restart();
+        Assert.Equal((coins, packs), (Profile.coins, CardPackScene.packCount));
+    }
+
+    [Fact]
+    public void AFreeItemWaitsOutItsPeriodAcrossARestart()
+    {
+        game.TapAt(Reveal(ButtonOf("Shop.FreeCoins")));
+        Assert.Equal((false, 50), TryAfter(minutes: 58));
+        Assert.Equal((true, 100), TryAfter(minutes: 2));
+
+        (bool WasFree, int Coins) TryAfter(int minutes)
+        {
+            game.Options.Clock.Advance(TimeSpan.FromMinutes(minutes));
+            game.Restart();
+            game.OpenMenu();
+            game.Tap("Menu.Shop");
+            var button = ButtonOf("Shop.FreeCoins");
+            var point = Reveal(button);
+            bool wasFree = button.Active;
+            game.TapAt(point);
+            return (wasFree, Profile.coins);
+        }
+    }
+
+    [Fact]
+    public void ASpinIsNotSoldToAPlayerWhoHasEverySkin()
+    {
+        SkinManager.Instance.UnlockAll();
+        Profile.AddGems(100, true);
+        game.Tap("Menu.Home");
+        game.Tap("Menu.Shop");
+        game.TapAt(Reveal(ButtonOf("Shop.SkinSpin")));
+        game.Run(1);
+        Assert.Equal((100, false), (Profile.gems, DetailsPopup.Instance!.panel.IsShown));
+    }
+
+    private static ThemeButton ButtonOf(string item) => Shop.Node.Find("Item " + item)!.Tree().OfType<ThemeButton>().First();
+
+    private Vector2 Reveal(RectNode button)
+    {
+        game.Run(0.5f);
+        Shop.scrollRect.Reveal(button);
+        game.Step();
+        return button.ScreenArea.Center;
+    }
+}
