@@ -27,9 +27,11 @@ internal static partial class DebugPanel
         foreach (var member in Members())
         {
             var into = member.GetCustomAttribute<EnableIfAttribute>() is { } rule ? Dependents(rule.conditionName) : list.Content;
-            into.With(Above(member), RowFor(member).As(out var row), Below(member));
+            var attributes = member.GetCustomAttributes().ToList();
+            into.With(attributes.SelectMany(Above), RowFor(member).As(out var row), attributes.SelectMany(Below));
             if (row.Get<DebugToggle>() is { } toggle) switches.Add(member.Name, toggle);
-            if (member.Name == nameof(Env.overrideMapSelection)) Dependents(member.Name).Add(MapCards.DebugPicker().Sized(RowWidth, 0));
+            if (member.Name == nameof(Env.overrideMapSelection))
+                Dependents(member.Name).Add(MapCards.DebugPicker().Sized(RowWidth, 0));
         }
         return Ui.Popup("Debug panel", PopupHeight, PopupWidth, color: Palette.Teal).Holding(list);
 
@@ -49,41 +51,45 @@ internal static partial class DebugPanel
     private static Image RowFor(MemberInfo member)
     {
         string name = member.Name;
-        RectNode control;
-        DebugRow binding = new DebugMember(name).type switch
-        {
-            null => new DebugButton { memberName = name, button = (control = Ui.Button("Proceed", size: ControlSize)).Require<Button>() },
-            { IsEnum: true } => new DebugEnum { memberName = name, dropdown = (control = Ui.DropDown()).Require<DropDown>() },
-            var type when type == typeof(bool) =>
-                new DebugToggle { memberName = name, toggle = (control = Ui.Switch(false).Sized(ControlSize)).Require<ToggleUI>() },
-            _ => new DebugInputField
-            {
-                memberName = name,
-                inputField = (control = Ui.Field(size: TextSize.Body).Tinted(Palette.Blue).Sized(ControlSize)).Require<TextField>(),
-            },
-        };
+        var control = ControlFor(new DebugMember(name).type).Named(name);
         if (member.IsDefined(typeof(ReadOnlyAttribute))) control.Add(new FadeGroup { Interactable = false, Alpha = 0.5f });
+        DebugRow binding = control.Get<Control>() switch
+        {
+            Toggle => new DebugToggle { memberName = name, toggle = control.Require<ToggleUI>() },
+            DropDown dropdown => new DebugEnum { memberName = name, dropdown = dropdown },
+            TextField field => new DebugInputField { memberName = name, inputField = field },
+            _ => new DebugButton { memberName = name, button = control.Require<Button>() },
+        };
         string caption = member.GetCustomAttribute<CustomLabelAttribute>()?.Name
             ?? char.ToUpperInvariant(name[0]) + WordBoundary.Replace(name, " ")[1..].ToLowerInvariant();
-        return Row(caption, control.Named(name)).With(binding);
+        return Row(caption, control).With(binding);
     }
 
-    private static IEnumerable<RectNode> Above(MemberInfo member) => member.GetCustomAttributes().SelectMany(attribute => attribute switch
+    private static Image ControlFor(Type? valueType) => valueType switch
+    {
+        null => Ui.Button("Proceed", size: ControlSize),
+        { IsEnum: true } => Ui.DropDown(),
+        _ when valueType == typeof(bool) => Ui.Switch(false).Sized(ControlSize),
+        _ => Ui.Field(size: TextSize.Body).Tinted(Palette.Blue).Sized(ControlSize),
+    };
+
+    private static RectNode[] Above(Attribute attribute) => attribute switch
     {
         LargeHeaderAttribute section => [Ui.Section(section.header).Sized(RowWidth, 90), Note(section.subHeader)],
         SubHeaderAttribute heading => [Ui.Text(heading.header, color: Palette.Yellow)],
         SpacerAttribute gap => [Ui.Spacer(gap.Size)],
         SeparatorAttribute => [Rule()],
-        _ => Array.Empty<RectNode>(),
-    });
+        _ => [],
+    };
 
-    private static IEnumerable<RectNode> Below(MemberInfo member) => member.GetCustomAttributes().Select(attribute => attribute switch
+    private static RectNode[] Below(Attribute attribute) => attribute switch
     {
-        ExplanationTextAttribute explanation => Note(explanation.Text),
-        WarningMessageAttribute warning => Note(warning.message, Palette.Orange),
-        CustomLabelAndValueAttribute { Separator: true } => Rule(),
-        _ => (RectNode?)null,
-    }).OfType<RectNode>();
+        ExplanationTextAttribute explanation => [Note(explanation.Text)],
+        WarningMessageAttribute warning => [Note(warning.message, Palette.Orange)],
+        CustomLabelAndValueAttribute { Separator: true } => [Rule()],
+        _ => [],
+    };
 
-    private static RectNode Rule() => new RectNode("Rule") { new Image(Shapes.Pill, Palette.Mist).Band(4) }.Sized(RowWidth, Space.Medium);
+    private static RectNode Rule() =>
+        new RectNode("Rule") { new Image(Shapes.Pill, Palette.Mist).Band(4) }.Sized(RowWidth, Space.Medium);
 }

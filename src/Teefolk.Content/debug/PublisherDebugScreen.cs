@@ -32,7 +32,8 @@ internal static class PublisherDebugScreen
     private static Image Issue(LogMessage issue) => Ui.Well().Sized(RowWidth, 150)
         .Pressable(() => Device.Current.Clipboard = $"{issue.Condition}\n{issue.Trace}")
         .With(
-            Ui.Name($"{issue.Time}  {issue.LogType}", TextSize.Tiny, issue.LogType == LogLevel.Error ? Palette.Red : Palette.Yellow)
+            Ui.Name($"{issue.Time}  {issue.LogType}", TextSize.Tiny)
+                .Tinted(issue.LogType == LogLevel.Error ? Palette.Red : Palette.Yellow)
                 .AlignLeft().TopBand(48, Space.Tiny, Space.Medium),
             Ui.Name(issue.Condition, TextSize.Tiny).AlignLeft().Wrapped().Fill(Space.Medium, 52, 96, Space.Tiny),
             Ui.Icon(Icons.Copy, 52).Right(Space.Medium));

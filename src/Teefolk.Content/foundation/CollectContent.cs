@@ -22,19 +22,16 @@ internal static class CollectContent
         },
     };
 
-    private static Template<CollectGroupUI> Flight(Sprite sprite, float side, bool abbreviated = true) => new(() => new RectNode("Flight")
+    private static Template<CollectGroupUI> Flight(Sprite sprite, float side, bool abbreviated = true) => new(() =>
+        new RectNode("Flight")
+            .With(new CollectGroupUI { abbreviateAmountText = abbreviated, icon = new(() => Icon(sprite, side)) }));
+
+    private static Image Icon(Sprite sprite, float side) => Ui.Icon(sprite, side).Scaled(0.3f).With(new CollectUI
     {
-        new CollectGroupUI
-        {
-            abbreviateAmountText = abbreviated,
-            icon = new(() => Ui.Icon(sprite, side).Scaled(0.3f).With(new CollectUI
-            {
-                fanOutAmount = 170,
-                fanOutTime = 0.25f,
-                moveTime = 0.5f,
-                startScale = new Vector3(1.15f),
-                endScale = new Vector3(0.8f),
-            })),
-        },
+        fanOutAmount = 170,
+        fanOutTime = 0.25f,
+        moveTime = 0.5f,
+        startScale = new Vector3(1.15f),
+        endScale = new Vector3(0.8f),
     });
 }

@@ -65,6 +65,7 @@ public static class FoundationContent
             new FadeGroup().As(out var fade),
             new Image(color: Palette.Night).Fill().Blocking(),
         };
-        return new Node(SceneTransitions.ResourceName) { canvas.Inactive(), new SceneTransitions { rootCanvas = canvas, fadeGroup = fade } };
+        var transitions = new SceneTransitions { rootCanvas = canvas, fadeGroup = fade };
+        return new Node(SceneTransitions.ResourceName) { canvas.Inactive(), transitions };
     }
 }

@@ -3,7 +3,7 @@ namespace Teefolk.Content;
 /// <summary>Where the player types a nickname.</summary>
 public static class NameScreens
 {
-    /// <summary>Shows the nickname and stores a new one when the editing ends. Carries a <see cref="NicknameInputField"/>.</summary>
+    /// <summary>Stores a new nickname when the editing ends. Carries a <see cref="NicknameInputField"/>.</summary>
     public static Image Field(float size = TextSize.Body)
     {
         var field = Entry(size, out var nickname, out var text);

@@ -44,7 +44,8 @@ public static class PublisherContent
         var popup = Ui.Popup("t:Privacy.Title", 860).Holding(
             Ui.Icon(Icons.Shield, 190).Top(0),
             Ui.Paragraph("t:Privacy.Body").TopBand(330, 200),
-            Ui.Switch(true, textOn: "t:Privacy.On", textOff: "t:Privacy.Off").Sized(620, 116).Bottom(Space.Small).As(out var choice));
+            Ui.Switch(true, textOn: "t:Privacy.On", textOff: "t:Privacy.Off")
+                .Sized(620, 116).Bottom(Space.Small).As(out var choice));
         var screen = new PrivacyScreen { panel = popup.Panel, analyticsSwitch = choice.Require<ToggleUI>() };
         return new Canvas("Privacy", CanvasOrder.Overlay) { popup.With(screen) };
     }

@@ -8,6 +8,8 @@ public static class OfferContent
     public const string MenuTag = "menu";
     public const string ShopTag = "shop";
 
+    private static Sprite GoldPack => ShopScreen.PictureOf(PackContent.Gold);
+
     internal static Canvas Manager() => new("Offers", CanvasOrder.Popup - 1)
     {
         new OfferManager
@@ -40,20 +42,19 @@ public static class OfferContent
         cooldownAccepted = TimeSpan.FromDays(1),
     });
 
-    private static Node Champion() => Popup(ShopScreen.PictureOf(PackContent.Gold), new Goods(coins: 300, pack: PackContent.Gold, packs: 2),
-        new GolfOffer
-        {
-            saveId = "Champion",
-            priority = 5,
-            purchaseType = PurchaseType.Gems,
-            purchasePrice = 60,
-            onlyOverWins = 3,
-            onlyOverGems = 60,
-            cooldownShown = TimeSpan.FromDays(1),
-            cooldownAccepted = TimeSpan.FromDays(3),
-        });
+    private static Node Champion() => Popup(GoldPack, new Goods(coins: 300, pack: PackContent.Gold, packs: 2), new GolfOffer
+    {
+        saveId = "Champion",
+        priority = 5,
+        purchaseType = PurchaseType.Gems,
+        purchasePrice = 60,
+        onlyOverWins = 3,
+        onlyOverGems = 60,
+        cooldownShown = TimeSpan.FromDays(1),
+        cooldownAccepted = TimeSpan.FromDays(3),
+    });
 
-    private static Node DailiesDone() => Insert(ShopScreen.PictureOf(PackContent.Gold), new Goods(pack: PackContent.Gold), new GolfOffer
+    private static Node DailiesDone() => Insert(GoldPack, new Goods(pack: PackContent.Gold), new GolfOffer
     {
         saveId = "DailiesDone",
         priority = 10,
@@ -104,7 +105,8 @@ public static class OfferContent
         return Wire(banner, panel, offer, Offer.Type.Insert, ShopTag, goods, FromType.MenuShop);
     }
 
-    private static T Wire<T>(T root, Panel panel, Offer offer, Offer.Type type, string tag, Goods goods, FromType origin) where T : Node
+    private static T Wire<T>(T root, Panel panel, Offer offer, Offer.Type type, string tag, Goods goods, FromType origin)
+        where T : Node
     {
         (offer.type, offer.tags, offer.panel, offer.btnPurchase) = (type, [tag], panel, root.Require<PurchaseButton>());
         offer.purchaseCallback = paid =>

@@ -4,9 +4,11 @@ namespace Teefolk.Content;
 public static class Prices
 {
     /// <summary>Carries a <see cref="GemBuyButton"/>.</summary>
-    public static ThemeButton GemButton(int price, Action? completePurchase = null, Vector2? size = null) =>
-        Ui.PriceButton(Icons.Gem, size: size).Named("BuyWithGems")
-            .Set(button => button.Add(new GemBuyButton { lblPrice = button.Label, price = price, completePurchase = completePurchase }));
+    public static ThemeButton GemButton(int price, Action? completePurchase = null, Vector2? size = null)
+    {
+        var button = Ui.PriceButton(Icons.Gem, size: size).Named("BuyWithGems");
+        return button.With(new GemBuyButton { lblPrice = button.Label, price = price, completePurchase = completePurchase });
+    }
 
     /// <summary>Carries a <see cref="PurchaseButton"/>: an action and a price, or a video icon and "Watch".</summary>
     public static ThemeButton Button(PurchaseType type, Action<bool>? purchaseCallback = null, Vector2? size = null)

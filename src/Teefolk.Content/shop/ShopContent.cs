@@ -50,7 +50,8 @@ internal static class ShopContent
             Ui.Glow(400).Top(-Space.Large),
             Ui.Icon(null, 260).Top(Space.Medium).As(out var picture),
             Ui.Paragraph().Bottom(170).As(out var description),
-            Ui.Button("t:Shop.Visit", icon: Icons.Shop, size: ButtonSize.Medium with { X = 560 }).WithGlare().Bottom(0).As(out var visit));
+            Ui.Button("t:Shop.Visit", icon: Icons.Shop, size: ButtonSize.Medium with { X = 560 })
+                .WithGlare().Bottom(0).As(out var visit));
         var shortage = new NotEnoughResource
         {
             popup = popup.Panel,

@@ -20,7 +20,8 @@ public static class ShopScreen
             Bundle(),
             Ui.Section("t:Currency.Coins").As(out var coins),
             FreeItem("t:Shop.FreeCoins", Icons.Coins, Palette.Orange, new Goods(coins: 50), hours: 1, "shop.freeCoins"),
-            ShopTiles.Shelf(Coins(150, Icons.Coins, price: 10), Coins(500, Icons.CoinBag, price: 30), Coins(1400, Icons.Chest, price: 70)),
+            ShopTiles.Shelf(
+                Coins(150, Icons.Coins, price: 10), Coins(500, Icons.CoinBag, price: 30), Coins(1400, Icons.Chest, price: 70)),
             Ui.Spacer(Space.Small));
 
         // Off until its tab is chosen, or its insert would use up the cooldown that the menu's popup needs.
@@ -29,23 +30,28 @@ public static class ShopScreen
     }
 
     /// <summary>The free pack, as a button beside the menu's golfer.</summary>
-    public static Captioned FreePackShortcut() => Ui
-        .Shortcut(PictureOf(FreeCardPack.pack), "t:Shop.FreePack", new FreeCardPack().As(out var free).GoToFreeCardPackAfterAd, Palette.Purple)
-        .Named("FreePackShortcut").With(free, Ui.Icon(Icons.Video, 64).TopRight(-Space.Small, -Space.Small));
+    public static Captioned FreePackShortcut()
+    {
+        var free = new FreeCardPack();
+        return Ui.Shortcut(PictureOf(FreeCardPack.pack), "t:Shop.FreePack", free.GoToFreeCardPackAfterAd, Palette.Purple)
+            .Named("FreePackShortcut").With(free, Ui.Icon(Icons.Video, 64).TopRight(-Space.Small, -Space.Small));
+    }
 
     internal static Sprite PictureOf(CardPackInfo? pack) => (pack ?? PackContent.Basic).icon ?? Icons.Pack;
 
     private static Image BasicPack()
     {
         var details = new OpenDetailsButton { cardPack = PackContent.Basic };
-        return ShopTiles.Tile("t:Pack.Basic", PictureOf(PackContent.Basic), Palette.Sky, details, BasicPackPrice, details.GivePack);
+        return ShopTiles.Tile(
+            "t:Pack.Basic", PictureOf(details.cardPack), Palette.Sky, details, BasicPackPrice, details.GivePack);
     }
 
     private static Image GoldPack()
     {
         var item = new ShopBuyPack { goldCardPackInfo = PackContent.Gold };
         var details = new OpenDetailsButton { cardPack = PackContent.Gold };
-        return ShopTiles.Tile("t:Pack.Gold", PictureOf(PackContent.Gold), Palette.Orange, details, ShopBuyPack.Price, item.GivePack).With(item);
+        return ShopTiles.Tile("t:Pack.Gold", PictureOf(PackContent.Gold), Palette.Orange, details, ShopBuyPack.Price, item.GivePack)
+            .With(item);
     }
 
     private static Image SkinSpin()
@@ -71,15 +77,17 @@ public static class ShopScreen
             icon = picture,
             itemDetails = [new(Icons.Coin, "t:Currency.Coins", title)],
         };
-        return ShopTiles.Tile(title, picture, Palette.Teal, details, price, () => item.GiveCoins(amount), TextSize.Large).With(item);
+        return ShopTiles.Tile(title, picture, Palette.Teal, details, price, () => item.GiveCoins(amount), TextSize.Large)
+            .With(item);
     }
 
     private static Image FreePack()
     {
         var pack = FreeCardPack.pack ?? PackContent.Basic;
         var details = new OpenDetailsButton { cardPack = pack };
-        var watch = Ui.VideoButton("t:Shop.Watch", new FreeCardPack().As(out var free).GoToFreeCardPackAfterAd, ShopTiles.BannerButton);
-        return ShopTiles.Banner("t:Shop.FreePack", PackModel.Showcase(), Palette.Teal, new Goods(pack: pack), watch.Named("Purchase"))
+        var free = new FreeCardPack();
+        var watch = Ui.VideoButton("t:Shop.Watch", free.GoToFreeCardPackAfterAd, ShopTiles.BannerButton).Named("Purchase");
+        return ShopTiles.Banner("t:Shop.FreePack", PackModel.Showcase(), Palette.Teal, new Goods(pack: pack), watch)
             .With(free, details).Pressable(details.Click);
     }
 

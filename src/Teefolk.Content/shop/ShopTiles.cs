@@ -15,7 +15,8 @@ internal static class ShopTiles
 
     /// <summary>Its price button buys at once; the rest of it opens the details, which sell the same thing.</summary>
     public static Image Tile(
-        string title, Sprite picture, Color color, OpenDetailsButton details, int price, Action give, float titleSize = TextSize.Body)
+        string title, Sprite picture, Color color, OpenDetailsButton details, int price, Action give,
+        float titleSize = TextSize.Body)
     {
         (details.purchasable, details.gemsCost, details.completePurchase) = (true, price, give);
         return Ui.Card(color).Named(NameFor(title)).Sized(TileWidth, TileHeight).Pressable(details.Click).With(
@@ -56,7 +57,8 @@ internal static class ShopTiles
             goods.pack is null ? null : Amount(ShopScreen.PictureOf(goods.pack), goods.packs),
             Amount(Icons.Shirt, goods.skinSpin ? 1 : 0));
 
-        Counter? Amount(Sprite icon, int count) => count > 0 ? Ui.Amount(icon, StringUtils.AbbreviateNumber(count), size).FitWidth() : null;
+        Counter? Amount(Sprite icon, int count) =>
+            count > 0 ? Ui.Amount(icon, StringUtils.AbbreviateNumber(count), size).FitWidth() : null;
     }
 
     private static string NameFor(string title) => "Item " + title.Replace("t:", "");

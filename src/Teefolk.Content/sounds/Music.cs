@@ -30,17 +30,25 @@ public static class Music
     /// <summary>A bar is its chord and eight eighths of melody, with a dot for a rest.</summary>
     private static readonly (string Chord, string Melody)[] Score =
     [
-        ("F", "A4 . C5 D5 . C5 A4 ."), ("Dm", "F4 . A4 . . . . ."), ("Gm", "G4 . Bb4 D5 . C5 Bb4 ."), ("C", "G4 . . . . . C5 D5"),
-        ("F", "F5 . D5 C5 . A4 C5 ."), ("D", "D5 . . A4 . . F#4 ."), ("Gm", "G4 A4 Bb4 D5 . . Bb4 ."), ("C", "C5 . . . . . . ."),
+        ("F", "A4 . C5 D5 . C5 A4 ."), ("Dm", "F4 . A4 . . . . ."),
+        ("Gm", "G4 . Bb4 D5 . C5 Bb4 ."), ("C", "G4 . . . . . C5 D5"),
+        ("F", "F5 . D5 C5 . A4 C5 ."), ("D", "D5 . . A4 . . F#4 ."),
+        ("Gm", "G4 A4 Bb4 D5 . . Bb4 ."), ("C", "C5 . . . . . . ."),
 
-        ("F", "A4 . C5 D5 . C5 A4 ."), ("Dm", "F4 . A4 . . D5 F5 ."), ("Gm", "G5 . F5 D5 . Bb4 D5 ."), ("C", "E5 . C5 . . . C5 D5"),
-        ("Bb", "F5 . D5 F5 . G5 F5 ."), ("Bbm", "Db5 . . Bb4 . . G4 ."), ("C", "C5 . Bb4 G4 . E4 G4 ."), ("F", "F4 . . . . . . ."),
+        ("F", "A4 . C5 D5 . C5 A4 ."), ("Dm", "F4 . A4 . . D5 F5 ."),
+        ("Gm", "G5 . F5 D5 . Bb4 D5 ."), ("C", "E5 . C5 . . . C5 D5"),
+        ("Bb", "F5 . D5 F5 . G5 F5 ."), ("Bbm", "Db5 . . Bb4 . . G4 ."),
+        ("C", "C5 . Bb4 G4 . E4 G4 ."), ("F", "F4 . . . . . . ."),
 
-        ("Bb", "D5 . . F5 . . A5 ."), ("C", "G5 . . E5 . . . ."), ("Am", "C5 . . E5 . . G5 ."), ("Dm", "F5 . . D5 . . . ."),
-        ("Gm", "Bb4 . D5 F5 . . D5 ."), ("Am", "C5 . E5 G5 . . E5 ."), ("Bb", "F5 . G5 A5 . F5 D5 ."), ("C", "G5 . . . . . . ."),
+        ("Bb", "D5 . . F5 . . A5 ."), ("C", "G5 . . E5 . . . ."),
+        ("Am", "C5 . . E5 . . G5 ."), ("Dm", "F5 . . D5 . . . ."),
+        ("Gm", "Bb4 . D5 F5 . . D5 ."), ("Am", "C5 . E5 G5 . . E5 ."),
+        ("Bb", "F5 . G5 A5 . F5 D5 ."), ("C", "G5 . . . . . . ."),
 
-        ("F", ". . . . . . . ."), ("Dm", ". . . . . A4 C5 A4"), ("Gm", "Bb4 . . . . . . ."), ("C", ". . . . . . . ."),
-        ("Am", ". . . . . . . ."), ("D", ". . . . . A4 C5 D5"), ("Gm", "Bb4 . . . . . . ."), ("C", ". . . . C4 E4 F4 G4"),
+        ("F", ". . . . . . . ."), ("Dm", ". . . . . A4 C5 A4"),
+        ("Gm", "Bb4 . . . . . . ."), ("C", ". . . . . . . ."),
+        ("Am", ". . . . . . . ."), ("D", ". . . . . A4 C5 D5"),
+        ("Gm", "Bb4 . . . . . . ."), ("C", ". . . . C4 E4 F4 G4"),
     ];
 
     private static readonly Range Bridge = 16..24;
@@ -61,10 +69,10 @@ public static class Music
     private static void PlayMelody(float[] sound, int bar)
     {
         bool onBells = bar >= Bridge.Start.Value && bar < Bridge.End.Value;
+        var (timbre, ring, level) = onBells ? (Bell, 2.2f, 0.3f) : (Marimba, 1.3f, 0.45f);
         foreach (var (eighth, note) in Score[bar].Melody.Split(' ').Index())
         {
-            if (note != ".")
-                sound.Strike(Moment(bar, eighth), onBells ? Bell : Marimba, Hertz(note), onBells ? 2.2f : 1.3f, onBells ? 0.3f : 0.45f);
+            if (note != ".") sound.Strike(Moment(bar, eighth), timbre, Hertz(note), ring, level);
         }
     }
 

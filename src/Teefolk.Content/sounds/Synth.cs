@@ -40,7 +40,8 @@ internal static class Synth
 
                 // A damped sine is a point spiralling inwards: one complex product for each sample.
                 int length = (int)(ring / overtone.Damping * Rate);
-                var turn = Complex.FromPolarCoordinates(Math.Pow(Inaudible, 1.0 / length), Math.Tau * hertz * overtone.Ratio / Rate);
+                var turn = Complex.FromPolarCoordinates(
+                    Math.Pow(Inaudible, 1.0 / length), Math.Tau * hertz * overtone.Ratio / Rate);
                 Complex point = level * overtone.Level;
                 for (int i = 0, start = (int)(at * Rate); i < length; i++, point *= turn)
                     buffer[(start + i) % buffer.Length] += (float)point.Imaginary * Math.Min(i / (attack * Rate), 1);

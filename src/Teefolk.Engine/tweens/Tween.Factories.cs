@@ -22,7 +22,8 @@ public abstract partial class Tween
 
     /// <summary>Turns the shortest way.</summary>
     public static Tween To(TweenOwner owner, Func<Quaternion> from, Quaternion to, float seconds, Action<Quaternion> apply) =>
-        new ValueTween<Quaternion>(owner, from, seconds, (start, t) => apply(Quaternion.Normalize(Quaternion.Slerp(start, to, t))));
+        new ValueTween<Quaternion>(
+            owner, from, seconds, (start, t) => apply(Quaternion.Normalize(Quaternion.Slerp(start, to, t))));
 
     /// <summary>Kicks a value by <paramref name="punch"/> and lets it swing back to where it was, less each time.</summary>
     /// <param name="vibrato">Swings per second; there are always at least two, out and back.</param>

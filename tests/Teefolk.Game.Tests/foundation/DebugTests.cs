@@ -36,13 +36,14 @@ public sealed class DebugTests
         game.Tap("Close");
         game.Tap("HiddenDebugButton");
         game.Tap("Statistics");
-        Assert.Equal("0", Scenes.Find<StatsDebugMenu>()!.pointsPerGame.Text);
+        var stats = Scenes.Find<StatsDebugMenu>()!;
+        Assert.Equal("0", stats.pointsPerGame.Text);
 
         Profile.ReportResult(won: true, points: 10);
         Profile.ReportResult(won: false, points: 15);
         game.Tap("Close");
         game.Tap("Statistics");
-        Assert.Equal(("50%", "12"), (Scenes.Find<StatsDebugMenu>()!.winRate.Text, Scenes.Find<StatsDebugMenu>()!.pointsPerGame.Text));
+        Assert.Equal(("50%", "12"), (stats.winRate.Text, stats.pointsPerGame.Text));
     }
 
     [Theory]
@@ -69,8 +70,8 @@ public sealed class DebugTests
         int gemEvents = 0;
         Profile.OnGemsChanged += () => gemEvents++;
         game.Tap("forceLanguage");
-        foreach (string control in new[] { "French", "UnlockAllEquipment", "overrideMapSelection", "Island Hop", "overrideGems", "Apply" })
-            game.Tap(control, ScrollingSeconds);
+        string[] controls = ["French", "UnlockAllEquipment", "overrideMapSelection", "Island Hop", "overrideGems", "Apply"];
+        foreach (string control in controls) game.Tap(control, ScrollingSeconds);
 
         Assert.Equal((10_000, 1), (Profile.gems, gemEvents));
         Assert.Equal("IslandHop", RandomMapSelector.Instance.GetRandomMapReference());

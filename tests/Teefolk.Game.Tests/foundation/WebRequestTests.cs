@@ -99,7 +99,8 @@ public sealed class WebRequestTests : IDisposable
         public FinishedRequest? Result { get; private set; }
         public int Thread { get; private set; }
 
-        public override void OnSuccess(FinishedRequest request) => (Result, Thread) = (request, Environment.CurrentManagedThreadId);
+        public override void OnSuccess(FinishedRequest request) =>
+            (Result, Thread) = (request, Environment.CurrentManagedThreadId);
 
         public override void OnError(FinishedRequest request)
         {

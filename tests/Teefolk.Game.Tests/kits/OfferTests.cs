@@ -77,7 +77,8 @@ public sealed class OfferTests
         }.IsAvailable(null));
         Assert.All<GolfOffer>(
         [
-            new() { onlyOverCoins = 101 }, new() { onlyUnderCoins = 99 }, new() { onlyOverGems = 1 }, new() { onlyOverTrophies = 1 },
+            new() { onlyOverCoins = 101 }, new() { onlyUnderCoins = 99 },
+            new() { onlyOverGems = 1 }, new() { onlyOverTrophies = 1 },
             new() { onlyAfterTotalPlayTime = TimeSpan.FromMinutes(1) }, new() { onlyAfterSessionCount = 2 },
             new() { onlyAfterDaysPlayed = 2 }, new() { onlyUnderWins = 0 }, new() { onlyOverDifficulty = 0.5f },
             new() { onlyDuringPreSeason = true }, new() { onlyPurchasedSP = true }, new() { onlyOverSPPercent = 0.5f },
@@ -116,15 +117,14 @@ public sealed class OfferTests
             Profile.SetCoins(1000, true);
             Profile.AddGems(100 - Profile.gems, true);
             var shown = OfferManager.Instance.ForceSpecificOffer(offer);
-            int packs = CardPackScene.packCount;
+            var (packs, spins) = (CardPackScene.packCount, CardPackScene.owedSkinSpins);
             game.Tap(shown.btnPurchase!.Node);
             game.TapAt(shown.btnPurchase.Rect.ScreenArea.Center);
             if (offer.purchaseType == PurchaseType.RV) game.WatchAd();
 
             int coinsGained = Profile.coins - 1000 + (offer.purchaseType == PurchaseType.Coins ? offer.purchasePrice : 0);
             int gemsGained = Profile.gems - 100 + (offer.purchaseType == PurchaseType.Gems ? offer.purchasePrice : 0);
-            int spins = CardPackScene.unlockSkinInstant ? 1 : 0;
-            int[] gains = [coinsGained, gemsGained, CardPackScene.packCount - packs, spins];
+            int[] gains = [coinsGained, gemsGained, CardPackScene.packCount - packs, CardPackScene.owedSkinSpins - spins];
             Assert.True(offer.countAccepted == 1 && gains.Min() >= 0 && gains.Max() > 0, offer.saveId);
             game.Run(1);
         }
@@ -134,7 +134,8 @@ public sealed class OfferTests
     public void TheGamesOffersNameOnlyEachOtherAndNeverBlockInACircle()
     {
         using var game = TestApp.Launch(null);
-        var blockers = OfferManager.Instance.offers.ToDictionary(offer => offer.saveId, offer => offer.disableWhenOffersAvailable);
+        var blockers = OfferManager.Instance.offers
+            .ToDictionary(offer => offer.saveId, offer => offer.disableWhenOffersAvailable);
         Assert.True(blockers.Count >= 4);
         foreach (string id in blockers.Keys) Follow([id]);
 

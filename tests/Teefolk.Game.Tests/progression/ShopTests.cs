@@ -120,6 +120,20 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ASpinBoughtWhileAnInterruptedOneIsOwedIsNotSwallowed()
+    {
+        Profile.AddGems(2 * ShopSkinButton.Price, true);
+        for (int purchase = 0; purchase < 2; purchase++)
+        {
+            game.TapAt(Reveal(ButtonOf("Shop.SkinSpin")));
+            game.Restart();
+            game.OpenMenu();
+            game.Tap("Menu.Shop");
+        }
+        Assert.Equal((0, 2), (Profile.gems, CardPackScene.owedSkinSpins));
+    }
+
+    [Fact]
     public void ASpinIsNotSoldToAPlayerWhoHasEverySkin()
     {
         SkinManager.Instance.UnlockAll();

@@ -30,7 +30,7 @@ internal sealed class LootShots : IShotList
 
     private static void Spin(TestApp game, Snap snap)
     {
-        CardPackScene.unlockSkinInstant = true;
+        CardPackScene.OweSkinSpin();
         Scenes.Load(CardPackScene.SceneName);
         game.RunUntil(() => !CardPackScene.unlockSkinInstant);
         game.Run(2);

@@ -17,7 +17,11 @@ public sealed partial class DebugEnvironment
     public int currentGems { get => profile.gems; set => profile.AddGems(Math.Max(value, 0) - profile.gems, true); }
 
     [CustomLabelAndValue("Trophies")]
-    public int currentTrophies { get => profile.trophies; set => profile.AddTrophies(Math.Max(value, 0) - profile.trophies, true); }
+    public int currentTrophies
+    {
+        get => profile.trophies;
+        set => profile.AddTrophies(Math.Max(value, 0) - profile.trophies, true);
+    }
 
     [CustomLabelAndValue("Season stars")]
     public int currentSeasonStars

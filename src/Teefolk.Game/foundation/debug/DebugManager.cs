@@ -1,6 +1,6 @@
 namespace Teefolk.Game;
 
-/// <summary>Opens the debug panel, by F12 or an invisible button, once the environment allows it. Only a debug run has one.</summary>
+/// <summary>Opens the debug panel, once it is allowed, by F12 or an invisible button. Only a debug run has one.</summary>
 public sealed class DebugManager : Component
 {
     public required Node hiddenDebugButton;

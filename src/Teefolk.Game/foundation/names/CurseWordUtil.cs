@@ -75,8 +75,8 @@ public sealed partial class CurseWordUtil : Component
 
     private static bool MatchesPattern(string text)
     {
-        if (slurWithInnocentUses.IsMatch(text)
-            && slurWithInnocentUses.Match(InnocentWords.Aggregate(text, (rest, word) => rest.Replace(word, ""))) is { Success: true } slur)
+        string rest = InnocentWords.Aggregate(text, (left, word) => left.Replace(word, ""));
+        if (slurWithInnocentUses.IsMatch(text) && slurWithInnocentUses.Match(rest) is { Success: true } slur)
         {
             Log.Info(slur.Value);
             return true;

@@ -125,5 +125,6 @@ public static partial class NameGenerator
 
     private static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private static string Pick(string[] words, double value) => words[(Whole(value) % words.Length + words.Length) % words.Length];
+    private static string Pick(string[] words, double value) =>
+        words[(Whole(value) % words.Length + words.Length) % words.Length];
 }

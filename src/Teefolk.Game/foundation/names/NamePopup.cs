@@ -1,6 +1,6 @@
 namespace Teefolk.Game;
 
-/// <summary>Asks for a nickname, once. Only English speakers are asked, because the word filter knows no other language.</summary>
+/// <summary>Asks for a nickname, once. Only in English, because the word filter knows no other language.</summary>
 public sealed class NamePopup : Component
 {
     public const string saveKey = "hasSetName";

@@ -49,7 +49,8 @@ public static class Brimlet
         Sdk?.Track(new("game", "Started", properties: new Dictionary<string, string> { ["level"] = levelNumber }));
 
     public static void OnGameFinished(bool levelComplete, float score, string levelNumber) => Sdk?.Track(new(
-        "game", "Finished", score, new Dictionary<string, string> { ["level"] = levelNumber, ["complete"] = $"{levelComplete}" }));
+        "game", "Finished", score,
+        new Dictionary<string, string> { ["level"] = levelNumber, ["complete"] = $"{levelComplete}" }));
 
     public static void TrackCustomEvent(string eventName, Properties? eventProperties = null) =>
         Sdk?.Track(new("custom", eventName, properties: eventProperties));

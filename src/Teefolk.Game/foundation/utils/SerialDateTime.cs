@@ -21,9 +21,10 @@ public sealed class SerialDateTime
     public string? _dateTimeStr
     {
         get => ToString();
-        set => dateTime = DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)
-            ? parsed.UtcDateTime
-            : DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
+        set => dateTime =
+            DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed)
+                ? parsed.UtcDateTime
+                : DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
     }
 
     public static implicit operator SerialDateTime(DateTime value) => new(value);

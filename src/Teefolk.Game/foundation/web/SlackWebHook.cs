@@ -3,7 +3,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Zelkon.Network;
 
-/// <summary>Posts JSON to a chat web hook. The hook's address is a secret, so it is always an argument and never stored.</summary>
+/// <summary>Posts JSON to a chat web hook. The hook's address is a secret, so it is never stored.</summary>
 public static class SlackWebHook
 {
     public static Task PostToSlack(string hookUrl, string json)

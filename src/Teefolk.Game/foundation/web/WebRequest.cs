@@ -33,7 +33,8 @@ public static class WebRequest
 
     public static Task<FinishedRequest> PutAsync(string url, string content) => SendAsync(HttpMethod.Put, url, JsonBody(content));
 
-    public static Task<FinishedRequest> PostAsync(string url, string content) => SendAsync(HttpMethod.Post, url, JsonBody(content));
+    public static Task<FinishedRequest> PostAsync(string url, string content) =>
+        SendAsync(HttpMethod.Post, url, JsonBody(content));
 
     /// <summary>Sends a prepared request and disposes of it.</summary>
     public static async Task<FinishedRequest> SendAndCacheAsync(HttpRequestMessage request)

@@ -12,7 +12,8 @@ public sealed class GolfOffer : CommonOffer
     public float onlyOverSkinPercent, onlyUnderSkinPercent = 1;
     public bool onlyWithRVAvailable;
 
-    private static bool dailiesDone => ChallengeManager.GetTier(RefreshTier.Tier.Daily)?.current.All(daily => daily.completed) ?? true;
+    private static bool dailiesDone =>
+        ChallengeManager.GetTier(RefreshTier.Tier.Daily)?.current.All(daily => daily.completed) ?? true;
 
     private static float skinsOwned => 1 - (float)SkinManager.Instance.SkinsRemaining() / SkinManager.Instance.GetSkinsCount();
 

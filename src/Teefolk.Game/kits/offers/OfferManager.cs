@@ -23,7 +23,7 @@ public sealed class OfferManager : Component
 
     protected override void OnCreate() => Singleton.Claim(this);
 
-    /// <summary>One of the available offers of the highest priority, or null. A pick starts the cooldowns, shown or not.</summary>
+    /// <summary>An available offer of the highest priority, or null. A pick starts the cooldowns, shown or not.</summary>
     public Offer? GetOffer(Offer.Type type, params string[]? requiredTags)
     {
         var now = Clock.UtcNow;

@@ -87,7 +87,7 @@ public sealed class CardPack : Component
             spawned.Add(item);
 
             // The skin is won only later, on the reel; until then the spin is owed.
-            if (item is SkinInsertLoot) CardPackScene.unlockSkinInstant = true;
+            if (item is SkinInsertLoot) CardPackScene.OweSkinSpin();
         }
         lootUI.SetCardCount(cardCount);
     }

@@ -12,12 +12,11 @@ public sealed partial class CardPackScene
     /// <summary>Stands in the stored queue for a pack without a description, which opens as the basic pack.</summary>
     private const string Undescribed = "-";
 
-    /// <summary>A skin spin is owed: the next visit runs the reel instead of opening a pack. Cleared with the prize.</summary>
-    public static bool unlockSkinInstant
-    {
-        get => Prefs.GetBool(SkinSpinKey);
-        set => Prefs.SetBool(SkinSpinKey, value);
-    }
+    /// <summary>A skin spin is owed: the next visit runs the reel instead of opening a pack.</summary>
+    public static bool unlockSkinInstant => owedSkinSpins > 0;
+
+    /// <summary>A count, so that a spin bought while an interrupted one is still owed does not swallow it.</summary>
+    public static int owedSkinSpins => Prefs.GetInt(SkinSpinKey);
 
     public static int packCount => queue.Length;
 
@@ -32,6 +31,11 @@ public sealed partial class CardPackScene
         Log.Info($"Queued {packInfo}x{count} for opening.");
         queue = [.. queue, .. Enumerable.Repeat(packInfo?.name ?? Undescribed, Math.Max(0, count))];
     }
+
+    public static void OweSkinSpin() => Prefs.SetInt(SkinSpinKey, owedSkinSpins + 1);
+
+    /// <summary>Call it in the frame that grants the prize.</summary>
+    public static void SettleSkinSpin() => Prefs.SetInt(SkinSpinKey, Math.Max(0, owedSkinSpins - 1));
 
     /// <summary>The pack to open next; null when that is the basic pack or nothing is queued.</summary>
     public static CardPackInfo? PeekQueuedPack() =>

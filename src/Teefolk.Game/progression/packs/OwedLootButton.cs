@@ -9,7 +9,7 @@ public sealed class OwedLootButton : Component
 
     protected override void OnStart()
     {
-        int owed = CardPackScene.packCount + (CardPackScene.unlockSkinInstant ? 1 : 0);
+        int owed = CardPackScene.packCount + CardPackScene.owedSkinSpins;
         (countText.Text, Node.Active) = ($"{owed}", owed > 0);
     }
 }

@@ -105,7 +105,7 @@ public sealed class SkinsReel : Component
     /// <summary>Gems too are credited here, before the player can leave. True for a skin that is new.</summary>
     private bool GrantPrize(SkinLoot item)
     {
-        CardPackScene.unlockSkinInstant = false;
+        CardPackScene.SettleSkinSpin();
         if (SkinManager.Instance.IsUnlocked(skinToUnlock))
         {
             PlayerProfile.Instance.AddGems(DuplicateGems, false);

@@ -28,7 +28,12 @@ public sealed class NotEnoughResource : Component
         it.sectionToOpen = neededResource;
         it.lblTitle.Text = Localization.GetTranslation($"Shop.NotEnough.{neededResource}.Title");
         it.lblDescription.Text = Localization.GetTranslation($"Shop.NotEnough.{neededResource}.Desc");
-        it.imgIcon.Sprite = neededResource switch { ShopUI.Section.Gems => it.gemIcon, ShopUI.Section.Coins => it.coinIcon, _ => null };
+        it.imgIcon.Sprite = neededResource switch
+        {
+            ShopUI.Section.Gems => it.gemIcon,
+            ShopUI.Section.Coins => it.coinIcon,
+            _ => null,
+        };
         it.imgIcon.Visible = it.imgIcon.Sprite is not null;
         it.popup.Show();
     }

@@ -51,7 +51,7 @@ public sealed class LootSceneTests
     {
         using var game = TestApp.Launch(scene: null);
         foreach (var skin in SkinManager.Instance.GetLockedSkins()) SkinManager.Instance.Unlock(skin);
-        CardPackScene.unlockSkinInstant = true;
+        CardPackScene.OweSkinSpin();
         game.Restart(CardPackScene.SceneName);
         game.Run(3);
         game.Restart(CardPackScene.SceneName);

@@ -10,7 +10,8 @@ public sealed class ServicesDebugger : CustomDebugger
     public override void SetupScreen(IDebugPage screen)
     {
         var publisher = LocalPublisher.Instance;
-        screen.CreateToggle("Videos available", on => publisher.IsRewardedVideoAvailable = on, () => publisher.IsRewardedVideoAvailable);
+        screen.CreateToggle(
+            "Videos available", on => publisher.IsRewardedVideoAvailable = on, () => publisher.IsRewardedVideoAvailable);
         screen.CreateLabel($"Cohort: {publisher.Cohorts.FirstOrDefault(CohortChoice.Control)}");
     }
 }

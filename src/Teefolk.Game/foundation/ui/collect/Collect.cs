@@ -1,6 +1,6 @@
 namespace Teefolk.Game;
 
-/// <summary>The flight of a collected object in the world: it jumps towards the viewer, swells, and homes in on a point.</summary>
+/// <summary>The flight of a collected object in the world: it jumps at the viewer, swells and homes in on a point.</summary>
 public sealed class Collect : Component
 {
     public delegate void CollectCallback();

@@ -57,7 +57,8 @@ public sealed class CollectEffects : Component
     public CollectGroupUI CollectCardPacks(int amount, Label? text, Vector3 startPos, Node end) =>
         Launch(cardPacks, amount, amount, text, startPos, end);
 
-    private CollectGroupUI Launch(Template<CollectGroupUI> template, int icons, int amount, Label? text, Vector3 startPos, Node end)
+    private CollectGroupUI Launch(
+        Template<CollectGroupUI> template, int icons, int amount, Label? text, Vector3 startPos, Node end)
     {
         var group = template.Spawn(effectsContainer);
         (group.addToText, group.startPos, group.end) = (text, startPos, end);

@@ -100,7 +100,9 @@ public sealed class CollectGroupUI : Component
     private long ReadCounter()
     {
         string text = addToText?.Text.Replace(",", "") ?? "";
-        return long.TryParse(text, CultureInfo.InvariantCulture, out long plain) ? plain : StringUtils.ParseAbbreviatedNumber(text);
+        return long.TryParse(text, CultureInfo.InvariantCulture, out long plain)
+            ? plain
+            : StringUtils.ParseAbbreviatedNumber(text);
     }
 
     private string Format(long amount) => abbreviateAmountText

@@ -32,6 +32,7 @@ public sealed class BackGradient : Component
         gradientColor ??= gradient.Color;
         CancelCalls();
         fade?.Kill();
-        fade = Tween.To(this, () => gradient.Color, shown ? gradientColor.Value : Color.Clear, seconds, now => gradient.Color = now);
+        var wanted = shown ? gradientColor.Value : Color.Clear;
+        fade = Tween.To(this, () => gradient.Color, wanted, seconds, now => gradient.Color = now);
     }
 }

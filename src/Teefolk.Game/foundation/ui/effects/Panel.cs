@@ -1,6 +1,6 @@
 namespace Teefolk.Game;
 
-/// <summary>A popup or page. It comes to the front when shown, and lets its children animate out before it switches off.</summary>
+/// <summary>A popup or page. It comes to the front when shown, and lets its children animate out before it goes.</summary>
 public sealed class Panel : Component
 {
     private const float HideMargin = 0.01f;

@@ -1,6 +1,6 @@
 namespace Teefolk.Game;
 
-/// <summary>Scales its node along a curve, once or over and over. The scale is absolute, not a factor of the node's own.</summary>
+/// <summary>Scales its node along a curve, once or over and over. The scale is absolute, not relative to the node's.</summary>
 public sealed class Pulse : Component
 {
     private static readonly Curve Beat = Curve.Smooth((0, 1), (0.4f, 1.15f), (1, 1));

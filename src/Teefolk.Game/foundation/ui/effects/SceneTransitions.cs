@@ -1,6 +1,6 @@
 namespace Teefolk.Game;
 
-/// <summary>The curtain over a change of scene. It answers every arrival, whoever loaded the scene, and runs in real time.</summary>
+/// <summary>The curtain over a change of scene. It answers every arrival, whoever loaded it, and runs in real time.</summary>
 public sealed class SceneTransitions : Component
 {
     public enum TransitionType { Fade, None }

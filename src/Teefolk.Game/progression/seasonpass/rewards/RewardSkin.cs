@@ -7,7 +7,7 @@ public sealed class RewardSkin : Reward
     {
         Log.Info("Redeemed reward for random skin.");
         base.Redeem(collectFrom);
-        CardPackScene.unlockSkinInstant = true;
+        CardPackScene.OweSkinSpin();
         CardPackScene.OpenFrom(SceneStateManager.FromType.MenuSeasonPass);
     }
 

@@ -30,7 +30,8 @@ public sealed class DetailsPopup : Component
 
     /// <summary>A title that begins with "t:" is a translation key.</summary>
     public static void Show(
-        string title, Sprite? icon, IEnumerable<ItemDetails> details, int gemsCost = NotForSale, Action? completePurchase = null) =>
+        string title, Sprite? icon, IEnumerable<ItemDetails> details, int gemsCost = NotForSale,
+        Action? completePurchase = null) =>
         Instance?.Open(title, icon, null, details, gemsCost, completePurchase);
 
     public static void ShowCardPack(CardPackInfo pack, int gemsCost = NotForSale, Action? completePurchase = null) =>

@@ -17,7 +17,7 @@ public sealed record Goods(int coins = 0, int gems = 0, CardPackInfo? pack = nul
             PurchaseCollectEffects.CollectGems(gems, from);
         }
         if (pack is not null) CardPackScene.QueueCardPack(pack, packs);
-        if (skinSpin) CardPackScene.unlockSkinInstant = true;
+        if (skinSpin) CardPackScene.OweSkinSpin();
         if (pack is not null || skinSpin) CardPackScene.OpenFrom(origin);
     }
 }
