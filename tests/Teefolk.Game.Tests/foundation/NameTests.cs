@@ -33,6 +33,23 @@ public sealed class NameTests
         Assert.Equal(blocked, CurseWordUtil.ContainsCurseWord(text));
     }
 
+    [Theory]
+    [InlineData("en", true)]
+    [InlineData("de", false)]
+    public void TheMenuAsksForANameOnceAndOnlyInEnglish(string language, bool asks)
+    {
+        var options = new TestOptions { Device = new() { Language = language } };
+        using (var first = TestApp.Launch("MenuScene", options))
+        {
+            first.Run(1);
+            Assert.Equal(asks, Scenes.Find<NamePopup>()!.panel.IsShown);
+        }
+
+        using var later = TestApp.Launch("MenuScene", options with { Device = new() });
+        later.Run(1);
+        Assert.False(Scenes.Find<NamePopup>()!.panel.IsShown);
+    }
+
     [Fact]
     public void BlankLinesBlockNothingAndMaskingEndsOnWhatItCannotMask()
     {

@@ -182,6 +182,18 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectCollectedInTheWorldArrivesOnceAndIsGone()
+    {
+        var coin = Scenes.Kept.Add(new Node { new Collect() });
+        var arrivals = new List<Vector3>();
+        for (int call = 0; call < 2; call++)
+            coin.Require<Collect>().StartCollecting(new Vector3(1, 2, 3), () => arrivals.Add(coin.LocalPosition));
+        game.Run(1.1f);
+        Assert.Equal([new Vector3(1, 2, 3)], arrivals);
+        Assert.True(coin.IsDestroyed);
+    }
+
+    [Fact]
     public void TheCurtainLoadsOneSceneBehindItselfEvenWhileTimeStandsStill()
     {
         var curtain = SceneTransitions.Instance;
