@@ -9,7 +9,8 @@ internal static class Cliffs
 
     public static void Add(MeshBuilder mesh, CoursePlan course, Land land, Vector3[] edge, CourseTheme theme)
     {
-        AddLip(mesh, new Rim(edge, 2), theme);
+        bool hasBeach = land.Paints.Exists(paint => paint.Ground == Ground.Beach);
+        AddLip(mesh, new Rim(edge, 2), hasBeach ? theme with { Rough = theme.Sand } : theme);
 
         var rim = new Rim(edge, 3.8f);
         var centre = land.Outline.Centre;

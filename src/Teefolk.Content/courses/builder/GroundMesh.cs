@@ -43,9 +43,9 @@ internal sealed class GroundMesh
 
     private static Surface SurfaceOf(Ground ground) => ground switch
     {
-        Ground.Rough or Ground.Shore => Surface.Rough,
+        Ground.Rough or Ground.Soil or Ground.Shore => Surface.Rough,
         Ground.Green or Ground.Inlay => Surface.Green,
-        Ground.Sand => Surface.Sand,
+        Ground.Sand or Ground.Beach => Surface.Sand,
         Ground.Ice => Surface.Ice,
         _ => Surface.Fairway,
     };

@@ -32,6 +32,7 @@ public sealed partial class Land
     internal List<(Shape Shape, Ground Ground)> Paints { get; } = [];
     internal List<Shape> Ponds { get; } = [];
     internal List<Shape> Groves { get; } = [];
+    internal List<(Shape Shape, Model[] Rows)> Beds { get; } = [];
     internal List<Shape> Openings { get; } = [];
 
     /// <summary>The tee box with its markers, which zigzag so that a dozen golfers fit on a narrow course.</summary>
@@ -89,6 +90,16 @@ public sealed partial class Land
         levelled.Add(Shape.Disc(x, z, 3));
         course.Greens.Add(new GreenPlan(Outline, new Vector2(x, z), Points: 0));
         return Inlay(Shape.Disc(x, z, 3)).Paint(Shape.Disc(x, z, CupRadius), Ground.Cup);
+    }
+
+    /// <summary>Sand all along the coast.</summary>
+    public Land Beach(float width = 3) => Paint(Outline.Grown(3) - Outline.Grown(-width).Ragged(1.2f, 6), Ground.Beach);
+
+    /// <summary>A tilled bed, whose rows take these plants in turn. It plays as rough.</summary>
+    public Land Bed(Shape shape, params Model[] rows)
+    {
+        Beds.Add((shape, rows));
+        return Paint(shape, Ground.Soil);
     }
 
     /// <summary>Trees stand close together here.</summary>

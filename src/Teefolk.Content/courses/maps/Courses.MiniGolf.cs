@@ -6,7 +6,7 @@ namespace Teefolk.Content;
 public static partial class Courses
 {
     /// <summary>A broad path curls round the flower bed; a narrow one squeezes past a bumper.</summary>
-    public static CourseDesign GardenPath { get; } = MiniGolf("GardenPath", Themes.Meadow, course =>
+    public static CourseDesign GardenPath { get; } = MiniGolf("GardenPath", Themes.Meadow.InBlossom, course =>
     {
         var broad = Band((0, 0, 13.5f), (-3, 17, 8), (-12, 34, 6.5f), (-8, 52, 6.5f), (4, 66, 10));
         course.Deck(broad + Lane(4.5f, (3, 10), (6, 36), (5, 60)))
@@ -16,8 +16,11 @@ public static partial class Courses
         course.Route((0, 10), (-3, 17), (-11, 34), (-8, 52), (1, 63));
         course.Route((5.5f, 30), (5, 58));
         course.Put(Props.Bumper, 9, 63);
-        course.Garden(Oval(0, 36, 36, 60).Ragged());
-        course.Put(Landmarks.Barn, 20, 46, turn: 240);
+        course.Garden(Oval(0, 36, 36, 60).Ragged(), level: -1.6f)
+            .Bed(Oval(-1, 37, 5, 14), Plants.Tulips)
+            .Bed(Box(14, 24, 7, 16), Plants.Tulips)
+            .Bed(Box(-17, 62, 8, 12), Plants.Tulips);
+        course.Put(Landmarks.Cottage(PropColours.White, roof: 0x566A94), 19, 48, turn: 240);
         course.Put(Props.Windmill, -10, 84, turn: -15);
     });
 
@@ -34,12 +37,13 @@ public static partial class Courses
         course.Route((0, 12), (0, 30), (0, 50), (0, 72));
         course.Route((6, 22), (14, 32), (15.5f, 46), (6, 62));
         course.Put(Props.MillGate, 0, 40);
-        course.Garden(Oval(4, 42, 38, 66).Ragged()).Pond(Oval(-17, 44, 7, 13));
+        course.Garden(Oval(4, 42, 38, 66).Ragged()).Pond(Oval(-17, 44, 7, 13)).Bed(Box(20, 70, 14, 14), Plants.Sheaf);
         course.Put(Landmarks.Barn, -19, 78, turn: 120);
+        foreach (var (x, z) in new[] { (-14, 24), (-18, 27), (-12, 63) }) course.Put(Landmarks.Sheep, x, z, turn: x * 37);
     });
 
     /// <summary>A pinball table: straight up through the bumpers, or along the boosted outer lanes.</summary>
-    public static CourseDesign PinballParlour { get; } = MiniGolf("PinballParlour", Themes.Candy, course =>
+    public static CourseDesign PinballParlour { get; } = MiniGolf("PinballParlour", Themes.Candy.AtNight, course =>
     {
         course.Floats = true;
         course.Deck(Box(0, 35, 32, 88, corner: 13) - Lane(2, (-9, 24), (-9, 44)) - Lane(2, (9, 24), (9, 44)))
@@ -57,6 +61,8 @@ public static partial class Courses
         course.Put(Props.Flipper(swing: 50), 15, 54, turn: -100);
         course.Garden(Oval(0, 38, 34, 62));
         course.Put(Landmarks.Cupcake, 0, 88);
+        course.Put(Landmarks.IceCream(0xFF8FC2), -14, 84);
+        course.Put(Landmarks.IceCream(0x58E0BC), 14, 84);
     });
 
     /// <summary>The boardwalk winds over the lagoon; the glass pipe fires whatever finds its mouth.</summary>
@@ -72,16 +78,17 @@ public static partial class Courses
         course.Route((4, 30), (4, 74));
         course.Put(Props.Pipe(length: 34), 4, 44);
         course.Put(Props.Buoy, -9, 64);
-        course.Garden(Oval(26, 44, 15, 30).Ragged());
-        course.Garden(Oval(-18, 104, 26, 14, turn: -25).Ragged());
-        course.Garden(Oval(-32, 12, 11, 16).Ragged());
+        course.Garden(Oval(26, 44, 15, 30).Ragged()).Beach(4);
+        course.Garden(Oval(-18, 104, 26, 14, turn: -25).Ragged()).Beach(4);
+        course.Garden(Oval(-32, 12, 11, 16).Ragged()).Beach(4);
         course.Put(Landmarks.BeachHut, 20, 48, turn: 250);
         course.Put(Landmarks.Lighthouse, -6, 108);
         course.PutAfloat(Landmarks.Sailboat, 26, 88, turn: -30);
+        course.Put(Landmarks.Parasol(PropColours.Pink), 15, 34);
     });
 
     /// <summary>The tomb's main hall is full of traps; the side passage only of sand.</summary>
-    public static CourseDesign PharaohsGate { get; } = MiniGolf("PharaohsGate", Themes.Desert, course =>
+    public static CourseDesign PharaohsGate { get; } = MiniGolf("PharaohsGate", Themes.Desert.AtSunset, course =>
     {
         course.Showcase = (-2, 58, 46);
         var hall = Band((0, 0, 13.5f), (0, 20, 6.5f)) + Box(0, 44, 13, 56) + Box(0, 78, 22, 20, corner: 5);
@@ -100,6 +107,7 @@ public static partial class Courses
         course.Garden(Oval(-2, 48, 40, 72).Ragged());
         course.Put(Landmarks.Pyramid, 0, 102);
         foreach (var (x, z) in new[] { (11, 28), (11, 58), (-15, 90), (15, 90) }) course.Put(Landmarks.Obelisk, x, z);
+        course.Put(Landmarks.Sphinx, 17, 72, turn: 235);
     });
 
     /// <summary>Ride the banked ice round the bend, or take off from the ski jump and fly across it.</summary>
@@ -123,6 +131,7 @@ public static partial class Courses
         course.Put(Landmarks.Igloo, 22, 78, turn: 230);
         course.Put(Landmarks.Snowman, -13, 96, turn: 130);
         course.Put(Landmarks.Snowman, 17, 30, turn: 210);
+        course.Put(Landmarks.Cottage(PropColours.Wood, roof: PropColours.White), 8, 117, turn: 190);
     });
 
     /// <summary>Two dials with sweeping hands: cut across their middles, or creep round their rims.</summary>
@@ -143,10 +152,12 @@ public static partial class Courses
         course.Put(Props.WreckingBall, 1, 71, turn: -15);
         course.Garden(Oval(0, 44, 38, 68).Ragged());
         course.Put(Landmarks.ClockTower, -2, 100, turn: 180);
+        course.Put(Landmarks.Cottage(0xC9684A, roof: 0x3FA69A), 17, 84, turn: 230);
+        course.Put(Landmarks.Cottage(0xF3DDB5, roof: 0xD6452F), -18, 62, turn: 120);
     });
 
     /// <summary>The straight bridge has no rails and a crosswind; the walled one zigzags.</summary>
-    public static CourseDesign GaleBridge { get; } = MiniGolf("GaleBridge", Themes.Snow, course =>
+    public static CourseDesign GaleBridge { get; } = MiniGolf("GaleBridge", Themes.Snow.AtNight, course =>
     {
         course.Showcase = (3, 48, 52);
         course.Floats = true;

@@ -18,24 +18,26 @@ public static partial class Courses
             .Mound(-9, 76, radius: 12, height: 3);
         course.Put(Props.Windmill, 6, 79, turn: 5);
         course.Put(Landmarks.Barn, -27, 70, turn: 140);
+        foreach (var (x, z) in new[] { (-29, 40), (-31, 46), (30, 52) }) course.Put(Landmarks.Sheep, x, z, turn: z * 41);
     });
 
     /// <summary>Three atolls that change with the tide: near and broad, or far and tiny.</summary>
     public static CourseDesign TripleAtoll { get; } = Target("TripleAtoll", Themes.Tropic, course =>
     {
-        course.Island(Oval(0, -2, 26, 15).Ragged(), level: 3).Tees(0, 0);
+        course.Island(Oval(0, -2, 26, 15).Ragged(), level: 3).Beach().Tees(0, 0);
         course.RandomTarget(-14, 40, radius: 12, points: 10);
         course.RandomTarget(17, 50, radius: 10, points: 20);
         course.RandomTarget(-2, 70, radius: 8, points: 40);
-        course.Garden(Oval(-28, 84, 14, 10).Ragged(), level: -2);
-        course.Garden(Oval(26, 88, 15, 11).Ragged(), level: -2);
+        course.Garden(Oval(-28, 84, 14, 10).Ragged(), level: -2).Beach();
+        course.Garden(Oval(26, 88, 15, 11).Ragged(), level: -2).Beach();
         course.Put(Landmarks.BeachHut, -26, 83, turn: 160);
         course.Put(Landmarks.Lighthouse, 22, 87);
         course.PutAfloat(Landmarks.Sailboat, 26, 26, turn: 50);
+        course.PutAfloat(Landmarks.Galleon, -2, 104, turn: 70);
     });
 
     /// <summary>The crater gathers any fair shot; the butte beside it forgives nothing.</summary>
-    public static CourseDesign Crater { get; } = Target("Crater", Themes.Desert, course =>
+    public static CourseDesign Crater { get; } = Target("Crater", Themes.Desert.OnBasalt, course =>
     {
         course.Island(Oval(0, -2, 26, 15).Ragged(), level: 6).Tees(0, 0);
         course.Island(Disc(-10, 50, 28).Ragged())
@@ -45,7 +47,8 @@ public static partial class Courses
         course.RandomTarget(25, 56, radius: 7.5f, points: 40, level: 6);
         course.Garden(Oval(10, 100, 32, 16).Ragged(), level: -2);
         course.Put(Landmarks.RockArch, -4, 96);
-        course.Put(Landmarks.Pyramid, 24, 101, turn: 30);
+        course.Put(Landmarks.Ruins, 24, 101, turn: 10);
+        course.PutAfloat(Landmarks.Volcano, 20, 200);
     });
 
     /// <summary>Land short on the ice and slide in, or fly the drifting berg to the floes beyond.</summary>
@@ -74,7 +77,8 @@ public static partial class Courses
         course.Island(Disc(-2, 70, 9), level: 6).Target(-2, 70, radius: 7, points: 50);
         course.Put(Props.Balloon(PropColours.Blue), -2, 52, lift: 4);
         course.Put(Props.Balloon(PropColours.Yellow), 16, 34, lift: 7);
-        foreach (var (x, z) in new[] { (-26, 58), (-20, 73), (10, 78), (19, 73), (27, 44) }) course.Put(Landmarks.Candle, x, z);
+        foreach (var (x, z) in new[] { (-28, 52), (-12, 80), (10, 78), (19, 73), (27, 44) }) course.Put(Landmarks.Candle, x, z);
+        course.Put(Landmarks.Cottage(0xB9764C, roof: PropColours.White), -19, 66, turn: 140);
     });
 
     /// <summary>Two open plots at the sides, and the prize pumpkin patch behind the mill's sails.</summary>
@@ -84,6 +88,7 @@ public static partial class Courses
             .Slope((8, 4), (28, 0))
             .Tees(0, 0)
             .Fairway(Band((-22, 36, 7), (-8, 18, 5), (8, 18, 5), (22, 36, 7)))
+            .Bed(Box(0, 31, 14, 6), Plants.Pumpkin, Plants.Sheaf)
             .Target(-23, 48, radius: 12, points: 10)
             .Target(23, 48, radius: 11, points: 15)
             .Bunker(Disc(0, 66, 13) - Disc(0, 60, 11))
@@ -92,6 +97,8 @@ public static partial class Courses
         course.Put(Props.Bumper, -11, 60);
         course.Put(Props.Bumper, 11, 60);
         course.Put(Landmarks.Barn, -22, 74, turn: 150);
-        course.Put(Landmarks.Crates, 22, 72, turn: 30);
+        course.Put(Landmarks.BigWheel, 19, 76, turn: 15);
+        course.Put(Landmarks.Tent(PropColours.Red), 31, 66, turn: 210);
+        course.Put(Landmarks.Tent(PropColours.Blue), -33, 65, turn: 150);
     });
 }

@@ -1,7 +1,7 @@
 namespace Teefolk.Content;
 
 /// <summary>Buildings and monuments that give a course a face. Each looks along its own +z.</summary>
-internal static class Landmarks
+internal static partial class Landmarks
 {
     private const int White = 0xFFF8EC, Red = 0xE8483F, Wood = 0xA9713F, DarkWood = 0x6E4526, Slate = 0x566A94;
     private const int Sandstone = 0xF2C879, Gold = 0xFFC933, Snow = 0xF7FBFF, Window = 0x8FDCFF;

@@ -11,6 +11,7 @@ internal sealed class Planting
     private const float ShrubSpacing = 5;
     private const float LitterSpacing = 7.5f;
     private const float TuftSpacing = 3.4f;
+    private const float BedSpacing = 1.8f;
 
     /// <summary>On land in play, trees and shrubs keep to a belt this wide along the coast.</summary>
     private const float CoastBelt = 10;
@@ -30,6 +31,7 @@ internal sealed class Planting
         {
             PlantTrees(land);
             PlantShrubs(land);
+            foreach (var (bed, rows) in land.Beds) PlantBed(land, bed, rows);
             if (land.Kind != Land.Use.Skerry) PlantGroundCover(land);
         }
 
@@ -98,6 +100,19 @@ internal sealed class Planting
         }
     }
 
+    private void PlantBed(Land land, Shape bed, Model[] rows)
+    {
+        for (int row = 0; row * BedSpacing < bed.Size.Y; row++)
+        {
+            for (int column = 0; column * BedSpacing < bed.Size.X; column++)
+            {
+                var point = bed.Min + new Vector2(column + row % 2 * 0.5f, row) * BedSpacing;
+                if (bed.Distance(point) > -0.6f || course.LandAt(point) != land || land.GroundAt(point) != Ground.Soil) continue;
+                Strew(rows[row % rows.Length], land, point, Noise.Hash(column, row), scale: 1);
+            }
+        }
+    }
+
     private void PlantGroundCover(Land land)
     {
         foreach (var (point, _, draw) in theme.Litter.Length > 0 ? Spots(land, LitterSpacing, margin: 1.5f) : [])
@@ -138,9 +153,10 @@ internal sealed class Planting
     /// <summary>Plain rough, with that much room from all paint, props and higher land.</summary>
     private bool IsFree(Land land, Vector2 point, float room)
     {
-        foreach (var (shape, _) in land.Paints)
+        foreach (var (shape, ground) in land.Paints)
         {
-            if (shape.DistanceUpTo(point, room) < room) return false;
+            float gap = ground == Ground.Beach ? 0.1f : room;
+            if (shape.DistanceUpTo(point, gap) < gap) return false;
         }
 
         foreach (var other in course.Lands)

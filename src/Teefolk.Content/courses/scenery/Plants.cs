@@ -20,6 +20,15 @@ internal static class Plants
         head.Paint(0xFFC928).Lathe([new(0.1f, 0.04f), new(0, 0.1f)], 3);
     })));
 
+    public static Model Tulip(int petals) => new(mesh => mesh
+        .Paint(0x36A648).Lathe([new(0.38f, -0.1f), new(0.05f, 0.6f)], 3)
+        .Paint(petals).Lathe([new(0, 0.45f), new(0.48f, 0.8f), new(0.36f, 1.15f), new(0, 1)], 5));
+
+    public static Model[] Tulips { get; } = [Tulip(0xFF4757), Tulip(0xFFD93B), Tulip(0xFF8FC7), Tulip(0xA97BFF)];
+
+    public static Model Sheaf { get; } = new(mesh =>
+        mesh.Paint(0xFFD966).Lathe([new(0.5f, -0.1f), new(0.25f, 0.8f), new(0.6f, 1.4f), new(0, 1.7f)], 5));
+
     public static Model Fern { get; } =
         Model.Grounded(mesh => mesh.Paint(0x2BB566).Around(5, leaf => Frond(leaf, 1.7f, 1.5f, 1.1f)));
 

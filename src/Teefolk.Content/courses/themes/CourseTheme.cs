@@ -55,6 +55,7 @@ public sealed record CourseTheme
         Ground.Inlay => Green.Lighter(0.22f),
         Ground.Ice => Color.Hex(0xA8E6FF),
         Ground.Shore => Shore,
+        Ground.Soil => Color.Hex(0x9A6842),
         _ => Sand,
     };
 }
