@@ -12,6 +12,8 @@ public static class GameContent
     {
         using var _ = app.Enter();
         foreach (var manager in Managers.Build()) Scenes.Kept.Add(manager);
+        // Starting sets the cohort's flags and loads the saves that depend on them, which any scene may read as it is built.
+        app.RunStarts();
         if (scene is not null) Scenes.Load(scene);
     }
 

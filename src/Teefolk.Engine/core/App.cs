@@ -77,6 +77,13 @@ public sealed partial class App : IDisposable
     /// <summary>Adds work to a phase of every step. A system joins from the constructor of its <see cref="Shared{T}"/> state.</summary>
     public void Join(Phase phase, Action work) => phases[(int)phase].Add(work);
 
+    /// <summary>Runs the start hooks that are waiting for the next step now.</summary>
+    public void RunStarts()
+    {
+        using var _ = Enter();
+        Hooks.RunStarts();
+    }
+
     /// <summary>Advances exactly one frame, one physics step and one network tick.</summary>
     public void Step()
     {

@@ -6,6 +6,17 @@ namespace Teefolk.Game.Tests;
 public sealed class PublisherTests
 {
     [Fact]
+    public void TheFirstSceneIsBuiltWithTheCohortsFlagsAndTheSavesInPlace()
+    {
+        (bool, bool, bool) seen = default;
+        void Look(Scene scene) => seen = (ABTestManager.TestingTournamentProgression, Tournament.current is not null, DeckManager.ready);
+
+        using var game = TestApp.Launch("MenuScene", new() { Cohort = "TourneyProgression", Prepare = _ => Scenes.Loaded += Look });
+
+        Assert.Equal((true, true, true), seen);
+    }
+
+    [Fact]
     public void ACohortIsRememberedUntilControlIsAskedForAndPaysItsStartingCoinsOnce()
     {
         var options = new TestOptions { Cohort = "Wager" };

@@ -45,8 +45,6 @@ public sealed partial class ABTestManager : Component
         {
             Log.Info($"[Setup] Player is in '{cohort}' cohort.");
             shared.flags = CohortFlags.GetValueOrDefault(cohort, Defaults);
-            if (TestingWagerMode && !Prefs.HasKey("coins"))
-                PlayerProfile.Instance.AddCoins(WagerStartingCoins, true);
             if (TestingWagerMode && !Prefs.HasKey(PlayerProfile.CoinsKey))
                 PlayerProfile.Instance.AddCoins(WagerStartingCoins, true);
         }

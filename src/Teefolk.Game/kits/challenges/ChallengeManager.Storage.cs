@@ -22,6 +22,9 @@ public sealed partial class ChallengeManager
             manager.Load(tier);
         foreach (var tier in manager.tiers.Where(tier => tier.expired))
             tier.Refresh();
+
+        // A challenge whose card no longer exists has picked another, which must last.
+        SaveState();
     }
 
     public static void SaveState(RefreshTier? onlyThisTier = null)

@@ -41,7 +41,8 @@ public sealed partial class ChallengeManager : Component
         if (!Singleton.Claim(this))
             return;
 
-        LoadState();
+        // What the pools offer depends on the cohort.
+        ABTestManager.OnReady += LoadState;
         StartRoutine(CoWatchExpiry());
         SeasonPassManager.OnAvailabilityChange += NewSeason;
     }

@@ -9,7 +9,7 @@ public sealed class TrophyUI : Component
 
     public static TrophyUI? Instance => Singleton.Of<TrophyUI>();
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
         if (ABTestManager.TestingTournamentProgression)
             Node.Active = false;

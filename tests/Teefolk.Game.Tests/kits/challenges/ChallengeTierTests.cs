@@ -45,9 +45,9 @@ public sealed class ChallengeTierTests : IDisposable
     }
 
     [Fact]
-    public void ACardPickedBeforeTheDeckWasReadyStaysPicked()
+    public void ACardThatNoLongerExistsIsReplacedForGood()
     {
-        game.RestartWith("challenges.daily", OneWinToGo.Replace("starter", ""));
+        game.RestartWith("challenges.daily", OneWinToGo.Replace("starter", "retired"));
         var picked = ((CPlayWithCard)Daily.current[1]).cardId;
 
         Assert.True(DeckManager.Instance.GetById(picked)!.acquired);
@@ -93,6 +93,20 @@ public sealed class ChallengeTierTests : IDisposable
                 stepRequirement = 2,
                 maximumRequirement = 10
             };
+    }
+
+    [Theory]
+    [InlineData("RVBundle", true)]
+    [InlineData(null, false)]
+    public void ATierDrawnAtLaunchOffersTheBoostOnlyToItsCohort(string? cohort, bool offered)
+    {
+        using var player = TestApp.Launch(null, new() { Cohort = cohort, Prepare = DrawWholePools });
+
+        player.RestartAfter(TimeSpan.FromDays(2));
+
+        Assert.Equal(offered, Daily.current.Exists(challenge => challenge.id == RefreshTier.BoostChallengeId));
+
+        static void DrawWholePools(App app) => DebugEnvironment.current.ignoreMaxCountPerTier = true;
     }
 
     [Fact]

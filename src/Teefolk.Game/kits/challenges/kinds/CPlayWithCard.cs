@@ -59,7 +59,7 @@ public sealed class CPlayWithCard : Challenge
         if (DeckManager.ready)
             copy.Init();
         else
-            DeckManager.OnReady += copy.InitAndSave;
+            DeckManager.OnReady += copy.Init;
         return copy;
     }
 
@@ -76,13 +76,6 @@ public sealed class CPlayWithCard : Challenge
         cardId = json.GetDatum(CardIdDatum);
         if (DeckManager.ready)
             Init();
-    }
-
-    // The tier was saved before the card could be picked; without another save a restart would pick a different one.
-    private void InitAndSave()
-    {
-        Init();
-        ChallengeManager.SaveState();
     }
 
     private static Color WhiteWash(Color pixel)
