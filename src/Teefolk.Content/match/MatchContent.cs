@@ -30,9 +30,9 @@ public static class MatchContent
         {
             loadingScreen = loadingScreen,
             loadingText = loadingText,
-            sceneMenu = "MenuScene",
-            sceneStaging = "StagingScene",
-            sceneParty = "PartyScene",
+            sceneMenu = UISceneFlow.MenuSceneName,
+            sceneStaging = SessionScreens.Staging,
+            sceneParty = SessionScreens.Party,
             scenesGame = [MatchScenes.Race, MatchScenes.Target, MatchScenes.MiniGolf],
         }.As(out var loader),
         new Matchmaker().As(out var matchmaker),

@@ -14,8 +14,8 @@ internal static class PlayersScene
         new Canvas("Players", CanvasOrder.Screen)
         {
             Ui.Header("", width: 900).Top(170).As(out var billboard),
-            Ui.Button("t:Game.Leave", color: Palette.Red, size: ButtonSize.Small).TopLeft(Space.Large, Space.Large)
-                .As(out var leave),
+            Ui.Button("t:Game.Leave", MatchScenes.Leave, Palette.Red, size: ButtonSize.Small)
+                .TopLeft(Space.Large, Space.Large).As(out var leave),
             Banners.Placed(out var place).Sounding(Sounds.Swoosh).Bottom(390).As(out var eliminated),
             Banners.Won().Bottom(390).As(out var won),
             Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(Hud.ButtonHeight).Inactive()
@@ -31,11 +31,7 @@ internal static class PlayersScene
             leaveButton = leave,
             camera = camera,
             celebration = celebration,
-        }.Set(ui =>
-        {
-            onward.OnClick(ui.Continue);
-            leave.OnClick(ui.Leave);
-        }),
+        }.Set(ui => onward.OnClick(ui.Continue)),
     };
 
     /// <summary>Turned so that a golfer, who stands side-on to the shot, faces the camera.</summary>

@@ -10,12 +10,13 @@ internal static class PartyScene
 
     public static Node Build() => new("Party")
     {
+        SessionScreens.Share(out var shareSheet),
         new Canvas("Party", CanvasOrder.Screen)
         {
             Ui.Backdrop(Palette.Purple),
             Ui.Header("t:Party.Title", Palette.Pink, 560).Top(Space.Large),
             Ui.IconButton(Icons.Exit, UINetworkActions.LeaveGame, Palette.Red).TopLeft(Space.Large, Space.Large),
-            CodeCard(out var invited).Top(CardTop),
+            CodeCard(shareSheet, out var invited).Top(CardTop),
             Seats.Build().Top(560),
             Ui.Text("t:Party.Hint", TextSize.Small).BottomBand(60, 350, Space.Large),
             Ui.Switch(false, null, "t:Party.Ready", "t:Party.Ready").Named("Ready").Sized(ButtonSize.Large).Bottom(150)
@@ -31,14 +32,21 @@ internal static class PartyScene
         SessionScreens.DisconnectNotice(only: DisconnectReasons.ConnectionLost),
     };
 
-    private static Image CodeCard(out Image invited)
+    private static Image CodeCard(ShareSheet shareSheet, out Image invited)
     {
         invited = SessionScreens.Notice(Icons.Check, Ui.Text("t:Party.Invited", TextSize.Small)).With(new Fleeting());
         var copy = Ui.Button("t:Party.Copy", null, Palette.Blue, Icons.Copy, new(340, 110)).TopRight(Space.Large, 32);
         var invite = Ui.Button("t:Party.Invite", null, Palette.Orange, Icons.Share, new(340, 110)).BottomRight(Space.Large, 44);
         var label = Ui.Name("", TextSize.Huge, Palette.Yellow);
         var code = new UISessionName { label = label, copyStatus = copy.Icon!, copyConfirmed = Icons.Check };
-        var share = new UISessionShare { button = invite.Button, confirmation = invited };
+        var share = new UISessionShare
+        {
+            button = invite.Button,
+            shareSheet = shareSheet,
+            confirmation = invited,
+            dialogueTitle = Localization.GetTranslation("Party.InviteTitle"),
+            text = Localization.GetTranslation("Party.InviteText") + " teefolk://play?code=[SESSION_CODE]",
+        };
 
         return Ui.Card().Sized(CardSize).With(
             Ui.Text("t:Party.Code").Sized(510, 60).TopLeft(Space.Large, 32),

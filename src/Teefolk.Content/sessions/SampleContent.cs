@@ -97,8 +97,9 @@ public static class SampleContent
     private static Node BuildInvite() => new("Invite")
     {
         new Node("Links") { new LinkManager() },
+        SessionScreens.Share(out var sheet),
         Screen("t:Invite.Room", Palette.Orange).With(
-            new ShareManager { privateRoomSceneName = LinkManager.RoomScene }.As(out var share),
+            new ShareManager { privateRoomSceneName = LinkManager.RoomScene, shareSheet = sheet }.As(out var share),
             Ui.Icon(Icons.Friends, 320).At(0, 240),
             Ui.Button("t:Invite.PlayWithFriend", share.PlayWithFriend, size: ButtonSize.Large).At(0, -120)),
     };

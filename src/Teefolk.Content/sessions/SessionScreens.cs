@@ -42,6 +42,19 @@ public static class SessionScreens
         return Ui.Shortcut(Icons.Friends, "t:Party.Title", popup.Panel.Show, Palette.Purple);
     }
 
+    /// <summary>The panel through which an invite leaves the game.</summary>
+    internal static Node Share(out ShareSheet sheet)
+    {
+        var popup = Ui.Popup("", 640);
+        var text = Ui.Name().Wrapped();
+        sheet = new ShareSheet { panel = popup.Panel, titleLabel = popup.Title, textLabel = text };
+        popup.Closing += sheet.Dismiss;
+        popup.Holding(
+            Ui.Well().TopBand(300).With(text.Fill(Space.Large, Space.Medium, Space.Large, Space.Medium)),
+            Ui.Button("t:Party.CopyInvite", sheet.Copy, icon: Icons.Copy, size: new(560, 140)).Bottom(0));
+        return new Canvas("ShareSheet", CanvasOrder.Popup) { sheet, popup };
+    }
+
     /// <param name="only">The one reason to show; any when null.</param>
     public static Node DisconnectNotice(string? only = null) => new Canvas("DisconnectReason", CanvasOrder.Effects)
     {

@@ -13,15 +13,6 @@ public interface IDevice
 
     void OpenUrl(string url);
 
-    /// <summary>
-    /// Offers a text to other apps, and reports where it went, or null if nowhere. A desktop's share sheet is its clipboard.
-    /// </summary>
-    void Share(string title, string text, Action<string?> done)
-    {
-        Clipboard = text;
-        done("clipboard");
-    }
-
     /// <summary>Haptic feedback, strength from 0 to 1. A desktop has none.</summary>
     void Vibrate(float strength, float seconds, float sharpness = 1) { }
 }

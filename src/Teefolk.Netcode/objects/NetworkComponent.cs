@@ -19,6 +19,9 @@ public abstract partial class NetworkComponent : Component
 
     public bool HasInputAuthority => owner is { HasInputAuthority: true };
 
+    /// <summary><see cref="Despawn"/> has asked for the authority, and runs again when it arrives.</summary>
+    protected bool IsDespawnPending { get; private set; }
+
     internal bool IsBound => owner is not null;
 
     /// <summary>Its index among the object's network components.</summary>
@@ -29,6 +32,14 @@ public abstract partial class NetworkComponent : Component
     {
         input = default;
         return IsSpawned && Runner.InputOf(Object.InputAuthority) is { } given && given.TryGet(out input);
+    }
+
+    /// <summary>Removes the object, asking for the authority to do so first where this peer lacks it.</summary>
+    public virtual void Despawn()
+    {
+        IsDespawnPending = !HasStateAuthority;
+        if (IsDespawnPending) Object.RequestStateAuthority();
+        else Runner.Despawn(Object);
     }
 
     /// <summary>On every peer, after <c>OnEnable</c> and before <c>OnStart</c>. The node is under the runner's by then.</summary>
@@ -45,7 +56,11 @@ public abstract partial class NetworkComponent : Component
 
     internal void RaiseSpawned() => OnSpawned();
 
-    internal void RaiseAuthorityChanged() => OnAuthorityChanged();
+    internal void RaiseAuthorityChanged()
+    {
+        OnAuthorityChanged();
+        if (IsDespawnPending && HasStateAuthority) Despawn();
+    }
 
     internal void RaiseDespawned() => OnDespawned();
 

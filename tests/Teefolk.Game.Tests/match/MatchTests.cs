@@ -46,6 +46,69 @@ public sealed class MatchTests
         game.Run(1);
         game.Tap("Continue");
         game.RunUntilScene(MatchScenes.Rewards);
+
+        Scenes.Load(UISceneFlow.MenuSceneName);
+        game.Run(1);
+        Assert.False(game.Sees(DisconnectReasons.LeftGame));
+    }
+
+    [Fact]
+    public void NoWayOutOfADecidedMatchLosesItsRewards()
+    {
+        using var game = Staged(null, Race);
+        Qualify(game, 0, -1, -2);
+        game.RunUntilScene(MatchScenes.Players);
+        game.Run(0.2f);
+        Assert.True(game.CanTap("Leave"));
+
+        game.RunUntilRound(RoundManager.State.Shooting);
+        Qualify(game, -1, -2);
+        game.RunUntilScene(MatchScenes.Players);
+        game.Run(0.2f);
+        Assert.False(game.CanTap("Leave"));
+
+        game.RunUntilRound(RoundManager.State.Shooting);
+        game.Tap("Settings");
+        game.Tap("Leave match");
+        game.RunUntilScene(MatchScenes.Rewards);
+        game.Run(1);
+        Assert.Equal(1, RewardUIManager.roundsWon);
+        Assert.True(PlayerProfile.Instance.trophies > 0);
+    }
+
+    [Theory]
+    [InlineData(null, new[] { 6, 1 }, true, 3)]
+    [InlineData("TwoRoundsMultiplayer", new[] { 3, 2, 1 }, true, 2)]
+    [InlineData("TwoRoundsMultiplayer", new[] { 3, 2, 1 }, false, 1)]
+    public void OnlyTheWinnerGetsAWinsRewardsWhenTheHostsCohortPlaysOtherRounds(
+        string? cohort, int[] hostsCutoffs, bool wins, int roundsWon)
+    {
+        using var game = Staged(cohort, Race);
+        game.Round.roundPlayerCutoff = [.. hostsCutoffs];
+        Qualify(game, 0, -1);
+        game.RunUntilRound(RoundManager.State.PreGame);
+        game.RunUntilRound(RoundManager.State.Shooting);
+
+        Qualify(game, wins ? 0 : -1);
+        game.RunUntil(() => game.CanTap("Continue"));
+        game.Run(5);
+
+        Assert.Equal(roundsWon, RewardUIManager.roundsWon);
+    }
+
+    [Fact]
+    public void TheTargetModesDisplayShowsThePlacesThatMatterAndTheWind()
+    {
+        using var game = Staged(null, Target);
+        var strip = GameManager.Instance!.gameUI.placesUI!;
+        foreach (var (id, points) in ((int, int)[])[(0, 10), (-1, 70), (-2, 20), (-3, 90)]) Golfer(id).points = points;
+        game.Round.globalWindForce = new(-2.5f, 0, 0);
+
+        game.Step(2);
+
+        Assert.All(["1ST - 90", "3RD - 20", "4TH - 10 (YOU)", "Top 3 qualify", "2.5mph"], text => Assert.True(game.Sees(text), text));
+        Assert.Equal((strip.neutralColor, strip.eliminatedColor), (strip.middlePlaceContainer.Color, strip.bottomPlaceContainer.Color));
+        Assert.True(Scenes.Find<WindArrow>()!.arrow.Up.X < -0.7f);
     }
 
     [Fact]

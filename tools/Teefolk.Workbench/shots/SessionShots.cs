@@ -38,6 +38,9 @@ internal sealed class SessionShots : IShotList
         network.Run(2);
         game.Tap("Party.Invite");
         network.Run(1);
+        snap("invite");
+        game.Tap("Party.CopyInvite");
+        network.Run(1);
         snap();
 
         friends[1].Read(() => NetworkManager.Instance.player!.ready = true);

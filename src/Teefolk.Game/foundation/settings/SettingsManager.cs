@@ -50,14 +50,7 @@ public sealed class SettingsManager : Component
 
     public void HidePrivacyButton() => privacyButton.Active = false;
 
-    /// <summary>Leaves the match for the menu.</summary>
-    public static void Home()
-    {
-        ChallengeManager.Trigger(new CEGameEnd(CEGameEnd.Reason.Left, RewardUIManager.roundsWon));
-        HapticManager.Instance.HapticLight();
-        NetworkManager.Instance.LeaveSession("").Forget();
-        Scenes.Load(UISceneFlow.MenuSceneName);
-    }
+    public static void Home() => MatchScenes.Leave();
 
     public void CommunityLink() => Device.Current.OpenUrl(communityLink);
 }

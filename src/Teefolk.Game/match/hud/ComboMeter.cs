@@ -25,7 +25,7 @@ public sealed class ComboMeter : Component
         foreach (var border in borders) border.Color = color;
     }
 
-    public void SetComboCount(int count) => Fill(count / ShotsForFullCombo, count >= ShotsForFullCombo);
+    public void SetComboCount(int count) => SetPoints(count / ShotsForFullCombo, count >= ShotsForFullCombo);
 
     protected override void OnStart()
     {
@@ -42,12 +42,12 @@ public sealed class ComboMeter : Component
         container.Active = players.roundManager.state != RoundManager.State.PreGame
             && player.state is not (PlayerController.State.Meter or PlayerController.State.Eliminated
                 or PlayerController.State.Won or PlayerController.State.Lost);
-        if (container.Active) Fill(player.GetComboPoints(), player.IsFever());
+        if (container.Active) SetPoints(player.GetComboPoints(), player.IsFever());
     }
 
-    private void Fill(float amount, bool onFire)
+    private void SetPoints(float points, bool onFire)
     {
-        progressBar.FillAmount = Maths.Clamp01(amount);
+        progressBar.FillAmount = Maths.Clamp01(points);
         if (onFire == full) return;
 
         full = onFire;

@@ -23,7 +23,9 @@ public sealed class PlacesUI : Component
 
     public void SetCutoffPlace(int place) => cutoffPlace = place;
 
-    protected override void OnFrame()
+    protected override void OnFrame() => UpdateVisuals();
+
+    private void UpdateVisuals()
     {
         if (PlayersManager.Instance is not { } players || GolfCameraController.Instance?.player is not { } followed) return;
 

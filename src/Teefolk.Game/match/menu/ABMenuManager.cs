@@ -23,7 +23,7 @@ public sealed class ABMenuManager : Component
         var chosen = ABTestManager.TestingNewMenuFlow ? menuNewFlow
             : ABTestManager.TestingMapRotation && !tournaments ? menuMapRotation
             : menuNormal;
-        foreach (var variant in (ReadOnlySpan<Node>)[menuNormal, menuMapRotation, menuNewFlow]) variant.Active =
-            variant == chosen;
+        foreach (var variant in (ReadOnlySpan<Node>)[menuNormal, menuMapRotation, menuNewFlow])
+            variant.Active = variant == chosen;
     }
 }

@@ -15,6 +15,6 @@ public sealed class Home : Component
     public static void PlayTarget()
     {
         HapticManager.Instance.HapticMedium();
-        Scenes.Load("PlayersScene");
+        Scenes.Load(MatchScenes.Players);
     }
 }

@@ -5,25 +5,20 @@ public abstract class MiniGameManager : Component
 {
     public required GameUI gameUI;
 
-    /// <summary>Null once the session is gone, which the scene can outlive by a few frames.</summary>
     private GolfSession? session;
+
+    /// <summary>False once the session is gone, which the scene can outlive by a few frames.</summary>
+    protected bool InSession => session is { IsSpawned: true };
 
     protected RoundManager Round => session!.roundManager;
     protected PlayersManager Players => session!.playersManager;
 
-    /// <summary>A stopped ball scores on the rings; otherwise a ball that falls off goes back to where it was hit.</summary>
-    protected abstract bool ScoresShots { get; }
-
     protected abstract void RoundStarted();
 
-    /// <summary>On the host: tells each remaining golfer whether it goes on.</summary>
+    protected abstract void RoundEnded();
+
+    /// <summary>On the peer that ended the round: tells each remaining golfer whether it goes on.</summary>
     protected abstract void SetPlayersToEliminate();
-
-    /// <summary>Every frame, for each golfer of this peer's own whose shot is under way.</summary>
-    protected abstract void FollowShot(PlayerController golfer, GolfBall ball);
-
-    /// <summary>Every frame, on every peer, for each remaining golfer.</summary>
-    protected abstract void Watch(PlayerController golfer);
 
     protected override void OnEnable()
     {
@@ -34,32 +29,6 @@ public abstract class MiniGameManager : Component
         Round.OnRoundEnded += RoundEnded;
     }
 
-    protected override void OnStart()
-    {
-        if (session is null) return;
-
-        foreach (var golfer in Players.remainingGolfers)
-        {
-            golfer.golfBall?.scoreShotWhenStopped = ScoresShots;
-            golfer.golfBall?.moveToHitPosIfFellOff = !ScoresShots;
-        }
-    }
-
-    protected override void OnFrame()
-    {
-        if (session is not { IsSpawned: true }) return;
-
-        foreach (var golfer in Players.remainingGolfers)
-        {
-            if (golfer is { HasStateAuthority: true, state: PlayerController.State.TakingShot, golfBall: { } ball })
-            {
-                FollowShot(golfer, ball);
-            }
-
-            Watch(golfer);
-        }
-    }
-
     protected override void OnDisable()
     {
         if (session is null) return;
@@ -68,24 +37,67 @@ public abstract class MiniGameManager : Component
         Round.OnRoundEnded -= RoundEnded;
     }
 
+    protected void SetScoreShotsWhenStopped() => ForEachBall(ball => ball.scoreShotWhenStopped = true);
+
+    protected void UnsetScoreShotsWhenStopped() => ForEachBall(ball => ball.scoreShotWhenStopped = false);
+
+    protected void SetMoveToHitPosIfFellOff() => ForEachBall(ball => ball.moveToHitPosIfFellOff = true);
+
+    protected void UnsetMoveToHitPosIfFellOff() => ForEachBall(ball => ball.moveToHitPosIfFellOff = false);
+
+    protected void QualifyLocalPlayersInHole()
+    {
+        if (Round.state != RoundManager.State.Shooting) return;
+
+        foreach (var golfer in Players.remainingGolfers)
+        {
+            if (BallInPlay(golfer)?.IsInHole() == true && !Round.NoMoreQualifiedSpots()) golfer.Qualified();
+        }
+    }
+
+    protected void MoveLocalPlayersToBallsWhenStopped()
+    {
+        foreach (var golfer in Players.remainingGolfers)
+        {
+            if (BallInPlay(golfer)?.HasStopped() == true) golfer.NextShotMoveToBall();
+        }
+    }
+
+    protected void MovePlayersToAvailableTeeOffsStopped()
+    {
+        foreach (var golfer in Players.remainingGolfers)
+        {
+            if (BallInPlay(golfer)?.HasStopped() == true) golfer.NextShotMoveToAvailableTeeOff();
+        }
+    }
+
+    protected void ShowQualifiedIfWon()
+    {
+        if (Players.mainPlayer?.state == PlayerController.State.Won) gameUI.Qualified();
+    }
+
+    protected void ShowEliminatedIfLost()
+    {
+        if (Players.mainPlayer?.state == PlayerController.State.Lost) gameUI.Eliminated();
+    }
+
     protected void Condemn(PlayerController golfer, int place)
     {
         golfer.Rpc_Lost(place);
         if (golfer.playerDesc is { } player) Players.AddPlayerToEliminate(player);
     }
 
-    private void RoundEnded()
-    {
-        if (Round.isJudging)
-        {
-            Log.Info($"{GetType().Name} selecting players to eliminate.");
-            SetPlayersToEliminate();
-        }
+    /// <summary>The ball of a golfer of this peer's own whose shot is under way.</summary>
+    private static GolfBall? BallInPlay(PlayerController golfer) =>
+        golfer is { HasStateAuthority: true, state: PlayerController.State.TakingShot } ? golfer.golfBall : null;
 
-        switch (Players.mainPlayer?.state)
+    private void ForEachBall(Action<GolfBall> change)
+    {
+        if (!InSession) return;
+
+        foreach (var golfer in Players.remainingGolfers)
         {
-            case PlayerController.State.Won: gameUI.Qualified(); break;
-            case PlayerController.State.Lost: gameUI.Eliminated(); break;
+            if (golfer.golfBall is { } ball) change(ball);
         }
     }
 }

@@ -9,7 +9,20 @@ public sealed class TargetGameManager : MiniGameManager
     private float waitedForTeeOff;
     private int watchedPoints;
 
-    protected override bool ScoresShots => true;
+    protected override void OnStart()
+    {
+        SetScoreShotsWhenStopped();
+        UnsetMoveToHitPosIfFellOff();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!InSession) return;
+
+        MovePlayersToAvailableTeeOffsStopped();
+        if (Players.IsMainPlayerRemaining()) RepeatLostTeeOffRequest(Players.mainPlayer!);
+        else ShowWatchedScore();
+    }
 
     protected override void RoundStarted()
     {
@@ -19,18 +32,30 @@ public sealed class TargetGameManager : MiniGameManager
         gameUI.ShowPlaceContainer();
     }
 
-    protected override void FollowShot(PlayerController golfer, GolfBall ball)
+    protected override void RoundEnded()
     {
-        if (ball.HasStopped()) golfer.NextShotMoveToAvailableTeeOff();
+        SetPlayersToEliminate();
+        ShowQualifiedIfWon();
+        ShowEliminatedIfLost();
     }
 
-    protected override void Watch(PlayerController golfer)
+    protected override void SetPlayersToEliminate()
     {
-        // A spectator has no score of their own, so the display shows that of the golfer on screen.
-        var isWatched = golfer == GolfCameraController.Instance?.player && !Players.IsMainPlayerRemaining();
-        if (isWatched && golfer.points != watchedPoints) gameUI.SetScore(watchedPoints = golfer.points);
-        if (!golfer.isMain) return;
+        if (!Round.isJudging) return;
 
+        Log.Info("TargetGameManager selecting players to eliminate.");
+        var cutoff = Round.GetPlayersCutoff();
+        var ranking = new List<PlayerController>();
+        Players.remainingGolfers.RankInto(ranking);
+        foreach (var (place, golfer) in ranking.Index())
+        {
+            if (place < cutoff) golfer.Rpc_Won(place);
+            else Condemn(golfer, place);
+        }
+    }
+
+    private void RepeatLostTeeOffRequest(PlayerController golfer)
+    {
         var waiting = golfer.state == PlayerController.State.GoingToNextShot && Round.state == RoundManager.State.Shooting;
         waitedForTeeOff = waiting ? waitedForTeeOff + Time.Delta : 0;
         if (waitedForTeeOff < PatienceSeconds) return;
@@ -39,15 +64,12 @@ public sealed class TargetGameManager : MiniGameManager
         golfer.MoveToAvailableTeeOff();
     }
 
-    protected override void SetPlayersToEliminate()
+    /// <summary>A spectator has no score of their own, so the display shows that of the golfer on screen.</summary>
+    private void ShowWatchedScore()
     {
-        var cutoff = Round.GetPlayersCutoff();
-        var ranking = new List<PlayerController>();
-        Players.remainingGolfers.RankInto(ranking);
-        foreach (var (place, golfer) in ranking.Index())
+        if (GolfCameraController.Instance?.player is { IsSpawned: true, isMain: false } watched && watched.points != watchedPoints)
         {
-            if (place < cutoff) golfer.Rpc_Won(place);
-            else Condemn(golfer, place);
+            gameUI.SetScore(watchedPoints = watched.points);
         }
     }
 }

@@ -8,7 +8,9 @@ public sealed partial class PlayersManager
 
     private PlayersUI? playersUI;
     private bool hasEnded;
-    private bool hasReportedResult;
+
+    /// <summary>The local player has won or lost, and is owed the rewards screen.</summary>
+    public bool hasReportedResult { get; private set; }
 
     public IReadOnlyList<GolfPlayerDescriptor> GetPlayersToEliminate() => [.. playersToEliminate.OfType<GolfPlayerDescriptor>()];
 
@@ -46,10 +48,11 @@ public sealed partial class PlayersManager
     {
         Log.Info("Continuing game...");
         ShowRemaining(remainingGolfers.Count());
-        if (mainPlayer?.state != PlayerController.State.Eliminated) return;
+        if (mainPlayer?.state == PlayerController.State.Eliminated) playersUI?.ShowContinueButton();
 
-        playersUI?.ShowContinueButton();
-        playersUI?.HideLeaveButton();
+        // Whoever is about to win or lose must not walk out on the rewards in the moment before it is shown.
+        var survivors = GetSurvivors();
+        if (survivors.Count == 1 || !survivors.Any(player => player.isLocal)) playersUI?.HideLeaveButton();
     }
 
     /// <summary>The show between rounds. It runs on every peer, and each one eliminates the golfers that it owns.</summary>
@@ -58,7 +61,7 @@ public sealed partial class PlayersManager
         var winners = GetSurvivors();
         foreach (var player in GetCondemned())
         {
-            Guard.Run(player, EliminatePlayer);
+            Attempt(() => EliminatePlayer(player), "Error eliminating player");
             yield return Wait.Seconds(SecondsBetweenEliminations.random);
         }
 
@@ -89,7 +92,7 @@ public sealed partial class PlayersManager
         playersUI?.SetBillboard(Localization.Format("Game.PlayerWon", winner.username));
         if (winner.plyCont is not { } golfer) return;
 
-        golfer.Won(None);
+        golfer.Won(PlayerController.KeepPlace);
         golfer.dancing = true;
         if (winner.isLocal) Win();
         if (playersUI.Exists()) playersUI.Celebrate(golfer);
@@ -110,7 +113,7 @@ public sealed partial class PlayersManager
     {
         if (hasReportedResult) return;
 
-        RewardUIManager.ReportResults(roundManager.roundPlayerCutoff.Count);
+        RewardUIManager.ReportResults(RewardUIManager.roundsOfCohort);
         playersUI?.ShowWon();
         ReportResult(won: true, points: 1);
         ChallengeManager.Trigger(new CEGameEnd(CEGameEnd.Reason.Won, RewardUIManager.roundsWon));

@@ -76,10 +76,10 @@ public sealed partial class PlayersManager
         if (!hasSpawned) return;
 
         Log.Info("Snapping tee-offs to proper locations.");
-        foreach (var mapping in teeOffMappings) Guard.Run(mapping, Snap);
+        foreach (var mapping in teeOffMappings) SnapPlayerTee(mapping);
     }
 
-    public void SnapPlayerTee(int playerId) => Snap(GetTeeOffMapping(playerId));
+    public void SnapPlayerTee(int playerId) => SnapPlayerTee(GetTeeOffMapping(playerId));
 
     private static string KindOf(int playerId) => playerId < 0 ? "Bot" : "Player";
 
@@ -141,16 +141,26 @@ public sealed partial class PlayersManager
             if (teeOffMappings[slot] == seenMappings[slot]) continue;
 
             seenMappings[slot] = teeOffMappings[slot];
-            Snap(seenMappings[slot]);
+            SnapPlayerTee(seenMappings[slot]);
         }
     }
+
+    private void SnapPlayerTee(TeeOffMapping mapping) =>
+        Attempt(() => Snap(mapping), $"Failed to snap player {mapping.playerId} to tee");
 
     /// <summary>Moves a player of this peer's own to the slot's location, with tee-off and ball.</summary>
     private void Snap(TeeOffMapping mapping)
     {
         if (!mapping.occupied || Network.GetPlayerById(mapping.playerId) is not { HasStateAuthority: true } player) return;
         if (RemainingGolfers.GolferOf(player) is not { } golfer || player.teeOff is not { } teeOff) return;
-        if (LocationOf(mapping, player) is not { } location) return;
+
+        // The scene in which the players gather has no markers.
+        if (teeOffLocations is not [{ IsDestroyed: false }, ..]) return;
+        if (LocationOf(mapping, player) is not { } location)
+        {
+            Log.Warning($"RepositionTeeOffs: Failed to move {player.username}'s tee-off. Received null position.");
+            return;
+        }
 
         teeOff.MoveTo(location.Position, location.Rotation);
         Log.Info($"RepositionTeeOffs: Moving {player.username}'s tee-off to {location.Position}.");
@@ -180,11 +190,9 @@ public sealed partial class PlayersManager
         return null;
     }
 
-    /// <summary>Null in a scene without markers, such as the one in which the players gather.</summary>
     private Node? LocationOf(TeeOffMapping mapping, GolfPlayerDescriptor player)
     {
-        if (teeOffLocations.Count == 0 || !teeOffLocations[0].Exists()) return null;
-        if (teeOffLocations.ElementAtOrDefault(mapping.position) is { } location) return location.Node;
+        if (teeOffLocations.ElementAtOrDefault(mapping.position) is { IsDestroyed: false } location) return location.Node;
 
         Log.Warning($"Player {player.username}'s tee maps to an invalid position (position index of {mapping.position} "
             + $"when only {teeOffLocations.Count} tee-off locations found).");

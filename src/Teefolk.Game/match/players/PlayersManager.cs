@@ -23,9 +23,12 @@ public sealed partial class PlayersManager : NetworkComponent
     public bool hasSpawned => IsSpawned;
     public IReadOnlyList<GolfPlayerDescriptor> players => Network.players;
     public PlayerController? mainPlayer => Network.player?.plyCont;
+    public IReadOnlyList<GolfPlayerDescriptor> remainingPlayers => GetRemainingPlayers();
     public RemainingGolfers remainingGolfers => new(NetworkManager.Instance.players);
 
     private static GolfNetworkManager Network => GolfNetworkManager.Instance;
+
+    public IReadOnlyList<GolfPlayerDescriptor> GetPlayers() => players;
 
     public IReadOnlyList<GolfPlayerDescriptor> GetRemainingPlayers() =>
         [.. players.Where(player => RemainingGolfers.GolferOf(player) is not null)];
@@ -77,5 +80,18 @@ public sealed partial class PlayersManager : NetworkComponent
         Singleton.Set(this);
         if (Network.session is not { isParty: true }) MatchAnalytics.MatchStarted();
         if (HasStateAuthority) ClearTeeOffTable();
+    }
+
+    /// <summary>One player's failure must not hold up the others.</summary>
+    private static void Attempt(Action work, string complaint)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"{complaint}\n{failure}");
+        }
     }
 }

@@ -54,11 +54,4 @@ public sealed class PlayersUI : Component
     }
 
     public void Continue() => MatchScenes.ContinueToRewards();
-
-    /// <summary>Walks out of a match that the player is still in, without rewards.</summary>
-    public void Leave()
-    {
-        ChallengeManager.Trigger(new CEGameEnd(CEGameEnd.Reason.Left, RewardUIManager.roundsWon));
-        NetworkManager.Instance.LeaveSession("").Forget();
-    }
 }

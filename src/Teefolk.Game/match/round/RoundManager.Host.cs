@@ -77,8 +77,15 @@ public sealed partial class RoundManager
 
     protected override void OnAuthorityChanged()
     {
+        Log.Info("StateAuthorityChanged");
         if (!HasStateAuthority) return;
 
+        Log.Info("HandleStateAuthorityChanged - StateAuthorityChanged Event");
+        HandleStateAuthorityChanged();
+    }
+
+    private void HandleStateAuthorityChanged()
+    {
         Log.Info("Gained state authority over round manager.");
         if (eliminatingPlayers)
         {

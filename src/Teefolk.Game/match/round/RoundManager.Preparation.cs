@@ -26,12 +26,12 @@ public sealed partial class RoundManager
         Client_RoundOver();
         (announced, playedState) = ((mapId, round), State.PreGame);
 
-        if (RandomMapSelector.Instance.GetMapById(mapId) is not { } map || round < 0)
-        {
-            Network.Abandon(DisconnectReasons.UnknownMap).Forget();
-            return;
-        }
+        if (RandomMapSelector.Instance.GetMapById(mapId) is { } map && round >= 0) Client_PrepareRound(map, round);
+        else Network.Abandon(DisconnectReasons.UnknownMap).Forget();
+    }
 
+    private void Client_PrepareRound(Map map, int round)
+    {
         roundUnderWay = true;
         Play(Client_CoPrepareRound(map, round));
     }
@@ -40,12 +40,7 @@ public sealed partial class RoundManager
     {
         ForgetDueSteps();
         roundNumber = Math.Min(round, roundPlayerCutoff.Count - 1);
-        if (IsInterstitialDue())
-        {
-            var closed = false;
-            Brimlet.ShowInterstitial(() => closed = true);
-            yield return Wait.Until(() => closed);
-        }
+        if (IsInterstitialDue()) yield return ShowInterstitial();
 
         var selector = RandomMapSelector.Instance;
         if (roundNumber == 0) RewardUIManager.ReportResults(0);
@@ -54,7 +49,7 @@ public sealed partial class RoundManager
         if (HasStateAuthority && state == State.PreGame)
         {
             timeUntilShooting = TickTimer.FromSeconds(Runner, PreparationSeconds);
-            globalWindForce = Wind.Draw(map.gameMode, roundNumber, Network.session!.isAlone);
+            SetWind(map.gameMode);
         }
 
         if (!replayFinalRound && !isCatchingUp) yield return Wait.For(CoSpinMapReel());
@@ -76,6 +71,13 @@ public sealed partial class RoundManager
         && MainState != PlayerController.State.Eliminated
         && !ABTestManager.TestingMultiplayer
         && !(ABTestManager.TestingNoAdsFirstGame && PlayerProfile.Instance.gamesPlayed <= 0);
+
+    private static Wait ShowInterstitial()
+    {
+        var closed = false;
+        Brimlet.ShowInterstitial(() => closed = true);
+        return Wait.Until(() => closed);
+    }
 
     private static IEnumerable<Wait> CoSpinMapReel()
     {
@@ -104,10 +106,12 @@ public sealed partial class RoundManager
         OnWindChanged();
         loader.loading = false;
         if (MainState != PlayerController.State.Eliminated) Hud?.ShowWind();
-        Hud?.ShowRoundTextCenter(IsFinalRound()
-            ? Localization.GetTranslation("Game.Round.Start.Final")
-            : Localization.Format("Game.Round.Start", roundNumber + 1, roundPlayerCutoff.Count));
+        ShowRoundCenter();
     }
+
+    private void ShowRoundCenter() => Hud?.ShowRoundTextCenter(IsFinalRound()
+        ? Localization.GetTranslation("Game.Round.Start.Final")
+        : Localization.Format("Game.Round.Start", roundNumber + 1, roundPlayerCutoff.Count));
 
     /// <summary>Links the controls and countdowns of the mode's scene, which has started by the time this ends.</summary>
     private IEnumerable<Wait> AttachUIRoutine()
@@ -140,6 +144,8 @@ public sealed partial class RoundManager
             case Map.GameMode.Race when calm: boosters.HideNoWindButton(); break;
         }
     }
+
+    private void SetWind(Map.GameMode mode) => globalWindForce = Wind.Draw(mode, roundNumber, Network.session!.isAlone);
 
     private void OnWindChanged()
     {

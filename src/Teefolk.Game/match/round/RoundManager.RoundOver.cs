@@ -116,7 +116,17 @@ public sealed partial class RoundManager
         var survivors = playersManager.GetSurvivors();
         if (survivors is [var winner]) playersManager.EndGame(winner);
         roundNumber = NextRound(roundPlayerCutoff, roundNumber, survivors.Count);
-        if (!MainIsOut) RewardUIManager.ReportResults(roundNumber);
+        if (!MainIsOut) ReportRoundsWon();
+    }
+
+    /// <summary>
+    /// The rewards are counted in the rounds of this player's cohort, and the match in those of its first host. All of them
+    /// mean a win, so a player who has not won stays one short.
+    /// </summary>
+    private void ReportRoundsWon()
+    {
+        var all = RewardUIManager.roundsOfCohort;
+        RewardUIManager.ReportResults(roundNumber == roundPlayerCutoff.Count ? all : Math.Min(roundNumber, all - 1));
     }
 
     private void UpdateTeeOffsInEliminating()

@@ -22,7 +22,7 @@ public sealed partial class RoundManager
         Hud?.ShowWaitingText();
     }
 
-    private IEnumerable<Wait> Client_CoStartCountdown()
+    private IEnumerable<Wait> Client_StartCountdown()
     {
         readyForHostToStartCountdown = false;
         Hud?.HideRoundTextCenter();

@@ -123,7 +123,7 @@ public sealed partial class RoundManager : NetworkComponent
         Log.Info($"Round Manager State: {state}");
         switch (state)
         {
-            case State.StartCountdown: Play(Client_CoStartCountdown()); break;
+            case State.StartCountdown: Play(Client_StartCountdown()); break;
             case State.Shooting: Play(Client_CoShooting()); break;
             case State.FinishingShot: Play(Client_CoFinishShot()); break;
             case State.RoundOver: Client_RoundOver(); break;

@@ -15,8 +15,6 @@ public sealed partial class TeeOff : NetworkComponent
     public required Node teePos;
     public required Node playerPos;
 
-    private bool pendingDespawn;
-
     [Replicated] public partial Vector3 startPos { get; set; }
     [Replicated] public partial GolfPlayerDescriptor? playerDesc { get; set; }
 
@@ -54,21 +52,9 @@ public sealed partial class TeeOff : NetworkComponent
     /// <summary>Paints the rim, so that each player can tell their own platform.</summary>
     public void SetColor(Color color) => rimMesh.Tint = color;
 
-    public void Despawn()
-    {
-        pendingDespawn = !HasStateAuthority;
-        if (pendingDespawn) Object.RequestStateAuthority();
-        else Runner.Despawn(Object);
-    }
-
     protected override void OnSpawned()
     {
         if (HasStateAuthority) startPos = Node.Position;
-    }
-
-    protected override void OnAuthorityChanged()
-    {
-        if (pendingDespawn && HasStateAuthority) Despawn();
     }
 
     private void Paint(Color color) => eliminatedMesh.Tint = rimMesh.Tint = color;

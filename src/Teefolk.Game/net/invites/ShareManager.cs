@@ -4,6 +4,7 @@ namespace InviteKit;
 public sealed class ShareManager : Component
 {
     public required string privateRoomSceneName;
+    public required ShareSheet shareSheet;
 
     public string roomName { get; private set; } = "";
 
@@ -11,11 +12,11 @@ public sealed class ShareManager : Component
 
     /// <param name="roomName">The room to invite to.</param>
     /// <param name="callback">Hears where the link went, or null if nowhere.</param>
-    public static string ShareNewRoom(string roomName, Action<string?> callback)
+    public string ShareNewRoom(string roomName, Action<string?> callback)
     {
         var link = GenRoomLink(roomName);
         Log.Info(link);
-        Device.Current.Share("", $"Join my game {link}", callback);
+        shareSheet.Open(Localization.GetTranslation("Party.InviteTitle"), $"Join my game {link}", callback);
         return roomName;
     }
 

@@ -38,6 +38,8 @@ public sealed class GolfNetworkManager : NetworkManager
 
     public int humanCount => base.players.Count(descriptor => !descriptor.isBot);
 
+    protected override string? SceneOwed => session is { playersManager.hasReportedResult: true } ? MatchScenes.Rewards : null;
+
     public GolfPlayerDescriptor PlayerAt(int index) => (GolfPlayerDescriptor)base.players[index];
 
     public GolfPlayerDescriptor? GetPlayerById(int id) =>

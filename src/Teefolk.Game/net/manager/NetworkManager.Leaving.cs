@@ -2,6 +2,9 @@ namespace Tovari.NetplayKit;
 
 public partial class NetworkManager
 {
+    /// <summary>A scene that the player has earned in this session, and goes to even if the session is lost.</summary>
+    protected virtual string? SceneOwed => null;
+
     /// <summary>Leaves for the named scene; with none, for the party after a party's game, else for the menu.</summary>
     public async Task LeaveSession(string? sceneToLoad)
     {
@@ -21,6 +24,8 @@ public partial class NetworkManager
             message = "Loading.Game.Leave";
         }
 
+        // Going on to the next screen needs no explaining afterwards.
+        if (!string.IsNullOrWhiteSpace(sceneToLoad)) isReasonNews = false;
         loader.loadingMessage = Localization.GetTranslation(message);
         loader.loading = true;
         await DestroyRunner();
@@ -35,10 +40,15 @@ public partial class NetworkManager
     public async Task HandleDisconnect()
     {
         var thisJourney = ++journey;
+        var owed = SceneOwed;
         await DestroyRunner();
         if (thisJourney != journey) return;
 
-        if (partyCode.Length > 0)
+        if (owed is not null)
+        {
+            await Arrive(owed);
+        }
+        else if (partyCode.Length > 0)
         {
             Log.Info("Rejoining party...");
             loader.loadingMessage = Localization.Format("Loading.Party.Rejoin", partyCode);
@@ -55,11 +65,12 @@ public partial class NetworkManager
     public async Task Abandon(string reason)
     {
         var thisJourney = ++journey;
+        var destination = SceneOwed ?? loader.sceneMenu;
         await DestroyRunner();
         if (thisJourney != journey) return;
 
         disconnectReason = reason;
-        await Arrive(loader.sceneMenu);
+        await Arrive(destination);
     }
 
     private async Task Arrive(string scene)

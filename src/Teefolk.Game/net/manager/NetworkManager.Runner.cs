@@ -82,8 +82,9 @@ public partial class NetworkManager
     {
         connectionStatus = ConnectionStatus.Disconnected;
         Log.Info($"Shutdown - {reason} - {disconnectReason}");
-        disconnectReason = DisconnectReasons.Of(reason) ?? disconnectReason;
+        if (DisconnectReasons.Of(reason) is { } text) disconnectReason = text;
 
+        var destination = SceneOwed ?? loader.sceneMenu;
         runner = null;
         session = null;
         party = null;
@@ -93,6 +94,6 @@ public partial class NetworkManager
         isPartyManager = searchingLobby = probingRegion = joiningListedGame = requestingShutdown = false;
 
         // A listed game can fill up or start on the way there, and then the search simply goes on.
-        if (unasked) (seatWasTaken ? FindAndJoinSession() : Arrive(loader.sceneMenu)).Forget();
+        if (unasked) (seatWasTaken ? FindAndJoinSession() : Arrive(destination)).Forget();
     }
 }

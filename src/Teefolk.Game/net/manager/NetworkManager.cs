@@ -31,7 +31,14 @@ public partial class NetworkManager : Component, INetworkCallbacks
     public SessionMode? gameMode { get; private set; }
 
     /// <summary>Why the last session ended or failed to start, for the player to read.</summary>
-    public string disconnectReason { get; private set; } = "";
+    public string disconnectReason
+    {
+        get;
+        private set => (field, isReasonNews) = (value, value.Length > 0);
+    } = "";
+
+    /// <summary>The player has yet to be told the <see cref="disconnectReason"/>.</summary>
+    public bool isReasonNews { get; internal set; }
 
     /// <summary>Humans and bots, in the order in which they were spawned on this peer.</summary>
     public List<PlayerDescriptor> players { get; private set; } = [];

@@ -91,20 +91,21 @@ public sealed partial class GolfPlayerDescriptor : PlayerDescriptor
 
     public override void Despawn()
     {
-        if (!pendingDespawn && IsLastWinner) return;
+        if (!IsDespawnPending && IsLastWinner) return;
 
-        pendingDespawn = !HasStateAuthority;
-        if (pendingDespawn)
+        if (HasStateAuthority)
+        {
+            golfBall?.Despawn();
+            plyCont?.Despawn();
+            teeOff?.Despawn();
+            (golfBall, plyCont, teeOff, character) = (null, null, null, null);
+        }
+        else
         {
             RequestAuthority();
-            return;
         }
 
-        golfBall?.Despawn();
-        plyCont?.Despawn();
-        teeOff?.Despawn();
-        (golfBall, plyCont, teeOff) = (null, null, null);
-        Runner.Despawn(Object);
+        base.Despawn();
     }
 
     private string PickCardId<T>() where T : Card

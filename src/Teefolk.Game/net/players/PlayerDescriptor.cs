@@ -8,8 +8,6 @@ public partial class PlayerDescriptor : NetworkComponent
     /// <summary>The character that the kit's own descriptor spawns once the world is loaded.</summary>
     public Template? characterTemplate;
 
-    protected bool pendingDespawn;
-
     [Replicated(Capacity = NameCapacity, OnChanged = nameof(OnUsernameChanged))]
     public partial string username { get; set; } = "Player";
 
@@ -51,11 +49,6 @@ public partial class PlayerDescriptor : NetworkComponent
         if (characterTemplate is not null) NetworkCharacter.SpawnWhenReady(this, characterTemplate);
     }
 
-    protected override void OnAuthorityChanged()
-    {
-        if (pendingDespawn && HasStateAuthority) Despawn();
-    }
-
     protected override void OnDespawned() => Singleton.Of<NetworkManager>()?.players.Remove(this);
 
     /// <summary>Sends the local profile to the descriptor's state authority.</summary>
@@ -83,20 +76,20 @@ public partial class PlayerDescriptor : NetworkComponent
     {
     }
 
-    /// <summary>Removes the player's objects, first asking for the authority when this peer lacks it.</summary>
-    public virtual void Despawn()
+    /// <summary>The player's character goes too.</summary>
+    public override void Despawn()
     {
-        pendingDespawn = !HasStateAuthority;
-        if (pendingDespawn)
+        if (HasStateAuthority)
+        {
+            if (character is { HasStateAuthority: true } owned) Runner.Despawn(owned);
+            character = null;
+        }
+        else
         {
             character?.RequestStateAuthority();
-            Object.RequestStateAuthority();
-            return;
         }
 
-        if (character is { HasStateAuthority: true } owned) Runner.Despawn(owned);
-        character = null;
-        Runner.Despawn(Object);
+        base.Despawn();
     }
 
     protected string NameOrCurrent(string? name) => string.IsNullOrEmpty(name) ? username : name;

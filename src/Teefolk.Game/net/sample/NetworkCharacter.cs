@@ -19,7 +19,6 @@ public sealed partial class NetworkCharacter : NetworkComponent
     public required Label nameLabel;
 
     private Vector3 forward;
-    private bool pendingDespawn;
 
     [Replicated] public partial TickTimer fireDelay { get; set; }
     [Replicated(OnChanged = nameof(OnProjectileSpawned))] public partial bool firedProjectileFlag { get; set; }
@@ -41,19 +40,7 @@ public sealed partial class NetworkCharacter : NetworkComponent
         descriptor.inputEnabled = true;
     }
 
-    public void Despawn()
-    {
-        pendingDespawn = !HasStateAuthority;
-        if (pendingDespawn) Object.RequestStateAuthority();
-        else Runner.Despawn(Object);
-    }
-
     protected override void OnCreate() => forward = Node.Forward;
-
-    protected override void OnAuthorityChanged()
-    {
-        if (pendingDespawn && HasStateAuthority) Despawn();
-    }
 
     protected override void OnTick()
     {

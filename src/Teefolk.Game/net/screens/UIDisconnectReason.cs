@@ -1,6 +1,6 @@
 namespace Tovari.NetplayKit.UI;
 
-/// <summary>Tells the player, for a few seconds, why the last session ended or never began.</summary>
+/// <summary>Tells the player, once and for a few seconds, why the last session ended or never began.</summary>
 public sealed class UIDisconnectReason : Component
 {
     private const float ShownSeconds = 5;
@@ -13,27 +13,31 @@ public sealed class UIDisconnectReason : Component
     /// <summary>The one reason that this screen cares about; any when unset.</summary>
     public string? only;
 
-    private float hideAt;
+    private float secondsLeft;
+
+    private static NetworkManager Manager => NetworkManager.Instance;
 
     protected override void OnEnable()
     {
-        NetworkManager.Instance.OnSetback += Show;
+        Manager.OnSetback += Show;
         Show();
     }
 
     protected override void OnFrame()
     {
-        if (NetworkManager.Instance.loader.loading) hideAt += Time.RealDelta;
-        if (Time.RealNow > hideAt) notice.Active = false;
+        if (!notice.Active || Manager.loader.loading) return;
+
+        secondsLeft -= Time.RealDelta;
+        if (secondsLeft <= 0) notice.Active = Manager.isReasonNews = false;
     }
 
-    protected override void OnDisable() => NetworkManager.Instance?.OnSetback -= Show;
+    protected override void OnDisable() => Singleton.Of<NetworkManager>()?.OnSetback -= Show;
 
     private void Show()
     {
-        var reason = NetworkManager.Instance.disconnectReason;
+        var reason = Manager.disconnectReason;
         label.Text = DisconnectReasons.Translate(reason);
-        notice.Active = reason.Length > 0 && reason == (only ?? reason);
-        hideAt = Time.RealNow + ShownSeconds;
+        notice.Active = Manager.isReasonNews && reason == (only ?? reason);
+        secondsLeft = ShownSeconds;
     }
 }

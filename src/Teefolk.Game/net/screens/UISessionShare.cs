@@ -8,8 +8,9 @@ public sealed class UISessionShare : Component
     public string dialogueTitle = "Invite Friend to Game";
     public string text = "Come play [PRODUCT_NAME] with me! The game code is [SESSION_CODE]. teefolk://play?code=[SESSION_CODE]";
     public required Button button;
+    public required ShareSheet shareSheet;
 
-    /// <summary>Shown once the invite has gone, since a desktop has no share sheet to say so.</summary>
+    /// <summary>Shown once the invite has been shared.</summary>
     public Node? confirmation;
 
     public static string ReplaceVariablesInString(string template) =>
@@ -19,7 +20,7 @@ public sealed class UISessionShare : Component
     {
         var invite = ReplaceVariablesInString(text);
         Log.Info(invite);
-        Device.Current.Share(ReplaceVariablesInString(dialogueTitle), invite, target =>
+        shareSheet.Open(ReplaceVariablesInString(dialogueTitle), invite, target =>
         {
             Log.Info(target is null ? "Chose not to share or unknown." : $"Shared to {target}.");
             if (target is null) return;

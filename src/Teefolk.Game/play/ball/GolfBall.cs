@@ -27,7 +27,6 @@ public sealed partial class GolfBall : NetworkComponent
     private float startDrag;
     private bool putting;
     private bool hitWhileOnGreen;
-    private bool pendingDespawn;
 
     [Replicated] public partial bool hit { get; set; }
 
@@ -119,14 +118,6 @@ public sealed partial class GolfBall : NetworkComponent
     /// <summary>Takes the round's wind, less what the ball card and the boosts hold off.</summary>
     public void SetWind(Vector3 globalWindForce) => localWindForce = globalWindForce * WindShare();
 
-    /// <summary>Removes the ball, asking for the authority to do so first where this peer lacks it.</summary>
-    public void Despawn()
-    {
-        pendingDespawn = !HasStateAuthority;
-        if (pendingDespawn) Object.RequestStateAuthority();
-        else Runner.Despawn(Object);
-    }
-
     protected override void OnCreate()
     {
         startDrag = rb.Drag;
@@ -161,8 +152,6 @@ public sealed partial class GolfBall : NetworkComponent
                 FallOff();
             }
         }
-
-        if (pendingDespawn) Despawn();
     }
 
     protected override void OnDestroy() => followers.Destroy();

@@ -35,7 +35,6 @@ public sealed partial class PlayerController : NetworkComponent
 
     private float totalAimTime;
     private float totalPlayTime;
-    private bool pendingDespawn;
 
     [Replicated(OnChanged = nameof(OnStateChanged))] public partial State state { get; set; }
     [Replicated] public partial GolfBall? golfBall { get; set; }
@@ -103,14 +102,6 @@ public sealed partial class PlayerController : NetworkComponent
 
     public float GetComboPoints() => golfBall?.GetComboPoints() ?? 0;
 
-    /// <summary>Removes the golfer, asking for the authority to do so first where this peer lacks it.</summary>
-    public void Despawn()
-    {
-        pendingDespawn = !HasStateAuthority;
-        if (pendingDespawn) Object.RequestStateAuthority();
-        else Runner.Despawn(Object);
-    }
-
     protected override void OnSpawned()
     {
         hasSpawned = true;
@@ -130,8 +121,6 @@ public sealed partial class PlayerController : NetworkComponent
             Log.Info($"Gained state authority over {bot.username}'s player controller.");
             ResumeBot();
         }
-
-        if (pendingDespawn) Despawn();
     }
 
     protected override void OnFrame()

@@ -25,6 +25,9 @@ public sealed partial class RewardUIManager : Component
 
     public static RewardUIManager? manager => Singleton.Of<RewardUIManager>();
 
+    /// <summary>The rounds won that count as a won match.</summary>
+    public static int roundsOfCohort => ABTestManager.TestingTwoRounds ? 2 : 3;
+
     public Banner banner => ABTestManager.TestingTournamentProgression ? bannerSimple : bannerProgression;
 
     private static bool wonMatch => roundsWon == roundsTotal;
@@ -33,7 +36,7 @@ public sealed partial class RewardUIManager : Component
 
     protected override void OnStart()
     {
-        roundsTotal = ABTestManager.TestingTwoRounds ? 2 : 3;
+        roundsTotal = roundsOfCohort;
         if (DebugEnvironment.current.overrideRoundsWon)
             roundsWon = DebugEnvironment.current.roundsWonCount;
         roundsWon = Math.Clamp(roundsWon, 0, roundsTotal);

@@ -103,6 +103,19 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void ADecidedMatchStillPaysOutWhenTheRelayDiesBeforeAnyoneHasGoneOn()
+    {
+        using var match = new OnlineMatch(seed: 1, new string?[2], MiniGolf);
+        match.Finish();
+
+        match.Network.Network.KillRelay();
+        match.Network.Run(10);
+
+        Assert.All(match.Apps, app => Assert.Equal(MatchScenes.Rewards, app.Read(() => Scenes.Active.Name)));
+        Assert.Contains(match.Apps, app => app.Read(() => PlayerProfile.Instance.trophies) > 0);
+    }
+
+    [Fact]
     public void WhenTheRelayDiesEveryoneIsAtTheMenuWithTheReasonAndTheSaveIntact()
     {
         using var match = new OnlineMatch(seed: 1, new string?[2], Race);

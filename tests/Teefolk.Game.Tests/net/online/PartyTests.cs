@@ -18,7 +18,10 @@ public sealed class PartyTests : IDisposable
         string code = ann.Options.Device.Clipboard;
         Assert.Matches("^[A-HJ-NP-Y1-9]{4}U$", code);
         ann.Tap("Invite");
+        network.Run(1);
+        ann.Tap("Copy invite");
         string invite = ann.Options.Device.Clipboard;
+        Assert.Single(ann.EventNames, "SharedPartyCode");
         Assert.Equal($"Come play Teefolk with me! The game code is {code}. teefolk://play?code={code}", invite);
 
         Enter(bob, code.ToLowerInvariant());
@@ -42,6 +45,12 @@ public sealed class PartyTests : IDisposable
         ann.Tap("Exit");
         network.RunUntil(() => ann.Sees("Left party."));
         WaitForParty(bob, members: 2);
+
+        // Once told, the reason does not greet every later visit to the menu.
+        network.Run(6);
+        ann.Read(() => Scenes.Load("MenuScene"));
+        network.Run(1);
+        Assert.False(ann.Sees("Left party."));
     }
 
     [Fact]

@@ -52,8 +52,14 @@ public sealed class SampleTests
     public void AnOldInviteLinkLeadsItsReceiverToTheRoomOfItsSender()
     {
         using var sender = TestApp.Launch(SampleContent.Invite);
+        sender.Tap("Play with a friend");
+        sender.Tap("Close");
+        sender.Run(1);
+        Assert.Equal((SampleContent.Invite, ""), (Scenes.Active.Name, sender.Options.Device.Clipboard));
+
         sender.Options.Clock.Now = new DateTimeOffset(2027, 3, 10, 9, 5, 7, TimeSpan.Zero);
         sender.Tap("Play with a friend");
+        sender.Tap("Copy invite");
         sender.RunUntilScene(LinkManager.RoomScene);
         string room = PrivateRoomInfo.RoomName;
         Assert.Matches("^[a-z]{4}57$", room);

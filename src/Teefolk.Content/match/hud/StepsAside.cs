@@ -1,0 +1,27 @@
+namespace Teefolk.Content;
+
+/// <summary>Shrinks a banner into a corner once it has been read, so that it does not hide the play that goes on.</summary>
+internal sealed class StepsAside : Component
+{
+    private const float ReadingSeconds = 2;
+    private const float MoveSeconds = 0.35f;
+
+    public required Vector2 offset;
+    public required float scale;
+
+    private Vector2? rest;
+
+    protected override void OnEnable()
+    {
+        this.Rect.Offset = rest ??= this.Rect.Offset;
+        CallLater(ReadingSeconds, Move);
+    }
+
+    protected override void OnDisable() => CancelCalls();
+
+    private void Move()
+    {
+        this.Rect.TweenOffset(offset, MoveSeconds).Eased(Ease.InOutQuad);
+        Node.TweenScale(scale, MoveSeconds).Eased(Ease.InOutQuad);
+    }
+}
