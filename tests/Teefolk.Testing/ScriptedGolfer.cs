@@ -74,7 +74,7 @@ public sealed class ScriptedGolfer
         var map = PracticeHole.Current?.map ?? RandomMapSelector.Instance.currentMapInstance;
         if (map is null || golfer.golfBall is not { } ball) return null;
 
-        var velocity = BotPlanner.Plan(new BotTurn(golfer, ball, map, difficulty: 1), pinOffset: Vector3.Zero)?.velocity;
-        return velocity * (ball.onGreen ? golfer.puttSpeedMultiplier : 1);
+        var shot = BotPlanner.Plan(new BotTurn(golfer, ball, map, difficulty: 1), pinOffset: Vector3.Zero);
+        return shot?.selectedPerfectShotVelocity * (ball.onGreen ? golfer.puttSpeedMultiplier : 1);
     }
 }

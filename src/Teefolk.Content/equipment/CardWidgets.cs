@@ -121,9 +121,8 @@ public static partial class CardWidgets
         float height = compact ? 70 : 100, text = compact ? TextSize.Tiny : TextSize.Body, indent = height + Space.Tiny;
         RectNode heading = new RectNode("Heading").Fill(indent, 0, 0, height * 0.44f).Row(Space.Tiny, stretch: true).With(
             Ui.Text("", text).AlignLeft().Flexible().As(out Label label),
-            Ui.Text("", text).FitWidth(200).As(out Label value));
-        Label? comparison = compact ? null : Ui.Text("", text).FitWidth(200);
-        heading.Add(comparison);
+            Ui.Text("", text).FitWidth(200).As(out Label value),
+            Ui.Text("", text).FitWidth(200).As(out Label comparison));
 
         return new RectNode("Attribute").Sized(400, height).With(
             Ui.Icon(null, height * 0.88f).Left(0).As(out Image icon),

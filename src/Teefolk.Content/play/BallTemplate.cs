@@ -15,11 +15,11 @@ internal static class BallTemplate
             new Node("Followers")
             {
                 new Trail { Lifetime = 1.2f, Width = 0.3f, Glows = true, Enabled = false }.As(out var trail),
-                OverheadSigns.NameTag(height: 0.95f, out var nameText),
+                OverheadSigns.NameTag(height: 0.8f, out var nameText),
             }.As(out var followers),
             new Node("GrassField") { new Tovari.FieldInfo() }.Scaled(0.9f),
-            Flames("FeverTrail", Color.Hex(0xFFE14A), Color.Hex(0xFF8A1E), Color.Hex(0xFF4A2E)).As(out var feverTrail),
-            Flames("MaxPowerTrail", Color.White, Color.Hex(0x7FE9FF), Color.Hex(0xB57BFF)).As(out var maxPowerTrail))
+            Flames("FeverTrail", Palette.Gold, Palette.Orange, Palette.Red).As(out var feverTrail),
+            Flames("MaxPowerTrail", Palette.White, Palette.Sky, Palette.Purple).As(out var maxPowerTrail))
         .With(
             new NetworkObject(),
             new BodySync(),
@@ -33,7 +33,7 @@ internal static class BallTemplate
                 nameText = nameText,
                 feverTrail = feverTrail,
                 maxPowerTrail = maxPowerTrail,
-                holeInOneColor = Color.Hex(0xFFD43B),
+                holeInOneColor = Palette.Gold,
             });
 
     private static Node Rolling(string name) => new(name)

@@ -6,7 +6,8 @@ public static class CameraRig
     /// <param name="practice">On a practice hole the fly-over is short, and starts just above its end.</param>
     public static Node Build(bool practice = false) => new Node("Camera")
     {
-        new Camera { FieldOfView = 60 },
+        // The framings look straight at the ball. The shift gives the ground behind it only the room that a full pull needs.
+        new Camera { FieldOfView = 60, LensShift = 0.07f },
         new CameraShake(),
         new GolfCameraController { tutorial = practice },
         new ClearSight(),

@@ -4,7 +4,6 @@ namespace Teefolk.Content;
 internal static class GolferTemplate
 {
     private const float NameHeight = 3.6f;
-    private const float ArrowHeight = 3.95f;
 
     public static Node Build()
     {
@@ -19,9 +18,8 @@ internal static class GolferTemplate
             new Node("Rotate")
             {
                 character,
-                new Node("Signs") { OverheadSigns.NameTag(0, out var nameText).At(0, NameHeight, 0) }
-                    .With(OverheadSigns.Arrow().At(0, ArrowHeight, 0).As(out var arrow))
-                    .At(-PlayerController.StanceOffset, 0, 0),
+                OverheadSigns.NameTag(height: 0, out var nameText, OverheadSigns.Arrow().As(out var arrow))
+                    .At(-PlayerController.StanceOffset, NameHeight, 0),
             }.At(0, -GolfBall.Radius, 0).As(out var rotate),
             ShotPreviews.Flight(out var aimer),
             ShotPreviews.Putt(out var aimerPut),
@@ -38,7 +36,7 @@ internal static class GolferTemplate
                 nameText = nameText,
                 mainPlayerArrow = arrow,
                 distanceText = pointsText,
-                distanceGradient = Gradient.Of(Color.White, Color.Hex(0xFFD43B), Color.Hex(0xFF7A2E)),
+                distanceGradient = Gradient.Of(Palette.White, Palette.Gold, Palette.Orange),
             },
         };
     }

@@ -1,37 +1,46 @@
 namespace Teefolk.Content;
 
-/// <summary>The accuracy meter's look: a coloured arc over the ball, and a pointer that rides along it.</summary>
+/// <summary>
+/// The accuracy meter's look: a gauge with a needle. It stands to the right of the ball, because the golfer is on the left, the
+/// aim runs up the middle and the pull runs down it.
+/// </summary>
 internal static class MeterDial
 {
-    private const float Radius = 2.5f;
-    private const float Thickness = 0.46f;
-    private const float Rim = 0.07f;
     private const float MaxAngle = 45;
+    private const float Radius = 2.05f;
+    private const float Band = 0.62f;
+    private const float Rim = 0.06f;
     private const float Softness = 0.025f;
 
-    private static readonly Color Edge = Color.Hex(0x22305A);
-    private static readonly Vector2 ArcSize = new(4.6f, 1.6f);
-    private static readonly Vector2 ArcCentre = new(0, 2.15f);
+    /// <summary>How far the zone of a great shot stands out from the band.</summary>
+    private const float Notch = 0.16f;
 
-    /// <summary>How far from the middle each colour reaches. Green is the span that counts as a great shot.</summary>
+    private const float HubRadius = 0.2f;
+    private const float NeedleLength = Radius - Band / 2;
+
+    /// <summary>Takes back some of the meter's tilt, so that the gauge squarely faces the aiming camera.</summary>
+    private const float Upright = -22;
+
+    private static readonly Vector3 Hub = new(1.85f, 0.1f, 0);
+    private static readonly Rect FaceArea = new(-1.65f, -0.25f, 3.3f, 2.7f);
+    private static readonly Rect NeedleArea = new(-0.35f, -0.35f, 0.7f, 2.3f);
+
+    /// <summary>How far from the middle each colour reaches. The first is the span that counts as a great shot.</summary>
     private static readonly (float Reach, Color Color)[] Zones =
-        [(0.12f, Color.Hex(0x3FE05A)), (0.42f, Color.Hex(0xFFE14A)), (0.72f, Color.Hex(0xFF9A2E)), (2, Color.Hex(0xFF4A4A))];
+        [(PlayerController.GreatAccuracy, Palette.Green), (0.42f, Palette.Yellow), (0.72f, Palette.Orange), (2, Palette.Red)];
 
-    private static readonly Texture Arc = Stamps.Paint(460, 160, point => PaintArc(point * ArcSize / 2 + ArcCentre));
-
-    private static readonly Texture Pointer = Stamps.Paint(96, 96, point =>
-    {
-        var outside = MathF.Max(0.89f * MathF.Abs(point.X) + 0.45f * point.Y - 0.42f, -point.Y - 0.8f);
-        return Color.Lerp(Edge, Color.White, Stamps.Edge(outside + 0.13f, 0.05f)).WithAlpha(Stamps.Edge(outside, 0.05f));
-    });
+    private static readonly Texture Face = Paint(FaceArea, PaintFace);
+    private static readonly Texture Needle = Paint(NeedleArea, PaintNeedle);
 
     public static Node Build(out Meter meter) => new("Meter")
     {
         new Node("Tilt")
         {
-            Picture("Arc", Arc, ArcSize, order: 1).At(0, ArcCentre.Y, 0),
-            new Node("Arrow") { Picture("Pointer", Pointer, new(0.8f), order: 2).At(0, Radius - Thickness * 0.8f, 0) }
-                .As(out var arrow),
+            new Node("Gauge")
+            {
+                Picture("Face", Face, FaceArea, order: 1),
+                new Node("Arrow") { Picture("Needle", Needle, NeedleArea, order: 2) }.As(out var arrow),
+            }.At(Hub).Turned(Upright, 0, 0),
         }.As(out var tilt),
         new Meter
         {
@@ -42,23 +51,51 @@ internal static class MeterDial
         }.As(out meter),
     };
 
-    private static Node Picture(string name, Texture texture, Vector2 size, int order) =>
-        new(name) { new WorldSprite(texture) { Size = size, FacesCamera = false, OnTop = true, Order = order } };
+    private static Node Picture(string name, Texture texture, Rect area, int order) =>
+        new Node(name) { new WorldSprite(texture) { Size = area.Size, OnTop = true, Order = order } }
+            .At(new Vector3(area.Center, 0));
 
-    private static Color PaintArc(Vector2 point)
+    /// <summary>Both pictures are painted in the gauge's own units, with the hub at the origin.</summary>
+    private static Texture Paint(Rect area, Func<Vector2, Color> shade)
     {
-        var angle = MathF.Atan2(MathF.Abs(point.X), point.Y) * Maths.RadToDeg;
-        var (sin, cos) = MathF.SinCos(MathF.Min(angle, MaxAngle) * Maths.DegToRad);
-        var outside = Vector2.Distance(Vector2.Abs(point), new Vector2(sin, cos) * Radius) - Thickness / 2;
+        var pixels = area.Size * 100;
+        return Stamps.Paint((int)pixels.X, (int)pixels.Y, point => shade(area.Center + point * area.Size / 2));
+    }
 
-        var fill = Zones[0].Color;
-        for (var zone = 1; zone < Zones.Length; zone++)
+    private static Color PaintFace(Vector2 point)
+    {
+        var (distance, angle) = (point.Length(), MathF.Atan2(MathF.Abs(point.X), point.Y) * Maths.RadToDeg);
+        var outside = MathF.Min(OutsideFan(1, Radius), OutsideFan(Zones[0].Reach, Radius + Notch));
+
+        var band = Zones[^1].Color;
+        for (var zone = Zones.Length - 2; zone >= 0; zone--)
         {
-            fill = Color.Lerp(Zones[zone].Color, fill, Stamps.Edge(angle / MaxAngle - Zones[zone - 1].Reach, 0.01f));
+            band = Color.Lerp(band, Zones[zone].Color, Inside(OutsideFan(Zones[zone].Reach, float.MaxValue)));
         }
 
-        if (point.Length() < Radius - Thickness / 5) fill = fill.Darker(0.12f);
-        var rim = Color.Lerp(Edge, Color.White, Stamps.Edge(outside - Rim, Softness));
-        return Color.Lerp(rim, fill, Stamps.Edge(outside, Softness)).WithAlpha(Stamps.Edge(outside - 1.6f * Rim, Softness));
+        var face = Color.Lerp(band, band.Darker(0.14f), Inside(distance - (Radius - Band * 0.7f)));
+        face = Color.Lerp(face, Palette.Night.WithAlpha(0.8f), Inside(distance - (Radius - Band)));
+        return Edged(Color.Lerp(Palette.White, face, Inside(outside)), outside - Rim);
+
+        float OutsideFan(float share, float radius)
+        {
+            var beside = distance * MathF.Sin(MathF.Min(angle - share * MaxAngle, 90) * Maths.DegToRad);
+            return MathF.Max(beside, distance - radius);
+        }
     }
+
+    private static Color PaintNeedle(Vector2 point)
+    {
+        var along = Maths.Clamp01(point.Y / NeedleLength);
+        var blade = Vector2.Distance(point, new Vector2(0, along * NeedleLength)) - float.Lerp(0.11f, 0.03f, along);
+        return Edged(Palette.White, MathF.Min(blade, point.Length() - HubRadius));
+    }
+
+    private static Color Edged(Color fill, float outside)
+    {
+        var color = Color.Lerp(Palette.Ink, fill, Inside(outside));
+        return color.WithAlpha(color.A * Inside(outside - Rim));
+    }
+
+    private static float Inside(float distance) => Stamps.Edge(distance, Softness);
 }

@@ -3,16 +3,21 @@ namespace Teefolk.Content;
 /// <summary>What hovers over golfers and balls.</summary>
 internal static class OverheadSigns
 {
-    private static readonly Lazy<Mesh> Pointer = new(() => new MeshBuilder().Paint(0xFFD43B)
-        .Cone(new(0, 0.5f, 0), Vector3.Zero, 0.3f, sides: 16)
-        .Dome(new(0, 0.5f, 0), new(0.3f, 0.12f, 0.3f), sides: 16)
+    private const float NameUnitSize = 0.0062f;
+    private const float ArrowHeight = 0.3f;
+
+    private static readonly Lazy<Mesh> Pointer = new(() => new MeshBuilder().Paint(Palette.Gold)
+        .Cone(new(0, 0.42f, 0), Vector3.Zero, 0.28f, sides: 16)
+        .Dome(new(0, 0.42f, 0), new(0.28f, 0.1f, 0.28f), sides: 16)
         .Build());
 
     /// <summary>A name that stays upright above its node's parent, even a rolling one, and that no tall hat hides.</summary>
-    public static Node NameTag(float height, out Label text) => new("NameTag")
+    /// <param name="marker">Goes over the name.</param>
+    public static Node NameTag(float height, out Label text, Node? marker = null) => new("NameTag")
     {
-        new FaceCamera { reverseDirection = true },
-        Sign("Name", unitSize: 0.0068f, out text).At(0, height, 0).Set(sign => sign.DrawsOnTop = true),
+        Sign("Name", NameUnitSize, out text).At(0, height, 0).Set(sign => sign.DrawsOnTop = true),
+        marker?.At(0, height + ArrowHeight, 0),
+        new NameTag { text = text, marker = marker },
     };
 
     public static Canvas Sign(string name, float unitSize, out Label text) =>

@@ -28,7 +28,8 @@ public static partial class RewardedScreens
                         .As(out var boost)
                         .With(Ui.Icon(Icons.Clock).TopRight(-Space.Medium, -Space.Large).Pulsing().As(out var spinner)),
                     Ui.TextButton("t:Common.NoThanks").Bottom(190).As(out var decline)),
-                Outcome("t:Boost.Done", TextSize.Huge, Palette.Gold, out var playBoosted).As(out var completed),
+                Outcome("t:Boost.Done", TextSize.Huge, Palette.Gold, out var playBoosted).Sounding(Sounds.Qualified)
+                    .As(out var completed),
                 Outcome("t:Boost.Failed", TextSize.Large, Palette.Mist, out var playPlain).As(out var failed)),
         };
         screen = canvas.Add(new PreRoundRVManager
@@ -56,7 +57,7 @@ public static partial class RewardedScreens
     private static RectNode UpArrow(float cardX) =>
         new RectNode("Arrow").At(cardX + 160, CardsHeight + 240).PopsIn().With(Ui.Icon(Icons.Upgrade, 150).Pulsing());
 
-    private static RectNode Outcome(string text, float size, Color color, out ThemeButton play) => Ui.Group("Outcome").With(
+    private static RectNode Outcome(string text, float size, Color color, out ThemeButton play) => Ui.Group("Outcome").Inactive().With(
         Ui.Text(text, size, color).At(0, -250).PopsIn(),
         Ui.Button("t:Common.Play", color: Palette.Yellow, size: ButtonSize.Large).WithGlare().Bottom(330).As(out play));
 }

@@ -3,7 +3,7 @@ namespace Teefolk.Content;
 /// <summary>The offers of an advantage for a rewarded video.</summary>
 public static partial class RewardedScreens
 {
-    private const float BoosterRow = -475;
+    private const float BoosterRow = BoosterManager.RowHeight;
     private const float BoosterSpacing = 290;
 
     /// <summary>The row of boosters offered during a round's fly-over. It fills a screen canvas.</summary>

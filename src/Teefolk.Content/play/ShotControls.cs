@@ -4,10 +4,11 @@ namespace Teefolk.Content;
 public static class ShotControls
 {
     /// <summary>Where the aiming camera puts the ball, in canvas units above the middle of the screen.</summary>
-    public const float BallHeight = -148;
+    public const float BallHeight = -282;
 
     private const float TouchAreaSide = 400;
     private const float KnobSide = 130;
+    private const float RingSide = 220;
 
     public static Node Build()
     {
@@ -23,7 +24,7 @@ public static class ShotControls
             canvas,
             MeterDial.Build(out var meter),
             new Node("SwipeTrace") { trace, new Node("Sparkles") { trace.particleSystem } },
-            DragLine().As(out var dragLine),
+            ShotPreviews.Pull().As(out var dragLine),
             new PhysicsProjector { projectionBall = BallTemplate.Projection, physicsSteps = 56 },
             new SpinInput { swipeTrace = trace }.As(out var spin),
             new AimerInput
@@ -46,28 +47,18 @@ public static class ShotControls
         return controls;
     }
 
-    /// <summary>Rings around the ball, hollow so that they never hide it.</summary>
+    /// <summary>A ring around the ball that invites the press, and the knob that the press pulls out of it.</summary>
     private static RectNode Joystick(out RectNode touchArea, out RectNode knob) =>
         new RectNode("Joystick").At(0, BallHeight).With(
-        new RectNode("TouchArea").Sized(TouchAreaSide).As(out touchArea).With(
-            new Image(Shapes.Circle, Palette.White.WithAlpha(0.16f)).Sized(TouchAreaSide * 0.72f).Pulsing()
-                .With(new Image(Shapes.Ring, Palette.White.WithAlpha(0.5f)).Fill())),
-        new Image(Shapes.Ring).Named("Knob").Sized(KnobSide).As<RectNode>(out knob));
+            new RectNode("TouchArea").Sized(TouchAreaSide).As(out touchArea).With(
+                new Image(Shapes.Circle, Palette.White.WithAlpha(0.14f)).Sized(RingSide).Pulsing()
+                    .With(new Image(Shapes.Ring, Palette.White.WithAlpha(0.8f)).Fill())),
+            new Image(Shapes.Disc, Palette.Mist).Named("Knob").Sized(KnobSide).As<RectNode>(out knob));
 
     private static RectNode BackSwingBar(out MeterWindUp meter) =>
         Ui.Well().Named("BackSwing").Sized(70, 520).Right(Space.Huge).With(
         new Image(Shapes.Rounded, Palette.Yellow) { FillMode = FillMode.Vertical }.Fill(Space.Tiny).As(out var fill),
         new MeterWindUp { fill = fill }.As(out meter));
-
-    private static Line DragLine() => new()
-    {
-        Enabled = false,
-        OnTop = true,
-        Width = 0.2f,
-        EndWidth = 0.3f,
-        StartColor = Color.White.WithAlpha(0.95f),
-        EndColor = Color.White.WithAlpha(0.8f),
-    };
 
     private static ParticleEmitter Sparkles() => new()
     {

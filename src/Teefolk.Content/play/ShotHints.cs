@@ -5,7 +5,7 @@ public static class ShotHints
 {
     private const float HandSide = 210;
     private const float Pull = 360;
-    private const float CaptionBottom = 90;
+    private const float CaptionTop = 210;
 
     public static RectNode Drag(out ControlsHelper helper) => Ui.Group("DragHint").With(
         Caption("t:Hint.Drag"),
@@ -14,7 +14,7 @@ public static class ShotHints
 
     /// <summary>The player's own finger is on the screen by now, so this hand only taps beside the caption.</summary>
     public static RectNode Release(out ControlsHelper helper) => Ui.Group("ReleaseHint").With(
-        Caption("t:Hint.Release").With(Ui.Icon(Icons.Hand, 130).Right(-Space.Large, Space.Huge).As(out var hand)),
+        Caption("t:Hint.Release").With(Ui.Icon(Icons.Hand, 130).Right(-Space.Huge, -Space.Large).As(out var hand)),
         new ControlsHelper { hand = hand }.As(out helper));
 
     public static RectNode Spin(out ControlsSwipeHelper helper) => Ui.Group("SpinHint").With(
@@ -22,8 +22,9 @@ public static class ShotHints
         Hand().At(0, -430).As(out var hand),
         new ControlsSwipeHelper { hand = hand }.As(out helper));
 
+    /// <summary>At the top, where neither the pull nor the hand covers it.</summary>
     public static Image Caption(string text) =>
-        Ui.Plate().Sized(880, 130).Bottom(CaptionBottom).PopsIn()
+        Ui.Plate().Sized(880, 110).Top(CaptionTop).PopsIn()
             .With(Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
 
     /// <summary>A hand whose fingertip is at the node.</summary>

@@ -1,6 +1,6 @@
 namespace Teefolk.Content;
 
-/// <summary>The aim's dotted line and landing marker: white with a dark edge, so that they read on any ground.</summary>
+/// <summary>The lines and the landing marker of an aim: bright with a dark edge, so that they read on any ground.</summary>
 internal static class ShotPreviews
 {
     /// <summary>From one dot to the next, in widths of the line.</summary>
@@ -9,11 +9,17 @@ internal static class ShotPreviews
     /// <summary>A little more than true: stepped physics drops a ball slightly sooner than the ideal curve does.</summary>
     private const float PreviewGravity = 9.9f;
 
+    /// <summary>A high shot's line fades out between these heights in the view, short of the standings and the clock.</summary>
+    private static readonly (float, float) UnderTheHud = (0.76f, 0.83f);
+
+    private static readonly Texture Chevron = Stamps.Paint(64, 64, repeats: true, shade: point =>
+        Edged(MathF.Max(MathF.Abs(point.X - 0.7f * MathF.Abs(point.Y) + 0.3f) - 0.36f, MathF.Abs(point.Y) - 0.8f), edge: 0.14f));
+
     private static readonly Texture Dot =
         Stamps.Paint(64, 32, point => Edged((point * new Vector2(DotSpacing, 1)).Length() - 0.66f, edge: 0.24f), repeats: true);
 
     private static readonly Texture Rings = Stamps.Paint(128, 128, point =>
-        Edged(MathF.Min(MathF.Abs(point.Length() - 0.8f) - 0.12f, point.Length() - 0.22f), edge: 0.05f));
+        Edged(MathF.Min(MathF.Abs(point.Length() - 0.76f) - 0.17f, point.Length() - 0.24f), edge: 0.05f));
 
     private static readonly Texture DownArrow = Stamps.Paint(64, 64, point =>
         Edged(MathF.Max(0.87f * MathF.Abs(point.X) - 0.5f * point.Y - 0.3f, point.Y - 0.6f), edge: 0.14f));
@@ -23,10 +29,10 @@ internal static class ShotPreviews
         Dotted(endAlpha: 1).As(out var line),
         new Node("Marker")
         {
-            new Node("Up") { Picture("Rings", Rings, side: 4.2f, facesCamera: false).Turned(90, 0, 0) }.As(out var up),
+            new Node("Up") { Picture("Rings", Rings, side: 4.6f, facesCamera: false).Turned(90, 0, 0) }.As(out var up),
 
             // On ground that slopes away, the rings are seen edge on.
-            Picture("Arrow", DownArrow, side: 1.5f, facesCamera: true).At(0, 0.9f, 0),
+            Picture("Arrow", DownArrow, side: 1.9f, facesCamera: true).At(0, 1, 0),
         }.As(out var marker),
         new Aimer
         {
@@ -41,8 +47,22 @@ internal static class ShotPreviews
 
     public static Node Putt(out Aimer aimer) => new("PuttAimer")
     {
-        Dotted(endAlpha: 0.6f).As(out var line),
+        // The golfer's head leans over the start of the line.
+        Dotted(endAlpha: 0.6f).Set(dots => dots.OnTop = true).As(out var line),
         new Aimer { aimerLine = line, putting = true }.As(out aimer),
+    };
+
+    /// <summary>From the ball to the finger, with chevrons that run toward the ball and fade before they cover it.</summary>
+    public static Line Pull() => new()
+    {
+        Enabled = false,
+        OnTop = true,
+        Texture = Chevron,
+        RepeatLength = 0.8f,
+        FlowSpeed = -2.5f,
+        StartColor = Color.White.WithAlpha(0),
+        Width = 0.62f,
+        EndWidth = 0.26f,
     };
 
     private static Line Dotted(float endAlpha) => new()
@@ -52,12 +72,20 @@ internal static class ShotPreviews
         Width = 0.42f,
         LeastScreenWidth = 22,
         FlowSpeed = 2,
+        FadesAt = UnderTheHud,
         EndColor = Color.White.WithAlpha(endAlpha),
     };
 
     private static Node Picture(string name, Texture texture, float side, bool facesCamera) => new(name)
     {
-        new WorldSprite(texture) { Size = new(side), FacesCamera = facesCamera, OnTop = true, Order = facesCamera ? 0 : -1 },
+        new WorldSprite(texture)
+        {
+            Size = new(side),
+            Color = Palette.Gold,
+            FacesCamera = facesCamera,
+            OnTop = true,
+            Order = facesCamera ? 0 : -1,
+        },
     };
 
     /// <summary>The colour at a distance outside a white shape with a dark edge.</summary>

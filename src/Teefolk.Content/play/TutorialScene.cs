@@ -45,8 +45,8 @@ internal static class TutorialScene
             ShotHints.Caption("t:Hint.Release").Inactive().As(out var meter),
             Ui.Counter(Icons.Wind).TopRight(Space.Large, 300).As(out var wind),
             Ui.Group("EndOfShot").Inactive().As(out var holed).With(
-                Ui.Text("t:Tutorial.Holed", TextSize.Huge, Palette.Gold).Top(200).PopsIn(),
-                Ui.Text("t:Tutorial.Ready", TextSize.Large).Sized(Metrics.PageWidth, 80).Top(360).PopsIn(0.3f)),
+                Ui.Header("t:Tutorial.Holed", Palette.Orange).Top(Space.Large).PopsIn().Sounding(Sounds.Qualified),
+                ShotHints.Caption("t:Tutorial.Ready")),
             Callouts.Flash("t:Shot.Perfect", Palette.Gold, out var perfect),
             Callouts.Flash("t:Shot.Great", Palette.Green, out var great),
             Callouts.Flash("t:Shot.Hook", Palette.Orange, out var hook),

@@ -13,7 +13,7 @@ internal sealed class SkyPainter(GL gl) : IDisposable
         program.Use();
         program.Set("right", camera.Node.Right * camera.HalfExtent.X);
         program.Set("up", camera.Node.Up * camera.HalfExtent.Y);
-        program.Set("forward", camera.Node.Forward);
+        program.Set("forward", camera.ToMiddle);
         program.Set("zenith", camera.Atmosphere.Zenith);
         program.Set("horizon", camera.Atmosphere.Horizon);
         gl.Disable(EnableCap.CullFace);

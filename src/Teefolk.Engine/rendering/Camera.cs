@@ -22,6 +22,11 @@ public sealed class Camera : Component
     /// <summary>Degrees from the bottom of the picture to its top.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>
+    /// Slides the picture down by this share of its height, to show more above the subject without turning away from it.
+    /// </summary>
+    public float LensShift { get; set; }
+
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1500;
 
@@ -41,24 +46,30 @@ public sealed class Camera : Component
     /// <summary>From the world to clip space: x right, y up, and z from 0 at the near plane to w at the far one.</summary>
     public Matrix4x4 ViewProjection =>
         Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up)
-        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegToRad, PixelSize.X / PixelSize.Y, Near, Far);
+        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegToRad, PixelSize.X / PixelSize.Y, Near, Far)
+        * Matrix4x4.CreateTranslation(new Vector3(-Shift, 0));
 
     /// <summary>Half the width and height of the view at a distance of one unit.</summary>
     public Vector2 HalfExtent => new Vector2(PixelSize.X / PixelSize.Y, 1) * MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+
+    /// <summary>From the eye to the middle of the picture, at a depth of one unit.</summary>
+    public Vector3 ToMiddle => Node.ToWorldDirection(new Vector3(Shift * HalfExtent, 1));
+
+    private Vector2 Shift => new(0, 2 * LensShift);
 
     /// <summary>x and y from 0 to 1 across the view; z is the depth, negative behind the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var local = Node.ToLocalDirection(point - Node.Position);
         var offset = local.Z == 0 ? Vector2.Zero : local.XY / (HalfExtent * local.Z);
-        return new((offset + Vector2.One) / 2, local.Z);
+        return new((offset - Shift + Vector2.One) / 2, local.Z);
     }
 
     /// <summary>x and y in pixels from the bottom left; z is the depth, negative behind the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 
     public Vector3 ScreenToWorld(Vector2 pixel, float depth) =>
-        Node.Position + Node.ToWorldDirection(new Vector3((2 * pixel / PixelSize - Vector2.One) * HalfExtent, 1) * depth);
+        Node.Position + (ToMiddle + Node.ToWorldDirection(new Vector3((2 * pixel / PixelSize - Vector2.One) * HalfExtent, 0))) * depth;
 
     public Ray ScreenRay(Vector2 pixel) => new(Node.Position, ScreenToWorld(pixel, 1) - Node.Position);
 

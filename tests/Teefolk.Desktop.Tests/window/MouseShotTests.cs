@@ -18,7 +18,7 @@ public sealed class MouseShotTests : IDisposable
         // A drag that a busy machine delivers within a single frame is only a click, so it is tried again.
         for (var drags = 0; drags < MostDrags && !game.Lines.Any(line => line.Contains("Taking shot")); drags++)
         {
-            screen.UseMouse("mousemove 180 370 mousedown 1 sleep 0.3 mousemove 180 480 sleep 0.5 mouseup 1 sleep 0.5");
+            screen.UseMouse("mousemove 180 415 mousedown 1 sleep 0.3 mousemove 180 525 sleep 0.5 mouseup 1 sleep 0.5");
         }
 
         game.WaitForLine("Player State: TakingShot");

@@ -16,6 +16,7 @@ public sealed class DrawListTests : IDisposable
     public void ScreenPointsAgreeWithTheProjectionThatIsDrawn()
     {
         camera.Node.Turned(20, 10, 5);
+        camera.LensShift = 0.1f;
         var point = new Vector3(3, -1, 4);
 
         var pixel = camera.WorldToScreen(point);

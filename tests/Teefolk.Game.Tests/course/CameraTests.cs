@@ -8,7 +8,7 @@ public sealed class CameraTests
     [InlineData(false, 0.3f)]
     [InlineData(false, 1)]
     [InlineData(true, 1)]
-    public void While_aiming_the_ball_lies_in_the_joystick_and_the_whole_line_is_in_view(bool putt, float power)
+    public void WhileAimingTheBallLiesInTheJoystickAndTheWholeLineIsInView(bool putt, float power)
     {
         using var range = new DrivingRange(putt ? CourseMaterials.Green : null);
         range.Game.PullBack(power);
@@ -17,10 +17,26 @@ public sealed class CameraTests
         var ball = Camera.Main!.WorldToScreen(range.Ball.Node.Position).XY;
         Assert.InRange(Vector2.Distance(ball, range.Game.Controls.joystickContainer.Position.XY), 0, 0.015f * Screen.Height);
         Assert.All((putt ? range.Golfer.aimerPut : range.Golfer.aimer).aimerLine.Points, AssertInView);
+        Assert.InRange(Input.Pointer.Y, 0.05f * Screen.Height, Screen.Height);
+    }
+
+    [Theory]
+    [InlineData("fairway", 0.2f)]
+    [InlineData("fairway", 1)]
+    [InlineData("sand", 0.8f)]
+    public void TheMeterFitsBetweenTheAimAndTheEdgeOfTheScreen(string lie, float power)
+    {
+        using var range = new DrivingRange(lie == "sand" ? CourseMaterials.Sand : null);
+        range.Game.PullBack(power);
+
+        var face = range.Game.Controls.meter.Node.Find("Face")!;
+        var half = face.Require<WorldSprite>().Size / 2;
+        Assert.InRange(Camera.Main!.WorldToViewport(face.ToWorldPoint(new(-half.X, half.Y, 0))).X, 0.5f, 1);
+        AssertInView(face.ToWorldPoint(new(half.X, half.Y, 0)));
     }
 
     [Fact]
-    public void The_chase_never_loses_a_hooked_drive()
+    public void TheChaseNeverLosesAHookedDrive()
     {
         using var range = new DrivingRange();
         range.Game.Run(2);
@@ -34,7 +50,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void Big_shakes_are_capped_and_die_away_without_leaving_an_offset()
+    public void BigShakesAreCappedAndDieAwayWithoutLeavingAnOffset()
     {
         using var game = new Testing.TestApp();
         var shake = game.Spawn(new CameraShake());
@@ -49,7 +65,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void Every_obstacle_before_the_ball_is_see_through_until_the_view_clears()
+    public void EveryObstacleBeforeTheBallIsSeeThroughUntilTheViewClears()
     {
         using var range = new DrivingRange();
         range.Game.Run(2);

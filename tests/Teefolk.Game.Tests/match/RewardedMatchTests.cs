@@ -14,7 +14,7 @@ public sealed class RewardedMatchTests
     [InlineData(Map.GameMode.Target, 3, "Perfect Aim, No Wind")]
     [InlineData(Map.GameMode.Target, 0, "Perfect Aim")]
     [InlineData(Map.GameMode.MiniGolf, 3, "Max Power")]
-    public void Only_the_boosters_that_matter_are_offered_and_only_until_shooting_begins(
+    public void OnlyTheBoostersThatMatterAreOfferedAndOnlyUntilShootingBegins(
         Map.GameMode mode, float wind, string offered)
     {
         using var game = AtTheBoosters(mode, wind);
@@ -28,7 +28,7 @@ public sealed class RewardedMatchTests
     [InlineData("Max Power")]
     [InlineData("Perfect Aim")]
     [InlineData("No Wind")]
-    public void A_watched_booster_costs_no_playing_time_and_changes_the_shot(string booster)
+    public void AWatchedBoosterCostsNoPlayingTimeAndChangesTheShot(string booster)
     {
         using var game = AtTheBoosters(Map.GameMode.Race, wind: 6);
         game.Tap(booster);
@@ -50,7 +50,7 @@ public sealed class RewardedMatchTests
     }
 
     [Fact]
-    public void A_booster_video_closed_early_grants_nothing_and_the_game_goes_on()
+    public void ABoosterVideoClosedEarlyGrantsNothingAndTheGameGoesOn()
     {
         using var game = AtTheBoosters(Map.GameMode.Race, wind: 0);
         game.Tap("Max Power");
@@ -62,7 +62,7 @@ public sealed class RewardedMatchTests
     }
 
     [Fact]
-    public void A_revive_taken_in_the_last_second_still_leads_to_the_next_round()
+    public void AReviveTakenInTheLastSecondStillLeadsToTheNextRound()
     {
         using var game = Beaten("Save Yourself?");
         game.RunUntil(() => GameManager.Instance!.gameUI.loseRV.countdownText.Text == "1");
@@ -79,7 +79,7 @@ public sealed class RewardedMatchTests
     [InlineData("decline")]
     [InlineData("close the video")]
     [InlineData("wait")]
-    public void Without_a_watched_revive_the_player_is_out(string choice)
+    public void WithoutAWatchedReviveThePlayerIsOut(string choice)
     {
         using var game = Beaten("Save Yourself?");
         if (choice != "wait") game.Tap(choice == "decline" ? "Common.NoThanks" : "Revive");
@@ -89,7 +89,7 @@ public sealed class RewardedMatchTests
     }
 
     [Fact]
-    public void A_lost_final_can_be_played_again_on_the_same_course()
+    public void ALostFinalCanBePlayedAgainOnTheSameCourse()
     {
         using var game = TestApp.LaunchMatch(new TestOptions { Cohort = "InGameRVs" }, Map.GameMode.Race);
         while (!game.Round.IsFinalRound())
@@ -112,7 +112,7 @@ public sealed class RewardedMatchTests
     }
 
     [Fact]
-    public void A_watched_boost_lifts_club_and_ball_by_one_level_for_one_game()
+    public void AWatchedBoostLiftsClubAndBallByOneLevelForOneGame()
     {
         using var game = AtTheBoostScreen();
         var club = DeckManager.Instance.GetFirstEquippedWithType<CardClub>()!;
@@ -136,7 +136,7 @@ public sealed class RewardedMatchTests
     }
 
     [Fact]
-    public void A_boost_video_closed_early_leaves_the_way_into_a_plain_game()
+    public void ABoostVideoClosedEarlyLeavesTheWayIntoAPlainGame()
     {
         using var game = AtTheBoostScreen();
         game.Tap("Boost");

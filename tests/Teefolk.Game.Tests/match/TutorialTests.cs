@@ -9,7 +9,7 @@ public sealed class TutorialTests
     private const string ReleaseHint = "Let go on the green mark";
 
     [Fact]
-    public void A_new_player_follows_the_hints_holes_out_and_goes_on_to_a_match()
+    public void ANewPlayerFollowsTheHintsHolesOutAndGoesOnToAMatch()
     {
         using var game = TestApp.Launch(PlayContent.TutorialSceneName);
         game.RunUntil(() => game.Sees(DragHint));
@@ -38,7 +38,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_ball_hit_off_the_island_is_played_again_from_the_tee()
+    public void ABallHitOffTheIslandIsPlayedAgainFromTheTee()
     {
         using var game = TestApp.Launch(PlayContent.TutorialSceneName);
         game.RunUntil(() => game.CanShoot);

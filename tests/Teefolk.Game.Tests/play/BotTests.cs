@@ -9,7 +9,7 @@ public sealed class BotTests
     [InlineData(1, null)]
     [InlineData(2, "TourneyProgression")]
     [InlineData(3, "Wager")]
-    public void A_bot_holes_out_on_the_playground_and_can_be_sent_round_again(int seed, string? cohort)
+    public void ABotHolesOutOnThePlaygroundAndCanBeSentRoundAgain(int seed, string? cohort)
     {
         using var game = TestApp.Launch(PlayContent.BotPlaygroundSceneName, new TestOptions { Seed = seed, Cohort = cohort });
         game.RunUntil(() => Scenes.Find<BotPlaygroundManager>()?.bot?.golfBall?.inHole == true, seconds: 90);
@@ -21,7 +21,7 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void Disabled_bots_stand_still()
+    public void DisabledBotsStandStill()
     {
         using var game = TestApp.Launch(PlayContent.BotPlaygroundSceneName);
         DebugEnvironment.current.disableBots = true;
@@ -34,7 +34,7 @@ public sealed class BotTests
     [InlineData(true, 0.1f, 0.1f, 0.2f)]
     [InlineData(true, 0.85f, 0.75f, 0.9f)]
     [InlineData(false, 0.1f, 0.2f, 0.8f)]
-    public void Starting_strength_follows_a_lone_players_record(bool alone, float stored, float least, float most)
+    public void StartingStrengthFollowsALonePlayersRecord(bool alone, float stored, float least, float most)
     {
         using var game = TestApp.Launch(scene: null);
         Prefs.SetFloat("baseBotDifficulty", stored);
@@ -52,7 +52,7 @@ public sealed class BotTests
     [InlineData(0.9f, Map.GameMode.Race, false, 0.5f)]
     [InlineData(0, Map.GameMode.Race, true, 0)]
     [InlineData(0, Map.GameMode.MiniGolf, false, 0)]
-    public void The_worst_miss_depends_on_strength_and_mode(float difficulty, Map.GameMode mode, bool onGreen, float worst)
+    public void TheWorstMissDependsOnStrengthAndMode(float difficulty, Map.GameMode mode, bool onGreen, float worst)
     {
         using var game = TestApp.Launch(scene: null);
 
@@ -62,7 +62,7 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void A_plan_cut_short_by_the_end_of_a_round_is_not_played_in_the_next()
+    public void APlanCutShortByTheEndOfARoundIsNotPlayedInTheNext()
     {
         using var game = TestApp.Launch(PlayContent.BotPlaygroundSceneName);
         game.RunUntil(() => Scenes.Find<BotPlaygroundManager>()?.bot?.botShot is not null);

@@ -11,7 +11,7 @@ public sealed class GolfBallTests
     [Theory]
     [InlineData(0.5f, -1)]
     [InlineData(-0.5f, 1)]
-    public void A_missed_meter_bends_the_flight(float accuracy, int side)
+    public void AMissedMeterBendsTheFlight(float accuracy, int side)
     {
         using var range = new DrivingRange();
         range.Hit(Chip, accuracy);
@@ -19,7 +19,7 @@ public sealed class GolfBallTests
     }
 
     [Fact]
-    public void Wind_moves_a_ball_in_the_air_but_never_a_putt()
+    public void WindMovesABallInTheAirButNeverAPutt()
     {
         float Drift(Material ground, Vector3 shot)
         {
@@ -37,7 +37,7 @@ public sealed class GolfBallTests
     [InlineData(Tags.Water, true)]
     [InlineData(Tags.FallOff, true)]
     [InlineData(Tags.Water, false)]
-    public void A_ball_that_leaves_the_course_stops_and_comes_back_if_the_mode_says_so(string hazard, bool comesBack)
+    public void ABallThatLeavesTheCourseStopsAndComesBackIfTheModeSaysSo(string hazard, bool comesBack)
     {
         using var range = new DrivingRange(layOut: field => field.Add(DrivingRange.Volume(hazard, WhereChipsLand, LandingZone)));
         var ball = range.Ball;
@@ -53,7 +53,7 @@ public sealed class GolfBallTests
     }
 
     [Fact]
-    public void A_ball_hit_over_the_edge_falls_off_without_any_volume()
+    public void ABallHitOverTheEdgeFallsOffWithoutAnyVolume()
     {
         using var range = new DrivingRange(bot: true);
         range.Hit(new Vector3(0, 35, 35));
@@ -62,7 +62,7 @@ public sealed class GolfBallTests
     }
 
     [Fact]
-    public void A_holed_ball_scores_the_pin_and_ignores_rings_and_water()
+    public void AHoledBallScoresThePinAndIgnoresRingsAndWater()
     {
         using var range = new DrivingRange(layOut: field => field.With(
             DrivingRange.Volume(Tags.Hole, WhereChipsLand, LandingZone with { Y = 4 }).With(new Pin { holeInHolePoints = 70 }),
@@ -74,10 +74,11 @@ public sealed class GolfBallTests
         range.Rest();
 
         Assert.Equal((GolfBall.GroundType.Hole, 70), (range.Ball.currGroundType, range.Golfer.points));
+        Assert.InRange(range.Ball.Node.Position.Z, 17, 19);
     }
 
     [Fact]
-    public void A_rolling_ball_takes_on_the_ground_that_it_rolls_onto()
+    public void ARollingBallTakesOnTheGroundThatItRollsOnto()
     {
         var patch = new MeshBuilder().Face(new(-9, 0, 6), new(-9, 0, 60), new(9, 0, 60), new(9, 0, 6)).Build();
         using var range = new DrivingRange(CourseMaterials.Green, layOut: field => field.Add(
@@ -90,7 +91,7 @@ public sealed class GolfBallTests
     }
 
     [Fact]
-    public void Good_shots_start_a_fever_that_doubles_points_until_the_meter_is_empty_and_the_ball_at_rest()
+    public void GoodShotsStartAFeverThatDoublesPointsUntilTheMeterIsEmptyAndTheBallAtRest()
     {
         using var range = new DrivingRange(layOut: field =>
             field.With(Ring(10, priority: 1), Ring(60, priority: 2), Ring(5, priority: 0)));
@@ -114,7 +115,7 @@ public sealed class GolfBallTests
     }
 
     [Fact]
-    public void A_ball_that_was_never_hit_scores_nothing_when_the_round_stops_it()
+    public void ABallThatWasNeverHitScoresNothingWhenTheRoundStopsIt()
     {
         using var range = new DrivingRange(layOut: field => field.Add(Ring(points: 60, priority: 1).At(Vector3.Zero)));
         range.Ball.scoreShotWhenStopped = true;

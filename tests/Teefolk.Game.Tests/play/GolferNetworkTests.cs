@@ -22,7 +22,7 @@ public sealed class GolferNetworkTests : IDisposable
     public void Dispose() => net.Dispose();
 
     [Fact]
-    public void Only_the_sessions_owner_can_decide_another_players_round()
+    public void OnlyTheSessionsOwnerCanDecideAnotherPlayersRound()
     {
         Seen(rival).Rpc_Lost(3);
         Seen(rival).Rpc_Won(0);
@@ -36,7 +36,7 @@ public sealed class GolferNetworkTests : IDisposable
     }
 
     [Fact]
-    public void Others_see_a_shot_come_to_rest_where_its_owner_does_but_neither_aim_nor_hit_for_it()
+    public void OthersSeeAShotComeToRestWhereItsOwnerDoesButNeitherAimNorHitForIt()
     {
         Seen(rival).golfBall!.Hit(new Vector3(0, 20, 20), 0, PlayerController.speedUpMultiple);
         Assert.False(Seen(rival).golfBall!.hit);
@@ -55,7 +55,39 @@ public sealed class GolferNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_whose_owner_leaves_in_mid_flight_plays_again_from_where_it_hit()
+    public void OthersSeeAFeverForAsLongAsItLastsThoughTheirCopyOfTheMeterIsEmpty()
+    {
+        var ball = Seen(player).golfBall!;
+        ball.Hit(new Vector3(0, 20, 10), 0, PlayerController.speedUpMultiple);
+        ball.feverModeOn = true;
+
+        net.Run(0.5f);
+        Assert.True(Seen(rival).golfBall!.feverTrail.Active);
+
+        net.RunUntil(() => !Seen(player).IsFever());
+        net.Run(0.5f);
+        Assert.False(Seen(rival).golfBall!.feverTrail.Active);
+    }
+
+    [Fact]
+    public void OthersSeeABallDropIntoTheHoleAfterAnEarlierShotWasLost()
+    {
+        var ball = Seen(player).golfBall!;
+        Seen(player).SetShotVelocity(new Vector3(0, 17, -17));
+        Seen(player).TakeShot(0);
+        net.RunUntil(() => Seen(rival).golfBall!.hitWater);
+        net.RunUntil(() => Seen(player).state == State.AimingDirection);
+        net.Run(0.5f);
+
+        ball.TeleportToPosition(Seen(player).GetGreen()!.pin.Node.Position + Vector3.Up * 2);
+        net.Step(2);
+        player.Read(() => ball).Hit(Vector3.Down, 0, PlayerController.speedUpMultiple);
+
+        net.RunUntil(() => rival.Read(() => Scenes.All.Any(scene => scene.Root.Find("HoleInOne") is not null)), seconds: 2);
+    }
+
+    [Fact]
+    public void ABotWhoseOwnerLeavesInMidFlightPlaysAgainFromWhereItHit()
     {
         var bot = player.Read(() => Manager.players.First(descriptor => descriptor.isBot).plyCont!);
         var ball = player.Read(() => bot.golfBall!);

@@ -13,7 +13,7 @@ public sealed class GolferTests
     [InlineData(false, true, "Wager", 1, 24)]
     [InlineData(true, false, null, 1.5f, 50)]
     [InlineData(true, true, "Wager", 1.5f, 65)]
-    public void An_aim_of_fifty_is_stored_by_the_rules_of_club_card_and_green(
+    public void AnAimOfFiftyIsStoredByTheRulesOfClubCardAndGreen(
         bool bot, bool onGreen, string? cohort, float cardPower, float stored)
     {
         using var range = new DrivingRange(onGreen ? CourseMaterials.Green : null, bot, cohort);
@@ -27,7 +27,7 @@ public sealed class GolferTests
     }
 
     [Fact]
-    public void A_decided_golfer_cannot_aim_until_the_next_round_and_keeps_its_place_when_given_none()
+    public void ADecidedGolferCannotAimUntilTheNextRoundAndKeepsItsPlaceWhenGivenNone()
     {
         using var range = new DrivingRange();
         var golfer = range.Golfer;
@@ -45,7 +45,7 @@ public sealed class GolferTests
     }
 
     [Fact]
-    public void Two_identical_swings_in_a_row_both_hit_the_ball()
+    public void TwoIdenticalSwingsInARowBothHitTheBall()
     {
         using var range = new DrivingRange();
         for (var shot = 1; shot <= 2; shot++)
@@ -60,7 +60,21 @@ public sealed class GolferTests
     }
 
     [Fact]
-    public void Sent_home_in_mid_swing_a_golfer_first_finishes_the_shot()
+    public void AGolferToldToIdleInMidPullDoesNotStayFrozen()
+    {
+        using var range = new DrivingRange();
+        range.Game.PullBack(1);
+        var animator = range.Golfer.humanoidAnimationControl.skin.animator!;
+        Assert.Equal(0, animator.Speed);
+
+        range.Golfer.Idle(lookingUp: false);
+        range.Game.Step(5);
+
+        Assert.Equal(1, animator.Speed);
+    }
+
+    [Fact]
+    public void SentHomeInMidSwingAGolferFirstFinishesTheShot()
     {
         using var range = new DrivingRange();
         range.Golfer.SetShotVelocity(new Vector3(0, 8, 8));

@@ -11,7 +11,7 @@ public sealed class ShotControlTests
     [InlineData("rough", 1, 19.2f, 45)]
     [InlineData("sand", 1, 14.4f, 45)]
     [InlineData("green", 0.5f, 15.6f, 0)]
-    public void The_pull_and_the_lie_set_the_launch(string lie, float pull, float speed, float degreesUp)
+    public void ThePullAndTheLieSetTheLaunch(string lie, float pull, float speed, float degreesUp)
     {
         using var range = new DrivingRange(lie switch
         {
@@ -31,7 +31,7 @@ public sealed class ShotControlTests
     [Theory]
     [InlineData(0.1f)]
     [InlineData(-0.8f)]
-    public void A_feeble_or_upward_pull_is_taken_back(float pull)
+    public void AFeebleOrUpwardPullIsTakenBack(float pull)
     {
         using var range = new DrivingRange();
         range.Game.PullBack(pull);
@@ -40,25 +40,31 @@ public sealed class ShotControlTests
 
         Assert.True(range.Game.CanShoot);
         Assert.False(range.Golfer.aimer.IsShowing());
+        Assert.Equal(1, range.Golfer.humanoidAnimationControl.skin.animator!.Speed);
     }
 
     [Fact]
-    public void Pulling_to_the_left_aims_right_and_the_edge_of_the_screen_keeps_turning()
+    public void PullingToTheLeftAimsRightAndTheEdgeOfTheScreenKeepsTurning()
     {
         using var range = new DrivingRange();
         range.Game.PullBack(0.7f, sideways: -0.3f);
         Assert.True(range.Golfer.shotVelocity.X > 1);
         Assert.Equal(0, range.Golfer.Node.Forward.X, tolerance: 1e-4f);
 
-        range.Game.MoveTo(Input.Pointer with { X = 0.1f * Screen.Width });
-        var before = range.Golfer.Node.EulerAngles.Y;
-        range.Game.Step(10);
+        Assert.Equal(0.15f * Screen.Width * 0.005f, TurnPerFrameAt(0.1f), tolerance: 1e-3f);
+        Assert.Equal(TurnPerFrameAt(0), TurnPerFrameAt(-1), tolerance: 1e-3f);
 
-        Assert.Equal(10 * 0.15f * Screen.Width * 0.005f, range.Golfer.Node.EulerAngles.Y - before, tolerance: 0.01f);
+        float TurnPerFrameAt(float across)
+        {
+            range.Game.MoveTo(Input.Pointer with { X = across * Screen.Width });
+            var before = range.Golfer.Node.EulerAngles.Y;
+            range.Game.Step(10);
+            return (range.Golfer.Node.EulerAngles.Y - before) / 10;
+        }
     }
 
     [Fact]
-    public void A_drag_that_starts_away_from_the_ball_only_looks_around()
+    public void ADragThatStartsAwayFromTheBallOnlyLooksAround()
     {
         using var range = new DrivingRange();
         range.Game.RunUntil(() => range.Game.CanShoot);
@@ -71,7 +77,7 @@ public sealed class ShotControlTests
     }
 
     [Fact]
-    public void The_arrow_at_release_is_the_shots_accuracy()
+    public void TheArrowAtReleaseIsTheShotsAccuracy()
     {
         using var range = new DrivingRange();
         range.Game.PullBack(1);
@@ -84,21 +90,24 @@ public sealed class ShotControlTests
         Assert.Equal(-0.5f, range.Golfer.accuracyPercentage, tolerance: 0.08f);
     }
 
-    [Fact]
-    public void A_round_lost_between_release_and_swing_stays_lost()
+    [Theory]
+    [InlineData(State.Lost)]
+    [InlineData(State.AimingDirection)]
+    public void ARoundThatEndsBetweenReleaseAndSwingAllowsNoShot(State verdict)
     {
         using var range = new DrivingRange();
         range.Game.PullBack(1);
         range.Game.LetGo();
 
-        range.Golfer.Rpc_Lost(2);
+        if (verdict == State.Lost) range.Golfer.Rpc_Lost(2);
+        else range.Golfer.RoundOver(stopGolfBall: true);
         range.Game.Run(1);
 
-        Assert.Equal((State.Lost, false), (range.Golfer.state, range.Ball.hit));
+        Assert.Equal((verdict, false), (range.Golfer.state, range.Ball.hit));
     }
 
     [Fact]
-    public void A_swipe_pushes_the_ball_only_while_it_flies()
+    public void ASwipePushesTheBallOnlyWhileItFlies()
     {
         using var range = new DrivingRange();
         range.Game.Run(1);
@@ -114,7 +123,23 @@ public sealed class ShotControlTests
     }
 
     [Fact]
-    public void Holding_then_swiping_up_shoots_in_the_swipe_scheme()
+    public void TheSameSwipeSpinsAsHardInAnyWindow()
+    {
+        float Drift(Vector2 window)
+        {
+            using var range = new DrivingRange();
+            App.Current.ScreenSize = window;
+            range.Game.Run(1);
+            range.Hit(new Vector3(0, 16, 16));
+            range.Game.Drag(window * new Vector2(0.4f, 0.7f), window * new Vector2(0.6f, 0.7f), frames: 15);
+            return range.Landing().X;
+        }
+
+        Assert.Equal(Drift(new(360, 640)), Drift(new(1080, 1920)), tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void HoldingThenSwipingUpShootsInTheSwipeScheme()
     {
         using var range = new DrivingRange();
         range.Game.RunUntil(() => range.Game.CanShoot);
@@ -131,7 +156,7 @@ public sealed class ShotControlTests
     }
 
     [Fact]
-    public void A_swipe_hint_waits_for_its_first_point_and_then_loops()
+    public void ASwipeHintWaitsForItsFirstPointAndThenLoops()
     {
         using var game = new Testing.TestApp();
         var hint = game.Spawn(new ControlsSwipeHelper { hand = new Node("Hand") });

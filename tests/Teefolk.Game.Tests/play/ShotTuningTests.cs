@@ -6,7 +6,7 @@ namespace Teefolk.Game.Tests;
 public sealed class ShotTuningTests
 {
     [Fact]
-    public void A_bots_mini_golf_putt_stops_within_a_tenth_of_the_planned_distance()
+    public void ABotsMiniGolfPuttStopsWithinATenthOfThePlannedDistance()
     {
         using var range = new DrivingRange(CourseMaterials.Green, bot: true);
         foreach (var distance in (float[])[5, 10, 15, 20, 30, 40])
@@ -22,7 +22,7 @@ public sealed class ShotTuningTests
     [InlineData(5, 0)]
     [InlineData(0, 5)]
     [InlineData(-3, -4)]
-    public void A_bots_full_shot_lands_within_a_twentieth_of_its_aim_point(float windX, float windZ)
+    public void ABotsFullShotLandsWithinATwentiethOfItsAimPoint(float windX, float windZ)
     {
         using var range = new DrivingRange(bot: true);
         foreach (var aim in (Vector3[])[new(0, 0, 15), new(10, 0, 35), new(-5, 0, 55), new(0, 0, 85)])
@@ -40,7 +40,7 @@ public sealed class ShotTuningTests
     [InlineData(0.3f, 0)]
     [InlineData(0.7f, 0.4f)]
     [InlineData(1, 0)]
-    public void With_a_perfect_meter_the_ball_lands_on_the_marker(float power, float sideways)
+    public void WithAPerfectMeterTheBallLandsOnTheMarker(float power, float sideways)
     {
         using var range = new DrivingRange();
         range.Game.Controls.meter.PerfectAccuracy();
@@ -55,7 +55,7 @@ public sealed class ShotTuningTests
     }
 
     [Fact]
-    public void A_putt_follows_its_line_off_a_wall()
+    public void APuttFollowsItsLineOffAWall()
     {
         var wall = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 2, 30)).Build();
         using var range = new DrivingRange(CourseMaterials.Green, layOut: field => field.Add(
@@ -70,7 +70,7 @@ public sealed class ShotTuningTests
     }
 
     [Fact]
-    public void A_putt_follows_its_line_in_every_round_of_a_match()
+    public void APuttFollowsItsLineInEveryRoundOfAMatch()
     {
         using var game = TestApp.LaunchMatch(options: null, Map.GameMode.MiniGolf);
         var golfer = PlayersManager.Instance!.mainPlayer!;
@@ -88,7 +88,7 @@ public sealed class ShotTuningTests
     }
 
     [Fact]
-    public void The_putt_line_ends_at_a_prop_that_the_preview_cannot_foresee()
+    public void ThePuttLineEndsAtAPropThatThePreviewCannotForesee()
     {
         using var range = new DrivingRange(CourseMaterials.Green);
         range.Game.Add(new Node("Paddle") { new BoxCollider(new Vector3(4, 4, 1)) }.At(0, DrivingRange.Height, 8));
@@ -99,7 +99,7 @@ public sealed class ShotTuningTests
     }
 
     [Fact]
-    public void Worse_ground_stops_a_drive_sooner()
+    public void WorseGroundStopsADriveSooner()
     {
         var rolls = new[] { CourseMaterials.Fairway, CourseMaterials.Rough, CourseMaterials.Sand }.Select(ground =>
         {

@@ -10,6 +10,8 @@ public sealed partial class DrawList
     private readonly List<Entry> blended = [];
     private readonly Plane[] frustum = new Plane[6];
 
+    private Matrix4x4 viewProjection;
+
     public Vector3 Eye { get; private set; }
     public Vector3 Right { get; private set; }
     public Vector3 Up { get; private set; }
@@ -36,13 +38,20 @@ public sealed partial class DrawList
         ClearFlats();
         (Eye, Right, Up, Forward) = (camera.Node.Position, camera.Node.Right, camera.Node.Up, camera.Node.Forward);
         CanvasUnit = 2 * camera.HalfExtent.Y / CanvasHeight;
-        FindFrustum(camera.ViewProjection);
+        FindFrustum(viewProjection = camera.ViewProjection);
 
         if (camera is { Target: null, Background: null }) CloudBank.Draw(this, camera);
         DrawAll(camera.LayerMask, needingGround: false);
         DrawAll(camera.LayerMask, needingGround: true);
         solid.Sort(static (a, b) => a.CompareTo(b));
         blended.Sort(static (a, b) => a.CompareTo(b));
+    }
+
+    /// <summary>How far up the picture a point before the eye is, from 0 at the bottom to 1 at the top.</summary>
+    public float HeightInView(Vector3 point)
+    {
+        var clip = Vector4.Transform(point, viewProjection);
+        return (clip.Y / clip.W + 1) / 2;
     }
 
     public bool Sees(in Bounds bounds)

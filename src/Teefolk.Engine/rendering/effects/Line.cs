@@ -28,6 +28,9 @@ public sealed class Line : Renderer
 
     public bool OnTop { get; set; }
 
+    /// <summary>The heights in the view, from 0 to 1, between which the line fades away to leave the top edge clear.</summary>
+    public (float From, float To)? FadesAt { get; set; }
+
     public void SetPoints(params ReadOnlySpan<Vector3> points)
     {
         Points.Clear();
@@ -52,7 +55,9 @@ public sealed class Line : Renderer
 
             // Only the part of a step that lies across the view counts, or dots would squash where the line runs away from it.
             if (width > 0) u += (point - before).ProjectOnPlane(point - list.Eye).Length() / (width * RepeatLength);
-            ribbon.Add(point, after - before, width, u, DrawList.Ink(Color.Lerp(StartColor, EndColor, along)));
+            var color = Color.Lerp(StartColor, EndColor, along);
+            if (FadesAt is var (from, to)) color.A *= Maths.InverseLerp(to, from, list.HeightInView(point));
+            ribbon.Add(point, after - before, width, u, DrawList.Ink(color));
         }
         list.Close(Texture, At(0), OnTop ? FlatDepth.OnTop : FlatDepth.World);
     }

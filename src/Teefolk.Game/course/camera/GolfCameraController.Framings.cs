@@ -15,15 +15,15 @@ public sealed partial class GolfCameraController
     public float ballTrackWeight = 0.07f;
     public float trackWeight = 0.06f;
     public float aimTrackWeight = 0.11f;
-    public Vector3 ballTrackOffset = new(0, 9, 15.5f);
-    public Vector3 idleOffset = new(0, 8.5f, -16);
-    public Vector3 aimingOffset = new(0, 6.7f, -12);
-    public Vector3 onGreenAimingOffset = new(0, 12, -13);
+    public Vector3 ballTrackOffset = new(0, 7.8f, 13.5f);
+    public Vector3 idleOffset = new(0, 7.4f, -14.3f);
+    public Vector3 aimingOffset = new(0, 5.3f, -9.8f);
+    public Vector3 onGreenAimingOffset = new(0, 10, -11.5f);
     public float wonPinDistance = 20;
     public Vector3 wonPinOffset = Vector3.Forward;
     public float minPosY = 97;
     public float aimingCamRotation = 18;
-    public float idleCamRotation = 23;
+    public float idleCamRotation = 22;
 
     private void Frame(PlayerController golfer, GolfBall ball)
     {

@@ -3,7 +3,7 @@ namespace Teefolk.Game;
 /// <summary>Offers one booster for a rewarded video before a round starts. It lasts as long as the round's scene.</summary>
 public sealed class BoosterManager : Component
 {
-    private const float RowHeight = -475;
+    public const float RowHeight = -475;
     private const float PairOffset = 145;
 
     public required Node boosterContainer;
@@ -47,20 +47,15 @@ public sealed class BoosterManager : Component
         Hide();
     }
 
-    private void Offer(string placement, Pulse announcement, Action grant)
+    private void Offer(string placement, Pulse announcement, Action grant) => Brimlet.ShowRewardedVideo(completed =>
     {
-        // Boosters are only sold in games against bots, and the bots must not tee off behind the video.
-        Time.Scale = 0;
-        Brimlet.ShowRewardedVideo(completed =>
-        {
-            Time.Scale = 1;
-            if (!completed || IsDestroyed) return;
+        if (!completed || IsDestroyed) return;
 
-            Hide();
-            announcement.SinglePulse();
-            grant();
-        }, placement);
-    }
+        Hide();
+        announcement.SinglePulse();
+        SoundManager.Instance.PlayCollectSound();
+        grant();
+    }, placement);
 
     /// <summary>Gives each button its place in the row; one without a place is hidden.</summary>
     private void Arrange(float? maxPower, float? accuracy, float? noWind)

@@ -70,8 +70,7 @@ public sealed partial class PreRoundRVManager : Component
             Brimlet.TrackCustomEvent("PregameBoost:Watched");
         }
 
-        (completed ? rvCompletedGroup : rvFailedGroup).Active = true;
-        boostGroup.Active = false;
+        (rvCompletedGroup.Active, rvFailedGroup.Active, boostGroup.Active) = (completed, !completed, false);
     }
 
     public void RVLoaded(bool loaded)

@@ -9,6 +9,7 @@ public sealed class TutorialManager : PracticeHole
 
     private const float ReleaseHintSpeed = 10;
     private const float AimHereRadius = 3;
+    private const float CupClearance = 0.6f;
 
     public required TutorialUI tutorialUI;
     public required ControlsHelper controlsHelper;
@@ -134,6 +135,8 @@ public sealed class TutorialManager : PracticeHole
         Brimlet.TrackCustomEvent("Tutorial:Start");
     }
 
+    public void OnPlayerJoined(PlayerRef player) => Log.Info($"Player {player} joined.");
+
     public void MoveToTeeOff() => mainPlayer?.MoveToAvailableTeeOff();
 
     protected override void OnOverviewDone() => StartTutorial();
@@ -181,10 +184,15 @@ public sealed class TutorialManager : PracticeHole
         if (player.state == PlayerController.State.TakingShot) TakingShot();
     }
 
-    private static void Cheer(PlayerController player)
+    /// <summary>Beside the cup, because a golfer who holed from afar is out of the picture.</summary>
+    private void Cheer(PlayerController player)
     {
+        player.Node.Rotation = Quaternion.LookRotation(player.playerRotate.Forward.Flat);
+        player.playerRotate.LocalRotation = Quaternion.Identity;
+        player.AppearAt(green.pin.Node.Position + Vector3.Up * GolfBall.Radius - player.Node.Right * CupClearance);
+
         var animation = player.humanoidAnimationControl;
-        animation.skin.Node.TweenRotation(Quaternion.LookRotation(-player.Node.Forward), 0.4f);
+        animation.skin.Node.Rotation = Quaternion.LookRotation(-player.Node.Forward);
         animation.Celebrate();
     }
 

@@ -36,7 +36,7 @@ public sealed partial class GolfBall
         EnableInFront();
         KickUpGround(scale: 1.2f, velocity.Normalized);
 
-        if (putting) StartPutt();
+        if (putting) Putt();
         else StartFlight();
         Rpc_HitEffects();
     }
@@ -50,6 +50,8 @@ public sealed partial class GolfBall
         if (scoreShotWhenStopped && hit) ScoreShot();
         if (isMain && hit) ChallengeManager.Trigger(new CEBallStopped(owner.shotsCount - 1, currGroundType));
 
+        // A ball that falls into the void, or that the round's end stops in the air, has never touched anything.
+        StopSpeedLines();
         phys.Enabled = false;
         pendingLaunch = null;
         rb.Velocity = Vector3.Zero;
@@ -117,7 +119,7 @@ public sealed partial class GolfBall
         if (speed < stopSpeed) Stop();
     }
 
-    private void StartPutt()
+    private void Putt()
     {
         phys.SetupForPutt();
         phys.hasHit = true;
@@ -141,6 +143,11 @@ public sealed partial class GolfBall
         if (!HasStateAuthority || collided) return;
 
         collided = true;
+        StopSpeedLines();
+    }
+
+    private void StopSpeedLines()
+    {
         if (isMain) GameManager.Instance?.speedParticles.Stop();
     }
 

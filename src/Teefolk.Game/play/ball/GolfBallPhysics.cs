@@ -14,6 +14,7 @@ public sealed partial class GolfBallPhysics : Component
     private const float SteepDegrees = 20;
     private const float SlopeDragDecay = 0.95f;
     private const float SlowDragStep = 0.2f;
+    private const float SceneSettleSeconds = 0.1f;
 
     /// <summary>Rising slower than this counts as level. On a flat floor the ball neither rises nor sinks at all.</summary>
     private const float LevelSpeed = 0.05f;
@@ -55,22 +56,25 @@ public sealed partial class GolfBallPhysics : Component
 
     public void UpdatePhysicsMats() => SetupPhysicsMats(PlayContext.map);
 
+    public void OnMapChanged() => UpdatePhysicsMats();
+
+    public void OnSceneChanged() => CallLater(SceneSettleSeconds, UpdatePhysicsMats);
+
     public void SetupPhysicsMats(Map? map)
     {
         golfPhysicsMaterials.Clear();
         golfPhysicsMaterials.AddRange(defaultGolfPhysicsMaterials);
         if (map is null) return;
 
-        Redraw(Fairway, map.fairwayMat);
-        Redraw(Green, map.greenMat);
-        Redraw(Rough, map.roughMat);
+        golfPhysicsMaterials[Fairway] = ReplacePhysicsMat(golfPhysicsMaterials[Fairway], map.fairwayMat);
+        golfPhysicsMaterials[Green] = ReplacePhysicsMat(golfPhysicsMaterials[Green], map.greenMat);
+        golfPhysicsMaterials[Rough] = ReplacePhysicsMat(golfPhysicsMaterials[Rough], map.roughMat);
         golfPhysicsMaterials.AddRange([.. map.additionalPhysicsMats.Except(golfPhysicsMaterials)]);
-
-        void Redraw(int surface, Material? material)
-        {
-            if (material is not null) golfPhysicsMaterials[surface] = golfPhysicsMaterials[surface] with { material = material };
-        }
     }
+
+    /// <summary>The same surface, told by another material.</summary>
+    public static GolfPhysicsMaterial ReplacePhysicsMat(GolfPhysicsMaterial old, Material? material) =>
+        material is null ? old : old with { material = material };
 
     public Material? GetGroundMaterial() => GetGroundMaterialFromPoint(Node.Position);
 

@@ -94,12 +94,13 @@ public static class BotPlanner
 
         ball.SetWind(PlayContext.scaledWind);
         var tailWind = Vector3.Dot(turn.golfer.Node.Forward.Flat.Normalized, ball.localWindForce) * WindReach;
-        var range = turn.mode == Map.GameMode.Target
+        var botShotRange = turn.mode == Map.GameMode.Target
             ? new RangeFloat(0, 1000)
             : new RangeFloat(nearest * reach + MathF.Min(tailWind, 0), furthest * reach + MathF.Max(tailWind, 0));
 
         var target = turn.map.GetRandomTargetInRange(
-            range.maximum, range.minimum, ball.Node.Position, onlyAhead: true, raycastCheck: false, distanceFavoring: 0.4f);
+            botShotRange.maximum, botShotRange.minimum, ball.Node.Position,
+            onlyAhead: true, raycastCheck: false, distanceFavoring: 0.4f);
         return target.position;
     }
 

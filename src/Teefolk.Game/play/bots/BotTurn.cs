@@ -9,4 +9,4 @@ public readonly record struct BotTurn(PlayerController golfer, GolfBall ball, Ma
 }
 
 /// <summary>A bot's plan: the point it aims at, and the velocity that gets there.</summary>
-public readonly record struct BotShot(Vector3 aimPoint, Vector3 velocity);
+public readonly record struct BotShot(Vector3 pinPosition, Vector3 selectedPerfectShotVelocity);

@@ -66,10 +66,10 @@ public sealed partial class PlayerController
         botShot ??= BotPlanner.Plan(turn, botPinOffset);
         if (botShot is not { } shot) return;
 
-        ShowBotAim(shot.velocity);
+        ShowBotAim(shot.selectedPerfectShotVelocity);
         if (Time.Now <= botShootTime) return;
 
-        SetShotVelocity(shot.velocity);
+        SetShotVelocity(shot.selectedPerfectShotVelocity);
         TakeShot(BotSkill.DrawAccuracy(turn.difficulty, map.gameMode, ball.onGreen));
         ForgetBotShot();
     }

@@ -6,8 +6,6 @@ namespace Teefolk.Game;
 /// </summary>
 public sealed class HumanoidAnimationControl : Component
 {
-    private const string StateParameter = "State";
-    private const int IdleState = 0;
     private const int LookingUpState = 200;
     private const int NormalLayer = 1;
     private const int ActionLayer = 2;
@@ -25,7 +23,7 @@ public sealed class HumanoidAnimationControl : Component
 
     private Animator? animator => skin.animator;
 
-    public void Idle() => Stand(IdleState);
+    public void Idle() => Stand(Skin.IdleState);
 
     public void IdleLookUp() => Stand(LookingUpState);
 
@@ -74,7 +72,7 @@ public sealed class HumanoidAnimationControl : Component
     private void Stand(int state)
     {
         animator?.Speed = 1;
-        animator?.SetInt(StateParameter, state);
+        animator?.SetInt(Skin.StateParameter, state);
     }
 
     private void Trigger(string trigger)

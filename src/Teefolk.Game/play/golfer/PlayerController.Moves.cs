@@ -11,6 +11,8 @@ public sealed partial class PlayerController
     private const float MoveToBallDelay = 0.5f;
     private const float NewTeeOffDelay = 1;
     private const float ReturnDelay = 0.1f;
+    private const float AppearScale = 0.3f;
+    private const float AppearSeconds = 0.3f;
 
     /// <summary>Shows points on the ground. It is the only child of a canvas of its own.</summary>
     public required Label distanceText;
@@ -58,9 +60,17 @@ public sealed partial class PlayerController
 
     public void MoveToBall()
     {
-        if (golfBall is { } ball) Node.Position = ball.Node.Position;
+        if (golfBall is { } ball) AppearAt(ball.Node.Position);
         FacePinInstant();
         playerRotate.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Jumps to a place and springs up there.</summary>
+    public void AppearAt(Vector3 position)
+    {
+        Node.Position = position;
+        playerRotate.LocalScale = new Vector3(AppearScale);
+        playerRotate.TweenScale(Vector3.One, AppearSeconds).Eased(Ease.OutBack);
     }
 
     public void MoveToAvailableTeeOff()

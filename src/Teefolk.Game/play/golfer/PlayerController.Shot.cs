@@ -11,9 +11,11 @@ public sealed partial class PlayerController
     /// <summary>The share of a club card's extra power that reaches the shot.</summary>
     public const float clubPowerAdjustment = 0.2f;
 
+    /// <summary>A meter stopped no further than this from its middle is a great shot.</summary>
+    public const float GreatAccuracy = 0.12f;
+
     private const float TournamentPowerGain = 3.5f;
     private const float MaxPowerFactor = 3;
-    private const float GreatAccuracy = 0.12f;
     private const float MissedAccuracy = 0.2f;
     private const float ShakePerSpeed = 0.01f;
     private const float TurnDegreesPerChange = 10;
@@ -28,6 +30,9 @@ public sealed partial class PlayerController
     public int shotsCount { get; private set; }
 
     public bool isFirstShot { get; private set; } = true;
+
+    /// <summary>The local player is lining up a shot with this golfer.</summary>
+    public bool isShowingAim => aimer.IsShowing() || aimerPut.IsShowing();
 
     public Vector3 GetShotVelocity() => shotVelocity;
 
@@ -142,11 +147,14 @@ public sealed partial class PlayerController
         }
     }
 
-    // Posing freezes the animator, so the wind-up that is cleared on idling must not pose.
+    // Posing freezes the animator, so a wind-up that has been cleared must not pose.
     private void OnWindUpChanged()
     {
         if (state == State.TakingShot) OnTakingShot();
-        else if (state is State.AimingDirection or State.Aiming or State.Meter && _windup != default) PoseSwing();
+        if (state is not (State.AimingDirection or State.Aiming or State.Meter)) return;
+
+        if (_windup.percent > 0) PoseSwing();
+        else humanoidAnimationControl.GolfDriveIdle();
     }
 
     // The swing is posed again because a wind-up equal to the last shot's raises no change, and without a swing nothing hits.

@@ -86,6 +86,7 @@ public sealed partial class AimerInput
         touchArea.LocalScale = new Vector3(MathF.Max(1 - 2 * windUpPercent, 0));
         var reach = Input.Pointer - joystickContainer.Position.XY;
         if (ABTestManager.TestingMaxShotPullBack) reach = reach.ClampLength(fullPullPixels);
+        joystick.Active = true;
         joystick.Position = joystickContainer.Position + new Vector3(reach, 0);
         rotating = true;
     }
@@ -112,13 +113,16 @@ public sealed partial class AimerInput
         }
 
         golfer.SetShotVelocity(Vector3.Zero);
+        golfer.WindUp(0, putt: false);
         ShowJoystickContainer();
         CentreKnob();
     }
 
     private void SwingFromMeterDelayed()
     {
-        // The round may have been decided since the finger lifted.
+        // The round may have ended since the finger lifted.
+        if (!inputEnabled) return;
+
         if (playerController is { IsSpawned: true, state: PlayerController.State.AimingDirection, golfBall: { } ball })
         {
             playerController.TakeShot(UsesMeter(ball) ? meterPercent : 0);
@@ -127,8 +131,9 @@ public sealed partial class AimerInput
 
     private void CentreKnob()
     {
+        // At rest the knob would hide the ball.
         joystick.LocalPosition = Vector3.Zero;
-        dragLine.Enabled = false;
+        joystick.Active = dragLine.Enabled = false;
     }
 
     private void DrawDragLine(GolfBall ball)

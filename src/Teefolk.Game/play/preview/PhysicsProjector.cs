@@ -71,7 +71,7 @@ public sealed class PhysicsProjector : Component
         hit = false;
         if (!ball.Exists()) return [];
 
-        ball.Putt(spawnPos, shootForce);
+        ball.SetupPutSim(spawnPos, shootForce);
         for (var step = 0; step < physicsSteps; step++)
         {
             var from = ball.Node.Position;

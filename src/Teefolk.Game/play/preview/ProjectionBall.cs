@@ -15,7 +15,7 @@ public sealed class ProjectionBall : Component
 
     private Body rb => field ??= Node.Require<Body>();
 
-    public void Putt(Vector3 from, Vector3 shotVelocity)
+    public void SetupPutSim(Vector3 from, Vector3 shotVelocity)
     {
         Node.Position = from;
         rb.IsKinematic = false;

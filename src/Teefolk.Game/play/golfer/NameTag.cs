@@ -1,0 +1,59 @@
+namespace Teefolk.Game;
+
+/// <summary>
+/// Keeps a name over a golfer or a ball readable and out of the way. It stands square to the view, stops growing as the camera
+/// comes close, and shrinks away behind a nearer name and while the local player lines up a shot.
+/// </summary>
+public sealed class NameTag : Component
+{
+    private const float FullSizeDepth = 15;
+    private const float PopSeconds = 0.15f;
+
+    public required Label text;
+
+    /// <summary>Marks the local player. While it is on, no other name pushes this one aside.</summary>
+    public Node? marker;
+
+    private Rect area;
+    private float rank;
+    private float presence = 1;
+
+    /// <summary>The name is in view and has its place to itself.</summary>
+    public bool isShown { get; private set; }
+
+    private static List<NameTag> all => App.Shared<List<NameTag>>();
+
+    protected override void OnEnable() => all.Add(this);
+
+    protected override void OnDisable() => all.Remove(this);
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main is not { } camera) return;
+
+        var seen = camera.WorldToViewport(text.Position);
+        var scale = Maths.Clamp(seen.Z / FullSizeDepth, 0, 1);
+        var hasName = text is { IsLive: true, Visible: true } && seen.Z > camera.Near;
+        if (hasName)
+        {
+            var half = text.PreferredSize * (text.Parent!.LocalScale.X * scale / 4) / (camera.HalfExtent * seen.Z);
+            area = Rect.Between(seen.XY - half, seen.XY + half);
+            rank = marker is { Active: true } ? 0 : seen.Z;
+        }
+
+        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
+        presence = Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds);
+        Node.Rotation = camera.Node.Rotation;
+        Node.LocalScale = new Vector3(scale * presence);
+    }
+
+    private bool IsCovered()
+    {
+        foreach (var other in all)
+        {
+            if (other != this && other.isShown && other.rank <= rank && other.area.Overlaps(area)) return true;
+        }
+
+        return false;
+    }
+}
