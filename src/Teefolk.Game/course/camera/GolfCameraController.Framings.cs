@@ -10,7 +10,7 @@ public sealed partial class GolfCameraController
 
     private const float WonTrackWeight = 0.1f;
 
-    public float moveRotationWeight = 4;
+    public float moveRotationWeight = 5.5f;
     public float aimMoveRotationWeight = 1.2f;
     public float ballTrackWeight = 0.07f;
     public float trackWeight = 0.06f;
