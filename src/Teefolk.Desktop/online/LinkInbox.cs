@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Pipes;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Teefolk.Desktop;
@@ -56,7 +55,10 @@ internal sealed class LinkInbox : IDisposable
     private static string PipeName(string dataFolder)
     {
         string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
-        return $"teefolk-{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(folder)), 0, 8)}";
+
+        // FNV-1a: the name only has to tell folders apart, and a cryptographic hash would load a library of its own.
+        ulong hash = folder.Aggregate(0xCBF29CE484222325UL, (sum, letter) => (sum ^ letter) * 0x100000001B3UL);
+        return $"teefolk-{hash:X16}";
     }
 
     private async Task Listen(string name)

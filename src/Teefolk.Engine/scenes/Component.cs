@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Teefolk.Engine;
 
 /// <summary>A piece of behaviour on a <see cref="Engine.Node"/>. A hook that throws is logged, and the frame goes on.</summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] // A native build must still tell which hooks are overridden.
 public abstract partial class Component
 {
     private Node? node;

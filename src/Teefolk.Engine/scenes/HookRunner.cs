@@ -19,7 +19,7 @@ internal sealed class HookRunner
 
     public void Enlist(Component component)
     {
-        var wanted = HooksOfType.GetOrAdd(component.GetType(), FindOverrides) | (component.HasStarted ? Hook.None : Hook.Start);
+        var wanted = HooksOf(component) | (component.HasStarted ? Hook.None : Hook.Start);
         var missing = wanted & ~component.Listed;
         component.Listed |= missing;
         if ((missing & Hook.Start) != 0) starting.Add(component);
@@ -55,17 +55,15 @@ internal sealed class HookRunner
         while (removals.TryDequeue(out var removal)) removal();
     }
 
-    private static Hook FindOverrides(Type type)
-    {
-        Hook If(string method, Hook hook) =>
-            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
-                ? Hook.None
-                : hook;
+    private static Hook HooksOf(Component component) => HooksOfType.GetOrAdd(component.GetType(), static (_, sample) =>
+        If(sample, nameof(Component.OnPhysicsStep), Hook.PhysicsStep)
+        | If(sample, nameof(Component.OnFrame), Hook.Frame)
+        | If(sample, nameof(Component.OnLateFrame), Hook.LateFrame), component);
 
-        return If(nameof(Component.OnPhysicsStep), Hook.PhysicsStep)
-            | If(nameof(Component.OnFrame), Hook.Frame)
-            | If(nameof(Component.OnLateFrame), Hook.LateFrame);
-    }
+    private static Hook If(Component sample, string overrides, Hook hook) =>
+        sample.GetType().GetMethod(overrides, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
+            ? Hook.None
+            : hook;
 
     // What was spawned earlier in the step starts first, so nothing is drawn before it has set itself up.
     private void Run(HookList list)

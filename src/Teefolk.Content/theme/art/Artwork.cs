@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Teefolk.Content;
@@ -13,7 +14,7 @@ public static class Artwork
         return worker;
     }
 
-    internal static IEnumerable<Sprite> SpritesOf(Type collection) =>
+    internal static IEnumerable<Sprite> SpritesOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type collection) =>
         collection.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<Sprite>();
 
     private static void Prepare()
