@@ -6,6 +6,9 @@ namespace Teefolk.Desktop;
 /// <summary>Runs the game in a window until the player quits.</summary>
 internal static class GameHost
 {
+    /// <summary>A frame that takes longer than this is worth a line in the log.</summary>
+    private const double StallMilliseconds = 50;
+
     /// <exception cref="StartupException">The game cannot start.</exception>
     public static void Run(LaunchOptions options)
     {
@@ -53,6 +56,7 @@ internal static class GameHost
                 continue;
             }
 
+            var began = clock.Elapsed;
             var view = window.View;
             app.ScreenSize = new(view.Width, view.Height);
             for (int i = 0; i < steps; i++) app.Step();
@@ -61,6 +65,8 @@ internal static class GameHost
             renderer.Draw(view);
             window.Present();
             if (shown != Scenes.Active) Log.Info($"Showing {(shown = Scenes.Active).Name}");
+            if ((clock.Elapsed - began).TotalMilliseconds is > StallMilliseconds and var took)
+                Log.Info($"Stalled {(int)took} ms in {shown.Name}");
         }
     }
 

@@ -11,7 +11,7 @@ public static class Golfers
     {
         var model = (wearing ?? SkinCatalogue.All[0]).prefab.Build();
         var skin = new Skin { animator = model.Require<Animator>() };
-        return new Node("Character") { skin, new SkinLoader { skin = skin, skinChild = model }, model };
+        return new Node("Character") { skin, new SkinLoader { skin = skin, skinChild = model }, new BlobShadow(0.9f), model };
     }
 
     /// <summary>A character that always wears the player's equipped skin.</summary>

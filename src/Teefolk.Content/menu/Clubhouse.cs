@@ -35,7 +35,7 @@ internal static class Clubhouse
             duration = 0.6f,
             focusOnEnable = true,
         };
-        Node golfer = Golfers.Player().Holding(new Node("Club") { new ClubPreview() }).With(new BlobShadow(0.9f));
+        Node golfer = Golfers.Player().Holding(new Node("Club") { new ClubPreview() });
         Node grounds = Grounds.Build();
         grounds.Find("Beam")!.Active = false;
         return new Node("Clubhouse")

@@ -10,7 +10,11 @@ internal sealed class FrameBenchmark : IBenchmark
     {
         using var studio = new Studio();
         var all = new List<Timings>();
-        foreach (string map in GameContent.Catalog.ResourceNames.Where(name => name.StartsWith(Map.ResourceFolder)))
+        List<string> maps = [.. GameContent.Catalog.ResourceNames.Where(name => name.StartsWith(Map.ResourceFolder))];
+
+        // One round for the compiler to warm up on.
+        PlayOn(maps[0], studio);
+        foreach (string map in maps)
         {
             all.Add(PlayOn(map, studio));
             yield return new($"frame.{map[Map.ResourceFolder.Length..]}.mean", all[^1].Mean, "ms");

@@ -39,6 +39,11 @@ internal sealed class LaunchBenchmark : IBenchmark
         match.WaitForLine("Player State: AimingDirection");
         Thread.Sleep(TimeSpan.FromSeconds(MatchSeconds));
         yield return new("match.peakMemory", match.PeakMemoryBytes / Mebibyte, "MiB");
+
+        // The frames that bring up the menu belong to the start-up figures.
+        var stalls = match.Lines.SkipWhile(line => line != $"Showing {UISceneFlow.MenuSceneName}").Skip(2)
+            .Where(line => line.StartsWith("Stalled", StringComparison.Ordinal));
+        yield return new("match.longestStall", stalls.Select(line => int.Parse(line.Split(' ')[1])).DefaultIfEmpty().Max(), "ms");
     }
 
     private static string PlayButton()

@@ -9,6 +9,7 @@ internal sealed class ScreenBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using var studio = new Studio();
+        Artwork.PrepareInBackground().Join();
         foreach (string scene in GameContent.Catalog.SceneNames)
         {
             using var game = studio.Launch(scene: null);

@@ -57,18 +57,22 @@ vec3 pattern(vec3 base) {
     return base * (1.0 + 0.035 * strength * bands(p.x, blur.x) * bands(p.y, blur.y));
 #elif defined(TUFTS)
     float patches = wave(p.x * 0.13 + 0.2 * wave(p.y * 0.17)) * wave(p.y * 0.11 + 0.3);
-    vec2 cell = p * 2.6;
+    vec2 cell = p * vec2(4.2, 2.8);
     vec2 chance = hash(floor(cell));
-    vec2 at = fract(cell) - 0.3 - 0.4 * chance;
+    vec2 at = fract(cell) - vec2(0.3, 0.1) - vec2(0.4, 0.35) * chance;
 
-    // A tuft is a small V, opening away from the tee.
-    float gap = max(abs(at.y - abs(at.x) * 1.5 + 0.14) - 0.11, abs(at.x) * 2.0 - 0.36);
-    float tuft = saturate(0.5 - gap / (grain * 5.0 + 0.02)) * saturate(1.0 - grain * 5.0);
-    return base * (1.0 + strength * (0.035 * clamp(patches * 6.0, -1.0, 1.0) + tuft * (chance.x < 0.45 ? 0.15 : -0.13)));
+    // A tuft is a fan of three tapering blades that point away from the tee; the outer two are one blade, mirrored.
+    float middle = abs(at.x) - 0.075 + 0.15 * at.y;
+    float outer = abs(abs(at.x) - 0.07 - 0.55 * at.y) - 0.075 + 0.2 * at.y;
+    float gap = max(min(middle, outer), -at.y);
+    float tuft = saturate(0.5 - gap / (grain * 4.0 + 0.02)) * saturate(1.0 - grain * 7.0) * step(0.25, chance.y);
+    return base * (1.0 + strength * (0.035 * clamp(patches * 6.0, -1.0, 1.0) + tuft * (chance.x < 0.5 ? 0.15 : -0.11)));
 #elif defined(SAND)
     float ripple = wave(p.y * 2.2 + p.x * 0.7 + 0.3 * wave(p.x * 0.5)) * saturate(1.0 - grain * 5.0);
-    float speck = (hash(floor(p * 34.0)).x - 0.5) * saturate(1.0 - grain * 30.0);
-    return base * (1.0 + strength * (0.028 * ripple + 0.06 * speck));
+    vec2 chance = hash(floor(p * 11.0));
+    vec2 at = fract(p * 11.0) - 0.2 - 0.6 * chance;
+    float speck = saturate(1.5 - dot(at, at) * 70.0) * (chance.x - 0.5) * saturate(1.0 - grain * 24.0);
+    return base * (1.0 + strength * (0.028 * ripple + 0.2 * speck));
 #elif defined(STRATA)
     float level = p.y * 2.0 + 0.22 * wave(p.x * 0.19) + 0.08 * wave(p.x * 0.53);
     return base * (1.0 + strength * (0.06 * bands(level, blur.y * 2.0) + 0.035 * bands(level * 0.37, blur.y)));
