@@ -55,14 +55,6 @@ public static class LeagueWidgets
     private static Node Row()
     {
         var row = Rankings.Row(RowHeight - Space.Tiny);
-        return row.Card.With(new LeaderboardRow
-        {
-            background = row.Card,
-            rankText = row.Rank,
-            pic = row.Portrait,
-            nameText = row.Name,
-            trophyText = row.Score,
-            portraitOf = Rankings.PortraitOf,
-        });
+        return row.Card.With(row.ForLeague());
     }
 }

@@ -14,17 +14,15 @@ internal static class MultiplierDial
         [(1, 2, Palette.Sky), (1, 3, Palette.Green), (0.9f, 5, Palette.Yellow)];
 
     /// <summary>Fills the band of buttons, with the dial over <paramref name="stop"/>.</summary>
-    public static RVMultiABCtrler Offer(ThemeButton stop, ThemeButton collect, int slots)
+    public static RVMultiABCtrler Offer(ThemeButton stop, ThemeButton collect)
     {
-        List<RVMultiTextAnimate> labels =
-        [
-            .. Enumerable.Range(0, slots).Select(slot => Ui.Title(color: Palette.Gold).At((slot - 1) * 300, 170)
-                .Add(new RVMultiTextAnimate { slamColor = Palette.Gold })),
-        ];
         var dial = Dial();
         var offer = new RVMultiABCtrler
         {
-            labels = labels,
+            txt1 = Multiplier(column: -1),
+            txt2 = Multiplier(column: 0),
+            txt3 = Multiplier(column: 1),
+            txtTourn = Multiplier(column: 0),
             minigame = dial,
             collectButton = collect.Motion,
             stopButton = stop.Motion,
@@ -32,10 +30,13 @@ internal static class MultiplierDial
         Ui.Group("Multiplier").With(
             dial.Rect.At(stop.Offset.X, -110).Inactive().PopsIn(),
             stop.OnClick(offer.MultiplyButton),
-            labels.Select(label => label.Node),
+            offer.txt1.Node, offer.txt2.Node, offer.txt3.Node, offer.txtTourn.Node,
             offer);
         return offer;
     }
+
+    private static RVMultiTextAnimate Multiplier(int column) =>
+        Ui.Title(color: Palette.Gold).At(column * 300, 170).Add(new RVMultiTextAnimate { slamColor = Palette.Gold });
 
     // The dial's node lies at the needle's pivot.
     private static RewardMultiplyMinigame Dial()

@@ -16,6 +16,7 @@ public static class ProgressionContent
         catalog.Scene(LeaderboardManager.SceneName, LeagueWidgets.LeaderboardScene);
         catalog.Scene(WeeklyPodiumUIManager.SceneName, SocialScreen.PodiumScene);
         catalog.Scene(CoursePointsScreen.SceneName, CoursePointsScreen.Build);
+        catalog.Scene(LeagueClimbScreen.SceneName, LeagueClimbScreen.Build);
         catalog.Scene(CoinPotScreen.SceneName, CoinPotScreen.Build);
     }
 

@@ -15,7 +15,7 @@ internal static class Rankings
             Ui.Text(size: TextSize.Large).Sized(130, 80).Left(Space.Small, 6).As(out var rank),
             Ui.Well().Sized(height - 32).Left(156, 6).With(
                 Ui.Group("Bust").Fill(4).Clipped().With(Ui.Icon(null, height * 1.45f).Top(-Space.Tiny).As(out var portrait))),
-            Ui.Name().AlignLeft().Sized(390, 70).Left(290, 6).As(out var name),
+            Ui.Name().AlignLeft().Sized(550 - height, 70).Left(148 + height, 6).As(out var name),
             Ui.Plate().Sized(240, 76).Right(Space.Medium, 6)
                 .With(Ui.Amount(Icons.Trophy, size: TextSize.Body).As(out var score))),
         rank, portrait, name, score.Label, score.Icon);
@@ -28,5 +28,9 @@ internal static class Rankings
         return (isPlayer ? skins.GetCurrentSkin() : skins.GetSkin(name.Sum(letter => letter) % skins.GetSkinsCount())).icon;
     }
 
-    internal sealed record RankingRow(Image Card, Label Rank, Image Portrait, Label Name, Label Score, Image ScoreIcon);
+    internal sealed record RankingRow(Image Card, Label Rank, Image Portrait, Label Name, Label Score, Image ScoreIcon)
+    {
+        public LeaderboardRow ForLeague() =>
+            new() { background = Card, rankText = Rank, pic = Portrait, nameText = Name, trophyText = Score, portraitOf = PortraitOf };
+    }
 }

@@ -32,7 +32,7 @@ public static class RewardScreen
                     .Motion,
                 btnDoubleRewards = Offer("t:Rewards.Double").As(out var doubleUp).Motion,
                 btnRecoverTrophies = Offer("t:Rewards.Recover").As(out var recover).Motion,
-                multiplier = MultiplierDial.Offer(Offer("t:Rewards.Multiply"), collectBeside, Rounds),
+                multiplier = MultiplierDial.Offer(Offer("t:Rewards.Multiply"), collectBeside),
                 goDoublePacksIcon = Ui.Icon(Icons.Pack, 110).TopRight(-Space.Small, -Space.Huge).As(out var doublePacks),
                 trCollectCardPackTo = packs.Icon.With(new Pulse()),
             },
@@ -47,7 +47,9 @@ public static class RewardScreen
             manager.tournaments.group.Node,
             summary.group.Node,
             Ui.Balances(packs),
-            LeagueWidgets.TrophyCounter().Top(Metrics.StatusBarHeight),
+            LeagueWidgets.TrophyCounter().TopLeft(Space.Huge, Metrics.StatusBarHeight),
+            Ui.Counter(Icons.Crown).Set(wins => wins.Label.Add(new CrownCountText()))
+                .TopRight(Space.Large, Metrics.StatusBarHeight + Space.Small),
             new RectNode("Buttons").BottomBand(200, 50).With(
                 collect.OnClick(manager.Collect),
                 collectBeside.OnClick(manager.Collect),
@@ -117,9 +119,9 @@ public static class RewardScreen
         RewardUIManager.RewardsSummary.Row[] rows = [Row(Icons.Trophy), Row(Icons.Star), Row(Icons.Coins), Row(Icons.Pack)];
         return new()
         {
-            group = Ui.Card().Sized(Metrics.PageWidth, 380).Top(1200).With(
-                Ui.Text("t:Rewards.Title", TextSize.Large).Top(Space.Medium).As(out var title),
-                new RectNode("Rows").TopBand(220, 120).Row(Space.Medium).With(rows.Select(row => row.background)))
+            group = Ui.Card().Sized(Metrics.PageWidth, 320).Top(1190).With(
+                Ui.Text("t:Rewards.Title", TextSize.Large).Top(Space.Small).As(out var title),
+                new RectNode("Rows").TopBand(190, 96).Row(Space.Medium).With(rows.Select(row => row.background)))
                     .Add(new FadeGroup()),
             lblTitle = title,
             trophies = rows[0],
@@ -130,8 +132,8 @@ public static class RewardScreen
         };
 
         static RewardUIManager.RewardsSummary.Row Row(Sprite sprite) => new(
-            Ui.Well().Sized(210, 220).With(
-                Ui.Icon(sprite, 116).Top(Space.Small).With(new Pulse()).As(out var icon),
+            Ui.Well().Sized(210, 190).With(
+                Ui.Icon(sprite, 104).Top(Space.Tiny).With(new Pulse()).As(out var icon),
                 Ui.Text(size: TextSize.Large).BottomBand(74, Space.Tiny, Space.Tiny).As(out var label),
                 new Pulse().As(out var pulse)),
             label, icon, pulse);

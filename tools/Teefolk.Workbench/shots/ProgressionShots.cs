@@ -19,6 +19,9 @@ internal sealed class ProgressionShots : IShotList
             Cohort = Tournaments,
         };
         yield return new("rewards-dial", null, Dial) { Cohort = "RVBundle" };
+        yield return new("rewards-dial-tournament", null, TournamentDial) { Cohort = Tournaments };
+        yield return new("league-list", null, (game, snap) => Watch(game, snap, LeagueClimbScreen.SceneName, 0.6f, 1.4f, 1));
+        yield return new("season-ahead", "MenuScene", PreSeason);
         yield return new("coin-pot", CoinPotScreen.SceneName, Pot);
         yield return new("league-climb", null, (game, snap) => League(game, snap, before: 120, after: 130));
         yield return new("league-promotion", null, (game, snap) => League(game, snap, before: 90, after: 120));
@@ -50,6 +53,14 @@ internal sealed class ProgressionShots : IShotList
         game.Tap("Common.Ok");
         game.Tap("Menu.Social");
         Settle(game, snap, "social");
+    }
+
+    private static void PreSeason(TestApp game, Snap snap)
+    {
+        SeasonPassManager.current.dateAvailable = Clock.UtcNow.AddDays(3.5);
+        DismissNameQuestion(game);
+        game.Tap("Menu.Season");
+        Settle(game, snap, "");
     }
 
     private static void Ladder(TestApp game, Snap snap)
@@ -89,6 +100,22 @@ internal sealed class ProgressionShots : IShotList
     private static void Dial(TestApp game, Snap snap)
     {
         Rewards(game, snap, trophies: 0, roundsWon: 3, 4.5f);
+        Multiply(game, snap);
+    }
+
+    // No cohort has both tournaments and the dial, so the offer is put up by hand.
+    private static void TournamentDial(TestApp game, Snap snap)
+    {
+        Rewards(game, snap, trophies: 0, roundsWon: 3, 10);
+        var panel = RewardUIManager.manager!.collectPanel;
+        panel.btnDoubleRewards.Node.Active = false;
+        panel.multiplier.stopButton.Node.Active = panel.multiplier.minigame.Node.Active = true;
+        game.Run(1);
+        Multiply(game, snap);
+    }
+
+    private static void Multiply(TestApp game, Snap snap)
+    {
         game.Tap("Rewards.Multiply");
         Settle(game, snap, "stopped");
         game.RunUntil(() => game.ShowsAd);

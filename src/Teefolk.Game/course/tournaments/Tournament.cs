@@ -13,8 +13,8 @@ public sealed class Tournament
     /// <summary>How many times over the tournament is climbed, shown as I, II, III.</summary>
     public int iterations = 1;
 
-    /// <summary>A letter-spaced English title to use in place of the translated one.</summary>
-    public string? kernedName;
+    /// <summary>In English, the title is the letter-spaced one.</summary>
+    public bool hasAltNameKerning;
 
     public Sprite? icon;
 
@@ -46,7 +46,11 @@ public sealed class Tournament
 
     public IReadOnlyList<Reward> rewardsFlat => [.. rewardsByIteration.SelectMany(rewards => rewards)];
     public string displayName => Localization.GetTranslation($"Tournament.{saveId}.Name");
-    public string displayNameKerned => kernedName is not null && Localization.LanguageCode == "EN" ? kernedName : displayName;
+    public string displayNameKerned
+    {
+        get => hasAltNameKerning && Localization.LanguageCode == "EN" ? field : displayName;
+        set;
+    } = "<cspace=2>Tournament</cspace>";
 
     public Reward? GetReward(int index, int iteration) =>
         rewardsByIteration.ElementAtOrDefault(iteration)?.ElementAtOrDefault(index);

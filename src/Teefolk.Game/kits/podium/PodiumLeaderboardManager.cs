@@ -63,6 +63,7 @@ public sealed class PodiumLeaderboardManager : Component
         oldPlayerRank = standings.Count(rival => rival.GetScore() >= oldScore);
         newPlayerRank = standings.Count(rival => rival.GetScore() >= player.GetScore());
         Log.Info($"Player rank: {oldPlayerRank} => {newPlayerRank}");
+        Log.Info(newPlayerRank < PodiumPlaces ? "Performing no-animation setup" : "Performing animated setup");
         standings.Insert(newPlayerRank, player);
 
         foreach (var (rank, entry) in standings.Index())

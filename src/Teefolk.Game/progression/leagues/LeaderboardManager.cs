@@ -36,6 +36,7 @@ public sealed class LeaderboardManager : Component
         Log.Info($"trophies per league {trophiesPerLeague}");
 
         var lowest = Math.Max(CalcRank(before), 2);
+        Log.Info($"lowest rank {lowest}");
         var topRank = Math.Max(CalcRank(after) - Margin, 1);
         var count = Math.Clamp(lowest - topRank + Margin, 0, maxNumRows);
         var rivals = Enumerable.Range(topRank, count).TakeWhile(rank => rank < playersPerLeague).Select(MakeRival).ToList();

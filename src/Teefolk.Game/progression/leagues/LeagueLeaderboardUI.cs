@@ -3,8 +3,9 @@ namespace Teefolk.Game;
 /// <summary>A list in which the player's entry stays put while the rivals scroll past it, from the old rank to the new.</summary>
 public sealed class LeagueLeaderboardUI : Component
 {
-    private const float RowHeight = 250;
-    private const int RowsAbovePlayer = 3;
+    public const float RowHeight = 250;
+
+    private const int PlayersRow = 3;
     private const float ScrollSeconds = 0.7f;
 
     public required Label leagueNameTextObj;
@@ -24,7 +25,7 @@ public sealed class LeagueLeaderboardUI : Component
         leagueNameTextObj.Text = leagueName;
         var rank = 0;
         PlayerCard[] everyone = [.. otherPlayers, mainPlayerOldScore, mainPlayerNewScore];
-        foreach (var card in everyone.OrderByDescending(each => each.numTrophies))
+        foreach (var card in everyone.Order(Comparer<PlayerCard>.Create(SortByTrophyNum)))
         {
             rank++;
             if (ReferenceEquals(card, mainPlayerOldScore))
@@ -41,15 +42,18 @@ public sealed class LeagueLeaderboardUI : Component
         var player = playerEntryObj.Spawn(playerEntryPos);
         player.Show(mainPlayerNewScore, $"#{playerOldRank}");
         leaderboardEntries.LocalPosition =
-            leaderboardEntries.LocalPosition with { Y = (playerOldRank - RowsAbovePlayer) * RowHeight };
+            leaderboardEntries.LocalPosition with { Y = (playerOldRank - PlayersRow) * RowHeight };
         player.Node.TweenScale(new Vector3(1.1f, 1, 1.1f), 0.5f).Looped(2, LoopMode.Yoyo);
         StartRoutine(ScrollAnimation(player));
     }
+
+    /// <summary>The most trophies first.</summary>
+    public static int SortByTrophyNum(PlayerCard a, PlayerCard b) => b.numTrophies.CompareTo(a.numTrophies);
 
     private IEnumerable<Wait> ScrollAnimation(LeaderboardRow player)
     {
         yield return Wait.Seconds(ScrollSeconds);
         player.rankText.Text = $"#{playerNewRank}";
-        leaderboardEntries.TweenLocalY((playerNewRank - RowsAbovePlayer) * RowHeight, ScrollSeconds).Eased(Ease.OutBack);
+        leaderboardEntries.TweenLocalY((playerNewRank - PlayersRow) * RowHeight, ScrollSeconds).Eased(Ease.OutBack);
     }
 }

@@ -5,13 +5,27 @@ public sealed class Trophy : Component
 {
     public delegate void OnMovedTo();
 
-    public void ShowAndMoveTo(Node moveTo, OnMovedTo? handler) =>
-        Node.TweenScale(1, 0.5f).Eased(Ease.OutExpo).OnComplete(() => CallLater(1, () => MoveTo(moveTo, handler)));
+    private const float RestSeconds = 1;
+    private const float FlightSeconds = 1;
 
-    private void MoveTo(Node target, OnMovedTo? handler)
+    private Node moveTo = null!;
+    private OnMovedTo? onMovedToHandler;
+
+    public void ShowAndMoveTo(Node moveTo, OnMovedTo? handler)
     {
-        Node.SetParent(null);
-        Node.TweenPosition(target.Position, 1).Eased(Ease.Linear).OnComplete(() => handler?.Invoke());
-        Node.TweenScale(0, 1).Eased(Ease.Linear);
+        (this.moveTo, onMovedToHandler) = (moveTo, handler);
+        Node.TweenScale(1, 0.5f).Eased(Ease.OutExpo).OnComplete(ShowCallback);
     }
+
+    public void ShowCallback() => CallLater(RestSeconds, MoveTo);
+
+    public void MoveTo()
+    {
+        // Out of its parent so that nothing clips it, but only a canvas draws it.
+        Node.SetParent(this.Rect.EnclosingCanvas);
+        Node.TweenPosition(moveTo.Position, FlightSeconds).Eased(Ease.Linear).OnComplete(MoveToCallback);
+        Node.TweenScale(0, FlightSeconds).Eased(Ease.Linear);
+    }
+
+    public void MoveToCallback() => onMovedToHandler?.Invoke();
 }

@@ -8,7 +8,7 @@ public sealed partial class RewardUIManager
         Pack,
     }
 
-    /// <summary>The casual layout's bar: a slot for each round, paid as the fill reaches it.</summary>
+    /// <summary>The casual layout's bar: a slot for each round, whose reward flies off as the fill reaches it.</summary>
     public sealed class RewardsBar
     {
         private const float PauseAfterFill = 0.5f;
@@ -23,7 +23,7 @@ public sealed partial class RewardUIManager
         public List<RewardType> rewardTypes { get; } = [];
 
         /// <summary>Decides the slots: a pack in the first that is lucky, or else in the final's.</summary>
-        public IEnumerable<Wait> CoShow()
+        public void DecideSlots()
         {
             rewardTypes.Clear();
             var luckSpent = false;
@@ -38,20 +38,35 @@ public sealed partial class RewardUIManager
                 slot.check.Active = false;
                 slot.Node.Active = round < roundsTotal;
             }
+        }
 
+        /// <summary>Grants the slot of every round won.</summary>
+        public void PayRounds()
+        {
+            for (var round = 0; round < roundsWon; round++)
+            {
+                if (rewardTypes[round] == RewardType.Pack)
+                    GiveCardPack(1, null);
+                else
+                    GiveCoins(GetCoinAmt(round + 1));
+            }
+        }
+
+        public IEnumerable<Wait> CoShow()
+        {
             yield return FadeIn(group, delay: FadeSeconds);
         }
 
         public IEnumerable<Wait> CoFillBar(Label totalPacksText, Node cardPackCollectEnd)
         {
-            var paid = 0;
+            var revealed = 0;
             slider.Max = roundsTotal;
             slider.Value = 0;
             yield return Tween.To(slider, 0, roundsWon, timePerRound * roundsWon, value =>
             {
                 slider.Value = value;
-                while (value >= paid + 1)
-                    Pay(paid++, totalPacksText, cardPackCollectEnd);
+                while (value >= revealed + 1)
+                    Reveal(revealed++, totalPacksText, cardPackCollectEnd);
             }).Eased(Ease.Linear).Finished;
 
             if (DeckManager.ready)
@@ -62,22 +77,15 @@ public sealed partial class RewardUIManager
 
         public void Hide() => group.Node.Active = false;
 
-        private void Pay(int round, Label totalPacksText, Node cardPackCollectEnd)
+        private void Reveal(int round, Label totalPacksText, Node cardPackCollectEnd)
         {
             var slot = rewardUIs[round];
+            var from = slot.rewardImage.Position;
             slot.Show();
             if (rewardTypes[round] == RewardType.Pack)
-            {
-                GiveCardPack(1, null);
-                CollectEffects.Instance.CollectCardPacks(1, totalPacksText, slot.rewardImage.Position, cardPackCollectEnd);
-            }
-            else
-            {
-                var coins = GetCoinAmt(round + 1);
-                GiveCoins(coins);
-                if (StatusBar.Instance is { } bar)
-                    CollectEffects.Instance.CollectCoins(coins, bar.coinsText, slot.rewardImage.Position, bar.coinsContainer);
-            }
+                CollectEffects.Instance.CollectCardPacks(1, totalPacksText, from, cardPackCollectEnd);
+            else if (StatusBar.Instance is { } bar)
+                CollectEffects.Instance.CollectCoins(GetCoinAmt(round + 1), bar.coinsText, from, bar.coinsContainer);
 
             slot.check.Active = true;
             HapticManager.Instance.HapticLight();

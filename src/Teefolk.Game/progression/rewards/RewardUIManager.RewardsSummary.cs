@@ -14,8 +14,10 @@ public sealed partial class RewardUIManager
         /// <summary>What a row's background turns to when a video changes its value.</summary>
         public Color colorBackgroundDoubled = Color.Green;
 
+        private int bankedCoins;
+
         /// <summary>Pays each round won in coins, or one of them in a pack: the first that is lucky, or else the final.</summary>
-        public IEnumerable<Wait> CoShow()
+        public void PayRounds()
         {
             for (var round = 0; round < roundsWon; round++)
             {
@@ -26,7 +28,20 @@ public sealed partial class RewardUIManager
             }
 
             Redraw(firstDraw: true);
+        }
+
+        public IEnumerable<Wait> CoShow()
+        {
             yield return FadeIn(group);
+        }
+
+        /// <summary>Flies the coins that the status bar does not show yet up to it.</summary>
+        public void BankCoins()
+        {
+            if (givenCoins > bankedCoins && StatusBar.Instance is { } bar)
+                CollectEffects.Instance.CollectCoins(givenCoins - bankedCoins, bar.coinsText, coins.icon.Position, bar.coinsContainer);
+            bankedCoins = givenCoins;
+            DeckManager.Instance.CheckForNewlyUpgradeable();
         }
 
         public void Redraw(bool firstDraw)
@@ -35,7 +50,6 @@ public sealed partial class RewardUIManager
             Draw(stars, givenStars, $"{givenStars}", firstDraw);
             Draw(coins, givenCoins, StringUtils.AbbreviateNumber(givenCoins), firstDraw);
             Draw(cardPacks, givenCardPacks, $"{givenCardPacks}", firstDraw);
-            PlayerProfile.Instance.TriggerCoinChangeEvent();
         }
 
         public void Hide() => group.Node.Active = false;

@@ -2,7 +2,7 @@ namespace Teefolk.Game;
 
 public sealed partial class RewardUIManager
 {
-    /// <summary>The tournament layout's card: it fills with the trophies won and pays the rewards that the fill passes.</summary>
+    /// <summary>The tournament layout's card: it fills with the trophies won and reveals the rewards that the fill passes.</summary>
     public sealed partial class TournamentWrapper
     {
         public required FadeGroup group;
@@ -10,22 +10,26 @@ public sealed partial class RewardUIManager
         public required Node collectTrophiesFrom;
         public required RewardsSummary summary;
 
+        private (Tournament tournament, int iteration) shown;
+        private int trophiesInit;
+
         /// <summary>The trophies at which the shown iteration begins, and how many it spans.</summary>
         private int tournUnlockCost, tournCost = 1;
 
         /// <summary>The fill, in trophies above <see cref="tournUnlockCost"/>.</summary>
-        private float progress;
+        private float tournProgressCurrent;
 
         public UITournament current { get; private set; } = null!;
 
         private static TournamentMapProvider provider => TournamentMapProvider.Instance;
 
-        /// <summary>Shows the tournament that the player stood in before the match.</summary>
+        /// <summary>Notes where the player stood before the match.</summary>
+        public void StartFrom(int trophies) => (trophiesInit, shown) = (trophies, provider.GetTournament(trophies));
+
         public IEnumerable<Wait> CoShow()
         {
-            var trophiesBefore = PlayerProfile.Instance.trophies - givenTrophies;
-            SpawnCard(provider.GetTournament(trophiesBefore));
-            ShowFill(Math.Min(trophiesBefore - tournUnlockCost, tournCost));
+            SpawnCard();
+            ShowFill(Math.Min(trophiesInit - tournUnlockCost, tournCost));
             yield return FadeIn(group);
         }
 
@@ -36,7 +40,7 @@ public sealed partial class RewardUIManager
 
             // The ladder's last card stays, however full.
             var reached = provider.GetCurrentTournament();
-            if (progress < tournCost || reached == (current.tournament, current.iteration))
+            if (tournProgressCurrent < tournCost || reached == shown)
                 yield break;
 
             var old = (RectNode)current.Node;
@@ -45,7 +49,8 @@ public sealed partial class RewardUIManager
             yield return Wait.Seconds(0.3f);
             yield return Wait.While(() => previewingMap);
 
-            SpawnCard(reached);
+            shown = reached;
+            SpawnCard();
             ShowFill(0);
             var (next, rest, across) = ((RectNode)current.Node, old.Offset, new Vector2(old.EnclosingCanvas!.Width, 0));
             next.Offset = rest + across;
@@ -60,60 +65,25 @@ public sealed partial class RewardUIManager
 
         public void Hide() => group.Node.Active = false;
 
-        public void Redeem(Reward reward, UITournamentReward uiReward)
-        {
-            var from = uiReward.imgPreview.Position;
-            switch (reward)
-            {
-                case RewardPack pack:
-                    summary.cardPacks.background.Active = true;
-                    CollectEffects.Instance.CollectCardPacks(pack.amount, summary.cardPacks.label, from, summary.cardPacks.icon)
-                        .OverrideScale(0.9f, 1.2f);
-                    GiveCardPack(pack.amount, pack.cardPackInfo);
-                    pack.MarkRedeemed();
-                    break;
-                case RewardCoins coins:
-                    summary.coins.background.Active = true;
-                    CollectEffects.Instance.CollectCoins(coins.amount, summary.coins.label, from, summary.coins.icon);
-                    GiveCoins(coins.amount);
-                    PlayerProfile.Instance.TriggerCoinChangeEvent();
-                    coins.MarkRedeemed();
-                    break;
-                case RewardSpecificMap prize:
-                    UnlockMap(prize.map, uiReward.imgPreview);
-                    prize.Redeem();
-                    break;
-                case var _ when Supports(reward):
-                    reward.Redeem(from);
-                    break;
-                default:
-                    Log.Error($"Reward of type {reward.GetType().Name} not supported by Tournament Progression system.");
-                    break;
-            }
-
-            uiReward.imgRedeemed.Active = true;
-        }
-
-        /// <summary>The other kinds would need a popup or a scene that this screen cannot show.</summary>
-        public static bool Supports(Reward reward) => reward is not (RewardSkin or RewardSpecificSkin or RewardCard or RewardMap);
-
-        private void SpawnCard((Tournament tournament, int iteration) shown)
+        private void SpawnCard()
         {
             tournUnlockCost = provider.GetTournamentCost(shown.tournament, shown.iteration);
             tournCost = provider.GetAdditionalTournamentCost(shown.tournament);
             current = cardTemplate.Spawn(group.Node);
             (current.tournament, current.iteration) = shown;
             current.Redraw();
+            foreach (var (slot, reward) in Slots())
+                slot.imgRedeemed.Active &= !unrevealed.Contains(reward);
         }
 
         private IEnumerable<Wait> CoAnimateProgressFill()
         {
-            var (start, final) = ((int)progress, Math.Min(PlayerProfile.Instance.trophies - tournUnlockCost, tournCost));
+            var (start, final) = ((int)tournProgressCurrent, Math.Min(PlayerProfile.Instance.trophies - tournUnlockCost, tournCost));
             if (start < final)
             {
                 var flight = CollectEffects.Instance.CollectTrophies(final - start, null, collectTrophiesFrom.Position,
                     current.imgIcon);
-                flight.OnCollect += value => FillAndPay(progress + value);
+                flight.OnCollect += value => FillAndReveal(tournProgressCurrent + value);
                 yield return Wait.For(flight.WaitForCompletion());
             }
             else if (final < start)
@@ -121,21 +91,22 @@ public sealed partial class RewardUIManager
                 yield return Tween.To(current, start, final, 0.5f, ShowFill).Finished;
             }
 
-            FillAndPay(final);
+            FillAndReveal(final);
         }
 
-        private void ShowFill(float value) => current.SetFill(progress = value, tournCost);
+        private void ShowFill(float value) => current.SetFill(tournProgressCurrent = value, tournCost);
 
-        private void FillAndPay(float value)
+        private void FillAndReveal(float value)
         {
             ShowFill(value);
-            var tournament = current.tournament!;
-            foreach (var (index, slot) in current.rewards.Index())
+            foreach (var (index, (slot, reward)) in Slots().Index())
             {
-                if (progress >= provider.GetAdditionalRewardCost(tournament, index)
-                    && tournament.GetReward(index, current.iteration) is { redeemed: false } reward)
-                    Redeem(reward, slot);
+                if (value >= provider.GetAdditionalRewardCost(shown.tournament, index) && unrevealed.Remove(reward))
+                    Reveal(reward, slot);
             }
         }
+
+        private IEnumerable<(UITournamentReward slot, Reward reward)> Slots() =>
+            current.rewards.Zip(shown.tournament.rewardsByIteration[shown.iteration]);
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class RewardUIManager
         if (Tournament.current is not { } tournament)
         {
             GiveTrophies(givenTrophies);
+            rewardsBar.PayRounds();
             StartRoutine(bannerProgression.CoCollectTrophies());
             yield return Wait.For(rewardsBar.CoFillBar(totalPacksText, collectPanel.trCollectCardPackTo));
             yield break;
@@ -49,8 +50,7 @@ public sealed partial class RewardUIManager
         GiveCoins(givenCoins);
         GiveTrophies(givenTrophies);
         GiveCardPack(givenCardPacks, tournament.cardPack);
-        rewardsSummary.Redraw(firstDraw: false);
-        yield return Wait.For(tournaments.CoAnimate());
+        yield return Wait.For(CoUpdateTournament());
     }
 
     private IEnumerable<Wait> CoRecoverTrophies()
@@ -59,7 +59,14 @@ public sealed partial class RewardUIManager
         ChallengeManager.Trigger("trophiesRecovered");
         Brimlet.TrackCustomEvent("RVRecoverTrophies:Watched");
         GiveTrophies(-givenTrophies);
+        yield return Wait.For(CoUpdateTournament());
+    }
+
+    private IEnumerable<Wait> CoUpdateTournament()
+    {
         rewardsSummary.Redraw(firstDraw: false);
+        tournaments.PayRewards();
         yield return Wait.For(tournaments.CoAnimate());
+        rewardsSummary.BankCoins();
     }
 }

@@ -2,6 +2,7 @@ namespace Teefolk.Game;
 
 /// <summary>
 /// The screen after a match: it grants what was won, offers one rewarded video and leads on to the next screen.
+/// Everything is granted in the frame in which it is earned and the animations only show it, so quitting loses nothing.
 /// </summary>
 public sealed partial class RewardUIManager : Component
 {
@@ -45,8 +46,21 @@ public sealed partial class RewardUIManager : Component
         HideAll();
         Setup();
         ClearRewards();
+        var trophiesBefore = PlayerProfile.Instance.trophies;
         CalculateProgressionRewards();
-        StartRoutine(Tournament.current is null ? CoShowCasual() : CoShowTournament());
+        if (Tournament.current is null)
+        {
+            rewardsBar.DecideSlots();
+            rewardsBar.PayRounds();
+            StartRoutine(CoShowCasual());
+        }
+        else
+        {
+            rewardsSummary.PayRounds();
+            tournaments.StartFrom(trophiesBefore);
+            tournaments.PayRewards();
+            StartRoutine(CoShowTournament());
+        }
     }
 
     public void HideAll()
@@ -133,6 +147,7 @@ public sealed partial class RewardUIManager : Component
         yield return Wait.For(tournaments.CoShow());
         yield return Wait.For(rewardsSummary.CoShow());
         yield return Wait.For(tournaments.CoAnimate());
+        rewardsSummary.BankCoins();
         yield return Wait.For(collectPanel.CoShow(showRecoverTrophies: givenTrophies < 0));
     }
 }

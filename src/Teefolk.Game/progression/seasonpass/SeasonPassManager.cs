@@ -22,7 +22,7 @@ public sealed partial class SeasonPassManager : Component
     protected override void OnCreate()
     {
         if (Singleton.Claim(this))
-            ChoosePass();
+            SelectDefinition();
     }
 
     protected override void OnStart()
@@ -37,7 +37,7 @@ public sealed partial class SeasonPassManager : Component
     {
         if (workingCopy.expired)
         {
-            ChoosePass();
+            SelectDefinition();
             LoadProgress();
             TriggerAvailabilityChangeEvent(workingCopy, workingCopy.available);
         }
@@ -103,7 +103,7 @@ public sealed partial class SeasonPassManager : Component
     private static SeasonPass.JSON? ReadSaved() =>
         StoredJson.Read(saveKey, PassJsonContext.Default.PassRecord, "Failed to parse saved season pass json.");
 
-    private void ChoosePass()
+    private void SelectDefinition()
     {
         var passes = Resources.LoadAll<SeasonPass>(seasonPassDirectory).OrderBy(pass => pass.dateAvailable).ToList();
         var next = passes.Find(pass => !pass.expired);

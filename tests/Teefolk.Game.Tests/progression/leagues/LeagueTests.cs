@@ -44,27 +44,19 @@ public sealed class LeagueTests : IDisposable
     [Fact]
     public void TheScrollingListMovesFromTheOldRankToTheNew()
     {
-        var list = game.Spawn(new LeagueLeaderboardUI
-        {
-            leagueNameTextObj = new Label(),
-            leaderboardEntries = game.Add(new Node()),
-            playerEntryPos = game.Add(new Node()),
-            entryObj = new(Row),
-            playerEntryObj = new(Row),
-            playerBlankEntryObj = new(() => new Node()),
-        });
-        list.Setup("Gold", new("Me", 15), new("Me", 45), [new("A", 10), new("B", 50), new("C", 30), new("D", 20)]);
-        var player = list.playerEntryPos.GetInChildren<LeaderboardRow>()!;
-        Assert.Equal(("#5", 500), (player.rankText.Text, list.leaderboardEntries.LocalPosition.Y));
+        game.Open(LeagueClimbScreen.SceneName);
+        var (list, trophy) = (Scenes.Find<LeagueLeaderboardUI>()!, Scenes.Find<Trophy>()!.Rect);
+        Assert.Equal(["#9", "#10", "#11", "#12", "#13"], RanksInView());
 
         game.Run(2);
-        Assert.Equal(("#2", -250), (player.rankText.Text, list.leaderboardEntries.LocalPosition.Y));
+        Assert.Equal(["#3", "#4", "#5", "#6", "#7"], RanksInView());
+        Assert.NotNull(trophy.EnclosingCanvas);
 
-        static Node Row() => new Node
-        {
-            new LeaderboardRow { nameText = new(), rankText = new(), trophyText = new(), pic = new(), background = new(),
-                portraitOf = _ => Icons.Person },
-        };
+        game.Run(1);
+        Assert.Equal(list.playerEntryPos.Position, trophy.Position);
+
+        IEnumerable<string> RanksInView() => Scenes.FindAll<LeaderboardRow>().OrderByDescending(row => row.Node.Position.Y)
+            .Select(row => row.rankText.Text).Where(rank => game.Sees(rank));
     }
 
     private List<string> Climb()

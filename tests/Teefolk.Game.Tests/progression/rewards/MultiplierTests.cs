@@ -48,4 +48,25 @@ public sealed class MultiplierTests
         Assert.Equal(StringUtils.AbbreviateNumber(profile.coins), StatusBar.Instance!.coinsText.Text);
         Assert.True(game.CanTap("Collect") && !game.CanTap("Multiply") && !game.ShowsAd);
     }
+
+    // No cohort has both tournaments and the dial, so the offer is pressed without its button.
+    [Fact]
+    public void InATournamentOnlyTheCoinsAreMultiplied()
+    {
+        using var game = Saves.Fresh(Saves.TournamentCohort);
+        var profile = PlayerProfile.Instance;
+        RewardUIManager.ReportResults(3);
+        game.Open(RewardUIManager.SceneName);
+        game.Run(12);
+        var (coins, screen) = (profile.coins, RewardUIManager.manager!);
+
+        screen.collectPanel.multiplier.MultiplyButton();
+        game.RunUntil(() => game.ShowsAd);
+        game.WatchAd();
+        game.Run(6);
+
+        Assert.Equal((coins * 2, 1, 30), (profile.coins, CardPackScene.packCount, profile.trophies));
+        Assert.All([screen.rewardsSummary.coins.label, StatusBar.Instance!.coinsText],
+            counter => Assert.Equal($"{profile.coins}", counter.Text));
+    }
 }

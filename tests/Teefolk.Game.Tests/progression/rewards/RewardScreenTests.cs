@@ -116,6 +116,56 @@ public sealed class RewardScreenTests
         Assert.Equal((105, 10, 0), (Profile.trophies, Profile.gems, RewardUIManager.givenMaps));
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    [InlineData(Saves.TournamentCohort, false)]
+    [InlineData(Saves.TournamentCohort, true)]
+    public void QuittingBeforeTheAnimationsLosesNothing(string? cohort, bool doubled)
+    {
+        var patient = SaveAfter(seconds: 20);
+
+        Assert.True(patient.coins > 0 && patient.packs > 0);
+        Assert.Equal(patient, SaveAfter(seconds: 0));
+
+        (int coins, int gems, int packs, string ladder, int maps) SaveAfter(float seconds)
+        {
+            using var game = Saves.Fresh(cohort);
+            Profile.AddTrophies(75, false);
+            RewardUIManager.ReportResults(3);
+            game.Open(RewardUIManager.SceneName);
+            if (doubled)
+            {
+                game.Tap("Double", patienceSeconds: 20);
+                game.WatchAd();
+            }
+            game.Run(seconds);
+            game.Restart();
+            return (Profile.coins, Profile.gems, CardPackScene.packCount, Prefs.GetString("tournaments.rewards"),
+                RandomMapSelector.Instance.provider.GetAvailableMaps().Count);
+        }
+    }
+
+    [Fact]
+    public void ATournamentRewardIsTickedWhenTheFillReachesItAndTheCountersEndOnTheBalances()
+    {
+        using var game = Saves.Fresh(Saves.TournamentCohort);
+        Profile.AddTrophies(15, false);
+        Profile.ReportResult(won: true, points: 0);
+        RewardUIManager.ReportResults(3);
+        game.Open(RewardUIManager.SceneName);
+        var screen = RewardUIManager.manager!;
+
+        game.RunUntil(() => game.Sees("Meadow Open"));
+        Assert.DoesNotContain(screen.tournaments.current.rewards, slot => slot.imgRedeemed.Active);
+        game.Run(12);
+
+        Assert.Equal([true, true, false, false, false], screen.tournaments.current.rewards.Select(slot => slot.imgRedeemed.Active));
+        Assert.All([screen.rewardsSummary.coins.label, StatusBar.Instance!.coinsText],
+            counter => Assert.Equal($"{Profile.coins}", counter.Text));
+        Assert.Equal("1", ((Label)Scenes.Find<CrownCountText>()!.Node).Text);
+    }
+
     [Fact]
     public void ALossInATournamentCanBeWonBack()
     {

@@ -8,8 +8,8 @@ public sealed class RVMultiABCtrler : Component
     private const float SecondsBeforeVideo = 1.75f;
     private const float SecondsBetweenLabels = 0.25f;
 
-    /// <summary>A multiplier for each slot of the casual bar. The first also serves the tournament summary's coins.</summary>
-    public required IReadOnlyList<RVMultiTextAnimate> labels;
+    /// <summary>The multipliers of the casual bar's three slots, and of the tournament summary's coins.</summary>
+    public required RVMultiTextAnimate txt1, txt2, txt3, txtTourn;
 
     public required RewardMultiplyMinigame minigame;
     public required ButtonUI collectButton, stopButton;
@@ -49,22 +49,22 @@ public sealed class RVMultiABCtrler : Component
     {
         if (Tournament.current is not null)
         {
-            Pay(0, screen.rewardsSummary.coins.label, givenCoins, isCoins: true);
+            Pay(txtTourn, delay: 0, screen.rewardsSummary.coins.label, givenCoins, isCoins: true);
             return;
         }
 
-        for (var round = 0; round < roundsWon; round++)
+        foreach (var (round, label) in new[] { txt1, txt2, txt3 }.Take(roundsWon).Index())
         {
             var isCoins = screen.rewardsBar.rewardTypes[round] == RewardType.Coin;
-            Pay(round, screen.rewardsBar.rewardUIs[round].rewardText, isCoins ? GetCoinAmt(round + 1) : 1, isCoins);
+            Pay(label, round * SecondsBetweenLabels, screen.rewardsBar.rewardUIs[round].rewardText,
+                isCoins ? GetCoinAmt(round + 1) : 1, isCoins);
         }
     }
 
     // Credited before the label moves, so that leaving the screen early loses nothing.
-    private void Pay(int index, Label amountText, int amount, bool isCoins)
+    private void Pay(RVMultiTextAnimate label, float delay, Label amountText, int amount, bool isCoins)
     {
-        var label = labels[index];
-        label.Setup(amountText, index * SecondsBetweenLabels, amount, isCoins);
+        label.Setup(amountText, delay, amount, isCoins);
         label.Begin(multi);
         if (!isCoins)
         {
