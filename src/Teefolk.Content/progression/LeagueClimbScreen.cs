@@ -8,6 +8,9 @@ public static class LeagueClimbScreen
     private const float RowHeight = LeagueLeaderboardUI.RowHeight;
     private const int RowsInView = 5;
 
+    /// <summary>Entries grow by a tenth as the climb begins.</summary>
+    private const float RoomToSwell = 0.93f;
+
     private const int TrophiesBefore = 40, TrophiesAfter = 70;
     private const int Rivals = 12, TopRivalTrophies = 89, GapBetweenRivals = 6;
 
@@ -40,7 +43,7 @@ public static class LeagueClimbScreen
     private static RectNode Entry(Color color)
     {
         var row = Rankings.Row(RowHeight - Space.Medium);
-        return Slot().With(row.Card.Tinted(color).At(0, 0), row.ForLeague());
+        return Slot().With(row.Card.Tinted(color).Scaled(RoomToSwell).At(0, 0), row.ForLeague());
     }
 
     private sealed class Climb(LeagueLeaderboardUI list, Trophy trophy) : Component

@@ -26,17 +26,19 @@ public static class SeasonScreen
             new RectNode("Season").Fill(0, HeadingHeight + Space.Medium, 0, 0).With(rewards, missions, tabs.Top(0))
                 .As(out var season),
             Ui.Group("Pre-season").With(
-                Ui.Rays(700).At(0, 80),
-                Ui.Icon(Icons.Ticket, 340).At(0, 80),
-                Ui.Text("t:Season.StartsIn", TextSize.Large).At(0, -200),
-                Ui.Title().At(0, -300).As(out var countdown)).As(out var preSeason),
+                Ui.Rays(900).At(0, 120),
+                Ui.Icon(Icons.Ticket, 440).At(0, 120).Pulsing(),
+                Ui.Card().Sized(720, 280).At(0, -340).PopsIn().With(
+                    Ui.Text("t:Season.StartsIn", TextSize.Large, Palette.Mist).TopBand(80, Space.Medium, Space.Large),
+                    Ui.Amount(Icons.Clock, size: TextSize.Title).Sized(620, 110).Bottom(Space.Large).As(out var countdown)))
+                .As(out var preSeason),
             heading,
             new UISeasonWrapper
             {
                 seasonPanel = season,
                 preSeasonPanel = preSeason,
                 lblTitle = title,
-                lblTimeRemaining = countdown,
+                lblTimeRemaining = countdown.Label,
                 lblTimeUntilEnd = timeLeft,
             },
             new AlertOnEnable { alertsToClear = [Alerts.NewSeason] })

@@ -49,14 +49,21 @@ public static partial class StringUtils
     };
 
     /// <summary>
-    /// The largest denomination in the player's language. Outside English the units are short, which spares their plurals.
+    /// A time span in the player's language. Outside English the units are short, which spares their plurals.
     /// </summary>
-    public static string TranslateTimeSpan(TimeSpan span)
+    public static string TranslateTimeSpan(TimeSpan span, TimeFormat format = TimeFormat.LargestDenomination)
     {
         if (Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode)
-            return FormatTimeSpan(span, TimeFormat.LargestDenomination);
+            return FormatTimeSpan(span, format);
         var (count, unit) = LargestDenomination(span);
-        return Localization.Format("Time." + Capitalize(unit), count);
+        var largest = Localization.Format("Time." + Capitalize(unit), count);
+        return (format is TimeFormat.TwoLargestDenominations ? unit : null) switch
+        {
+            "day" => $"{largest} {Localization.Format("Time.Hour", span.Hours)}",
+            "hour" => $"{largest} {Localization.Format("Time.Minute", span.Minutes)}",
+            "minute" => $"{largest} {Localization.Format("Time.Second", span.Seconds)}",
+            _ => largest,
+        };
     }
 
     /// <summary>"9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set.</summary>

@@ -37,7 +37,7 @@ public sealed class PodiumLeaderboardManager : Component
         if ((long)left.TotalSeconds != shownSecondsLeft)
         {
             shownSecondsLeft = (long)left.TotalSeconds;
-            timerText.Text = StringUtils.FormatTimeSpan(left, StringUtils.TimeFormat.TwoLargestDenominations);
+            timerText.Text = StringUtils.TranslateTimeSpan(left, StringUtils.TimeFormat.TwoLargestDenominations);
         }
 
         if (climbPending)

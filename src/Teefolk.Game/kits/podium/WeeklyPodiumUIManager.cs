@@ -151,7 +151,12 @@ public sealed class WeeklyPodiumUIManager : Component
         });
 
         var band = rank < PodiumLeaderboardManager.PodiumPlaces ? "TopThree" : rank < TopTen ? "TopTen" : "Low";
-        lblFinalBlurb.Text = Localization.Format("Leaderboard.Blurb.Final." + band, StringUtils.FormatNumberAsRank(rank + 1));
+
+        // The ordinal endings are English; the other languages' texts take a bare number.
+        var place = Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode
+            ? StringUtils.FormatNumberAsRank(rank + 1)
+            : $"{rank + 1}";
+        lblFinalBlurb.Text = Localization.Format("Leaderboard.Blurb.Final." + band, place);
     }
 
     /// <summary>The prize to hand over; null when an earlier showing queued it and it has been opened since.</summary>

@@ -11,7 +11,7 @@ public sealed class LeagueLeaderboardUI : Component
     public required Label leagueNameTextObj;
 
     /// <summary>The column of entries, and the fixed place of the player's own.</summary>
-    public required Node leaderboardEntries, playerEntryPos;
+    public required RectNode leaderboardEntries, playerEntryPos;
 
     public required Template<LeaderboardRow> entryObj, playerEntryObj;
     public required Template playerBlankEntryObj;
@@ -41,19 +41,26 @@ public sealed class LeagueLeaderboardUI : Component
 
         var player = playerEntryObj.Spawn(playerEntryPos);
         player.Show(mainPlayerNewScore, $"#{playerOldRank}");
-        leaderboardEntries.LocalPosition =
-            leaderboardEntries.LocalPosition with { Y = (playerOldRank - PlayersRow) * RowHeight };
-        player.Node.TweenScale(new Vector3(1.1f, 1, 1.1f), 0.5f).Looped(2, LoopMode.Yoyo);
+
+        // The column moves as it grows to hold the entries, so it does that first.
+        leaderboardEntries.LayOutNow();
+        leaderboardEntries.Offset = ScrollFor(playerOldRank);
+        StartAnimation(player.Node);
+        StartAnimation(leaderboardEntries);
         StartRoutine(ScrollAnimation(player));
     }
 
+    public static void StartAnimation(Node target) => target.TweenScale(new Vector3(1.1f, 1, 1.1f), 0.5f).Looped(2, LoopMode.Yoyo);
+
     /// <summary>The most trophies first.</summary>
     public static int SortByTrophyNum(PlayerCard a, PlayerCard b) => b.numTrophies.CompareTo(a.numTrophies);
+
+    private static Vector2 ScrollFor(int rank) => new(0, (rank - PlayersRow) * RowHeight);
 
     private IEnumerable<Wait> ScrollAnimation(LeaderboardRow player)
     {
         yield return Wait.Seconds(ScrollSeconds);
         player.rankText.Text = $"#{playerNewRank}";
-        leaderboardEntries.TweenLocalY((playerNewRank - PlayersRow) * RowHeight, ScrollSeconds).Eased(Ease.OutBack);
+        leaderboardEntries.TweenOffset(ScrollFor(playerNewRank), ScrollSeconds).Eased(Ease.OutBack);
     }
 }

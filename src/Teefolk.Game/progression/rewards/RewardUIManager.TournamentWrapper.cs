@@ -28,9 +28,11 @@ public sealed partial class RewardUIManager
 
         public IEnumerable<Wait> CoShow()
         {
+            // A card redraws as it appears, so the panel must be up before the card is adjusted.
+            var fade = FadeIn(group);
             SpawnCard();
             ShowFill(Math.Min(trophiesInit - tournUnlockCost, tournCost));
-            yield return FadeIn(group);
+            yield return fade;
         }
 
         /// <summary>Moves the fill from where it stands to the profile's trophies, changing cards when it runs over.</summary>

@@ -75,6 +75,20 @@ public sealed class WeeklyPodiumTests : IDisposable
     }
 
     [Fact]
+    public void TheTimerAndTheFinalPlaceAreWrittenInThePlayersLanguage()
+    {
+        WriteTable();
+        PlayerProfile.Instance.AddWeeklyScore(135, false);
+        Localization.SetLanguage("RU");
+        game.Show(SocialScreen.Page());
+        Assert.Matches(@"^3 \p{IsCyrillic}+\.? 11 \p{IsCyrillic}+\.?$", Board.timerText.Text);
+
+        game.Options.Clock.Advance(Week);
+        game.Open(WeeklyPodiumUIManager.SceneName);
+        Assert.True(game.Sees("Блестяще! Ваше место: 2."));
+    }
+
+    [Fact]
     public void APlayerWhoFellBackIsShownInPlace()
     {
         WriteTable();

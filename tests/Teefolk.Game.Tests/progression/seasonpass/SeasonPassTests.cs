@@ -131,6 +131,20 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Fact]
+    public void TheCounterEndsOnTheBalanceWhenGemsAreSpentWhileClaimedOnesFly()
+    {
+        PlayerProfile.Instance.AddGems(100, true);
+        Earn(Pass.GetTotalTierCost(1));
+        game.Show(Ui.Group("Menu").With(SeasonScreen.Page(), Ui.Balances()));
+
+        game.Tap(Cell("free", 1));
+        game.Tap("25");
+        game.Run(4);
+
+        Assert.Equal((85, "85"), (PlayerProfile.Instance.gems, StatusBar.Instance!.gemsText.Text));
+    }
+
+    [Fact]
     public void TheListOpensAtTheNextTier()
     {
         Earn(Pass.GetTotalTierCost(14));
