@@ -30,7 +30,14 @@ internal static class Rankings
 
     internal sealed record RankingRow(Image Card, Label Rank, Image Portrait, Label Name, Label Score, Image ScoreIcon)
     {
-        public LeaderboardRow ForLeague() =>
-            new() { background = Card, rankText = Rank, pic = Portrait, nameText = Name, trophyText = Score, portraitOf = PortraitOf };
+        public LeaderboardRow ForLeague() => new()
+        {
+            background = Card,
+            rankText = Rank,
+            pic = Portrait,
+            nameText = Name,
+            trophyText = Score,
+            portraitOf = PortraitOf,
+        };
     }
 }

@@ -50,7 +50,8 @@ public sealed class LeagueLeaderboardUI : Component
         StartRoutine(ScrollAnimation(player));
     }
 
-    public static void StartAnimation(Node target) => target.TweenScale(new Vector3(1.1f, 1, 1.1f), 0.5f).Looped(2, LoopMode.Yoyo);
+    public static void StartAnimation(Node target) =>
+        target.TweenScale(new Vector3(1.1f, 1, 1.1f), 0.5f).Looped(2, LoopMode.Yoyo);
 
     /// <summary>The most trophies first.</summary>
     public static int SortByTrophyNum(PlayerCard a, PlayerCard b) => b.numTrophies.CompareTo(a.numTrophies);

@@ -38,8 +38,9 @@ public sealed partial class RewardUIManager
         /// <summary>Flies the coins that the status bar does not show yet up to it.</summary>
         public void BankCoins()
         {
-            if (givenCoins > bankedCoins && StatusBar.Instance is { } bar)
-                CollectEffects.Instance.CollectCoins(givenCoins - bankedCoins, bar.coinsText, coins.icon.Position, bar.coinsContainer);
+            var unbanked = givenCoins - bankedCoins;
+            if (unbanked > 0 && StatusBar.Instance is { } bar)
+                CollectEffects.Instance.CollectCoins(unbanked, bar.coinsText, coins.icon.Position, bar.coinsContainer);
             bankedCoins = givenCoins;
             DeckManager.Instance.CheckForNewlyUpgradeable();
         }

@@ -2,7 +2,7 @@ namespace Teefolk.Game;
 
 public sealed partial class RewardUIManager
 {
-    /// <summary>The tournament layout's card: it fills with the trophies won and reveals the rewards that the fill passes.</summary>
+    /// <summary>The tournament layout's card: it fills with the trophies won and reveals each reward as it gets there.</summary>
     public sealed partial class TournamentWrapper
     {
         public required FadeGroup group;
@@ -80,7 +80,8 @@ public sealed partial class RewardUIManager
 
         private IEnumerable<Wait> CoAnimateProgressFill()
         {
-            var (start, final) = ((int)tournProgressCurrent, Math.Min(PlayerProfile.Instance.trophies - tournUnlockCost, tournCost));
+            var start = (int)tournProgressCurrent;
+            var final = Math.Min(PlayerProfile.Instance.trophies - tournUnlockCost, tournCost);
             if (start < final)
             {
                 var flight = CollectEffects.Instance.CollectTrophies(final - start, null, collectTrophiesFrom.Position,

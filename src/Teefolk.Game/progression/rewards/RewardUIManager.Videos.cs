@@ -6,9 +6,13 @@ public sealed partial class RewardUIManager
 
     public void RecoverTrophies() => OfferVideo("RecoverTrophies", RecoverTrophiesCallback);
 
-    public void DoubleRewardCallback(bool completed) => StartRoutine(CoAfterVideo(completed, CoDoubleRewards()));
+    public void DoubleRewardCallback(bool completed) => StartRoutine(CoDoubleRewardCallback(completed));
 
-    public void RecoverTrophiesCallback(bool completed) => StartRoutine(CoAfterVideo(completed, CoRecoverTrophies()));
+    public void RecoverTrophiesCallback(bool completed) => StartRoutine(CoRecoverTrophiesCallback(completed));
+
+    private IEnumerable<Wait> CoDoubleRewardCallback(bool completed) => CoAfterVideo(completed, CoDoubleRewards());
+
+    private IEnumerable<Wait> CoRecoverTrophiesCallback(bool completed) => CoAfterVideo(completed, CoRecoverTrophies());
 
     private void OfferVideo(string placement, Action<bool> onComplete)
     {

@@ -160,7 +160,8 @@ public sealed class RewardScreenTests
         Assert.DoesNotContain(screen.tournaments.current.rewards, slot => slot.imgRedeemed.Active);
         game.Run(12);
 
-        Assert.Equal([true, true, false, false, false], screen.tournaments.current.rewards.Select(slot => slot.imgRedeemed.Active));
+        Assert.Equal([true, true, false, false, false],
+            screen.tournaments.current.rewards.Select(slot => slot.imgRedeemed.Active));
         Assert.All([screen.rewardsSummary.coins.label, StatusBar.Instance!.coinsText],
             counter => Assert.Equal($"{Profile.coins}", counter.Text));
         Assert.Equal("1", ((Label)Scenes.Find<CrownCountText>()!.Node).Text);
@@ -179,6 +180,18 @@ public sealed class RewardScreenTests
         game.Run(5);
         Assert.Equal((110, 0), (Profile.trophies, Profile.pendingWeeklyScore));
         Assert.True(game.Sees("Trophies recovered!") && game.Sees("110"));
+    }
+
+    [Fact]
+    public void ALossDoesNotStartTheBarAboveTheTrophiesThePlayerHad()
+    {
+        using var game = Saves.Fresh(Saves.TournamentCohort);
+        Profile.AddTrophies(10, false);
+        game.Open(RewardUIManager.SceneName);
+
+        game.RunUntil(() => game.Sees("Meadow Open"));
+
+        Assert.Equal("10", RewardUIManager.manager!.tournaments.current.lblTrophiesCurrent.Text);
     }
 
     [Fact]
