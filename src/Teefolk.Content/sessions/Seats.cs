@@ -19,14 +19,15 @@ internal static class Seats
     private static Image FreeSeat(bool searching) => Ui.Well(Palette.Night.WithAlpha(0.45f)).With(
         searching ? RivalFlicker.Build() : Ui.Icon(Icons.Question, 150).Tinted(Palette.White.WithAlpha(0.35f)).Pulsing());
 
-    private static Node Plate() => Ui.Card().Named("Plate").PopsIn().As(out var card).With(
+    private static Node Plate() => Ui.Card().Named("Plate").PopsIn().Sounding(Sounds.Bounce).As(out var card).With(
         Ui.Glow(380).At(0, 50),
-        Ui.Icon(Icons.Person, 300).Top(Space.Medium).As(out var portrait),
+        Ui.Icon(Icons.Person, 280).Top(Space.Large, Space.Medium).As(out var portrait),
         Ui.Plate().BottomBand(84, 44, Space.Medium)
             .With(Ui.Name().Named("Name").Fill(Space.Medium, 4, Space.Medium, 4).As(out var name)),
         Ui.Counter(Icons.Trophy).Named("Skill").Sized(190, 72).Scaled(0.7f).TopLeft(Space.Tiny, Space.Small).As(out var skill),
+        Ui.Tag("t:Generic.You", Palette.Yellow).BottomLeft(-Space.Small, 140).As(out var ownTag),
         new Image(Shapes.Disc, Palette.Green).Named("ReadyCard").Sized(120).TopRight(-Space.Small, -Space.Small).Inactive()
-            .PopsIn().With(Ui.Icon(Icons.Check, 70).At(0, 6)).As(out var ready),
+            .PopsIn().Sounding(Sounds.Collect).With(Ui.Icon(Icons.Check, 70).At(0, 6)).As(out var ready),
         new PlayerPlate
         {
             background = card,
@@ -35,5 +36,6 @@ internal static class Seats
             skill = skill,
             number = skill.Label,
             readyCard = ready,
+            ownTag = ownTag,
         });
 }

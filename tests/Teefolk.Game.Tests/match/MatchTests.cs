@@ -106,8 +106,9 @@ public sealed class MatchTests
 
         game.Step(2);
 
-        Assert.All(["1ST - 90", "3RD - 20", "4TH - 10 (YOU)", "Top 3 qualify", "2.5mph"], text => Assert.True(game.Sees(text), text));
-        Assert.Equal((strip.neutralColor, strip.eliminatedColor), (strip.middlePlaceContainer.Color, strip.bottomPlaceContainer.Color));
+        Assert.All(["1ST - 90", "3RD - 20", "4TH - 10 (YOU)", "Top 3 qualify", "2.5mph"], text => Assert.True(game.Sees(text)));
+        Assert.Equal(strip.neutralColor, strip.middlePlaceContainer.Color);
+        Assert.Equal(strip.eliminatedColor, strip.bottomPlaceContainer.Color);
         Assert.True(Scenes.Find<WindArrow>()!.arrow.Up.X < -0.7f);
     }
 

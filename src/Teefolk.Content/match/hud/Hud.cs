@@ -35,7 +35,8 @@ internal static partial class Hud
             RoundCard(mode, out var roundTitle).Top(330).As(out var roundCard),
             StartCountdown(),
             isTarget ? Clock(TargetSeconds, "t:Game.TimeUp") : Clock(CutOffSeconds, "t:Game.RoundOver"),
-            Banners.Qualified().Top(470).With(new StepsAside { offset = new(350, -150), scale = 0.4f }).As(out var qualified),
+            Banners.Qualified().Top(470).As(out var qualified)
+                .With(new StepsAside { offset = new(305, -270), scale = 0.55f }),
             Banners.Eliminated().Top(470).As(out var eliminated),
             Banners.Won().Top(470).As(out var won),
             OutOfTheMatch(out var place).TopLeft(Margin, Margin).As(out var outOfTheMatch),

@@ -5,6 +5,8 @@ public sealed partial class PlayersManager : NetworkComponent
 {
     public const int MaxPlayers = 12;
 
+    private string sceneName = "";
+
     public static PlayersManager? Instance => Singleton.Of<PlayersManager>();
 
     [Replicated(Capacity = MaxPlayers)] private partial ReplicatedList<GolfPlayerDescriptor> playersToEliminate { get; }
@@ -78,8 +80,21 @@ public sealed partial class PlayersManager : NetworkComponent
     protected override void OnSpawned()
     {
         Singleton.Set(this);
+        Scenes.Loaded += OnSceneChanged;
+        OnSceneChanged(Scenes.Active);
         if (Network.session is not { isParty: true }) MatchAnalytics.MatchStarted();
         if (HasStateAuthority) ClearTeeOffTable();
+    }
+
+    protected override void OnDespawned() => Scenes.Loaded -= OnSceneChanged;
+
+    private void OnSceneChanged(Scene scene)
+    {
+        if (scene != Scenes.Active) return;
+
+        Log.Info($"PlayersManager detected scene change: {sceneName} => {scene.Name}");
+        sceneName = scene.Name;
+        AttachUI();
     }
 
     /// <summary>One player's failure must not hold up the others.</summary>

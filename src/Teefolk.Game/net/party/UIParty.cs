@@ -21,5 +21,6 @@ public sealed class UIParty : Component
         if (seconds == 0) return;
         labelCountdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
         labelCountdown.PunchScale(new Vector3(0.3f), 0.3f);
+        SoundManager.Instance.PlaySoundHelper(SoundManager.Instance.countdownTick);
     }
 }

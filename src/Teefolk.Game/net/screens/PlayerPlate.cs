@@ -11,6 +11,7 @@ public sealed class PlayerPlate : Component
     public required Node skill;
     public required Label number;
     public required Node readyCard;
+    public required Node ownTag;
 
     private int? shownTrophies;
 
@@ -21,6 +22,7 @@ public sealed class PlayerPlate : Component
         if (player is GolfPlayerDescriptor golfer) portrait.Sprite = SkinManager.Instance.GetSkin(golfer.skinIndex).icon;
         skill.Active = showSkill;
         readyCard.Active = player.ready;
+        ownTag.Active = player.isLocal;
         if (shownTrophies == player.trophies) return;
 
         shownTrophies = player.trophies;
