@@ -4,12 +4,13 @@ namespace Teefolk.Content;
 internal static class GolferTemplate
 {
     private const float NameHeight = 3.6f;
+    private const float ShadowRadius = 0.9f;
 
     public static Node Build()
     {
         var club = new GolfClub { model = ClubModels.Build(ClubModels.Ids.First()) };
         var character = Golfers.Character().Holding(new Node("Club") { club, club.model });
-        character.At(-PlayerController.StanceOffset, 0, 0).Turned(0, 90, 0);
+        character.At(-PlayerController.StanceOffset, 0, 0).Turned(0, 90, 0).Add(new BlobShadow(ShadowRadius));
 
         return new Node("Golfer")
         {

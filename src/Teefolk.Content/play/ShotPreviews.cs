@@ -26,7 +26,7 @@ internal static class ShotPreviews
 
     public static Node Flight(out Aimer aimer) => new("Aimer")
     {
-        Dotted(endAlpha: 1).As(out var line),
+        Dotted(width: 0.42f, endAlpha: 1).As(out var line),
         new Node("Marker")
         {
             new Node("Up") { Picture("Rings", Rings, side: 4.6f, facesCamera: false).Turned(90, 0, 0) }.As(out var up),
@@ -48,7 +48,7 @@ internal static class ShotPreviews
     public static Node Putt(out Aimer aimer) => new("PuttAimer")
     {
         // The golfer's head leans over the start of the line.
-        Dotted(endAlpha: 0.6f).Set(dots => dots.OnTop = true).As(out var line),
+        Dotted(width: 0.3f, endAlpha: 0.6f).Set(dots => dots.OnTop = true).As(out var line),
         new Aimer { aimerLine = line, putting = true }.As(out aimer),
     };
 
@@ -65,11 +65,11 @@ internal static class ShotPreviews
         EndWidth = 0.26f,
     };
 
-    private static Line Dotted(float endAlpha) => new()
+    private static Line Dotted(float width, float endAlpha) => new()
     {
         Texture = Dot,
         RepeatLength = DotSpacing,
-        Width = 0.42f,
+        Width = width,
         LeastScreenWidth = 22,
         FlowSpeed = 2,
         FadesAt = UnderTheHud,
