@@ -50,6 +50,20 @@ public sealed class RewardedMatchTests
     }
 
     [Fact]
+    public void SpeedLinesEndWithAPoweredShotThatNeverLands()
+    {
+        using var game = AtTheBoosters(Map.GameMode.Race, wind: 0);
+        game.Tap("Max Power");
+        game.WatchAd();
+        game.ShootAtPin();
+        Assert.True(GameManager.Instance!.speedParticles.IsPlaying);
+
+        Main.RoundOver(stopGolfBall: true);
+
+        Assert.False(GameManager.Instance.speedParticles.IsPlaying);
+    }
+
+    [Fact]
     public void ABoosterVideoClosedEarlyGrantsNothingAndTheGameGoesOn()
     {
         using var game = AtTheBoosters(Map.GameMode.Race, wind: 0);
@@ -120,6 +134,7 @@ public sealed class RewardedMatchTests
         var powerRow = Scenes.Find<PreRoundRVManager>()!.clubUICard.Node.Find("Power")!.Require<Tovari.CardKit.UI.UIAttribute>();
         var powers = DeckManager.Instance.GetAttributeRange<CardClub>("power")!;
         Assert.Equal(step / powers.range, powerRow.fillUpgrade!.FillAmount - powerRow.fillCurrent!.FillAmount, tolerance: 1e-4f);
+        Assert.StartsWith("+", powerRow.comparison!.Text);
         Assert.Equal(0, PreRoundRVManager.powerBoost);
 
         game.Tap("Boost");

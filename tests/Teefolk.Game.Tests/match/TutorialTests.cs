@@ -31,7 +31,10 @@ public sealed class TutorialTests
 
         Assert.Equal(1, Prefs.GetInt("tutorialCompleted"));
         Assert.Single(game.EventNames, "Tutorial:Completed");
+        var cheering = tutorial.mainPlayer!.humanoidAnimationControl.skin.Node;
+        Assert.InRange(Camera.Main!.WorldToViewport(cheering.Position).X, 0.1f, 0.45f);
         game.Tap("Continue");
+        game.TapAt(Input.Pointer);
         game.RunUntil(() => GolfNetworkManager.Instance.session?.type == Session.Type.GameSingle);
         game.RunUntilScene(MatchScenes.MapReel, seconds: 60);
         Assert.Null(TutorialManager.Instance);
