@@ -4,13 +4,15 @@ namespace Teefolk.Content;
 internal static class GolferTemplate
 {
     private const float NameHeight = 3.6f;
-    private const float ShadowRadius = 0.9f;
 
     public static Node Build()
     {
         var club = new GolfClub { model = ClubModels.Build(ClubModels.Ids.First()) };
         var character = Golfers.Character().Holding(new Node("Club") { club, club.model });
-        character.At(-PlayerController.StanceOffset, 0, 0).Turned(0, 90, 0).Add(new BlobShadow(ShadowRadius));
+        character.At(-PlayerController.StanceOffset, 0, 0).Turned(0, 90, 0);
+
+        // Short of the sea under the floating line-up.
+        character.Add(new BlobShadow(radius: 0.9f) { Reach = 3 });
 
         return new Node("Golfer")
         {

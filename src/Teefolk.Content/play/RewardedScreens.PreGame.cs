@@ -57,7 +57,8 @@ public static partial class RewardedScreens
     private static RectNode UpArrow(float cardX) =>
         new RectNode("Arrow").At(cardX + 160, CardsHeight + 240).PopsIn().With(Ui.Icon(Icons.Upgrade, 150).Pulsing());
 
-    private static RectNode Outcome(string text, float size, Color color, out ThemeButton play) => Ui.Group("Outcome").Inactive().With(
-        Ui.Text(text, size, color).At(0, -250).PopsIn(),
-        Ui.Button("t:Common.Play", color: Palette.Yellow, size: ButtonSize.Large).WithGlare().Bottom(330).As(out play));
+    private static RectNode Outcome(string text, float size, Color color, out ThemeButton play) =>
+        Ui.Group("Outcome").Inactive().With(
+            Ui.Text(text, size, color).At(0, -250).PopsIn(),
+            Ui.Button("t:Common.Play", color: Palette.Yellow, size: ButtonSize.Large).WithGlare().Bottom(330).As(out play));
 }

@@ -69,7 +69,8 @@ public sealed class Camera : Component
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 
     public Vector3 ScreenToWorld(Vector2 pixel, float depth) =>
-        Node.Position + (ToMiddle + Node.ToWorldDirection(new Vector3((2 * pixel / PixelSize - Vector2.One) * HalfExtent, 0))) * depth;
+        Node.Position
+        + (ToMiddle + Node.ToWorldDirection(new Vector3((2 * pixel / PixelSize - Vector2.One) * HalfExtent, 0))) * depth;
 
     public Ray ScreenRay(Vector2 pixel) => new(Node.Position, ScreenToWorld(pixel, 1) - Node.Position);
 

@@ -27,6 +27,20 @@ public sealed class GolferTests
     }
 
     [Fact]
+    public void APlayerWithNothingEquippedPlaysWithTheDefaultCards()
+    {
+        using var game = TestApp.Launch(scene: null);
+        var deck = DeckManager.Instance;
+        deck.UnequipAll();
+
+        GolfNetworkManager.Instance.StartSession(Session.Type.GameSingle).Forget();
+        game.RunUntil(() => Scenes.Find<PlayerController>() is { isMain: true, golfClub.card: not null });
+
+        var golfer = Scenes.Find<PlayerController>()!;
+        Assert.Equal((true, true), (golfer.golfClub.card!.equippedByDefault, golfer.golfBall!.card?.equippedByDefault));
+    }
+
+    [Fact]
     public void ADecidedGolferCannotAimUntilTheNextRoundAndKeepsItsPlaceWhenGivenNone()
     {
         using var range = new DrivingRange();
