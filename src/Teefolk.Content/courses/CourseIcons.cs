@@ -21,5 +21,6 @@ public static class CourseIcons
         using var picture = new SKRoundRect(SKRect.Create(Width, Height), CornerRadius);
         canvas.DrawRoundRectDifference(frame, picture, corners);
         return bitmap.Bytes;
-    });
+    })
+    { IsTransient = true };
 }

@@ -65,12 +65,12 @@ public sealed unsafe class CanvasPass : IDisposable
     }
 
     /// <summary>Draws the world's canvases that lie on the given layers. Leaves blending on, culling and depth writes off.</summary>
-    public void DrawWorld(int layerMask, Matrix4x4 viewProjection)
+    public void DrawWorld(int layerMask, Matrix4x4 viewProjection, DrawList seen)
     {
         Begin(viewProjection);
         foreach (CanvasBatch batch in list.Batches)
         {
-            if (batch.WorldCanvas is not { } canvas || (layerMask >> canvas.Layer & 1) == 0)
+            if (batch.WorldCanvas is not { } canvas || (layerMask >> canvas.Layer & 1) == 0 || !IsInView(canvas, seen))
                 continue;
             gl.Switch(EnableCap.DepthTest, !canvas.DrawsOnTop);
             Draw(batch);
@@ -103,6 +103,11 @@ public sealed unsafe class CanvasPass : IDisposable
         gl.DeleteBuffer(vertexBuffer);
         gl.DeleteTexture(atlasTexture);
     }
+
+    /// <summary>Its front is in the picture, with a margin for children that hang over its edges.</summary>
+    private static bool IsInView(Canvas canvas, DrawList seen) =>
+        Vector3.Dot(canvas.Forward, canvas.Position - seen.Eye) > 0
+        && seen.Sees(Bounds.Around(canvas.Position, new Vector3(1.5f * (canvas.Size * canvas.WorldScale.XY).Length())));
 
     private void Begin(Matrix4x4 viewProjection)
     {

@@ -26,7 +26,7 @@ public sealed class FrameRenderer : IDisposable
         samples = smooth ?? !Gpu.IsSoftware ? SmoothSamples : 0;
         world = new WorldPass(Gpu);
         canvases = new CanvasPass(gl, texture => Gpu.Bind(texture, distant: true));
-        targets = new(target => new OffscreenBuffer(gl, target.Width, target.Height, samples));
+        targets = new(App.StepsPerSecond, target => new OffscreenBuffer(gl, target.Width, target.Height, samples));
         textureFramebuffer = gl.GenFramebuffer();
     }
 
@@ -97,7 +97,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var view = CameraView.Of(camera);
         world.Draw(camera, view);
-        canvases.DrawWorld(camera.LayerMask, view.ViewProjection);
+        canvases.DrawWorld(camera.LayerMask, view.ViewProjection, world.List);
     }
 
     private void BindWindow(Viewport viewport)

@@ -6,10 +6,16 @@ namespace Teefolk.Desktop;
 /// <summary>The graphics device and what has been uploaded to it. What goes undrawn for a while is released.</summary>
 public sealed class Gpu(GL gl) : IDisposable
 {
+    /// <summary>Long enough that scenery which a camera swings past is not uploaded over and over.</summary>
+    private const int FramesMeshesAreKept = 300;
+
+    /// <summary>Short, or a reel of course pictures would end up on the device all at once.</summary>
+    private const int FramesTexturesAreKept = 30;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
-    private readonly ResourceCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
-    private readonly ResourceCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture));
+    private readonly ResourceCache<Mesh, GpuMesh> meshes = new(FramesMeshesAreKept, mesh => new GpuMesh(gl, mesh));
+    private readonly ResourceCache<Texture, GpuTexture> textures = new(FramesTexturesAreKept, texture => new GpuTexture(gl, texture));
 
     public GL Gl => gl;
 

@@ -1,14 +1,11 @@
 namespace Teefolk.Desktop;
 
 /// <summary>Keeps a device resource for each thing that is being drawn, and releases those that no longer are.</summary>
-internal sealed class ResourceCache<TSource, TResource>(Func<TSource, TResource> create) : IDisposable
+internal sealed class ResourceCache<TSource, TResource>(int framesKept, Func<TSource, TResource> create) : IDisposable
     where TSource : class
     where TResource : IDisposable
 {
-    /// <summary>Long enough that scenery which a camera swings past is not uploaded over and over.</summary>
-    private const int FramesKept = 600;
-
-    private const int FramesBetweenSweeps = 60;
+    private const int FramesBetweenSweeps = 10;
 
     private readonly Dictionary<TSource, Slot> slots = new(ReferenceEqualityComparer.Instance);
     private int frame;
@@ -27,7 +24,7 @@ internal sealed class ResourceCache<TSource, TResource>(Func<TSource, TResource>
 
     public void EndFrame()
     {
-        if (++frame % FramesBetweenSweeps == 0) ReleaseUnusedSince(frame - FramesKept);
+        if (++frame % FramesBetweenSweeps == 0) ReleaseUnusedSince(frame - framesKept);
     }
 
     public void Dispose() => ReleaseUnusedSince(int.MaxValue);

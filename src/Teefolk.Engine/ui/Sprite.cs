@@ -11,9 +11,9 @@ public sealed class Sprite
     /// <summary>The SVG reader keeps caches that it does not guard.</summary>
     private static readonly Lock Reading = new();
 
-    private readonly Lazy<SKSvg>? drawing;
+    private readonly Lazy<SKPicture>? drawing;
 
-    private Sprite(string name, Vector2 size, Lazy<SKSvg>? drawing) => (Name, Size, this.drawing) = (name, size, drawing);
+    private Sprite(string name, Vector2 size, Lazy<SKPicture>? drawing) => (Name, Size, this.drawing) = (name, size, drawing);
 
     public string Name { get; }
 
@@ -29,7 +29,7 @@ public sealed class Sprite
     public static Sprite FromSvg(string name, float width, float height, string body, float border = 0,
         SpriteStyle style = default)
     {
-        var drawing = new Lazy<SKSvg>(() => Parse(FormattableString.Invariant(
+        var drawing = new Lazy<SKPicture>(() => Parse(FormattableString.Invariant(
             $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>")));
         return new Sprite(name, new Vector2(width, height), drawing) { Border = border, Style = style };
     }
@@ -42,7 +42,7 @@ public sealed class Sprite
 
     public Picture Rasterise(int width, int height)
     {
-        SKPicture picture = drawing?.Value.Picture ?? throw new InvalidOperationException($"Sprite {Name} is not a drawing.");
+        SKPicture picture = drawing?.Value ?? throw new InvalidOperationException($"Sprite {Name} is not a drawing.");
         return Picture.Paint(width, height, canvas =>
         {
             canvas.Scale(width / Size.X, height / Size.Y);
@@ -70,9 +70,10 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    private static SKSvg Parse(string document)
+    private static SKPicture Parse(string document)
     {
-        lock (Reading) return SKSvg.CreateFromSvg(document);
+        // Only the recorded drawing is kept; the parsed document is many times its size.
+        lock (Reading) return SKSvg.CreateFromSvg(document).Picture ?? throw new FormatException("The SVG draws nothing.");
     }
 }
 
