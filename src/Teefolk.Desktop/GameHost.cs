@@ -16,13 +16,14 @@ internal static class GameHost
         RequireKnown("scene", scene, GameContent.Catalog.SceneNames);
         if (options.Cohort is not null) RequireKnown("cohort", options.Cohort, [CohortChoice.Control, .. ABTestManager.CohortNames]);
 
+        using var interruption = new Interruption();
         using var files = OpenDataFolder(options.DataFolder, options.Link);
         if (files is null) return;
 
         Artwork.PrepareInBackground();
+        using var window = new GameWindow();
         using var links = new LinkInbox(files.Folder);
         if (options.Link is { } link) links.Add(link);
-        using var window = new GameWindow();
         using var renderer = new FrameRenderer(window.Gl);
         using var app = new App(new AppSettings
         {
@@ -38,15 +39,14 @@ internal static class GameHost
         app.Provide<IRelayConnector>(relays);
         using var speakers = AudioOutput.Open(app);
         GameContent.Launch(app, scene);
-        Loop(app, window, renderer, links);
+        Loop(app, window, renderer, links, interruption);
     }
 
-    private static void Loop(App app, GameWindow window, FrameRenderer renderer, LinkInbox links)
+    private static void Loop(App app, GameWindow window, FrameRenderer renderer, LinkInbox links, Interruption interruption)
     {
         var pacer = new StepPacer();
         var clock = Stopwatch.StartNew();
         Scene? shown = null;
-        using var interruption = new Interruption();
         while (!interruption.HasCome && WindowEvents.Pump(window, app))
         {
             int steps = pacer.TakeDueSteps(clock.Elapsed);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Teefolk.Desktop;
@@ -5,7 +6,9 @@ namespace Teefolk.Desktop;
 /// <summary>Turns Ctrl-C and the system's request to end into a flag, so that the program can save and say goodbye first.</summary>
 internal sealed class Interruption : IDisposable
 {
-    private readonly TaskCompletionSource requested = new();
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(2);
+
+    private readonly TaskCompletionSource<long> requested = new();
     private readonly PosixSignalRegistration[] registrations;
 
     public Interruption() => registrations =
@@ -20,6 +23,10 @@ internal sealed class Interruption : IDisposable
         foreach (var registration in registrations) registration.Dispose();
     }
 
-    // A second signal is not held back, so a program that hangs can still be ended.
-    private void Note(PosixSignalContext signal) => signal.Cancel = requested.TrySetResult();
+    // Signals often come in pairs, one to the process and one to its group. A later one ends a program that hangs.
+    private void Note(PosixSignalContext signal)
+    {
+        requested.TrySetResult(Stopwatch.GetTimestamp());
+        signal.Cancel = Stopwatch.GetElapsedTime(requested.Task.Result) < Grace;
+    }
 }

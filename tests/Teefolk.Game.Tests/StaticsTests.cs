@@ -7,7 +7,7 @@ public sealed class StaticsTests
 {
     [Theory]
     [InlineData("Teefolk.Engine"), InlineData("Teefolk.Relay"), InlineData("Teefolk.Netcode"), InlineData("Teefolk.Game"), InlineData("Teefolk.Content")]
-    public void No_static_field_can_change_but_the_threads_current_app(string assembly)
+    public void NoStaticFieldCanChangeButTheThreadsCurrentApp(string assembly)
     {
         var changeable = Assembly.Load(assembly).GetTypes()
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))

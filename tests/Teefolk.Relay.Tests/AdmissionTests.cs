@@ -83,4 +83,15 @@ public sealed class AdmissionTests
         board.Wait(1);
         Assert.NotEmpty(third.Heard);
     }
+
+    [Fact]
+    public void ACrowdOfDawdlersCannotKeepASearcherFromTheList()
+    {
+        var board = new Switchboard();
+        var searchers = Enumerable.Range(0, 30).Select(_ => board.Greet().Say(new EnterLobby(""))).ToList();
+
+        for (int second = 0; second < 4; second++) board.Wait(1);
+
+        Assert.NotEmpty(searchers[^1].Heard);
+    }
 }

@@ -87,6 +87,11 @@ public sealed class RoomTests
         foreach (var peer in new[] { small.Join(), small.Join() }) peer.Say(Enumerable.Range(1, 9).Select(i => peer.SpawnOf(i)));
 
         Assert.Equal([0, 0, 0, 1, 1], small.Join().Heard.OfType<Spawn>().Select(spawn => spawn.StateAuthority));
+
+        var narrow = new Switchboard(new RelayOptions { MaxWordsPerRoom = 4 });
+        var hoarder = narrow.Join();
+        hoarder.Say(hoarder.SpawnOf(1, 1, 1, 1), hoarder.SpawnOf(2, 2, 2), hoarder.SpawnOf(3, 3));
+        Assert.Equal([1, 3], narrow.Join().Heard.OfType<Spawn>().Select(spawn => spawn.Words[0]));
     }
 
     [Fact]

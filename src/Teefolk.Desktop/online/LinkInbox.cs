@@ -31,7 +31,7 @@ internal sealed class LinkInbox : IDisposable
             pipe.Write(Encoding.UTF8.GetBytes(link));
             return true;
         }
-        catch (Exception exception) when (exception is TimeoutException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is TimeoutException || IsPipeFailure(exception))
         {
             return false;
         }
@@ -52,6 +52,10 @@ internal sealed class LinkInbox : IDisposable
         closing.Dispose();
     }
 
+    /// <summary>The pipe is a socket in the temporary folder, whose path may be too long for one.</summary>
+    private static bool IsPipeFailure(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or SocketException or ArgumentException;
+
     private static string PipeName(string dataFolder)
     {
         string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
@@ -68,9 +72,9 @@ internal sealed class LinkInbox : IDisposable
             await using var pipe = new NamedPipeServerStream(name, PipeDirection.In, 1, PipeTransmissionMode.Byte, SameUser);
             while (!closing.IsCancellationRequested) await ReadOne(pipe);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SocketException)
+        catch (Exception exception) when (IsPipeFailure(exception))
         {
-            Console.Error.WriteLine($"teefolk: Invite links will not reach this window. {exception.Message}");
+            Console.Error.WriteLine($"teefolk: Invite links will not reach this window: {exception.Message.ReplaceLineEndings(" ")}");
         }
     }
 

@@ -17,7 +17,7 @@ public static class Singleton
     /// <summary>Registers the first instance and keeps it across scene loads; a later copy is destroyed and gets false.</summary>
     public static bool Claim<T>(T instance) where T : Component
     {
-        if (Of<T>() is { } first && first != instance)
+        if (Of<T>() is { IsDoomed: false } first && first != instance)
         {
             instance.Node.Destroy();
             return false;

@@ -7,7 +7,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Vector2 Max => new(X + Width, Y + Height);
     public Vector2 Size => new(Width, Height);
     public Vector2 Center => Min + Size / 2;
-    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>Also when its size is no number.</summary>
+    public bool IsEmpty => !(Width > 0 && Height > 0);
 
     public static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 

@@ -22,6 +22,9 @@ public enum ForceMode
 /// </summary>
 public sealed class Body : Component
 {
+    // Far beyond any shot, yet small enough that a step's path can be squared and swept.
+    private const float TopSpeed = 10_000;
+
     private PhysicsWorld? world;
 
     public float Mass { get; set; } = 1;
@@ -45,10 +48,10 @@ public sealed class Body : Component
         }
     }
 
-    public Vector3 Velocity { get; set => field = IsKinematic ? Vector3.Zero : value; }
+    public Vector3 Velocity { get; set => field = Tame(value); }
 
     /// <summary>Radians a second about each world axis.</summary>
-    public Vector3 AngularVelocity { get; set => field = IsKinematic ? Vector3.Zero : value; }
+    public Vector3 AngularVelocity { get; set => field = Tame(value); }
 
     internal Vector3 Acceleration { get; private set; }
 
@@ -76,4 +79,8 @@ public sealed class Body : Component
         world?.Remove(this);
         world = null;
     }
+
+    /// <summary>A velocity that is no number stops the body; kept, it would spread to the pose and never go away.</summary>
+    private Vector3 Tame(Vector3 velocity) =>
+        IsKinematic || !float.IsFinite(velocity.LengthSquared()) ? Vector3.Zero : velocity.ClampLength(TopSpeed);
 }

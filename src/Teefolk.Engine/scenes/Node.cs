@@ -63,11 +63,17 @@ public partial class Node(string name = "") : IEnumerable<Node>
         foreach (var node in nodes.ToArray()) Add(node);
     }
 
-    /// <summary>Moves the node under another; null stands for the root of its scene.</summary>
+    /// <summary>Moves the node under another; null stands for the root of its scene. A doomed node stays to die.</summary>
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
         parent ??= Scene?.Root;
-        if (parent == Parent || IsDestroyed) return;
+        if (parent == Parent || IsDoomed) return;
+        if (parent is { IsDestroyed: true })
+        {
+            DestroyNow();
+            return;
+        }
+
         if (parent?.IsWithin(this) == true)
             throw new InvalidOperationException($"'{Path}' cannot become its own descendant.");
 

@@ -7,8 +7,10 @@ public static class Resources
     public static T? Load<T>(string name) where T : class
     {
         var made = App.Shared<Made>();
-        if (!made.TryGetValue(name, out var resource))
-            made[name] = resource = App.Current.Settings.Catalog.Make(name);
+
+        // Misses are not remembered: other peers name templates, and could name new ones without end.
+        if (!made.TryGetValue(name, out var resource) && (resource = App.Current.Settings.Catalog.Make(name)) is not null)
+            made[name] = resource;
         return resource as T;
     }
 
@@ -24,5 +26,5 @@ public static class Resources
             .OfType<T>(),
     ];
 
-    private sealed class Made : Dictionary<string, object?>;
+    private sealed class Made : Dictionary<string, object>;
 }

@@ -11,6 +11,7 @@ internal sealed class PreferenceTable
     private const string Ints = "ints", Floats = "floats", Texts = "texts";
 
     private readonly Dictionary<string, object> values = [];
+    private readonly ArrayBufferWriter<byte> buffer = new();
 
     public bool HasChanged { get; private set; }
     public IReadOnlyCollection<string> Keys => values.Keys;
@@ -48,7 +49,7 @@ internal sealed class PreferenceTable
     public string Snapshot()
     {
         HasChanged = false;
-        var buffer = new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(buffer, new() { Indented = true }))
         {
             json.WriteStartObject();

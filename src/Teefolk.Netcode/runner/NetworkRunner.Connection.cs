@@ -98,7 +98,10 @@ public sealed partial class NetworkRunner
         while (stopReason is null && connection?.Receive() is { } packet)
         {
             if (!Message.TryDecode(packet, inbox)) Log.Warning("[Net] Ignored a malformed packet from the relay.");
-            for (int i = 0; i < inbox.Count && stopReason is null; i++) Handle(inbox[i]);
+
+            // One message that fails must not take the rest of a reliable packet with it.
+            for (int i = 0; i < inbox.Count && stopReason is null; i++)
+                Guard.Run((runner: this, message: inbox[i]), static next => next.runner.Handle(next.message));
         }
         WakeArrivals();
         if (stopReason is not null || Mode == SessionMode.Single) return;
@@ -189,7 +192,7 @@ public sealed partial class NetworkRunner
                 Find(change.Id)?.ChangeAuthority(PlayerRef.FromIndex(change.StateAuthority));
                 break;
             case Call call when Find(call.Id)?.ComponentAt(call.Component) is { } target:
-                Guard.Run((target, call), static incoming => incoming.target.Receive(incoming.call));
+                target.Receive(call);
                 break;
             case PoseSample pose:
                 Find(pose.Id)?.Pose?.Receive(pose.Words);

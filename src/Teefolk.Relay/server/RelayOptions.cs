@@ -17,6 +17,10 @@ public sealed record RelayOptions
 
     public int MaxObjectsPerRoom { get; init; } = 512;
 
+    /// <summary>Every newcomer is sent all of a room's state, on the thread that all rooms share.</summary>
+    public int MaxWordsPerRoom { get; init; } = 32 * 1024;
+
+
     public int MessagesPerSecond { get; init; } = 2000;
 
     public int BytesPerSecond { get; init; } = 64 * 1024;

@@ -81,7 +81,7 @@ public sealed class RelayServer(RelayOptions options)
                 if (peer.Room is { } room) peer.Send(new Pong(ping.Stamp, room.TickAt(now)));
                 return true;
             case EnterLobby enter when peer is { Room: null, Lobby: null }:
-                if (lobbies.TryGetValue(Resolve(enter.Region), out var lobby)) lobby.Enter(peer);
+                if (lobbies.TryGetValue(Resolve(enter.Region), out var lobby)) lobby.Enter(peer, now);
                 else Dismiss(peer, ShutdownReason.InvalidRegion);
                 return true;
             case Join join when peer.Room is null:

@@ -99,6 +99,7 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
         && spawn.StateAuthority == peer.Index
         && (spawn.InputAuthority == peer.Index || spawn.InputAuthority == Protocol.NoPlayer || peer == Master)
         && objects.Count < options.MaxObjectsPerRoom
+        && objects.Values.Sum(entry => entry.State.Words.Length) + spawn.Words.Length <= options.MaxWordsPerRoom
         && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer;
 
     private Entry? OwnedBy(Peer peer, int id) => objects.TryGetValue(id, out var entry) && entry.Owner == peer ? entry : null;

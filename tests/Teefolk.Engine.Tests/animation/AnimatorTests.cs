@@ -19,7 +19,7 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void A_trigger_plays_a_clip_once_shows_its_marked_pose_and_fades_back()
+    public void ATriggerPlaysAClipOnceShowsItsMarkedPoseAndFadesBack()
     {
         int halves = 0;
         animator.On("Half", () => halves++);
@@ -34,7 +34,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_posed_clip_holds_at_speed_zero_and_a_layer_blends_over_it_by_weight()
+    public void APosedClipHoldsAtSpeedZeroAndALayerBlendsOverItByWeight()
     {
         animator.SetTrigger("Open");
         animator.Speed = 0;

@@ -3,7 +3,7 @@ namespace Teefolk.Engine.Tests;
 public sealed class InputTests
 {
     [Fact]
-    public void A_drag_quicker_than_a_frame_is_still_seen_as_press_move_and_release()
+    public void ADragQuickerThanAFrameIsStillSeenAsPressMoveAndRelease()
     {
         using var app = new TestApp();
         app.App.Input.Press(new(1, 1));

@@ -7,7 +7,7 @@ public sealed class MathsTests
     private static readonly Gen<Vector3> Angles = Gen.Select(Gen.Float[-360, 360], Gen.Float[-360, 360], Gen.Float[-360, 360], (x, y, z) => new Vector3(x, y, z));
 
     [Fact]
-    public void Turns_follow_the_games_handedness_and_order()
+    public void TurnsFollowTheGamesHandednessAndOrder()
     {
         Assert.True(Vector3.Distance(Vector3.Right, Quaternion.Euler(0, 90, 0) * Vector3.Forward) < 1e-6f);
         Assert.True(Vector3.Distance(Vector3.Right, Quaternion.Euler(90, 90, 90) * Vector3.Right) < 1e-6f);
@@ -15,7 +15,7 @@ public sealed class MathsTests
     }
 
     [Fact]
-    public void A_rotation_is_rebuilt_from_its_euler_angles_and_from_its_axes() => Angles.Sample(angles =>
+    public void ARotationIsRebuiltFromItsEulerAnglesAndFromItsAxes() => Angles.Sample(angles =>
     {
         var turn = Quaternion.Euler(angles);
         return Quaternion.Angle(turn, Quaternion.Euler(turn.EulerAngles)) < 0.5f
@@ -24,11 +24,11 @@ public sealed class MathsTests
 
     [Theory]
     [InlineData(-5, 1), InlineData(1, 3), InlineData(2, 5), InlineData(2.5f, 4.5f), InlineData(9, 4)]
-    public void A_linear_curve_is_straight_between_keys_and_level_outside(float time, float value) =>
+    public void ALinearCurveIsStraightBetweenKeysAndLevelOutside(float time, float value) =>
         Assert.Equal(value, Curve.Linear((0, 1), (2, 5), (3, 4)).Evaluate(time), 1e-5f);
 
     [Fact]
-    public void Every_shape_faces_outward()
+    public void EveryShapeFacesOutward()
     {
         Func<MeshBuilder, MeshBuilder>[] shapes =
         [

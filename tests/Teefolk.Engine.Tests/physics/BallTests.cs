@@ -9,11 +9,11 @@ public sealed class BallTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void No_speed_gets_a_ball_out_of_a_closed_room() => Assert.Equal(0, PhysicsRigs.EscapesFromRoom(app, balls: 10_000));
+    public void NoSpeedGetsABallOutOfAClosedRoom() => Assert.Equal(0, PhysicsRigs.EscapesFromRoom(app, balls: 10_000));
 
     [Theory]
     [InlineData(0.4f), InlineData(0.6f), InlineData(0.9f)]
-    public void A_ball_rebounds_to_the_square_of_its_bounce(float bounce)
+    public void ABallReboundsToTheSquareOfItsBounce(float bounce)
     {
         app.Add(PhysicsRigs.Floor(cells: 4));
         var ball = AddBall(new(0.3f, 110 + Radius, 0.2f), new PhysicsMaterial(0, bounce));
@@ -25,7 +25,7 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
-    public void A_sliding_ball_settles_to_five_sevenths_and_rolls_over_seams_without_a_hop()
+    public void ASlidingBallSettlesToFiveSeventhsAndRollsOverSeamsWithoutAHop()
     {
         app.Add(PhysicsRigs.Floor(cells: 100));
         var ball = AddBall(new(-40, 100 + Radius, -30));
@@ -44,7 +44,7 @@ public sealed class BallTests : IDisposable
 
     [Theory]
     [InlineData(1), InlineData(5), InlineData(15), InlineData(30)]
-    public void A_thin_turning_blade_strikes_a_resting_ball_from_every_start(float degreesPerStep)
+    public void AThinTurningBladeStrikesARestingBallFromEveryStart(float degreesPerStep)
     {
         app.Add(PhysicsRigs.Floor(cells: 4));
         for (int start = 0; start < 20; start++)
@@ -63,7 +63,7 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
-    public void A_moving_mesh_carries_a_ball_and_cannot_press_it_through_a_wall()
+    public void AMovingMeshCarriesABallAndCannotPressItThroughAWall()
     {
         app.Add(PhysicsRigs.Floor(cells: 4));
         app.Add(new Node { new MeshCollider(new MeshBuilder().Box(default, new(0.1f, 9, 9)).Build()) }.At(3, 100, 0));
@@ -80,7 +80,7 @@ public sealed class BallTests : IDisposable
     }
 
     [Fact]
-    public void A_thin_trigger_is_entered_and_left_at_any_speed_and_a_kinematic_ball_sets_it_off_too()
+    public void AThinTriggerIsEnteredAndLeftAtAnySpeedAndAKinematicBallSetsItOffToo()
     {
         var listener = new Listener();
         app.Add(new Node { new PrismTrigger([new(0, -5), new(0.02f, -5), new(0.02f, 5), new(0, 5)], -9, 9), listener });
@@ -99,13 +99,28 @@ public sealed class BallTests : IDisposable
 
     [Theory]
     [InlineData(ForceMode.Force, 0.5f), InlineData(ForceMode.Acceleration, 1), InlineData(ForceMode.Impulse, 30), InlineData(ForceMode.VelocityChange, 60)]
-    public void Force_modes_differ_in_mass_and_time(ForceMode mode, float speed)
+    public void ForceModesDifferInMassAndTime(ForceMode mode, float speed)
     {
         var ball = AddBall(Vector3.Zero);
         (ball.Mass, ball.UsesGravity) = (2, false);
         ball.AddForce(Vector3.Right * 60, mode);
         app.Step(2);
         Assert.Equal(speed, ball.Velocity.X, 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1), InlineData(float.PositiveInfinity, 1), InlineData(1e30f, 1), InlineData(1e12f, 1), InlineData(5, 0)]
+    public void NoVelocityOrScaleHangsTheStepOrLosesTheBall(float speed, float scale)
+    {
+        app.Add(PhysicsRigs.Floor(cells: 4));
+        app.Add(new Node { new BoxCollider(Vector3.One) { IsTrigger = true } }.At(2, 100, 0));
+        var ball = AddBall(new(0, 100 + Radius, 0));
+        ball.Node.Scaled(scale);
+
+        ball.Velocity = new(speed, 0, 0);
+        app.Run(1);
+
+        Assert.True(float.IsFinite(ball.Node.Position.Length() + ball.Node.Rotation.Length()));
     }
 
     private Body AddBall(Vector3 position, PhysicsMaterial? material = null) => app.Add(PhysicsRigs.Ball(position, material)).Require<Body>();

@@ -7,7 +7,7 @@ public sealed class LooseBodyTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void A_dropped_box_comes_to_rest_on_the_ground()
+    public void ADroppedBoxComesToRestOnTheGround()
     {
         app.Add(PhysicsRigs.Floor(cells: 4));
         var box = app.Add(new Node { new BoxCollider(Vector3.One), new Body() }.At(3, 103, 2).Turned(10, 0, 20));
@@ -16,7 +16,7 @@ public sealed class LooseBodyTests : IDisposable
     }
 
     [Fact]
-    public void A_hinged_arm_swings_down_about_its_axis_and_knocks_a_ball_away()
+    public void AHingedArmSwingsDownAboutItsAxisAndKnocksABallAway()
     {
         var arm = app.Add(new Node { new BoxCollider(new(4, 0.3f, 1)) { Center = new(2, 0, 0) }, new Joint { HingeAxis = Vector3.Forward }, new Body() });
         var ball = app.Add(PhysicsRigs.Ball(new(0, -3, 0))).Require<Body>();

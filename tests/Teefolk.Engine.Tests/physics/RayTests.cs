@@ -7,7 +7,7 @@ public sealed class RayTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void Rays_aimed_exactly_at_edges_and_corners_hit()
+    public void RaysAimedExactlyAtEdgesAndCornersHit()
     {
         app.Add(PhysicsRigs.Floor(cells: 100));
         for (float x = -20; x < 20; x += 0.5f)
@@ -18,7 +18,7 @@ public sealed class RayTests : IDisposable
     }
 
     [Fact]
-    public void A_ray_names_the_nearest_solid_on_its_layers_and_the_triangles_sub_mesh()
+    public void ARayNamesTheNearestSolidOnItsLayersAndTheTrianglesSubMesh()
     {
         var builder = new MeshBuilder().Face(Vector3.Zero, Vector3.Zero, Vector3.Zero).Disc(default, 1);
         builder.SubMesh = 1;

@@ -82,10 +82,7 @@ public sealed class DrawListTests : IDisposable
         }
 
         Frames(300);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(() => Frames(60)));
         Assert.InRange(emitter.Count, 59, 61);
         Assert.Equal(new Random(game.Options.Seed).Next(0, 1000), Rng.Range(0, 1000));
         emitter.Stop();

@@ -11,7 +11,7 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void Waits_count_game_or_real_time_and_nest()
+    public void WaitsCountGameOrRealTimeAndNest()
     {
         List<int> frames = [];
         Time.Scale = 0.5f;
@@ -38,7 +38,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_ends_routines_for_good_but_not_delayed_calls()
+    public void DeactivatingEndsRoutinesForGoodButNotDelayedCalls()
     {
         IEnumerable<Wait> Steps()
         {
@@ -55,7 +55,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Delayed_calls_are_cancelled_by_name_and_by_destruction()
+    public void DelayedCallsAreCancelledByNameAndByDestruction()
     {
         owner.CallRepeatedly(0.5f, 1, Count);
         owner.CallLater(5, () => calls += 100);
@@ -70,7 +70,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_task_finished_on_another_thread_resumes_within_a_step_and_its_failure_is_logged()
+    public void ATaskFinishedOnAnotherThreadResumesWithinAStepAndItsFailureIsLogged()
     {
         var outside = new TaskCompletionSource();
         int thread = Environment.CurrentManagedThreadId;

@@ -8,7 +8,7 @@ public sealed class NodeTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void A_tree_is_inert_until_added_then_created_whole_before_it_is_enabled()
+    public void ATreeIsInertUntilAddedThenCreatedWholeBeforeItIsEnabled()
     {
         var tree = new Node { new Probe("a", story), new Node { new Probe("b", story) }, new Node { new Probe("c", story) }.Inactive() };
         Assert.Empty(story);
@@ -24,7 +24,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void Switching_off_and_on_within_a_step_neither_restarts_nor_doubles_the_hooks()
+    public void SwitchingOffAndOnWithinAStepNeitherRestartsNorDoublesTheHooks()
     {
         var probe = app.Spawn(new Probe("a", story));
         app.Step();
@@ -38,7 +38,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_hook_is_logged_and_the_frame_goes_on()
+    public void AFailingHookIsLoggedAndTheFrameGoesOn()
     {
         app.Spawn(new Probe("a", story) { EachFrame = () => throw new InvalidOperationException("boom") });
         app.Spawn(new Probe("b", story));
@@ -49,7 +49,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void A_second_singleton_destroys_itself_and_a_destroyed_one_is_forgotten()
+    public void ASecondSingletonDestroysItselfAndADestroyedOneIsForgotten()
     {
         var (first, second) = (app.Spawn(new Probe("a", story)), app.Spawn(new Probe("b", story)));
         Assert.True(Singleton.Claim(first));
@@ -57,12 +57,16 @@ public sealed class NodeTests : IDisposable
         app.Step();
         Assert.False(second.Exists());
 
-        first.Node.DestroyNow();
+        var heir = app.Spawn(new Probe("c", story));
+        first.Node.Destroy();
+        Assert.True(Singleton.Claim(heir));
+
+        heir.Node.DestroyNow();
         Assert.Null(Singleton.Of<Probe>());
     }
 
     [Fact]
-    public void Poses_compose_and_survive_a_change_of_parent()
+    public void PosesComposeAndSurviveAChangeOfParent()
     {
         var child = new Node().At(0, 0, 1);
         var parent = new Node { child }.At(10, 0, 0).Turned(0, 90, 0).Scaled(2);
@@ -77,15 +81,27 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void An_idle_frame_allocates_nothing()
+    public void AnIdleFrameAllocatesNothing()
     {
         app.Add(new Node { new BoxCollider(Vector3.One) });
         app.Add(new Node { new SphereCollider(0.25f), new Body() }.At(0, 0.75f, 0));
         app.Spawn(new Probe("a", story) { Enabled = false }).CallLater(100, () => { });
         app.Run(1);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        app.Run(1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => app.Run(1)));
+    }
+
+    [Fact]
+    public void NoChangeOfParentLeavesANodeHalfAlive()
+    {
+        var (leaver, latecomer) = (app.Spawn(new Probe("a", story)), app.Spawn(new Probe("b", story)));
+        var parent = app.Add(new Node { leaver.Node });
+
+        parent.Destroy();
+        leaver.Node.SetParent(null);
+        app.Step();
+        latecomer.Node.SetParent(parent);
+
+        Assert.Equal(["a destroy", "b destroy"], story.Where(line => line.EndsWith("destroy", StringComparison.Ordinal)));
     }
 }

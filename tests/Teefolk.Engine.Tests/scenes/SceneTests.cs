@@ -5,7 +5,7 @@ public sealed class SceneTests
     private readonly List<string> story = [];
 
     [Fact]
-    public void A_single_load_replaces_all_but_the_kept_nodes()
+    public void ASingleLoadReplacesAllButTheKeptNodes()
     {
         using var app = Start();
         Scenes.LoadNow("a");
@@ -24,7 +24,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void An_unknown_scene_is_logged_and_leaves_the_old_one_running()
+    public void AnUnknownSceneIsLoggedAndLeavesTheOldOneRunning()
     {
         using var app = Start();
         Scenes.LoadNow("a");
@@ -37,7 +37,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void An_isolated_scene_has_physics_of_its_own_that_moves_only_by_hand()
+    public void AnIsolatedSceneHasPhysicsOfItsOwnThatMovesOnlyByHand()
     {
         using var app = Start();
         var ball = app.Add(new Node { new SphereCollider(0.25f), new Body() }.At(0, 1, 0));

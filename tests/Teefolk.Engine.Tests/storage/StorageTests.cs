@@ -3,7 +3,7 @@ namespace Teefolk.Engine.Tests;
 public sealed class StorageTests
 {
     [Fact]
-    public void Preferences_reach_the_files_within_a_second_without_a_quit()
+    public void PreferencesReachTheFilesWithinASecondWithoutAQuit()
     {
         using var app = new TestApp();
         Prefs.SetInt("int", -3);
@@ -18,7 +18,7 @@ public sealed class StorageTests
 
     [Theory]
     [InlineData(""), InlineData("{\"ints\":{\"coins\":5"), InlineData("[]"), InlineData("{\"ints\":{\"coins\":\"x\"}}")]
-    public void An_unreadable_save_is_reported_and_kept_aside_without_losing_an_earlier_one(string broken)
+    public void AnUnreadableSaveIsReportedAndKeptAsideWithoutLosingAnEarlierOne(string broken)
     {
         var files = new MemoryFileStore { Files = { [Storage.PreferencesFile] = broken, ["preferences.json.unreadable"] = "earlier" } };
         using var app = new TestApp(new() { Files = files });
@@ -32,7 +32,7 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void A_failed_write_is_logged_once_and_tried_again()
+    public void AFailedWriteIsLoggedOnceAndTriedAgain()
     {
         using var app = new TestApp();
         var files = app.Options.Files;
@@ -52,7 +52,7 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void A_folder_on_disk_serves_one_game_at_a_time_and_is_saved_on_losing_focus()
+    public void AFolderOnDiskServesOneGameAtATimeAndIsSavedOnLosingFocus()
     {
         var folder = Directory.CreateTempSubdirectory("teefolk");
         using (var files = new DiskFileStore(folder.FullName))

@@ -16,7 +16,7 @@ public sealed class CanvasDrawListTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void What_an_opaque_backdrop_hides_and_what_is_faded_or_off_screen_is_not_drawn()
+    public void WhatAnOpaqueBackdropHidesAndWhatIsFadedOrOffScreenIsNotDrawn()
     {
         var backdrop = new Image().Fill();
         game.Add(new Canvas
@@ -36,7 +36,7 @@ public sealed class CanvasDrawListTests : IDisposable
     }
 
     [Fact]
-    public void A_shaded_sliced_bar_takes_its_colour_and_is_cut_at_its_fill()
+    public void AShadedSlicedBarTakesItsColourAndIsCutAtItsFill()
     {
         game.Add(new Canvas { new Image(Panel, Color.Red) { FillMode = FillMode.Horizontal, FillAmount = 0.25f }
             .Sized(400, 100) });
@@ -50,7 +50,7 @@ public sealed class CanvasDrawListTests : IDisposable
     }
 
     [Fact]
-    public void Texts_are_painted_once_and_survive_the_atlas_filling_up()
+    public void TextsArePaintedOnceAndSurviveTheAtlasFillingUp()
     {
         var canvas = game.Add(new Canvas { new Image(Panel), new Label("steady") });
         for (int i = 0; i < 100; i++)
@@ -67,7 +67,7 @@ public sealed class CanvasDrawListTests : IDisposable
     }
 
     [Fact]
-    public void Huge_sprites_leave_room_for_each_other()
+    public void HugeSpritesLeaveRoomForEachOther()
     {
         Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White, Color.Yellow];
         game.Add(new Canvas { colors.Select(color => new Image(Panel, color) { BorderScale = 100 }.Sized(3000)) });
@@ -79,15 +79,13 @@ public sealed class CanvasDrawListTests : IDisposable
     }
 
     [Fact]
-    public void An_idle_frame_allocates_nothing()
+    public void AnIdleFrameAllocatesNothing()
     {
         var content = new RectNode { new Image(Panel) { new Button() }, new Label("text").FitWidth() }.Row().FitWidth();
         game.Add(new Canvas { new RectNode { content, new ScrollView { Content = content } }.Clipped() });
         Frames();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(() => Frames()));
 
         void Frames()
         {

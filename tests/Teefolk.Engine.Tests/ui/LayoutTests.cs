@@ -7,7 +7,7 @@ public sealed class LayoutTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Rectangles_follow_their_anchors_through_resizes_and_map_to_screen_points()
+    public void RectanglesFollowTheirAnchorsThroughResizesAndMapToScreenPoints()
     {
         var corner = new RectNode().TopRight(20, 40).Sized(200, 100);
         var band = new RectNode().BottomBand(60, y: 10, inset: 30);
@@ -27,7 +27,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_row_shares_spare_width_and_skips_children_that_are_off()
+    public void ARowSharesSpareWidthAndSkipsChildrenThatAreOff()
     {
         RectNode first = new(), off = new RectNode().Inactive(), narrow = new RectNode().Flexible(),
         wide = new RectNode().Flexible(3);
@@ -39,7 +39,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Fitted_labels_in_a_tight_row_shrink_together()
+    public void FittedLabelsInATightRowShrinkTogether()
     {
         Label first = new Label("Einsammeln").FitWidth(), second = new Label("12,000").FitWidth();
         game.Add(new Canvas { new RectNode { first, new RectNode(), second }.Sized(400, 100).Row() });
@@ -50,7 +50,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Nested_fitted_layouts_settle_in_one_frame_around_wrapped_text()
+    public void NestedFittedLayoutsSettleInOneFrameAroundWrappedText()
     {
         var text = new Label("one two three four five six seven eight") { Wraps = true }.FitHeight();
         var grid = new RectNode { new RectNode(), new RectNode(), new RectNode() }.Grid(2, 100, 50, spacing: 10).FitHeight();
@@ -65,7 +65,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_layout_leaves_an_animated_child_alone_until_its_slot_changes()
+    public void ALayoutLeavesAnAnimatedChildAloneUntilItsSlotChanges()
     {
         RectNode first = new(), second = new();
         game.Add(new Canvas { new RectNode { first, second }.Sized(100, 200).Column() });
@@ -87,7 +87,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData("A sentence that is far too long for one short line", true, false)]
     [InlineData("空白のない長い文章でも途中で折り返すことができます", true, false)]
     [InlineData("Donaudampfschifffahrtsgesellschaftskapitänsmütze", true, true)]
-    public void Text_wraps_between_words_and_shrinks_before_it_overflows(string text, bool wraps, bool isClipped)
+    public void TextWrapsBetweenWordsAndShrinksBeforeItOverflows(string text, bool wraps, bool isClipped)
     {
         var label = new Label(text) { Wraps = wraps }.Sized(300, 100);
 
@@ -99,11 +99,11 @@ public sealed class LayoutTests : IDisposable
     [InlineData("<size=20><color=#BBB>a</color></size> <b", true, "a <b")]
     [InlineData("1 < 2 > <size=huge>", true, "1 < 2 > <size=huge>")]
     [InlineData("<color=#F00>name", false, "<color=#F00>name")]
-    public void Only_well_formed_tags_are_read_and_never_in_plain_labels(string text, bool rich, string shown) =>
+    public void OnlyWellFormedTagsAreReadAndNeverInPlainLabels(string text, bool rich, string shown) =>
         Assert.Equal(shown, new Label(text) { RichText = rich }.PlainText);
 
     [Fact]
-    public void A_character_that_no_font_has_is_reported()
+    public void ACharacterThatNoFontHasIsReported()
     {
         Assert.False(new Label("Grüße, мир, 世界, 안녕\n!").HasMissingGlyph);
         Assert.True(new Label("\U0010FFFD").HasMissingGlyph);

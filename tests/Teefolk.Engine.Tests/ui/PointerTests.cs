@@ -10,7 +10,7 @@ public sealed class PointerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_click_goes_to_the_topmost_node_that_takes_the_pointer()
+    public void AClickGoesToTheTopmostNodeThatTakesThePointer()
     {
         var cover = new Image().Fill().Blocking();
         var fade = new FadeGroup();
@@ -27,7 +27,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_press_is_no_click_when_it_ends_elsewhere_or_the_control_is_off_or_masked()
+    public void APressIsNoClickWhenItEndsElsewhereOrTheControlIsOffOrMasked()
     {
         var group = new FadeGroup();
         var window = new RectNode { group, Clickable("button").Sized(600) }.Sized(200).Clipped();
@@ -47,7 +47,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_a_list_scrolls_it_instead_of_clicking_and_it_springs_back_within_its_ends()
+    public void DraggingAListScrollsItInsteadOfClickingAndItSpringsBackWithinItsEnds()
     {
         var content = new RectNode { Enumerable.Range(0, 10).Select(i => Clickable($"row {i}").Sized(400, 200)) }.TopBand(0)
             .Column().FitHeight();
@@ -70,7 +70,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_text_field_edits_at_its_caret_within_its_length_and_only_while_focused()
+    public void ATextFieldEditsAtItsCaretWithinItsLengthAndOnlyWhileFocused()
     {
         var field = new TextField { Label = new Label(), MaxLength = 6 };
         var ended = new List<string>();
@@ -93,7 +93,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void Toggles_sliders_and_drop_downs_take_their_values_from_the_pointer()
+    public void TogglesSlidersAndDropDownsTakeTheirValuesFromThePointer()
     {
         var toggle = new Toggle();
         var slider = new Slider { Min = 10, Max = 20, Fill = new RectNode().Fill() };

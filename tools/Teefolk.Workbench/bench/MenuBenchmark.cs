@@ -1,9 +1,15 @@
 namespace Teefolk.Workbench;
 
-/// <summary>For each page of the menu: the longest frame when it first opens, then the time and the garbage of an idle frame.</summary>
+/// <summary>For each page of the menu: the longest frame when it first opens, then the time of an idle frame.</summary>
 internal sealed class MenuBenchmark : IBenchmark
 {
     private const int Frames = 120;
+
+    /// <summary>The controls that lead from page to page.</summary>
+    public static IReadOnlyList<string> Pages { get; } =
+        ["Menu.Home", "Menu.Shop", "Menu.Season", "Menu.Social", "Menu.Equipment", "Equipment.Skins"];
+
+    public static string NameOf(string page) => "menu." + page.Split('.')[1].ToLowerInvariant();
 
     public IEnumerable<Figure> Measure()
     {
@@ -11,16 +17,12 @@ internal sealed class MenuBenchmark : IBenchmark
         using var studio = new Studio();
         using var game = studio.Launch(scene: null);
         game.OpenMenu();
-        foreach (string page in (string[])["Menu.Home", "Menu.Shop", "Menu.Season", "Menu.Social", "Menu.Equipment", "Equipment.Skins"])
+        foreach (string page in Pages)
         {
             game.Tap(page);
-            string name = "menu." + page.Split('.')[1].ToLowerInvariant();
+            string name = NameOf(page);
             yield return new(name + ".stall", Play().Longest, "ms");
             yield return new(name + ".frame", Play().Mean, "ms");
-
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step(Frames);
-            yield return new(name + ".garbage", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames, "B/step");
         }
 
         Timings Play()

@@ -8,6 +8,9 @@ internal sealed class Ball(Body body, SphereCollider sphere)
 {
     private const int MostBounces = 12;
 
+    // A ball may pop in from a scale of zero, and both its spin and its sweep through triggers are measured in radii.
+    private const float SmallestRadius = 0.01f;
+
     private readonly List<Collider> nearby = [];
     private readonly ContactSolver solver = new();
     private readonly Encounters encounters = new(sphere);
@@ -19,7 +22,7 @@ internal sealed class Ball(Body body, SphereCollider sphere)
     public void Step(float seconds, List<Collider> obstacles, List<Meeting> meetings)
     {
         var node = body.Node;
-        if (node.PoseVersion != knownPose) (state.Position, state.Radius) = (node.Position, sphere.Radius * node.WorldScale.X);
+        if (node.PoseVersion != knownPose) (state.Position, state.Radius) = (node.Position, MathF.Max(SmallestRadius, sphere.Radius * node.WorldScale.X));
         if (!body.IsKinematic) body.Accelerate(seconds);
         (state.Velocity, state.Spin) = (body.Velocity, body.AngularVelocity);
 

@@ -31,7 +31,7 @@ public abstract class SolidCollider : Collider, IConvex
         {
             float gap = Nearest(length > 0 ? start + path * (gone / length) : start).Distance - radius;
             if (gap <= 0) return true;
-            if (gone + gap > length) return false;
+            if (gone + gap > length || float.IsNaN(gap + length)) return false;
             gone = MathF.Min(length, gone + MathF.Max(gap, radius / 8));
         }
     }

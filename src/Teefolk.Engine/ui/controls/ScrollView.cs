@@ -26,7 +26,11 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
         get => new(
             this.Rect.Area.Min.X - Content.Area.Min.X - Content.LocalPosition.X,
             Content.Area.Max.Y + Content.LocalPosition.Y - this.Rect.Area.Max.Y);
-        set => Content.Offset += (value - Scroll) * Axes * new Vector2(-1, 1);
+        set
+        {
+            // A view that is scaled to nothing has no local points, and the content must not be lost to that.
+            if (float.IsFinite(value.X + value.Y)) Content.Offset += (value - Scroll) * Axes * new Vector2(-1, 1);
+        }
     }
 
     public Vector2 ScrollRange => Vector2.Max(Vector2.Zero, Content.Size - this.Rect.Size);

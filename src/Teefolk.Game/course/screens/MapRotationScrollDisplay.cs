@@ -14,6 +14,7 @@ public sealed class MapRotationScrollDisplay : Component
     public required Label timerDisplayInPanel;
 
     private float time;
+    private long shownSecond;
 
     public void OnPress() => MapRotationPanel.Show();
 
@@ -40,7 +41,9 @@ public sealed class MapRotationScrollDisplay : Component
 
     private void Redraw()
     {
-        if (!Node.IsLive || RotationalMapProvider.Instance is not { } rotation) return;
+        long second = Clock.UtcNow.Ticks / TimeSpan.TicksPerSecond;
+        if (second == shownSecond || !Node.IsLive || RotationalMapProvider.Instance is not { } rotation) return;
+        shownSecond = second;
         timerDisplay.Text = rotation.GetTimeToNextSeed();
         timerDisplayInPanel.Text = Localization.Format("MapRotation.Next", timerDisplay.Text);
         Show(tiles, rotation.GetCurrentRotation(recalculate: true));

@@ -5,7 +5,12 @@ public sealed class UIReady : Component
 {
     public required Toggle toggle;
 
-    public void SetReady(bool ready) => NetworkManager.Instance.player?.ready = ready;
+    public void SetReady(bool ready)
+    {
+        if (NetworkManager.Instance.player is not { } player) return;
+        player.ready = ready;
+        Log.Info($"[Party] Ready: {ready}");
+    }
 
     protected override void OnCreate() => toggle.Changed += SetReady;
 
