@@ -35,8 +35,6 @@ public sealed class Animator(params AnimationLayer[] layers) : Component
     /// <summary>How far through its clip a layer is; past 1 once the clip has ended or looped.</summary>
     public float NormalisedTime(int layer = 0) => players[layer].NormalisedTime;
 
-    public float GetLayerWeight(int layer) => players[layer].Weight;
-
     public void SetLayerWeight(int layer, float weight) => players[layer].Weight = Maths.Clamp01(weight);
 
     /// <summary>Carries on exactly where another animator with the same layers is.</summary>

@@ -23,8 +23,6 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
-    public bool PlayOnEnable { get; set; }
-
     // Told by the app's clock, not by the mixer, so that the game runs the same with and without a sound device.
     public bool IsPlaying => voice is not null && (voice.Loop || Time.RealNow < endsAt);
 
@@ -43,12 +41,6 @@ public sealed class AudioSource : Component
     {
         voice?.Stop();
         voice = null;
-    }
-
-    protected override void OnEnable()
-    {
-        if (PlayOnEnable)
-            Play();
     }
 
     protected override void OnDisable() => Stop();

@@ -4,7 +4,6 @@ namespace Teefolk.Engine;
 public static class Input
 {
     public static Vector2 Pointer => Queue.Position;
-    public static Vector2 PointerDelta => Queue.Delta;
 
     /// <summary>The pointer went down in this step.</summary>
     public static bool PointerDown => Queue.Pressed;

@@ -1,6 +1,6 @@
 namespace Teefolk.Engine;
 
-public enum Key { Backspace, Delete, Enter, Escape, Left, Right, Up, Down, Home, End, Paste, A, S, D, L, O, F12 }
+public enum Key { Backspace, Delete, Enter, Escape, Left, Right, Home, End, Paste, A, S, D, L, O, F12 }
 
 /// <summary>Takes events from the window or a script and deals them out to steps, so that none is too quick to be seen.</summary>
 public sealed class InputQueue
@@ -13,7 +13,6 @@ public sealed class InputQueue
     public bool IsEmpty => waiting.Count == 0;
 
     internal Vector2 Position { get; private set; }
-    internal Vector2 Delta { get; private set; }
     internal bool Held { get; private set; }
     internal bool Pressed { get; private set; }
     internal bool Released { get; private set; }
@@ -58,7 +57,6 @@ public sealed class InputQueue
             waiting.Dequeue();
             if (Apply(next)) break;
         }
-        Delta = Pressed ? Vector2.Zero : Position - before;
     }
 
     /// <summary>Returns whether the event needs the rest of the step to itself.</summary>

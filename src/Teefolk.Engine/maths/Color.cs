@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Teefolk.Engine;
 
 /// <summary>A colour as seen on screen (sRGB), each part from 0 to 1, with straight alpha.</summary>
@@ -27,15 +25,6 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
-
-    /// <summary>Reads "RRGGBB" or "RRGGBBAA", with or without a leading '#'.</summary>
-    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
-    {
-        text = text.TrimStart('#');
-        bool valid = uint.TryParse(text, NumberStyles.AllowHexSpecifier, null, out uint bits) && text.Length is 6 or 8;
-        color = text.Length == 8 ? Hex((int)(bits >> 8), (bits & 255) / 255f) : Hex((int)bits);
-        return valid;
-    }
 
     /// <summary>From hue, saturation and value, each 0..1.</summary>
     public static Color Hsv(float hue, float saturation, float value)

@@ -29,12 +29,8 @@ public static class Maths
     /// <summary>Wraps into 0..length, also from below.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, 2 * length) - length);
-
     /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
     public static float DeltaAngle(float from, float to) => 180 - Repeat(180 - (to - from), 360);
-
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
 
     /// <summary>1 for zero and above, else -1.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
@@ -45,8 +41,6 @@ public static class Maths
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
 
     /// <summary>The unit vector at an angle anticlockwise from +x.</summary>
     public static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * DegToRad), MathF.Sin(degrees * DegToRad));
@@ -60,21 +54,5 @@ public static class Maths
         float push = (velocity + rate * offset) * deltaTime;
         velocity = (velocity - rate * push) * decay;
         return target + (offset + push) * decay;
-    }
-
-    /// <summary>Smooth gradient noise, about 0..1, the same for the same point everywhere.</summary>
-    public static float Noise(float x, float y)
-    {
-        int cellX = FloorToInt(x), cellY = FloorToInt(y);
-        float u = x - cellX, v = y - cellY;
-
-        float Corner(int dx, int dy)
-        {
-            uint hash = (uint)(cellX + dx) * 0x9E3779B1u ^ (uint)(cellY + dy) * 0x85EBCA77u;
-            hash = (hash ^ hash >> 15) * 0x2C1B3C6Du;
-            return Vector2.Dot(Direction((hash >> 16) % 360), new(u - dx, v - dy));
-        }
-
-        return 0.5f + 0.7f * SmoothStep(SmoothStep(Corner(0, 0), Corner(1, 0), u), SmoothStep(Corner(0, 1), Corner(1, 1), u), v);
     }
 }

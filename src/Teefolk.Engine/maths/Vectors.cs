@@ -23,11 +23,6 @@ public static class Vectors
         public Vector2 XY => new(v.X, v.Y);
         public Vector2 XZ => new(v.X, v.Z);
 
-        /// <summary>Interpolates with t held to 0..1; <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> extrapolates.</summary>
-        public static Vector3 LerpClamped(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Maths.Clamp01(t));
-
-        public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) => from + (to - from).ClampLength(maxStep);
-
         public static float Angle(Vector3 a, Vector3 b) => MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadToDeg;
 
         /// <summary>The angle, negative when the turn from a to b runs against the axis.</summary>

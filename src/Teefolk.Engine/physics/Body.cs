@@ -32,9 +32,6 @@ public sealed class Body : Component
     public float AngularDrag { get; set; } = 0.05f;
     public bool UsesGravity { get; set; } = true;
 
-    /// <summary>Physics leaves the node's rotation alone.</summary>
-    public bool LocksRotation { get; set; }
-
     /// <summary>A kinematic body stays where its node is put and has no velocity. A kinematic ball still sets off triggers.</summary>
     public bool IsKinematic
     {

@@ -5,12 +5,6 @@ public static class Await
 {
     public static Task Frame() => For(Wait.Frame);
 
-    public static Task Seconds(float seconds) => For(Wait.Seconds(seconds));
-
-    public static Task RealSeconds(float seconds) => For(Wait.RealSeconds(seconds));
-
-    public static Task Until(Func<bool> condition) => For(Wait.Until(condition));
-
     public static Task For(Wait wait)
     {
         var done = new TaskCompletionSource();

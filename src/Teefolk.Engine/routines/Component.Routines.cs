@@ -31,6 +31,4 @@ public abstract partial class Component
     {
         foreach (var call in Scheduler.Of(this, delayedCalls: true, key)) call.Stop();
     }
-
-    public bool IsCallPending(string? key = null) => Scheduler.Of(this, delayedCalls: true, key).Any();
 }

@@ -14,7 +14,7 @@ internal sealed class Scheduler
         return routine;
     }
 
-    public Routine CallLater(Component? owner, string? key, float delay, Action call, float? interval = null)
+    public Routine CallLater(Component owner, string key, float delay, Action call, float? interval = null)
     {
         return Start(owner, Steps(), key, isDelayedCall: true);
 

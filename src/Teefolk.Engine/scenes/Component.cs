@@ -34,7 +34,7 @@ public abstract partial class Component
     /// <summary>The hook lists that hold this component.</summary>
     internal Hook Listed { get; set; }
 
-    /// <summary>Removes this component alone at the end of the step; <see cref="Node.Destroy()"/> removes the object.</summary>
+    /// <summary>Removes this component alone at the end of the step; <see cref="Node.Destroy"/> removes the object.</summary>
     public void Remove()
     {
         if (doomed) return;

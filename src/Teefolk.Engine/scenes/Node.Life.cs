@@ -10,7 +10,6 @@ public partial class Node
         {
             if (field == value) return;
             field = value;
-            Parent?.OnChildrenChanged();
             RefreshLife();
         }
     } = true;
@@ -36,9 +35,6 @@ public partial class Node
         if (Scene is null) DestroyNow();
         else Scene.App.Hooks.RemoveLater(DestroyNow);
     }
-
-    /// <summary>Removes the tree after some game time.</summary>
-    public void Destroy(float delay) => App.Current.Scheduler.CallLater(null, null, delay, Destroy);
 
     public void DestroyNow()
     {

@@ -36,7 +36,6 @@ public partial class Node(string name = "") : IEnumerable<Node>
             if (Parent is null) return;
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
-            Parent.OnChildrenChanged();
         }
     }
 
@@ -81,7 +80,6 @@ public partial class Node(string name = "") : IEnumerable<Node>
         Detach();
         Parent = parent;
         parent?.children.Add(this);
-        parent?.OnChildrenChanged();
         InvalidatePose();
         if (keepWorldPose) (Position, Rotation, WorldScale) = (position, rotation, scale);
         OnParentChanged(keepWorldPose);
@@ -99,9 +97,6 @@ public partial class Node(string name = "") : IEnumerable<Node>
 
     IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
 
-    /// <summary>A child came, went, moved among its siblings or was switched on or off.</summary>
-    protected virtual void OnChildrenChanged() { }
-
     /// <summary>The node has a new parent; no hook of its components has heard of it yet.</summary>
     protected virtual void OnParentChanged(bool keptWorldPose) { }
 
@@ -109,9 +104,7 @@ public partial class Node(string name = "") : IEnumerable<Node>
 
     private void Detach()
     {
-        var old = Parent;
+        Parent?.children.Remove(this);
         Parent = null;
-        old?.children.Remove(this);
-        old?.OnChildrenChanged();
     }
 }

@@ -12,15 +12,10 @@ public sealed class SceneLoad
     public string Name { get; }
     public LoadMode Mode { get; }
 
-    /// <summary>While set, the scene waits at the door.</summary>
-    public bool Held { get; set; }
-
     public bool IsDone => done.Task.IsCompleted;
 
-    /// <summary>The scene once it is in; null until then, and when it could not be built.</summary>
-    public Scene? Scene { get; private set; }
-
+    /// <summary>Gives the scene, or null when it could not be built.</summary>
     public TaskAwaiter<Scene?> GetAwaiter() => done.Task.GetAwaiter();
 
-    internal void Finish(Scene? scene) => done.SetResult(Scene = scene);
+    internal void Finish(Scene? scene) => done.SetResult(scene);
 }

@@ -20,7 +20,7 @@ internal sealed class SceneStack
     public List<Scene> All { get; } = [];
 
     public Scene Kept { get; }
-    public Scene Active { get; set; }
+    public Scene Active { get; private set; }
 
     public SceneLoad Queue(string name, LoadMode mode)
     {
@@ -32,7 +32,7 @@ internal sealed class SceneStack
     public void RunLoads()
     {
         // A scene that asks for another as it comes in gets its own frame first.
-        for (int left = waiting.Count; left > 0 && !waiting[0].Held; left--)
+        for (int left = waiting.Count; left > 0; left--)
         {
             var load = waiting[0];
             waiting.RemoveAt(0);
@@ -62,17 +62,17 @@ internal sealed class SceneStack
         return scene;
     }
 
-    public void Unload(Scene scene)
+    public void UnloadAll()
+    {
+        while (All.Count > 0) Unload(All[^1]);
+    }
+
+    private void Unload(Scene scene)
     {
         if (!All.Remove(scene)) return;
         scene.Root.DestroyNow();
         if (Active == scene) Active = All.LastOrDefault(other => other.Mode != LoadMode.Isolated) ?? scene;
         Guard.Run(() => Unloaded?.Invoke(scene));
-    }
-
-    public void UnloadAll()
-    {
-        while (All.Count > 0) Unload(All[^1]);
     }
 
     private Scene Open(string name, Node root, LoadMode mode)

@@ -9,7 +9,7 @@ public static class Scenes
     public static event Action<Scene> Unloaded { add => Stack.Unloaded += value; remove => Stack.Unloaded -= value; }
 
     /// <summary>Where things spawned without a parent go.</summary>
-    public static Scene Active { get => Stack.Active; set => Stack.Active = value; }
+    public static Scene Active => Stack.Active;
 
     /// <summary>The scene that no load replaces.</summary>
     public static Scene Kept => Stack.Kept;
@@ -23,10 +23,6 @@ public static class Scenes
 
     /// <summary>Loads a scene before returning; from within a hook, use it only to add a scene.</summary>
     public static Scene LoadNow(string name, LoadMode mode = LoadMode.Single) => Stack.Load(name, mode);
-
-    public static void Unload(Scene scene) => Stack.Unload(scene);
-
-    public static Scene? Named(string name) => Stack.All.Find(scene => scene.Name == name);
 
     /// <summary>The first component of a type in any scene. This walks every node: keep it out of frame hooks.</summary>
     public static T? Find<T>(bool includeInactive = false) where T : class =>

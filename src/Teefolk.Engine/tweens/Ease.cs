@@ -11,5 +11,4 @@ public enum Ease
     InCirc, OutCirc, InOutCirc,
     InBack, OutBack, InOutBack,
     InElastic, OutElastic, InOutElastic,
-    InBounce, OutBounce, InOutBounce,
 }

@@ -38,24 +38,9 @@ public static class Easing
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
         Ease.InBack => t * t * ((overshoot + 1) * t - overshoot),
-        Ease.InElastic => Elastic(t, Math.Max(overshoot, 1)),
-        _ => 1 - Bounce(1 - t),
+        _ => Elastic(t, Math.Max(overshoot, 1)),
     };
 
     private static float Elastic(float t, float amplitude) =>
         amplitude * MathF.Pow(2, 10 * (t - 1)) * MathF.Sin((1 - t) * MathF.Tau / ElasticPeriod + MathF.Asin(1 / amplitude));
-
-    /// <summary>A drop and three bounces, each a quarter as high as the one before.</summary>
-    private static float Bounce(float t)
-    {
-        float time = t * 2.75f;
-        var (apexTime, apex) = time switch
-        {
-            < 1 => (0f, 0f),
-            < 2 => (1.5f, 0.75f),
-            < 2.5f => (2.25f, 0.9375f),
-            _ => (2.625f, 0.984375f),
-        };
-        return apex + (time - apexTime) * (time - apexTime);
-    }
 }

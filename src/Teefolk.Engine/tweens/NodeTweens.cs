@@ -5,8 +5,6 @@ public static class NodeTweens
 {
     extension(Node node)
     {
-        public bool IsTweening => App.Shared<TweenRunner>().Any(node);
-
         /// <summary>Stops the tweens and sequences that the node owns, where they stand or at their ends.</summary>
         public void KillTweens(bool complete = false) => App.Shared<TweenRunner>().Kill(node, complete);
 

@@ -24,7 +24,6 @@ public abstract partial class Tween
     private int loops = 1;
     private LoopMode loopMode;
     private bool realTime;
-    private Action? onStart;
     private Action? onUpdate;
     private Action? onComplete;
     private double elapsed;
@@ -88,12 +87,6 @@ public abstract partial class Tween
         return this;
     }
 
-    public Tween OnStart(Action? call)
-    {
-        onStart += call;
-        return this;
-    }
-
     public Tween OnUpdate(Action? call)
     {
         onUpdate += call;
@@ -133,7 +126,6 @@ public abstract partial class Tween
         if (!started)
         {
             started = true;
-            onStart?.Invoke();
             Begin();
         }
 

@@ -9,8 +9,6 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => tweens.Add(tween);
 
-    public bool Any(TweenOwner owner) => tweens.Exists(tween => Plays(tween) && tween.Owner == owner);
-
     public void Kill(TweenOwner owner, bool complete)
     {
         for (int i = 0, count = tweens.Count; i < count; i++)

@@ -15,9 +15,6 @@ public static class UiTweens
     public static Tween TweenFill(this Image image, float to, float seconds) =>
         Tween.To(image, () => image.FillAmount, to, seconds, amount => image.FillAmount = amount);
 
-    public static Tween TweenValue(this Slider slider, float to, float seconds) =>
-        Tween.To(slider, () => slider.Value, to, seconds, value => slider.Value = value);
-
     public static Tween TweenOffset(this RectNode rect, Vector2 to, float seconds) =>
         Tween.To(rect, () => rect.Offset, to, seconds, offset => rect.Offset = offset);
 

@@ -23,8 +23,6 @@ public class Canvas : RectNode
     /// <summary>For a canvas in the world: whether it shows through whatever stands before it.</summary>
     public bool DrawsOnTop { get; set; }
 
-    public static bool IsPointerOverUi => HitTest(Input.Pointer) is not null;
-
     /// <summary>The active canvases, from the bottom up.</summary>
     public static IReadOnlyList<Canvas> All => App.Shared<CanvasSystem>().Sorted();
 

@@ -17,8 +17,6 @@ public abstract partial class NetworkComponent : Component
 
     public bool HasStateAuthority => owner is { HasStateAuthority: true };
 
-    public bool HasInputAuthority => owner is { HasInputAuthority: true };
-
     /// <summary><see cref="Despawn"/> has asked for the authority, and runs again when it arrives.</summary>
     protected bool IsDespawnPending { get; private set; }
 

@@ -58,15 +58,15 @@ public sealed class RoutineTests : IDisposable
     public void DelayedCallsAreCancelledByNameAndByDestruction()
     {
         owner.CallRepeatedly(0.5f, 1, Count);
+        owner.CallLater(3, () => calls += 10);
         owner.CallLater(5, () => calls += 100);
         app.Run(2);
         owner.CancelCalls(nameof(Count));
         app.Run(2);
-        Assert.True(owner.IsCallPending());
 
         owner.Node.Destroy();
         app.Run(2);
-        Assert.Equal(2, calls);
+        Assert.Equal(12, calls);
     }
 
     [Fact]

@@ -28,7 +28,6 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.OutCirc, 0.5f, 0.866f)]
     [InlineData(Ease.OutBack, 0.58f, 1.1f)]
     [InlineData(Ease.InOutBack, 0.24f, -0.1f)]
-    [InlineData(Ease.OutBounce, 6 / 11f, 0.75f)]
     public void EasesHaveTheirShapes(Ease ease, float t, float expected) => Assert.Equal(expected, ease.Evaluate(t), 0.002f);
 
     [Fact]

@@ -31,8 +31,7 @@ internal sealed class Ball(Body body, SphereCollider sphere)
         {
             Travel(obstacles, seconds);
             (body.Velocity, body.AngularVelocity, node.Position) = (state.Velocity, state.Spin, state.Position);
-            if (!body.LocksRotation)
-                node.Rotation = Quaternion.AngleAxis(state.Spin.Length() * seconds * Maths.RadToDeg, state.Spin) * node.Rotation;
+            node.Rotation = Quaternion.AngleAxis(state.Spin.Length() * seconds * Maths.RadToDeg, state.Spin) * node.Rotation;
         }
         knownPose = node.PoseVersion;
         encounters.Finish(state, nearby, meetings);

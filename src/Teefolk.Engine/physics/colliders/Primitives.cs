@@ -11,8 +11,6 @@ public sealed class SphereCollider(float radius) : SolidCollider
 
 public sealed class BoxCollider(Vector3 size) : SolidCollider
 {
-    public Vector3 Size => size;
-
     internal override Vector3 Extents => size / 2;
 
     private protected override Nearness NearestToOffset(Vector3 offset)

@@ -34,7 +34,7 @@ internal sealed class SolvedBody
         rigid = solver.CreateRigidBody();
         (rigid.Position, rigid.Orientation, rigid.Damping) = (CenterOfMass, body.Node.Rotation, (0, 0));
         rigid.Friction = (shape?.Material ?? PhysicsMaterial.Default).Friction;
-        float inertia = body.LocksRotation ? 1e9f : body.Mass * MathF.Max(half.LengthSquared(), 0.01f) * 2 / 9;
+        float inertia = body.Mass * MathF.Max(half.LengthSquared(), 0.01f) * 2 / 9;
         rigid.SetMassInertia(JSymmetricMatrix.Identity * inertia, body.Mass);
         if (body.IsKinematic) rigid.MotionType = MotionType.Kinematic;
 

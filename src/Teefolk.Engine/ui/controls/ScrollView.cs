@@ -35,12 +35,6 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 
     public Vector2 ScrollRange => Vector2.Max(Vector2.Zero, Content.Size - this.Rect.Size);
 
-    public float HorizontalFraction
-    {
-        get => ScrollRange.X > 0 ? Scroll.X / ScrollRange.X : 0;
-        set => Scroll = Scroll with { X = value * ScrollRange.X };
-    }
-
     public float VerticalFraction
     {
         get => ScrollRange.Y > 0 ? Scroll.Y / ScrollRange.Y : 0;

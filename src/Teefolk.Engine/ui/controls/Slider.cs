@@ -34,8 +34,6 @@ public sealed class Slider : Control, IPressHandler, IDragHandler
 
     void IPressHandler.OnPress(PointerEvent pointer) => Follow(pointer);
 
-    void IPressHandler.OnRelease(PointerEvent pointer) { }
-
     bool IDragHandler.AcceptsDrag(Vector2 direction) => IsUsable;
 
     void IDragHandler.OnDrag(PointerEvent pointer) => Follow(pointer);

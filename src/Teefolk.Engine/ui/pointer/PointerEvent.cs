@@ -6,9 +6,6 @@ public sealed class PointerEvent
     public Vector2 Position { get; internal set; }
     public Vector2 PressPosition { get; internal set; }
 
-    /// <summary>The movement since the previous frame.</summary>
-    public Vector2 Delta { get; internal set; }
-
     /// <summary>What the press landed on: the handler's own node or one of its descendants.</summary>
     public RectNode? PressedNode { get; internal set; }
 
@@ -28,7 +25,7 @@ public interface IPressHandler : IPointerHandler
     void OnPress(PointerEvent pointer);
 
     /// <summary>The press ended, wherever that was, or became the drag of an ancestor.</summary>
-    void OnRelease(PointerEvent pointer);
+    void OnRelease(PointerEvent pointer) { }
 }
 
 public interface IClickHandler : IPointerHandler

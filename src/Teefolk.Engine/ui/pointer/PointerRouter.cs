@@ -12,7 +12,6 @@ internal sealed class PointerRouter
 
     public void Route()
     {
-        pointer.Delta = Input.Pointer - pointer.Position;
         pointer.Position = Input.Pointer;
         if (Input.PointerDown)
             Press();
@@ -27,7 +26,7 @@ internal sealed class PointerRouter
     private void Press()
     {
         (isHeld, hasMoved) = (true, false);
-        (pointer.PressPosition, pointer.Delta) = (pointer.Position, Vector2.Zero);
+        pointer.PressPosition = pointer.Position;
         pointer.PressedNode = Canvas.HitTest(pointer.Position);
         pressed = Nearest<IPointerHandler>(pointer.PressedNode, static handler => handler is IPressHandler or IClickHandler);
         Send<IPressHandler>(pressed, static (to, pointer) => to.OnPress(pointer));

@@ -2,8 +2,6 @@ namespace Teefolk.Engine;
 
 public enum TextAlign { Left, Center, Right }
 
-public enum TextAnchor { Top, Middle, Bottom }
-
 /// <summary>A text, optionally outlined and wrapped, that shrinks to fit its rectangle.</summary>
 public class Label : Graphic
 {
@@ -30,7 +28,6 @@ public class Label : Graphic
     /// <summary>The size of the letters where there is room.</summary>
     public float FontSize { get; set; } = 40;
     public TextAlign Align { get; set; } = TextAlign.Center;
-    public TextAnchor VerticalAlign { get; set; } = TextAnchor.Middle;
     public bool Wraps { get; set; }
 
     /// <summary>Whether tags style the text. Off for whatever a player typed.</summary>
@@ -75,7 +72,7 @@ public class Label : Graphic
         }
     }
 
-    internal Vector2 Alignment => new((int)Align / 2f, 1 - (int)VerticalAlign / 2f);
+    internal Vector2 Alignment => new((int)Align / 2f, 0.5f);
 
     /// <summary>Counts the times that the lines changed.</summary>
     internal int Revision { get; private set; }
