@@ -42,7 +42,8 @@ internal sealed class GolferModel(Costume costume)
 
     private static Material[] MaterialsOf(Costume costume)
     {
-        var plain = costume.Shiny ? Material.Glossy : Material.Plain;
+        // In the world's blue shade a face would turn grey.
+        var plain = (costume.Shiny ? Material.Glossy : Material.Plain) with { OwnLight = 0.4f };
         return [plain, plain with { Color = Color.Hex(costume.Signature) }];
     }
 

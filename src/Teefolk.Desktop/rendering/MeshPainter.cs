@@ -76,7 +76,7 @@ internal sealed class MeshPainter(Gpu gpu) : IDisposable
 
     private void SetMaterial(ShaderProgram program, Material material, Vector2 offset)
     {
-        program.Set("unlit", material.Unlit || material.Glows ? 1f : 0f);
+        program.Set("unlit", material.Unlit || material.Glows ? 1f : material.OwnLight);
         program.Set("cover", material.Glows ? 0f : 1f);
         if (material.Gloss > 0) program.Set("gloss", material.Gloss);
         if (material.Texture is not null) gpu.Bind(material.Texture, distant: true);

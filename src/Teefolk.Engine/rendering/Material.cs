@@ -28,6 +28,10 @@ public sealed record Material
     public Texture? Texture { get; init; }
     public Vector2 TextureScale { get; init; } = Vector2.One;
     public bool Unlit { get; init; }
+
+    /// <summary>How far the surface keeps its own colour in any light, 0 to 1.</summary>
+    public float OwnLight { get; init; }
+
     public bool TwoSided { get; init; }
 
     /// <summary>Blends by the vertices' and the texture's alpha even though <see cref="Color"/> is opaque.</summary>

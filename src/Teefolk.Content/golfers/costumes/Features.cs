@@ -39,7 +39,7 @@ internal static class Features
 
         /// <summary>A pair of flat ovals that lie on the face.</summary>
         public MeshBuilder Patches(float x, float y, Vector2 radii, float lift = 0) => mesh.BothSides(m => m.At(
-            OnFace(x, y, lift - 0.012f), new(-y * 95, x * 90, 0), m => m.Ellipsoid(Vector3.Zero, new(radii, 0.035f), 10)));
+            OnFace(x, y, lift - 0.012f), new(-y * 95, x * 90, 0), m => m.Ellipsoid(Vector3.Zero, new(radii, 0.035f), 12)));
 
         public MeshBuilder Eyes(float apart = 0.23f, float y = 0.02f, float lift = 0.012f) => mesh
             .Paint(Ink).Patches(apart, y, new(0.075f, 0.115f), lift)

@@ -5,7 +5,7 @@ namespace Teefolk.Content;
 /// <summary>The golfers who are people.</summary>
 internal static class People
 {
-    private const int Fair = 0xFFD6B0, Tan = 0xEDB184, Brown = 0xB5764C, Dark = 0x84543A;
+    private const int Fair = 0xFFCB9E, Tan = 0xF2AC78, Brown = 0xB5764C, Dark = 0x84543A;
 
     public static Costume Rookie { get; } = new(Fair, 0xFF5A4E)
     {

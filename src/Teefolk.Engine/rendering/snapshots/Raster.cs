@@ -48,7 +48,7 @@ internal sealed class Raster
 
                 var color = (ca * u + cb * v + cc * w) * paint;
                 if (material.Texture is { } texture) color *= Sample(texture, a.Uv * u + b.Uv * v + c.Uv * w);
-                if (!material.Unlit) color = Light(color, (a.Normal * u + b.Normal * v + c.Normal * w).Normalized, material.Gloss);
+                if (!material.Unlit) color = Light(color, (a.Normal * u + b.Normal * v + c.Normal * w).Normalized, material);
                 (depths[y * width + x], colors[y * width + x]) = (depth, Color.From(color).WithAlpha(1).Packed);
             }
         }
@@ -76,11 +76,12 @@ internal sealed class Raster
         return Color.Unpack(MemoryMarshal.Cast<byte, uint>(texture.Pixels)[y * texture.Width + x]).Vector;
     }
 
-    private static Vector4 Light(Vector4 color, Vector3 normal, float gloss)
+    private static Vector4 Light(Vector4 color, Vector3 normal, Material material)
     {
         float facing = Vector3.Dot(normal, ToLight);
-        float highlight = gloss * 0.7f * Maths.InverseLerp(0.95f, 0.98f, Vector3.Dot(normal, ToHighlight));
-        return color * Vector4.Lerp(Shade, Vector4.One, Maths.InverseLerp(0.05f, 0.3f, facing)) * (0.94f + 0.08f * facing) + new Vector4(highlight);
+        float highlight = material.Gloss * 0.7f * Maths.InverseLerp(0.95f, 0.98f, Vector3.Dot(normal, ToHighlight));
+        var light = Vector4.Lerp(Shade, Vector4.One, Maths.InverseLerp(0.05f, 0.3f, facing)) * (0.94f + 0.08f * facing);
+        return color * Vector4.Lerp(light, Vector4.One, material.OwnLight) + new Vector4(highlight);
     }
 
     private Vector2 Place(in Vertex vertex) => (vertex.Position.XY - center) * new Vector2(scale, -scale) + new Vector2(width, height) / 2;

@@ -27,7 +27,7 @@ public static class LanguageUtils
 
     public static string NameToCode(LanguageName name) => Enum.IsDefined(name)
         ? Codes[(int)name]
-        : throw new NotImplementedException($"No code found for language \"{name}\".");
+        : throw new ArgumentException($"No code found for language \"{name}\".");
 
     public static LanguageName CodeToName(string code) => code.ToUpperInvariant() switch
     {

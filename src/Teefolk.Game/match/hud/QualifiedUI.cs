@@ -20,6 +20,8 @@ public sealed class QualifiedUI : Component
     {
         if (GameManager.Instance?.roundManager is not { } round) return;
 
-        SetQualifiedCount(round.GetQualifiedCount(), round.GetPlayersCutoff());
+        // A revived player goes through on top of the round's places.
+        int qualified = round.GetQualifiedCount();
+        SetQualifiedCount(qualified, Math.Max(qualified, round.GetPlayersCutoff()));
     }
 }
