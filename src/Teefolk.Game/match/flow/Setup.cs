@@ -5,6 +5,12 @@ public sealed class Setup : Component
 {
     private const float StartingBotDifficulty = 0.3f;
 
+    public static IEnumerable<Wait> LoadSceneAsyncRoutine(string sceneName = "ConnectionScene")
+    {
+        var load = Scenes.Load(sceneName);
+        yield return Wait.Until(() => load.IsDone);
+    }
+
     protected override void OnStart()
     {
         if (DebugEnvironment.current.forceLanguage is var language and not LanguageUtils.LanguageName.None)

@@ -169,13 +169,18 @@ public sealed partial class PlayerController
 
     private void OnShotVelocityChanged()
     {
-        if (shotVelocity == Vector3.Zero)
-        {
-            HideAimers();
-            return;
-        }
+        SetAimerFromShotVelocity();
+        SetRotationFromShotVelocity();
+    }
 
-        if (isMain && state != State.TakingShot && golfBall is { } ball) ShowAimer(ball);
+    private void SetAimerFromShotVelocity()
+    {
+        if (shotVelocity == Vector3.Zero) HideAimers();
+        else if (isMain && state != State.TakingShot && golfBall is { } ball) ShowAimer(ball);
+    }
+
+    private void SetRotationFromShotVelocity()
+    {
         if (shotVelocity.Flat == Vector3.Zero) return;
 
         var facing = Quaternion.LookRotation(shotVelocity.Flat);
