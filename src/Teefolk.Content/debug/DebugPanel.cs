@@ -42,11 +42,14 @@ internal static partial class DebugPanel
     /// <summary>Live values and actions first; the switches follow, and end in the button that applies them.</summary>
     private static IEnumerable<MemberInfo> Members() =>
     [
-        .. typeof(Env).GetProperties(Own).Where(property => property.CanWrite).OrderBy(property => property.PropertyType.IsEnum),
+        .. typeof(Env).GetProperties(Own).Where(ShowsLiveValue),
         .. typeof(Env).GetMethods(Own).Where(method => !method.IsSpecialName && method.Name != nameof(Env.Apply)),
+        .. typeof(Env).GetProperties(Own).Where(property => property.CanWrite && !ShowsLiveValue(property)),
         .. typeof(Env).GetFields(Own),
         typeof(Env).GetMethod(nameof(Env.Apply))!,
     ];
+
+    private static bool ShowsLiveValue(PropertyInfo property) => property.IsDefined(typeof(CustomLabelAndValueAttribute));
 
     private static Image RowFor(MemberInfo member)
     {

@@ -45,6 +45,7 @@ public static class EquipmentScreen
     private static Image Equipped(string category, UIDetailPanel details, Image preview) => CardWidgets.Equipped(category, () =>
     {
         if (DeckManager.Instance.GetFirstEquippedInCategory(category) is { } card) details.Show(card);
+        SoundManager.Instance.PlayTapSound();
     }, preview);
 
     private static Node Ball() => new() { new Node { ModelView.Turntable(new Node { new BallPreview() }) }.Turned(15, 0, 15) };

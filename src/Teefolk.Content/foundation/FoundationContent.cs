@@ -40,6 +40,10 @@ public static class FoundationContent
             tapSound = Source(Sounds.Tap),
             collectSound = Source(Sounds.Collect),
             fanfareSound = Source(Sounds.Fanfare),
+            springSound = Source(Sounds.Spring),
+            popSound = Source(Sounds.Pop),
+            boostSound = Source(Sounds.Boost),
+            drawBackSound = Source(Sounds.DrawBack),
             backgroundMusic = node.Add(new AudioSource { Clip = Music.Loop, Loop = true, Volume = MusicVolume }),
         });
 

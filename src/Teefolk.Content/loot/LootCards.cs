@@ -26,9 +26,9 @@ internal static class LootCards
     public static LootDropper Dropper(float scale) => new()
     {
         equipmentLootPrefab = new(() => Equipment(scale)),
-        coinLootPrefab = new(() => Treasure(scale, Icons.Coins, "t:Common.Coins", Palette.Orange,
+        coinLootPrefab = new(() => Treasure(scale, Icons.Coins, "t:Currency.Coins", Palette.Orange,
             (twirl, count, trail) => new CoinLoot { twirl = twirl, countText = count, trailParticles = trail })),
-        gemLootPrefab = new(() => Treasure(scale, Icons.Gems, "t:Common.Gems", Palette.Teal,
+        gemLootPrefab = new(() => Treasure(scale, Icons.Gems, "t:Currency.Gems", Palette.Teal,
             (twirl, count, trail) => new GemLoot { twirl = twirl, countText = count, trailParticles = trail })),
         skinInsertLootPrefab = new(() => Ticket(scale)),
     };

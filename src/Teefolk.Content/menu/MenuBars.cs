@@ -37,7 +37,7 @@ public static class MenuBars
             RectNode tab = new RectNode("Tab").Sized(TabWidth, Metrics.TabBarHeight).Left(index * TabWidth).With(
                 Ui.Icon(entry.Icon, 104).At(0, Space.Small).As(out Image icon),
                 Ui.Text(entry.Text, TextSize.Tiny).BottomBand(44, Space.Small, Space.Small).As(out Label text),
-                new Button(() => Select(index)));
+                new Button(() => group.SelectIndex(index)));
             tabs.Add(tab.Add(new Tab
             {
                 icon = icon,
@@ -51,12 +51,6 @@ public static class MenuBars
             bar.Add(entry.Alert is null ? tab : tab.WithAlert(entry.Alert, Space.Small));
         }
         return bar;
-
-        void Select(int index)
-        {
-            SoundManager.Instance.PlayTapSound();
-            group.SelectIndex(index);
-        }
     }
 
     private static Counter Balance(Sprite icon, Component count, ShopUI.Section section)

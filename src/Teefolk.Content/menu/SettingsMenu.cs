@@ -16,7 +16,7 @@ public static class SettingsMenu
     public static RectNode Build(bool inMatch)
     {
         ThemeButton sound = Option("t:Settings.Sound", Icons.SoundOn), haptics = Option("t:Settings.Haptics", Icons.HapticsOn);
-        ThemeButton privacy = Option("t:Settings.Privacy", Icons.Shield).OnClick(SettingsManager.ShowGDPR);
+        ThemeButton privacy = Option("t:Privacy.Title", Icons.Shield).OnClick(SettingsManager.ShowGDPR);
         RectNode dropDown = Ui.Group("DropDown").Inactive();
         var settings = new SettingsManager
         {

@@ -47,8 +47,8 @@ internal static class TutorialScene
             Ui.Group("EndOfShot").Inactive().As(out var holed).With(
                 Ui.Header("t:Tutorial.Holed", Palette.Orange).Top(Space.Large).PopsIn().Sounding(Sounds.Qualified),
                 ShotHints.Caption("t:Tutorial.Ready")),
-            Callouts.Flash("t:Shot.Perfect", Palette.Gold, out var perfect),
-            Callouts.Flash("t:Shot.Great", Palette.Green, out var great),
+            Callouts.Flash("t:Shot.Perfect", Palette.Gold, out var perfect).SoundingOnPulse(Sounds.Sparkle),
+            Callouts.Flash("t:Shot.Great", Palette.Green, out var great).SoundingOnPulse(Sounds.Sparkle),
             Callouts.Flash("t:Shot.Hook", Palette.Orange, out var hook),
             Callouts.Flash("t:Shot.Slice", Palette.Orange, out var slice),
             Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(240).As(out var next));

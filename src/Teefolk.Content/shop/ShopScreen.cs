@@ -102,7 +102,7 @@ public static class ShopScreen
     {
         var action = new RectNode("Claim")
         {
-            Ui.Button("t:Common.Free", size: ShopTiles.BannerButton).WithGlare().As(out var claim),
+            Ui.Button("t:Shop.Free", size: ShopTiles.BannerButton).WithGlare().As(out var claim),
             Ui.Well().Fill().With(
                 Ui.Icon(Icons.Clock, 56).Left(Space.Medium, 10),
                 Ui.Text().Fill(88, 4, Space.Small, 24).As(out var countdown),

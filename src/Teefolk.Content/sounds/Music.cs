@@ -88,7 +88,7 @@ public static class Music
                 sound.Strike(Moment(bar, eighth) + order * 0.012f, Nylon, note, 0.6f, eighth % 2 == 0 ? 0.1f : 0.06f);
         }
         for (int eighth = 0; eighth < 2 * BeatsPerBar; eighth++)
-            sound.Hiss(Moment(bar, eighth), 6500, 5500, 0.09f, eighth % 4 == 2 ? 0.09f : 0.04f, rise: 0.15f);
+            sound.Hiss(Moment(bar, eighth), 6500, 5500, 0.09f, eighth % 4 == 2 ? 0.14f : 0.07f, rise: 0.15f);
     }
 
     private static float Moment(int bar, int eighth) => (bar * BeatsPerBar + eighth / 2 + eighth % 2 * Swing) * Beat;

@@ -6,10 +6,10 @@ namespace Teefolk.Content;
 public static class Sounds
 {
     public static readonly AudioClip Hit = new("Hit", 0.35f, sound => sound
-        .Hiss(0, 5200, 3000, 0.025f, 1.2f)
+        .Hiss(0, 5200, 3000, 0.025f, 2)
         .Strike(0, Wood, 1150, 0.11f, 0.8f, attack: 0.0004f)
         .Glide(0, 320, 110, 0.09f, 0.7f)
-        .Hiss(0.02f, 2400, 700, 0.3f, 0.35f, rise: 0.15f)
+        .Hiss(0.02f, 2400, 700, 0.3f, 0.8f, rise: 0.15f)
         .Normalise(0.7f));
 
     public static readonly AudioClip Bounce = new("Bounce", 0.14f, sound => sound
@@ -19,7 +19,7 @@ public static class Sounds
 
     public static readonly AudioClip Water = new("Water", 0.8f, sound => sound
         .Glide(0, 170, 560, 0.16f, 0.9f)
-        .Hiss(0.02f, 3400, 900, 0.7f, 1.1f, rise: 0.06f)
+        .Hiss(0.02f, 3400, 900, 0.7f, 2.2f, rise: 0.06f)
         .Glide(0.22f, 520, 1100, 0.08f, 0.3f)
         .Glide(0.34f, 700, 1500, 0.07f, 0.22f)
         .Glide(0.47f, 600, 1300, 0.07f, 0.15f)
@@ -36,7 +36,7 @@ public static class Sounds
 
     public static readonly AudioClip HitPin = new("HitPin", 0.6f, sound => sound
         .Strike(0, Metal, Hertz("A5"), 0.55f, 1, attack: 0.0004f)
-        .Hiss(0, 5000, 4000, 0.015f, 0.6f)
+        .Hiss(0, 5000, 4000, 0.015f, 1)
         .Normalise(0.55f));
 
     public static readonly AudioClip WheelTick = new("WheelTick", 0.05f, sound => sound
@@ -52,10 +52,10 @@ public static class Sounds
         .Arpeggio(0, 0.012f, "A5 C6 F6", 0.45f)
         .Normalise(0.6f));
 
-    /// <summary>Time is running out.</summary>
-    public static readonly AudioClip Countdown = new("Countdown", 1.4f, sound => sound
-        .Arpeggio(0, 0.13f, "C6 G5 C6 G5", 1)
-        .Normalise(0.45f));
+    /// <summary>The clock has started. It lets the sound of whatever started it go first.</summary>
+    public static readonly AudioClip Countdown = new("Countdown", 2.1f, sound => sound
+        .Arpeggio(0.7f, 0.13f, "C6 G5 C6 G5", 1)
+        .Normalise(0.3f));
 
     public static readonly AudioClip Tap = new("Tap", 0.08f, sound => sound
         .Glide(0, 480, 900, 0.07f, 1)
@@ -85,6 +85,41 @@ public static class Sounds
     public static readonly AudioClip Swoosh = new("Swoosh", 0.4f, sound => sound
         .Hiss(0, 500, 3200, 0.35f, 1, rise: 0.5f)
         .Normalise(0.2f));
+
+    public static readonly AudioClip DrawBack = new("DrawBack", 0.2f, sound => sound
+        .Glide(0, Hertz("F3"), Hertz("F4"), 0.18f, 1)
+        .Hiss(0, 700, 1600, 0.18f, 1, rise: 0.4f)
+        .Normalise(0.25f));
+
+    /// <summary>Praise for a well-timed shot.</summary>
+    public static readonly AudioClip Sparkle = new("Sparkle", 1.15f, sound => sound
+        .Arpeggio(0, 0.05f, "C6 F6 A6", 1)
+        .Normalise(0.28f));
+
+    /// <summary>The ball has come to rest in long grass or sand.</summary>
+    public static readonly AudioClip Rustle = new("Rustle", 0.35f, sound => sound
+        .Hiss(0, 1800, 900, 0.14f, 1, rise: 0.15f)
+        .Hiss(0.1f, 1400, 600, 0.22f, 0.8f, rise: 0.15f)
+        .Normalise(0.3f));
+
+    public static readonly AudioClip Fall = new("Fall", 0.95f, sound => sound
+        .Glide(0, Hertz("F6"), Hertz("F4"), 0.9f, 1)
+        .Normalise(0.25f));
+
+    public static readonly AudioClip Spring = new("Spring", 0.45f, sound => sound
+        .Glide(0, Hertz("F3"), Hertz("F5"), 0.4f, 1)
+        .Glide(0, Hertz("C4"), Hertz("C6"), 0.3f, 0.3f)
+        .Normalise(0.45f));
+
+    public static readonly AudioClip Pop = new("Pop", 0.15f, sound => sound
+        .Hiss(0, 2600, 1200, 0.06f, 2.5f)
+        .Glide(0, 900, 240, 0.1f, 1)
+        .Normalise(0.6f));
+
+    public static readonly AudioClip Boost = new("Boost", 0.5f, sound => sound
+        .Hiss(0, 700, 4000, 0.45f, 2.5f, rise: 0.2f)
+        .Glide(0, Hertz("C4"), Hertz("C7"), 0.4f, 0.4f)
+        .Normalise(0.4f));
 
     private static float[] Arpeggio(this float[] sound, float at, float gap, string notes, float level)
     {

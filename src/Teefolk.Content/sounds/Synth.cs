@@ -66,13 +66,14 @@ internal static class Synth
         public float[] Hiss(float at, float fromHertz, float toHertz, float seconds, float level, float rise = 0.03f)
         {
             var noise = new SubtractiveRandom((int)(at * Rate));
-            float low = 0, band = 0;
+
+            // One filter alone lets so much treble through that every sound is a hiss of steam.
+            BandPass first = new(), second = new();
             for (int i = 0, start = (int)(at * Rate), length = (int)(seconds * Rate); i < length; i++)
             {
                 float t = (float)i / length;
-                float tuning = 2 * MathF.Sin(MathF.PI * float.Lerp(fromHertz, toHertz, t) / Rate);
-                low += tuning * band;
-                band += tuning * ((float)noise.NextDouble() * 2 - 1 - low - band);
+                float tuning = MathF.Tan(MathF.PI * float.Lerp(fromHertz, toHertz, t) / Rate);
+                float band = second.Next(first.Next((float)noise.NextDouble() * 2 - 1, tuning), tuning);
                 buffer[(start + i) % buffer.Length] += level * Swell(t, rise) * band;
             }
             return buffer;
@@ -98,4 +99,18 @@ internal static class Synth
 
     /// <summary>Rises over the first <paramref name="rise"/> of its time, then falls smoothly to nothing.</summary>
     private static float Swell(float t, float rise) => t < rise ? t / rise : MathF.Pow((1 - t) / (1 - rise), 3);
+
+    /// <summary>A state-variable filter with trapezoidal integrators, so it holds its shape at high frequencies.</summary>
+    private sealed class BandPass
+    {
+        private float bandState, lowState;
+
+        public float Next(float input, float tuning)
+        {
+            float band = (bandState + tuning * (input - lowState)) / (1 + tuning * (1 + tuning));
+            bandState = 2 * band - bandState;
+            lowState += 2 * tuning * band;
+            return band;
+        }
+    }
 }

@@ -7,7 +7,7 @@ internal static class GalleryKit
 {
     private static readonly Sprite[] Treasures = [Icons.Coin, Icons.Gem, Icons.Trophy, Icons.Star, Icons.Gift, Icons.Crown];
     private static readonly Color[] Hues = [Palette.Teal, Palette.Pink, Palette.Orange];
-    private static readonly string[] Currencies = ["t:Common.Coins", "t:Common.Gems", "t:Common.Trophies"];
+    private static readonly string[] Currencies = ["t:Currency.Coins", "t:Currency.Gems", "t:Common.Trophies"];
 
     public static IEnumerable<Node> Exhibits() => [Tabs(), NavBar(), Pager(), Collecting(), Cooldown(), Reel(), Nickname()];
 
@@ -52,12 +52,15 @@ internal static class GalleryKit
     {
         var pager = new PagedScrollView { spacing = Space.Large, scrollMaxSpeed = 4, scrollSnapTime = 0.12f };
         var pages = Ui.ScrollRow().With(pager)
-            .Holding(Hues.Select((hue, page) => Ui.Card(hue).Sized(100, 260).With(Grid(page + 3))));
+            .Holding(Hues.Select((hue, page) => Ui.Card(hue).Sized(100, 260).With(Grid(page + 3), PageNumber(page + 1))));
         var left = Ui.IconButton(Icons.Left, pager.PrevPage, side: 96).Left(Space.Large);
         var right = Ui.IconButton(Icons.Right, pager.NextPage, side: 96).Right(Space.Large);
         (pager.btnLeft, pager.btnRight) = (left.Button, right.Button);
         return new RectNode("Pager") { pages, left, right, new RebuildLayout() }.Sized(Metrics.PageWidth, 280);
     }
+
+    private static Label PageNumber(int page) => Ui.Text("", TextSize.Small).Sized(220, 48).TopLeft(Space.Medium, Space.Small)
+        .With(new GolfTranslator { key = "Rewards.Round", substitutions = [$"{page}"] });
 
     private static RectNode Grid(int count)
     {

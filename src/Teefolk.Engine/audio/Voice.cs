@@ -8,7 +8,9 @@ public sealed class Voice(AudioClip clip, float volume = 1, float pitch = 1, boo
     private const float LowestPitch = 0.01f;
 
     private double position;
-    private float gain = volume;
+
+    // A loop begins in the middle of its own tail, not in silence.
+    private float gain = loop ? 0 : volume;
 
     public AudioClip Clip { get; } = clip;
 

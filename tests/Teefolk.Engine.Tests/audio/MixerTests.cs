@@ -14,7 +14,7 @@ public sealed class MixerTests
     {
         var mixer = new Mixer();
         mixer.Play(new Voice(Steady, 0.5f, pitch, loop));
-        Assert.Equal(expected, Pull(mixer, 3 * Length).Count(sample => sample == 0.1f));
+        Assert.Equal(expected, Pull(mixer, 3 * Length).Count(sample => sample > 0));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Teefolk.Game.Tests;
 
 public sealed partial class TranslationTests
 {
-    [GeneratedRegex(@"\{\d+\}|%\w+%|\[[A-Z_]+\]")]
+    [GeneratedRegex(@"\{\w+\}|%\w+%|\[[A-Z_]+\]")]
     private static partial Regex Placeholder { get; }
 
     [Fact]

@@ -6,7 +6,7 @@ public sealed class MapScreenTests
     [InlineData(40, 45, "40/50", "45/50", "Bullseye", false)]
     [InlineData(40, 60, "40/50", "60/50", "Bullseye", true)]
     [InlineData(70, 30, "30/50", "30/50", "Bullseye", false)] // lost trophies
-    [InlineData(2260, 2290, "10", "40", "All maps unlocked!", false)]
+    [InlineData(2260, 2290, "10", "40", "All courses unlocked!", false)]
     public void TheTrophyRoadCountsUpFromWhereItWasLastSeen(int from, int to, string first, string last, string title, bool isNew)
     {
         using var game = Launch("MapProgression");

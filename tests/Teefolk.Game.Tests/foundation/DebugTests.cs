@@ -81,6 +81,29 @@ public sealed class DebugTests
         Assert.All(DeckManager.Instance.GetAll(), card => Assert.True(card.acquired));
     }
 
+    [Theory]
+    [InlineData(true, "TutorialScene")]
+    [InlineData(false, "MenuScene")]
+    public void TheStartUpSwitchesActOnTheNextRunIfThatIsADebugRun(bool debug, string scene)
+    {
+        TestOptions options;
+        using (var first = LaunchPanel())
+        {
+            options = first.Options;
+            Prefs.SetBool("tutorialCompleted", true);
+            FirstSeasonReward().redeemed = true;
+            SeasonPassManager.SaveProgress();
+            first.Tap(nameof(DebugEnvironment.forceTutorial), ScrollingSeconds);
+            first.Tap(nameof(DebugEnvironment.loadRewardsAsUnredeemed), ScrollingSeconds);
+        }
+
+        using var next = TestApp.Launch(options: options with { Device = new() { IsDebug = debug } });
+        next.RunUntilScene(scene, seconds: 1);
+        Assert.Equal(!debug, FirstSeasonReward().redeemed);
+
+        static Reward FirstSeasonReward() => SeasonPassManager.current.tracks[0].rewards[0];
+    }
+
     [Fact]
     public void EveryOperationOnThePanelRunsAndAnUnknownOneIsOnlyLogged()
     {

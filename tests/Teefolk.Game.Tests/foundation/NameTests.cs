@@ -23,6 +23,8 @@ public sealed class NameTests
     [InlineData("Birdie", false)]
     [InlineData("Knight", false)]
     [InlineData("Enigma7", false)]
+    [InlineData("Jenny99", false)]
+    [InlineData("Dani4", false)]
     [InlineData("xPORNx", true)]
     [InlineData("p0rn", true)]
     [InlineData("ffvvck", true)]

@@ -3,10 +3,9 @@ namespace Teefolk.Game.Tests;
 public sealed class MenuTests
 {
     [Theory]
-    [InlineData(false, false, "TutorialScene")]
-    [InlineData(true, false, "MenuScene")]
-    [InlineData(true, true, "TutorialScene")]
-    public void TheGameOpensOnTheTutorialUntilThatIsDone(bool done, bool forced, string scene)
+    [InlineData(false, "TutorialScene")]
+    [InlineData(true, "MenuScene")]
+    public void TheGameOpensOnTheTutorialUntilThatIsDone(bool done, string scene)
     {
         using var game = TestApp.Launch(options: new()
         {
@@ -14,7 +13,6 @@ public sealed class MenuTests
             {
                 Prefs.SetBool("tutorialCompleted", done);
                 Prefs.SetFloat("baseBotDifficulty", 0.9f);
-                DebugEnvironment.current.forceTutorial = forced;
             },
         });
 

@@ -15,7 +15,7 @@ internal sealed class ShopShots : IShotList
             game.Tap("BuyWithGems");
             Settle(game, snap, "short");
             game.Tap("Shop.Visit");
-            game.Tap("Common.Free");
+            game.Tap("Shop.Free");
             Settle(game, snap, "bottom");
         }),
         new("offer", null, (game, snap) =>

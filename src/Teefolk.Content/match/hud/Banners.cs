@@ -16,9 +16,6 @@ internal static class Banners
         "t:Game.Eliminated",
         new Image(Shapes.Disc, Palette.Navy).Sized(180).With(Ui.Title().Fill(14, 0, 14, 12).As(out place)));
 
-    public static T Sounding<T>(this T node, AudioClip clip) where T : RectNode =>
-        node.With(new AudioSource { Clip = clip }, new SoundOnEnable());
-
     private static RectNode Verdict(string text, Color color, Sprite icon) =>
         Banner(color, text, new Image(Shapes.Disc, color).Sized(150).With(Ui.Icon(icon, 96).At(0, 6)));
 

@@ -25,7 +25,8 @@ public sealed class Button : Control, IPressHandler, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsUsable)
-            Clicked?.Invoke();
+        if (!IsUsable) return;
+        Clicked?.Invoke();
+        AnnounceOperated();
     }
 }

@@ -51,6 +51,7 @@ public sealed class DropDown : Control, IClickHandler
         Rect own = this.Rect.ScreenArea;
         Vector2 foot = list.ScreenToLocal(new Vector2(own.Center.X, own.Min.Y));
         view.At(foot.X, MathF.Max(foot.Y, list.Area.Min.Y + ScreenMargin + view.Height) - view.Height / 2);
+        AnnounceOperated();
     }
 
     private void Choose(int option)

@@ -81,8 +81,9 @@ public sealed class TextField : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsUsable && !HasFocus)
-            Focus();
+        if (!IsUsable || HasFocus) return;
+        Focus();
+        AnnounceOperated();
     }
 
     private void ReadInput()

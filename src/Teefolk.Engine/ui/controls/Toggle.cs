@@ -26,7 +26,8 @@ public sealed class Toggle : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsUsable)
-            IsOn = !IsOn;
+        if (!IsUsable) return;
+        IsOn = !IsOn;
+        AnnounceOperated();
     }
 }

@@ -20,6 +20,10 @@ public sealed class SoundManager : Component
     public AudioSource? tapSound;
     public AudioSource? collectSound;
     public AudioSource? fanfareSound;
+    public AudioSource? springSound;
+    public AudioSource? popSound;
+    public AudioSource? boostSound;
+    public AudioSource? drawBackSound;
     public AudioSource? backgroundMusic;
 
     /// <summary>When none is running, a silent one is made.</summary>
@@ -35,7 +39,11 @@ public sealed class SoundManager : Component
         isMuted = Prefs.GetBool(MutedKey);
     }
 
+    protected override void OnEnable() => Control.Operated += PlayTapSound;
+
     protected override void OnStart() => UpdateMusic();
+
+    protected override void OnDisable() => Control.Operated -= PlayTapSound;
 
     public void ToggleMute() => SetMute(!isMuted);
 

@@ -2,20 +2,20 @@ using Tovari.Attributes;
 
 namespace Teefolk.Game;
 
-/// <summary>The debug switches and overrides. All are off in a player's game; only the forced language outlives a run.</summary>
+/// <summary>The debug switches and overrides, all off in a player's game. Only those read at the start outlive a run.</summary>
 public sealed partial class DebugEnvironment
 {
     private const string LanguageKey = "debug.device.lang";
+    private const string TutorialKey = "debug.forceTutorial";
+    private const string UnredeemedKey = "debug.loadRewardsAsUnredeemed";
 
+    [LargeHeader("Read as the game runs, until it quits.", "Switches")]
     [ReadOnly, ExplanationText("Switched on the publisher's debug screen.")]
     public bool allowDebugPanel;
 
-    [LargeHeader("Read as the game runs, until it quits.", "Switches")]
     public bool alwaysUnlockTimers;
     public bool freeCardUpgrades;
-    public bool loadRewardsAsUnredeemed;
     [CustomLabel("Deal every challenge")] public bool ignoreMaxCountPerTier;
-    public bool forceTutorial;
 
     [SubHeader("In a match")]
     public bool disableBots;
@@ -45,10 +45,25 @@ public sealed partial class DebugEnvironment
 
     public static DebugEnvironment current => App.Shared<DebugEnvironment>();
 
-    [ExplanationText("Takes effect at the next start.")]
+    [LargeHeader("Kept until they are switched back.", "At the next start")]
+    public bool forceTutorial
+    {
+        get => IsKeptOn(TutorialKey);
+        set => Prefs.SetBool(TutorialKey, value);
+    }
+
+    public bool loadRewardsAsUnredeemed
+    {
+        get => IsKeptOn(UnredeemedKey);
+        set => Prefs.SetBool(UnredeemedKey, value);
+    }
+
     public LanguageUtils.LanguageName forceLanguage
     {
         get => (LanguageUtils.LanguageName)Prefs.GetInt(LanguageKey) is var stored && Enum.IsDefined(stored) ? stored : default;
         set => Prefs.SetInt(LanguageKey, (int)value);
     }
+
+    // An ordinary run has no panel to switch these off again, so it does not heed them.
+    private static bool IsKeptOn(string key) => Device.Current.IsDebug && Prefs.GetBool(key);
 }

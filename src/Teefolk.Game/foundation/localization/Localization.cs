@@ -56,6 +56,8 @@ public static class Localization
 
     public static string LanguageCode => forcedLanguage ?? shared.languageCode;
 
+    public static bool IsEnglish => LanguageCode == English;
+
     public static bool IsRightToLeftLanguage => LanguageCode == LocalizationLanguageCode.hebrewLanguageCode;
 
     public static bool IsValid => Set is not null;

@@ -20,7 +20,7 @@ public sealed partial class CurseWordUtil : Component
     private static CurseWordUtil? current => Singleton.Of<CurseWordUtil>();
 
     // The worst words are matched by shape, so that stretching or respelling them does not help.
-    [GeneratedRegex("n+[i1l!y]+[gq469]+a*(?!.*h)", RegexOptions.CultureInvariant)]
+    [GeneratedRegex("n+[i1l!|]+[gq69ğ]+a*(?!.*h)", RegexOptions.CultureInvariant)]
     private static partial Regex slurWithInnocentUses { get; }
 
     [GeneratedRegex("f+[uv]+[ckq]+|f+a+g+|t+r+a+n+y+|c+[uv]+n+t+", RegexOptions.CultureInvariant)]

@@ -12,7 +12,7 @@ public sealed class NamePopup : Component
 
     protected override void OnStart()
     {
-        bool ask = !Prefs.GetBool(saveKey) && Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode;
+        bool ask = !Prefs.GetBool(saveKey) && Localization.IsEnglish;
         canvasRoot.Active = ask;
         if (ask) panel.Show();
         Prefs.SetBool(saveKey, true);

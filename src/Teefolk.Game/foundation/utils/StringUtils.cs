@@ -53,8 +53,7 @@ public static partial class StringUtils
     /// </summary>
     public static string TranslateTimeSpan(TimeSpan span, TimeFormat format = TimeFormat.LargestDenomination)
     {
-        if (Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode)
-            return FormatTimeSpan(span, format);
+        if (Localization.IsEnglish) return FormatTimeSpan(span, format);
         var (count, unit) = LargestDenomination(span);
         var largest = Localization.Format("Time." + Capitalize(unit), count);
         return (format is TimeFormat.TwoLargestDenominations ? unit : null) switch
@@ -106,6 +105,9 @@ public static partial class StringUtils
         (_, 3) => "rd",
         _ => "th",
     };
+
+    /// <summary>"2nd" in English. The other languages' texts are worded to take the bare number.</summary>
+    public static string TranslateRank(int rank) => Localization.IsEnglish ? FormatNumberAsRank(rank) : $"{rank}";
 
     public static string Capitalize(string str) =>
         string.Join(' ', str.Split(' ').Select(word => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..]));

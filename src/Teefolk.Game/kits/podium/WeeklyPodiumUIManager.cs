@@ -154,7 +154,7 @@ public sealed class WeeklyPodiumUIManager : Component
 
         // The ordinal endings are English; the other languages' texts take a bare number.
         var place = Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode
-            ? StringUtils.FormatNumberAsRank(rank + 1)
+            ? StringUtils.TranslateRank(rank + 1)
             : $"{rank + 1}";
         lblFinalBlurb.Text = Localization.Format("Leaderboard.Blurb.Final." + band, place);
     }

@@ -17,6 +17,7 @@ public sealed partial class RoundManager
     {
         cyclePlayerIndex++;
         SpectateTrackingPlayer();
+        SoundManager.Instance.PlayTapSound();
         HapticManager.Instance.HapticLight();
     }
 

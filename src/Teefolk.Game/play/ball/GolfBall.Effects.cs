@@ -15,6 +15,13 @@ public sealed partial class GolfBall
 
     private bool hasMaxPower => BoosterManager.Instance is { usingMaxPower: true } && isMain;
 
+    /// <summary>The player's own ball is heard in full, another by its distance from the ball in view.</summary>
+    public void Play(AudioSource? sound)
+    {
+        if (isMain) sounds.PlaySoundHelper(sound);
+        else PlayFromAfar(sound);
+    }
+
     private void OnRpc_HitEffects()
     {
         if (isMain) sounds.PlayHitSound();

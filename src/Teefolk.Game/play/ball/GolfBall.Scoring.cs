@@ -113,6 +113,7 @@ public sealed partial class GolfBall
 
         var paler = Colors.Instance.GetColorAdjustedSaturation(pointsColor, 0.5f);
         Raise($"X{multiplier}", above + toCamera * 0.1f + Vector3.Down, scale: 0.3f, paler, new Color(0.3f, 0.3f, 0.3f));
+        if (points > 0) sounds.PlayCollectSound();
 
         static void Raise(string text, Vector3 from, float scale, Color color, Color outline) => effects.SpawnFloatingText(
             from, new Vector3(scale), text, color, outline, from + Vector3.Up * TextRise, TextSeconds, front: true);

@@ -49,6 +49,7 @@ public sealed partial class AimerInput
         if (!inputEnabled || playerController?.golfBall is not { } ball) return;
 
         startedTouchingTouchArea = true;
+        SoundManager.Instance.PlaySoundHelper(SoundManager.Instance.drawBackSound);
         meter.SetAngle(ball.onGreen ? 90 : 45);
         if (UsesMeter(ball)) meter.Show(scale: false);
     }

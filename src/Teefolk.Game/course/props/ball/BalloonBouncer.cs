@@ -28,6 +28,7 @@ public sealed class BalloonBouncer : BallMover
 
         SetAlive(false);
         confettiParticles.Emit(Confetti);
+        Sound(ball, sounds.popSound);
         CallLater(RespawnSeconds, () => SetAlive(true));
     }
 

@@ -15,5 +15,6 @@ public abstract class Booster : BallMover
         if (hitlist.TryGetValue(ball, out float last) && Time.Now - last < minTimeBetweenBoosts) return;
         hitlist[ball] = Time.Now;
         Boost(ball);
+        Sound(ball, sounds.boostSound);
     }
 }

@@ -15,6 +15,7 @@ public sealed class Bouncer : BallMover
         visual.KillTweens();
         visual.LocalScale = Vector3.One;
         visual.PunchScale(new Vector3(0.5f, 0, 0.5f), 0.5f, vibrato: 1, elasticity: 0);
+        Sound(ball, sounds.hitPinSound);
         if (ball.Node.Get<GolfBall>() is { IsSpawned: true, player.isMain: true }) HapticManager.Instance.HapticMedium();
     }
 }

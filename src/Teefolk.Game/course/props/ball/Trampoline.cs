@@ -13,5 +13,6 @@ public sealed class Trampoline : BallMover
         if (BallOf(contact.Other) is not { } ball) return;
         ball.Velocity = ball.Velocity.ProjectOnPlane(Node.Up) + Node.Up * force;
         animator.SetTrigger(BounceTrigger);
+        Sound(ball, sounds.springSound);
     }
 }

@@ -35,7 +35,6 @@ public sealed class ButtonUI : Component
         if (Node.LocalScale != Vector3.Zero) startingScale = Node.LocalScale;
         button.Pressed += Pressed;
         button.Released += Released;
-        button.Clicked += () => SoundManager.Instance.PlayTapSound();
         glare?.Visible = false;
         if (glareEnabled && button.Enabled) ShowGlare();
     }

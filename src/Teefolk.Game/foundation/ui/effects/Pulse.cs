@@ -11,6 +11,9 @@ public sealed class Pulse : Component
     public bool singlePulseOnEnable;
     public bool disableAfterSinglePulse;
 
+    /// <summary>Played with each single pulse.</summary>
+    public AudioSource? sound;
+
     private Routine? looping;
     private Routine? single;
 
@@ -52,6 +55,7 @@ public sealed class Pulse : Component
 
     private IEnumerable<Wait> CoSingle(FadeGroup? fade)
     {
+        if (sound is not null) SoundManager.Instance.PlaySoundHelper(sound);
         for (float time = 0; time < Seconds; time += Time.Delta)
         {
             Show(time / Seconds, fade);

@@ -75,7 +75,10 @@ public sealed class Reel : Component
         Turn(spinSpeed);
         if (currentState != State.SlowingDown) return;
         AddFriction();
-        if (spinSpeed < SnapSpeed) currentState = State.Snapping;
+        if (spinSpeed >= SnapSpeed) return;
+
+        currentState = State.Snapping;
+        Log.Info($"[Reel] {itemsScrolled} tokens passed while braking.");
     }
 
     public void InitializeReel(IEnumerable<Node> reelItems)

@@ -46,7 +46,7 @@ public sealed class TimedFreeButton : Component
         if (available || shownSeconds == (long)remaining.TotalSeconds) return;
 
         shownSeconds = (long)remaining.TotalSeconds;
-        lblCountdown.Text = StringUtils.FormatTimeSpan(remaining, StringUtils.TimeFormat.TwoLargestDenominations);
+        lblCountdown.Text = StringUtils.TranslateTimeSpan(remaining, StringUtils.TimeFormat.TwoLargestDenominations);
         imgCountdownFill.FillAmount = 1 - (float)remaining.TotalHours / timerHours;
     }
 
