@@ -18,17 +18,17 @@ public static partial class CardWidgets
     /// <param name="asMeter">The button only counts duplicates, as on a card fresh from a pack.</param>
     public static RectNode Slot(bool asMeter = false)
     {
-        Image face = Ui.Card().Set(it => it.BlocksPointer = false).Fill(0, 0, 0, 108).With(
+        Image face = Ui.Card().Set(it => it.BlocksPointer = false).Fill(0, 0, 0, asMeter ? 108 : 120).With(
             Ui.Rays(330, Palette.White).At(0, 30).As(out Image burst),
             Patterns(250).At(0, 30).As(out RectNode patterns),
             Ui.Icon(null, 220).At(0, 34).As(out Image icon),
             Ui.Plate().BottomBand(56, 32, Space.Small).With(Ui.Text("", TextSize.Small).Fill(12, 0, 12, 0).As(out Label name))
                 .As(out Image plate),
-            new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
-                .With(Ui.Icon(Icons.Lock, 84).TopRight(Space.Small, Space.Small)).As(out Image locked),
-            new Image(Shapes.Frame, Palette.Green).Fill(-4, -4, -4, 4).As(out Image frame),
+            LockCover(lockSide: 84).As(out Image locked),
+            Frame(Palette.Green).As(out Image frame),
             Level().TopLeft(-Space.Tiny, -Space.Tiny).As(out Captioned level),
-            Ui.Icon(Icons.Tick, 76).TopRight(0, 0).As(out Image tick),
+            EquipBox().As(out Image equip),
+            Ui.Icon(Icons.Tick, 76).TopRight(Space.Tiny, Space.Tiny).As(out Image tick),
             Ui.Tag("t:Common.New").Top(-Space.Small).As(out Captioned isNew));
         plate.SiblingIndex = locked.SiblingIndex;
 
@@ -46,6 +46,7 @@ public static partial class CardWidgets
                 equipIndicator = tick,
                 equipIndicator2 = frame,
                 openDetails = openDetails,
+                btnEquip = asMeter ? null : equip.Require<Button>(),
                 background = face,
                 icon = icon,
                 btnUpgrade = upgrade.Require<UIUpgradeButton>(),
@@ -80,6 +81,18 @@ public static partial class CardWidgets
                 onClick = onClick,
             });
 
+    /// <summary>Dims a card that the player does not own.</summary>
+    internal static Image LockCover(float lockSide) =>
+        new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
+            .With(Ui.Icon(Icons.Lock, lockSide).TopRight(Space.Small, Space.Small));
+
+    internal static Image Frame(Color color) => new Image(Shapes.Frame, color).Fill(-4, -4, -4, 4);
+
+    /// <summary>An empty place for the tick, which a tap fills.</summary>
+    private static Image EquipBox() =>
+        new Image(Shapes.Disc, Palette.Night).Named("EquipBox").Sized(76).TopRight(Space.Tiny, Space.Tiny).Pressable().Inactive()
+            .With(Ui.Icon(Icons.Check, 44).At(0, 2).Tinted(Palette.Grey));
+
     private static Captioned Level() =>
         new Captioned(Shapes.Emblem, Palette.Blue, Ui.Text("", TextSize.Small).Fill(12, 8, 12, 16)).Sized(92);
 
@@ -96,7 +109,7 @@ public static partial class CardWidgets
         ThemeButton button = Ui.PriceButton(Icons.Coin, size: size).Named("Upgrade").WithGlare();
         Image fill = new Image(Shapes.Button, Palette.Sky) { FillMode = FillMode.Horizontal, BorderScale = button.BorderScale }
             .Fill();
-        button.With(fill, Ui.Text("t:Card.Upgrade", 24, Palette.Gold).TopBand(32, -18, Space.Large).As(out Label top),
+        button.With(fill, Ui.Text("t:Card.Upgrade", TextSize.Tiny, Palette.Gold).TopBand(32, -18, Space.Large).As(out Label top),
             new UIUpgradeButton
             {
                 sprCoin = Icons.Coin,
@@ -131,6 +144,7 @@ public static partial class CardWidgets
                 Bar(Palette.Green).Set(it => it.Active = !compact).As(out Image next),
                 Bar(Palette.Yellow).As(out Image current),
                 new RectNode("Divisions").Fill(3).Row(stretch: true).As(out RectNode divisions)),
+            compact ? new CardBoostPreview { defaultFill = current, boostFill = next } : null,
             new UIAttribute
             {
                 icon = icon,

@@ -14,7 +14,7 @@ public static class EquipmentScreen
         details = CardWidgets.Details();
         UIDetailPanel panel = details.Require<UIDetailPanel>();
         RectNode equipped = Showcase().Row(Space.Medium).With(
-            Equipped("club", panel, ModelView.Of(Club, height: 2)),
+            Equipped("club", panel, ModelView.Of(Club, height: 2.25f)),
             Equipped("ball", panel, ModelView.Of(Ball, height: 0.7f)),
             Ui.Text().Top(0).OutsideLayout().As(out Label multiplier),
             new ScoreMultiplierPreview { label = multiplier });

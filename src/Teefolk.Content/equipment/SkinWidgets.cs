@@ -15,9 +15,9 @@ internal static class SkinWidgets
         return EquipmentScreen.Showcase().With(
             Ui.Card().Sized(520, EquipmentScreen.ShowcaseHeight).Left(0).As(out Image stage).With(
                 Ui.Rays(500),
-                ModelView.Empty(height: 4.2f, pixels: 384).Sized(520).At(0, Space.Tiny).As(out Image view),
-                Ui.IconButton(Icons.Refresh, ShowroomScene.Open, Palette.Purple, 100).Named("Showroom")
-                    .BottomRight(Space.Small, Space.Large)),
+                ModelView.Empty(height: 4.2f, pixels: 384).Sized(440).Top(0).As(out Image view),
+                Ui.Button("t:Equipment.Browse", ShowroomScene.Open, Palette.Purple, Icons.Refresh, ButtonSize.Small with { X = 380 })
+                    .Bottom(Space.Medium)),
             new RectNode("About").Sized(SideWidth, EquipmentScreen.ShowcaseHeight).Right(0).Column(Space.Tiny, stretch: true)
                 .With(
                     Ui.Title().As(out Label name),
@@ -57,11 +57,10 @@ internal static class SkinWidgets
     private static Node Card() => Ui.Card().Sized(CardSize).Pressable().As(out Image face).With(
         Ui.Glow(220).At(0, 30),
         Ui.Icon(null, 204).Top(Space.Small).As(out Image icon),
-        new Image(Shapes.Rounded, Palette.Ink.WithAlpha(0.45f)) { BorderScale = 1.3f }.Fill(0, 0, 0, Space.Tiny)
-            .With(Ui.Icon(Icons.Lock, 60).TopRight(Space.Small, Space.Small)).As(out Image locked),
+        CardWidgets.LockCover(lockSide: 60).As(out Image locked),
         Ui.Plate().BottomBand(48, 30, Space.Small)
             .With(Ui.Text("", TextSize.Tiny).Fill(Space.Tiny, 0, Space.Tiny, 0).As(out Label name)),
-        new Image(Shapes.Frame).Fill(-4, -4, -4, 4).As(out Image frame),
+        CardWidgets.Frame(Palette.White).As(out Image frame),
         Ui.Icon(Icons.Tick, 68).TopRight(0, 0).As(out Image tick),
         new UISkinCard
         {

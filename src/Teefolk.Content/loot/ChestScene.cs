@@ -114,6 +114,8 @@ internal static class ChestScene
             .Paint(Palette.Gold).BothSides(side => side.Cylinder(new(1, 0, 0), new(1.4f, 0, 0), radius + 0.08f, 20));
         foreach (ref var vertex in mesh.Vertices)
             vertex.Position = new(vertex.Position.X, MathF.Max(0, vertex.Position.Y) * 0.9f, vertex.Position.Z - radius);
-        return mesh.RoundedBox(new(0, 0.12f, -radius), new(Size.X + 0.2f, 0.24f, Size.Z + 0.2f), 0.1f).Build();
+        return mesh.RoundedBox(new(0, 0.1f, -radius), new(Size.X + 0.2f, 0.28f, Size.Z + 0.2f), 0.1f)
+            .Paint(Palette.Red.Darker(0.2f)).Box(new(0, -0.03f, -radius), new(Size.X - 0.4f, 0.1f, Size.Z - 0.4f))
+            .Build();
     }
 }

@@ -27,7 +27,7 @@ public static class LootContent
     {
         new Camera { FieldOfView = FieldOfView, Background = depth, Near = 1 },
         new Atmosphere { FogStart = 1000, FogEnd = 2000, ToSun = new(-0.45f, 0.6f, -0.65f), Shade = new(0.68f, 0.64f, 0.86f) },
-        new Node("Sunburst") { new MeshRenderer(Sunburst(glow, depth), Material.Bright) }.At(0, 0, 110).Turning(new(0, 0, 5)),
+        new Node("Sunburst") { new MeshRenderer(Sunburst(glow, depth), Material.Bright), new Turning(new(0, 0, 5)) }.At(0, 0, 110),
         new Node("Twinkles")
         {
             new ParticleEmitter
@@ -68,22 +68,6 @@ public static class LootContent
             new("Arrive", "Idle") { After = 1 },
             .. reopens ? [new Transition("Open", "Idle") { After = 1 }] : Array.Empty<Transition>(),
         ]);
-
-    /// <summary>A five-pointed star with a raised middle, facing -z.</summary>
-    internal static MeshBuilder Star(this MeshBuilder mesh, Vector3 center, float radius)
-    {
-        Vector3 Corner(int i) => center + new Vector3(Maths.Direction(90 - i * 36), 0) * radius * (i % 2 == 0 ? 1 : 0.5f);
-        for (int i = 0; i < 10; i++) mesh.Face(center + Vector3.Back * radius * 0.35f, Corner(i), Corner(i + 1));
-        return mesh;
-    }
-
-    private static Node Turning(this Node node, Vector3 degreesPerSecond) => node.With(new Animator(new AnimationLayer(
-    [
-        new("Turn", new(360 / degreesPerSecond.Length(), [node.Name], (time, pose) => pose[0].Rotation = Quaternion.Euler(degreesPerSecond * time))
-        {
-            Loops = true,
-        }),
-    ])));
 
     private static Mesh Sunburst(Color glow, Color depth)
     {

@@ -7,6 +7,7 @@ internal static class PackScene
 {
     private const string Stage = "Stage";
     private const string Model = "Model";
+    private const float PrizeDistance = 10.5f;
 
     private static readonly Vector3 Cabinet = new(0, 44, 30);
     private static readonly Vector3 Still = Vector3.Zero, Whole = Vector3.One;
@@ -16,7 +17,7 @@ internal static class PackScene
         var controls = LootContent.Controls(out var lootUI, out var open, out var next);
         var cabinet = ReelCabinet.Build(out var reel, out var slot).At(Cabinet);
         var grid = new Node("Grid") { new GridPositioning { itemsPerRow = 3, spacingX = 4.6f, spacingY = 5.75f, centerX = true } }.At(0, 17.5f, 9);
-        var prize = new Node("Prize").At(Cabinet + new Vector3(0, 0.3f, -13.5f));
+        var prize = new Node("Prize").At(Cabinet + new Vector3(0, 0.3f, PrizeDistance - ReelCabinet.ViewDistance));
         var ticket = LootCards.Ticket(1).At(0, 11.5f, 0);
         var model = PackModel.Build(out var look);
         var pack = new CardPack
@@ -31,7 +32,7 @@ internal static class PackScene
             lootDropper = LootCards.Dropper(1),
             trailParticles = Trail(),
         };
-        var prizeFocus = new FocusCameraOn { focusOnTransform = prize, offset = new(0, 0, -10.5f), duration = 1 };
+        var prizeFocus = new FocusCameraOn { focusOnTransform = prize, offset = new(0, 0, -PrizeDistance), duration = 1 };
         open.OnClick(pack.Open);
         next.OnClick(pack.Next);
 

@@ -20,8 +20,8 @@ internal static class HomePage
         Popup ladder = TournamentWidgets.Ladder();
         Image tournament = TournamentWidgets.CurrentCard(ladder.Panel.Show).Bottom(WidgetY);
         RectNode league = LeagueWidgets.TrophyCounter().TopRight(Space.Large, Space.Tiny);
-        Counter trophies = Ui.Counter(Icons.Trophy, $"{PlayerProfile.Instance.trophies}").Sized(360, 80)
-            .TopRight(Space.Large, Space.Medium);
+        Counter trophies = Ui.Counter(Icons.Trophy, $"{PlayerProfile.Instance.trophies}").Sized(420, CardHeight)
+            .TopRight(Space.Large, Space.Tiny);
         Image nickname = Nickname().TopLeft(Space.Large, Space.Tiny);
 
         RectNode body = new RectNode("Body").Fill(0, Metrics.StatusBarHeight, 0, Metrics.TabBarHeight).With(

@@ -47,8 +47,8 @@ internal static class MenuScene
     private static ABSocialTab SocialGate(Tab tab)
     {
         Image cover = new Image(color: Palette.Night).Named("ComingSoon").Fill(Space.Small, 12, 0, 0).Blocking().With(
-            Ui.Icon(Icons.Lock, 84).At(-Space.Tiny, Space.Medium).Tinted(Palette.Grey),
-            Ui.Text("t:Common.ComingSoon", TextSize.Tiny, Palette.Grey).Fill(0, 118, Space.Small, Space.Small));
+            Ui.Icon(Icons.Lock, 80).Top(Space.Small, -Space.Tiny),
+            Ui.Text("t:Common.ComingSoon", TextSize.Tiny, Palette.Mist).Wrapped().Fill(Space.Medium, 98, Space.Large, Space.Tiny));
         tab.Node.Add(cover);
         return new ABSocialTab { tab = tab.Node.Require<Button>(), comingSoon = cover };
     }

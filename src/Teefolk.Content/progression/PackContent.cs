@@ -17,8 +17,8 @@ public static class PackContent
         Pack("Basic", CardPackType.Basic, 0x3FA2FF, items: 3, copies: 4, coins: 30, skinChance: 0.08f);
         Pack("Gold", CardPackType.Gold, 0xFFB62E, items: 6, copies: 16, coins: 100, skinChance: 0.3f);
 
-        Pack("Podium1", CardPackType.WeeklyPodium, 0xFFCB3D, items: 8, copies: 36, coins: 300, skinChance: 1);
-        Pack("Podium2", CardPackType.WeeklyPodium, 0xC9D6F2, items: 7, copies: 26, coins: 200, skinChance: 0.5f);
+        Pack("Podium1", CardPackType.WeeklyPodium, 0xFFCB3D, items: 6, copies: 36, coins: 300, skinChance: 1);
+        Pack("Podium2", CardPackType.WeeklyPodium, 0xC9D6F2, items: 6, copies: 26, coins: 200, skinChance: 0.5f);
         Pack("Podium3", CardPackType.WeeklyPodium, 0xE58F55, items: 6, copies: 18, coins: 140, skinChance: 0.3f);
         Pack("Podium4", CardPackType.WeeklyPodium, 0x6FB7D9, items: 4, copies: 7, coins: 60, skinChance: 0.1f);
 
@@ -32,6 +32,8 @@ public static class PackContent
         // The copies and coins given are the least; a pack holds up to half as much again.
         void Pack(string name, CardPackType type, int color, int items, int copies, int coins, float skinChance)
         {
+            // A fixed number, or the shop's details would count a drop that the roll never reaches.
+            int currencyDrops = items < 5 ? 1 : 2;
             var (foil, picture) = PackModel.Wrapping(name, Color.Hex(color));
             catalog.Asset(CardPackInfo.ResourceFolder + name, () => new CardPackInfo
             {
@@ -44,11 +46,11 @@ public static class PackContent
                 cardCount = items,
                 skinDropChance = skinChance,
                 minEquipmentCount = copies,
-                maxEquipmentCount = copies * 3 / 2 + 1,
-                minCoinDrop = items < 6 ? 1 : 2,
-                maxCoinDrop = items < 5 ? 2 : 3,
+                maxEquipmentCount = copies * 3 / 2,
+                minCoinDrop = currencyDrops,
+                maxCoinDrop = currencyDrops,
                 coinMinPerDrop = coins,
-                coinMaxPerDrop = coins * 3 / 2 + 1,
+                coinMaxPerDrop = coins * 3 / 2,
                 gemDropChance = 0.1f * items,
                 gemMinPerDrop = items,
                 gemMaxPerDrop = items * 2 + 1,

@@ -17,6 +17,7 @@ internal static class ShopContent
                 Ui.Icon(null, 110).BottomRight(0, 0).As(out var sticker),
             }.Sized(320),
             new RectNode("Rows").Sized(PopupInside, 0).Column(Space.Small).FitHeight().As(out var rows),
+            Ui.Text("t:Shop.GemNote", TextSize.Tiny, Palette.Mist).Sized(PopupInside, Space.Large).As(out var gemNote),
             Prices.GemButton(0, size: ButtonSize.Medium).As(out var buy)).FittedToContents();
         return new Canvas("Details", CanvasOrder.Popup)
         {
@@ -28,6 +29,7 @@ internal static class ShopContent
                 imgIcon = picture,
                 imgSticker = sticker,
                 containerDetails = rows,
+                gemNote = gemNote,
                 prefabDetailsRow = new(DetailsRow),
                 btnBuyWithGems = buy.Require<GemBuyButton>(),
                 sprEquipment = Icons.Cards,

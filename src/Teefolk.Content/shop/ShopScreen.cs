@@ -60,10 +60,11 @@ public static class ShopScreen
         var details = new OpenDetailsButton
         {
             title = "t:Shop.SkinSpin",
-            icon = Icons.Shirt,
-            itemDetails = [new(Icons.Shirt, "t:Shop.NewSkin", "1")],
+            icon = SkinCatalogue.Named("Ember").icon,
+            itemDetails =
+                [new(Icons.Shirt, "t:Shop.RandomSkin", "1"), new(Icons.Gem, "t:Loot.Duplicate", $"+{SkinsReel.DuplicateGems}")],
         };
-        return ShopTiles.Tile(details.title, Icons.Shirt, Palette.Purple, details, ShopSkinButton.Price, item.GiveSkin)
+        return ShopTiles.Tile(details.title, details.icon, Palette.Purple, details, ShopSkinButton.Price, item.GiveSkin)
             .With(item, item.soldOutCover);
     }
 

@@ -51,7 +51,7 @@ internal static class ShopTiles
     /// <summary>An icon and a number for each thing that the goods hold.</summary>
     public static RectNode Contents(Goods goods, float size, float align = 0.5f)
     {
-        return new RectNode("Contents").Row(Space.Medium, align: align).With(
+        return new RectNode("Contents").Row(Space.Small, align: align).With(
             Amount(Icons.Coin, goods.coins),
             Amount(Icons.Gem, goods.gems),
             goods.pack is null ? null : Amount(ShopScreen.PictureOf(goods.pack), goods.packs),

@@ -30,6 +30,7 @@ internal sealed class MeshPainter(Gpu gpu) : IDisposable
         program.Set("tint", draw.Color);
         if (draw.Style == MeshStyle.Surface)
         {
+            program.Set("wash", draw.Renderer.Wash);
             SetMaterial(program, draw.Material, draw.Renderer.TextureOffset);
         }
         else

@@ -14,6 +14,9 @@ public sealed class MeshRenderer(Mesh mesh, params Material[] materials) : Rende
     /// <summary>Multiplies the materials' colour for this renderer alone.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Added after the tint and before the light, so that a darkened model keeps its form.</summary>
+    public Color Wash { get; set; } = Color.Black;
+
     /// <summary>Slides the materials' texture, or their pattern in units of its size, for this renderer alone.</summary>
     public Vector2 TextureOffset { get; set; }
 

@@ -120,7 +120,12 @@ public sealed class OfferTests
             var (packs, spins) = (CardPackScene.packCount, CardPackScene.owedSkinSpins);
             game.Tap(shown.btnPurchase!.Node);
             game.TapAt(shown.btnPurchase.Rect.ScreenArea.Center);
-            if (offer.purchaseType == PurchaseType.RV) game.WatchAd();
+            if (offer.purchaseType == PurchaseType.RV)
+            {
+                game.WatchAd();
+                game.TapAt(shown.btnPurchase.Rect.ScreenArea.Center);
+                Assert.False(game.ShowsAd, "An offer on its way out was sold again.");
+            }
 
             int coinsGained = Profile.coins - 1000 + (offer.purchaseType == PurchaseType.Coins ? offer.purchasePrice : 0);
             int gemsGained = Profile.gems - 100 + (offer.purchaseType == PurchaseType.Gems ? offer.purchasePrice : 0);

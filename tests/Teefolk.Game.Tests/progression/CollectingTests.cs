@@ -8,7 +8,7 @@ public sealed class CollectingTests
     public void APlayerEarnsBuysUpgradesAndWearsByPointerAloneAndKeepsItAll()
     {
         using var game = TestApp.LaunchMenu();
-        Profile.AddGems(200, true);
+        Profile.AddGems(400, true);
         int cardsAtFirst = CardsOwned();
 
         game.StartMatch();
@@ -21,7 +21,7 @@ public sealed class CollectingTests
         Assert.Equal((500, -30), Buy("500"));
         Buy("Pack.Gold", opensPack: true);
         var skinsBefore = SkinManager.Instance.GetUnlockedSkins();
-        Buy("Shop.SkinSpin", opensPack: true);
+        while (SkinManager.Instance.GetUnlockedSkins().Count == skinsBefore.Count) Buy("Shop.SkinSpin", opensPack: true);
         var skin = Assert.Single(SkinManager.Instance.GetUnlockedSkins().Except(skinsBefore));
 
         var card = DeckManager.Instance.GetAll()
@@ -58,6 +58,22 @@ public sealed class CollectingTests
             return (Profile.coins, Profile.gems, CardsOwned(), DeckManager.Instance.IsEquipped(card.id),
                 DeckManager.Instance.GetById(card.id)!.upgradeCount, SkinManager.Instance.GetCurrentSkin());
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ThreeMatchesPayForAFirstUpgrade(int seed)
+    {
+        using var game = TestApp.LaunchMenu(new() { Seed = seed });
+        for (int match = 0; match < 3; match++)
+        {
+            game.StartMatch();
+            game.PlayMatch();
+            game.ReturnToMenu();
+        }
+
+        Assert.Contains(DeckManager.Instance.GetAll(), card => card.CanUpgrade(Profile.coins, Profile.trophies));
     }
 
     private static int CardsOwned() => DeckManager.Instance.GetAll().Sum(card => card.count);

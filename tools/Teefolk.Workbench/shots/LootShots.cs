@@ -17,7 +17,7 @@ internal sealed class LootShots : IShotList
         game.Tap("Loot.Next");
         After(2, "ticket");
         After(2, "reel");
-        for (int left = 6; left > 0; left--) game.Tap("Loot.Next", patienceSeconds: 15);
+        for (int left = 4; left > 0; left--) game.Tap("Loot.Next", patienceSeconds: 15);
         After(1.6f, "last");
         After(2, "all");
 

@@ -16,6 +16,15 @@ internal sealed class MenuShots : IShotList
         yield return new Shot("menu-pages", null, (game, snap) =>
             Visit(game, snap, "Menu.Shop", "Menu.Season", "Menu.Social", "Menu.Home", "Settings"));
 
+        yield return new Shot("menu-owed-packs-and-closed-social", null, (game, snap) =>
+        {
+            CardPackScene.QueueCardPack(null, 2);
+            game.OpenMenu();
+            Scenes.Find<ABSocialTab>()!.comingSoon.Active = true;
+            game.Step();
+            snap();
+        });
+
         yield return new Shot("menu-equipment", null, (game, snap) =>
         {
             PlayerProfile.Instance.AddCoins(450, true);
@@ -30,6 +39,9 @@ internal sealed class MenuShots : IShotList
         {
             game.Run(3);
             snap("skins");
+            game.Drag(Screen.Size * new Vector2(0.9f, 0.4f), Screen.Size * new Vector2(0.1f, 0.4f), 30);
+            game.Run(2);
+            snap("locked");
             game.Tap("Equipment.Emotes");
             game.Run(1.5f);
             snap("emotes");

@@ -10,6 +10,9 @@ internal sealed class ShopShots : IShotList
             game.OpenMenu();
             game.Tap("Menu.Shop");
             Settle(game, snap, "top");
+            game.Tap("Item Shop.SkinSpin");
+            Settle(game, snap, "spin");
+            game.Tap("Close");
             game.Tap("Item Pack.Gold");
             Settle(game, snap, "details");
             game.Tap("BuyWithGems");

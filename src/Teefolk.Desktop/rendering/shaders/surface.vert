@@ -7,6 +7,7 @@ uniform mat4 viewProjection;
 uniform mat4 model;
 uniform mat4 normalModel;
 uniform vec4 tint;
+uniform vec4 wash;
 uniform vec3 eye;
 uniform vec3 toSun;
 uniform vec2 fogLine;
@@ -56,7 +57,7 @@ void main() {
     world += lean(world) * uv.y * uv.y;
 #endif
     gl_Position = viewProjection * vec4(world, 1.0);
-    vColor = color * tint;
+    vColor = color * tint + vec4(wash.rgb, 0.0);
     vLight = vec3(dot(facing, toSun), facing.y, gl_Position.w * fogLine.x + fogLine.y);
 
 #if defined(TEXTURED) || defined(TUNNEL)

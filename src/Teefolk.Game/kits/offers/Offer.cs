@@ -76,6 +76,8 @@ public class Offer : Component
 
     public virtual void Dismiss()
     {
+        // It can be tapped until it has slid away, and must not sell again meanwhile.
+        btnPurchase?.interactable = false;
         panel?.destroyOnHide = true;
         panel?.Hide();
     }

@@ -38,6 +38,7 @@ public sealed class Chest : Component
         lootUI.HideOpenButton();
         animator.SetTrigger("Open");
         EffectsManager.Instance.SpawnStreamers(Vector3.Up, Vector3.One, Vector3.Up);
+        SoundManager.Instance.PlayHitSound();
         AddItem();
         lootUI.SetCardCount(--openCount);
     }
@@ -54,8 +55,8 @@ public sealed class Chest : Component
     protected override void OnStart()
     {
         animator.On(nameof(HitGround), HitGround);
-        animator.On("DoneDropping", Rest);
-        animator.On("DoneOpening", Rest);
+        animator.On(nameof(DoneDropping), DoneDropping);
+        animator.On(nameof(DoneOpening), DoneOpening);
         lootUI.SetCardCount(openCount = startingOpenCount);
         lootUI.ShowCardCountCanvas();
     }
@@ -66,7 +67,13 @@ public sealed class Chest : Component
         SoundManager.Instance.PlayBounceSound(1);
     }
 
-    private void Rest()
+    private void DoneDropping()
+    {
+        state = State.Idling;
+        lootUI.ShowOpenButton();
+    }
+
+    private void DoneOpening()
     {
         state = State.Idling;
         if (openCount > 0) lootUI.ShowOpenButton();
@@ -89,6 +96,8 @@ public sealed class Chest : Component
         animator.SetTrigger("MoveOff");
         lootUI.ShowCollectButton();
         lootUI.HideCardCountCanvas();
-        LootItem.MoveAllDown(revealed, 7);
+        MoveChestItemsDown();
     }
+
+    private void MoveChestItemsDown() => LootItem.MoveAllDown(revealed, 7);
 }

@@ -27,13 +27,13 @@ public sealed class LootUI : Component
 
     public void HideCardCountCanvas() => cardCountCanvas.Active = false;
 
-    /// <summary>On to the next queued pack, or back to where the player came from.</summary>
+    /// <summary>On to the next pack or spin that is owed, or back to where the player came from.</summary>
     public void NextScene()
     {
         HideCollectButton();
         Time.Scale = 1;
         HapticManager.Instance.HapticMedium();
-        if (CardPackScene.packCount > 0)
+        if (CardPackScene.packCount > 0 || CardPackScene.unlockSkinInstant)
         {
             Scenes.Load(CardPackScene.SceneName);
             return;

@@ -59,7 +59,7 @@ public sealed class CardPack : Component
     {
         animator.On(nameof(HitGround), HitGround);
         animator.On(nameof(DoneMovingIn), DoneMovingIn);
-        animator.On("Opened", ShowNextButton);
+        animator.On(nameof(Opened), Opened);
     }
 
     private void HitGround()
@@ -75,10 +75,13 @@ public sealed class CardPack : Component
         trailParticles.Stop();
     }
 
-    // The pack leaves the queue in the frame that credits its contents, so a save holds one or the other.
+    private void Opened() => ShowNextButton();
+
+    // The pack leaves the queue in the frame that credits its contents and its mission, so a save holds one or the other.
     private void SpawnCardsInPack()
     {
         CardPackScene.RemoveQueuedPack();
+        ChallengeManager.Trigger("cardPackOpen");
         lootDropper.PresetLootItems();
         for (int i = 0; i < lootDropper.cardCount; i++)
         {
@@ -97,8 +100,7 @@ public sealed class CardPack : Component
         var item = spawned[cardIndex];
         if (item is SkinInsertLoot)
         {
-            item.ShowAndMoveTo(cardMoveToInsertTranform.Position, cardGridPositioning.Node, onMovedToHandler: null, insert: true);
-            skinsReel.GetRandomSkin(OnGotSkin, openCurtainsInstant: false);
+            GetSkin(item);
         }
         else
         {
@@ -112,6 +114,12 @@ public sealed class CardPack : Component
     }
 
     private Vector3 Slot(int index) => cardGridPositioning.GetLocalPosition(index, cardCount);
+
+    private void GetSkin(LootItem ticket)
+    {
+        ticket.ShowAndMoveTo(cardMoveToInsertTranform.Position, cardGridPositioning.Node, onMovedToHandler: null, insert: true);
+        skinsReel.GetRandomSkin(OnGotSkin, openCurtainsInstant: false);
+    }
 
     private void OnGotSkin(LootItem item)
     {
@@ -153,7 +161,13 @@ public sealed class CardPack : Component
         state = State.MovingOff;
         animator.SetTrigger("MoveOff");
         lootUI.HideCardCountCanvas();
-        LootItem.MoveAllDown(finalLootItems, 10 - cardGridPositioning.spacingY / 2 * (cardCount / 3));
-        CallLater(0.5f, lootUI.ShowCollectButton);
+        MoveLootItemsDown();
+        CallLater(0.5f, AfterMoveOff);
     }
+
+    /// <summary>Into the middle of the screen, where the pack was: the more rows, the less far.</summary>
+    private void MoveLootItemsDown() =>
+        LootItem.MoveAllDown(finalLootItems, 10 - cardGridPositioning.spacingY / 2 * (cardCount / 3));
+
+    private void AfterMoveOff() => lootUI.ShowCollectButton();
 }

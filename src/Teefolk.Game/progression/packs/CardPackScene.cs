@@ -23,7 +23,6 @@ public sealed partial class CardPackScene : Component
     private void PresentPack()
     {
         cardPack.SetCardPackInfo(PeekQueuedPack() ?? basicCardPackInfo);
-        ChallengeManager.Trigger("cardPackOpen");
         skinInsert.Node.Destroy();
     }
 

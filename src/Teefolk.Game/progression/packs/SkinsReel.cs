@@ -36,7 +36,9 @@ public sealed class SkinsReel : Component
 
     public void CloseCurtains() => curtains.ForEach(curtain => curtain.Close(closeCurtainsInstant: false));
 
-    protected override void OnStart()
+    protected override void OnStart() => AddSkinLootItems();
+
+    private void AddSkinLootItems()
     {
         for (int slot = 0; slot < skinsCount; slot++)
         {

@@ -3,7 +3,6 @@ namespace Tovari.ShopKit;
 /// <summary>Takes the player to a tab of the menu from anywhere. A request waits out the load of the menu scene.</summary>
 public sealed class GoToShop : Component
 {
-    private const string MenuScene = "MenuScene";
     private const int ShopTab = 0, SeasonPassTab = 1, EquipmentTab = 3, SocialTab = 4;
 
     private sealed class Statics
@@ -34,7 +33,7 @@ public sealed class GoToShop : Component
     {
         shared.request = (tab, section);
         if (Singleton.Of<GoToShop>() is { } menu) menu.HandleRequest();
-        else Scenes.Load(MenuScene);
+        else Scenes.Load(UISceneFlow.MenuSceneName);
     }
 
     private void HandleRequest()

@@ -39,6 +39,7 @@ public sealed class ShopUI : Component
     {
         Canvas.LayOutAll();
         var view = scrollRect.Rect;
+        Log.Info($"{view.Height}");
         float below = view.Area.Max.Y - view.ScreenToLocal(target.ScreenArea.Max).Y;
         scrollRect.Stop();
         scrollRect.Scroll = scrollRect.Scroll with { Y = Math.Clamp(scrollRect.Scroll.Y + below, 0, scrollRect.ScrollRange.Y) };

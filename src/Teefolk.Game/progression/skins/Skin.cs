@@ -11,6 +11,8 @@ public sealed partial class Skin : Component
 
     private const float WalkClipSpeed = 0.55f;
 
+    private static readonly Color Dusk = new(0.2f, 0.2f, 0.44f);
+
     /// <summary>The current model's; the loader keeps it up to date.</summary>
     public Animator? animator;
 
@@ -63,8 +65,15 @@ public sealed partial class Skin : Component
 
     public void SetAllMaterials(Material material) => renderers.ForEach(renderer => renderer.Materials = [material]);
 
-    /// <summary>Darkens the character toward a silhouette. It stays solid: seen through, its limbs would show inside its body.</summary>
-    public void DimAllMaterials(float amount) => renderers.ForEach(renderer => renderer.Tint *= new Color(amount, amount, amount));
+    /// <summary>Darkens the character to a dusky statue. It stays solid: seen through, its limbs would show in its body.</summary>
+    public void DimAllMaterials(float amount)
+    {
+        foreach (var renderer in renderers)
+        {
+            renderer.Tint *= new Color(amount, amount, amount);
+            renderer.Wash = Color.Lerp(Dusk, Color.Black, amount);
+        }
+    }
 
     private void Play(int state, float speed = 1)
     {

@@ -57,6 +57,19 @@ public sealed class EquipmentScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheEmptyTickBoxOfAnOwnedCardEquipsItWithoutTheDetails()
+    {
+        Own("iron", 1);
+        game.Tap("Menu.Equipment");
+        game.Tap("EquipBox");
+        Assert.Equal(["starter"], Slots().Where(slot => slot.btnEquip!.Node.Active).Select(slot => slot.idCard));
+        Assert.Null(Scenes.Find<UIDetailPanel>());
+
+        game.Restart();
+        Assert.Equal([Card("iron")], DeckManager.Instance.GetAllEquippedInCategory("club"));
+    }
+
+    [Fact]
     public void AMaxedCardSaysSoAndOffersNoUpgrade()
     {
         while (Card("starter").upgradeCount < Card("starter").collectiveMaxUpgradeCount) Card("starter").Upgrade(false);

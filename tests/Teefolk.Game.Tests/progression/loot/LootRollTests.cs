@@ -28,14 +28,16 @@ public sealed class LootRollTests
     }
 
     [Fact]
-    public void OverManyPacksWhatIsCreditedIsWhatIsShownAndTheOddsHold()
+    public void OverManyPacksWhatIsCreditedIsWhatIsShownAndTheDetailsPopupTellsTheTruth()
     {
         const int Packs = 600;
         using var game = TestApp.Launch(CardPackScene.SceneName);
         var (dropper, info) = (Dropper(), PackContent.Gold);
         dropper.SetCardPackInfo(info);
         OwnEveryCard();
+        DetailsPopup.ShowCardPack(info);
         int withSkin = 0, withGems = 0;
+        List<int> copies = [], coinsWithoutGems = [];
 
         for (int pack = 0; pack < Packs; pack++)
         {
@@ -46,15 +48,26 @@ public sealed class LootRollTests
 
             Assert.Equal((before.Coins + Shown<CoinLoot>(), before.Gems + Shown<GemLoot>(), before.Cards + Shown<EquipmentLoot>()), Holdings());
             Assert.Equal(info.cardCount, items.Count);
-            Assert.InRange(Shown<EquipmentLoot>(), info.minEquipmentCount, info.maxEquipmentCount - 1);
-            Assert.All(items.OfType<CoinLoot>(), coins => Assert.InRange(coins.count, info.coinMinPerDrop, info.coinMaxPerDrop - 1));
+            copies.Add(Shown<EquipmentLoot>());
+            if (Shown<GemLoot>() == 0) coinsWithoutGems.Add(Shown<CoinLoot>());
             withSkin += items.Count(item => item is SkinInsertLoot);
             withGems += items.Count(item => item is GemLoot);
             items.ForEach(item => item.Node.DestroyNow());
         }
 
-        Assert.Equal(info.skinDropChance, (float)withSkin / Packs, tolerance: 0.06f);
-        Assert.Equal(info.gemDropChance, (float)withGems / Packs, tolerance: 0.06f);
+        Assert.Equal(Promised("Skin")[0], 100f * withSkin / Packs, tolerance: 6f);
+        Assert.Equal(Promised("Gems")[0], 100f * withGems / Packs, tolerance: 6f);
+        foreach (var (range, rolled) in new[] { (Promised("Equipment"), copies), (Promised("Coins"), coinsWithoutGems) })
+        {
+            Assert.InRange(rolled.Min(), range[0], range[0] * 1.1f);
+            Assert.InRange(rolled.Max(), range[1] * 0.9f, range[1]);
+        }
+
+        static int[] Promised(string name) =>
+        [
+            .. Scenes.FindAll<DetailsRow>().Single(row => row.nameText.Text == name).amountText.Text.TrimEnd('%').Split('-')
+                .Select(int.Parse),
+        ];
     }
 
     [Fact]
@@ -80,7 +93,7 @@ public sealed class LootRollTests
             int mostCurrencyDrops = Math.Max(pack.minCoinDrop, pack.maxCoinDrop - 1);
             Assert.True(pack.minCoinDrop >= 1, "A gem drop needs a coin drop to stand in for.");
             Assert.True(pack.cardCount > mostCurrencyDrops + 1, "The copies need a stack, even beside a skin.");
-            Assert.True(pack.cardCount <= 9, "The grid has three rows of three.");
+            Assert.True(pack.cardCount <= 6, "A third row of the grid would lie behind the pack.");
             Assert.True(pack.minEquipmentCount >= pack.cardCount - pack.minCoinDrop, "Each stack holds at least one of the promised copies.");
             Assert.True(pack is { mat: not null, icon: not null });
         });

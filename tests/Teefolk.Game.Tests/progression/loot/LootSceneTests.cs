@@ -71,6 +71,38 @@ public sealed class LootSceneTests
     }
 
     [Fact]
+    public void APackCountsTowardAMissionOnceHoweverOftenItIsLeftUnopened()
+    {
+        using var game = TestApp.Launch(scene: null);
+        var daily = ChallengeManager.GetTier(RefreshTier.Tier.Daily)!;
+        var mission = ChallengeManager.GetTier(RefreshTier.Tier.Weekly)!.pool.Select(entry => entry.challenge)
+            .First(challenge => challenge.id == "openPacks").Clone();
+        mission.requirement = 9;
+        daily.current.Add(mission);
+        CardPackScene.QueueCardPack(null, 1);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Scenes.Load(CardPackScene.SceneName);
+            game.Run(2);
+        }
+
+        game.Tap("Loot.Open");
+        Assert.Equal(1, mission.progress);
+    }
+
+    [Fact]
+    public void EverySpinThatIsOwedIsRunBeforeTheWayBack()
+    {
+        using var game = TestApp.LaunchMenu();
+        CardPackScene.OweSkinSpin();
+        CardPackScene.OweSkinSpin();
+        game.OpenMenu();
+        game.Tap("OwedLoot");
+        game.OpenPacks();
+        Assert.Equal((0, UISceneFlow.MenuSceneName), (CardPackScene.owedSkinSpins, Scenes.Active.Name));
+    }
+
+    [Fact]
     public void APackWhoseCardDrawsComeUpEmptyStillEnds()
     {
         using var game = WithPack(() => PackContent.Podium(1));

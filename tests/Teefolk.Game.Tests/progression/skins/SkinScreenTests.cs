@@ -50,6 +50,7 @@ public sealed class SkinScreenTests : IDisposable
 
         Swipe(height: 0.4f, width: -0.3f);
         Assert.True(game.Sees("Locked") && !game.CanTap("Choose"));
+        Assert.True(game.Sees(Wardrobe.GetSkin(ring.GetClosestItemIndex()).displayName));
 
         game.Tap("Back");
         game.RunUntil(() => game.Sees("Clubs"), seconds: 2);

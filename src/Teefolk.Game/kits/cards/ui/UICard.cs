@@ -13,6 +13,9 @@ public sealed class UICard : Component
     public required Node indicatorNew, burstHightlight, locked;
     public required IReadOnlyList<Node> backgroundPatterns;
     public Image? equipIndicator2;
+
+    /// <summary>Shown on a card that is owned and not yet equipped.</summary>
+    public Button? btnEquip;
     public UIAttributeHolder? attrHolder;
     public Color titleBackgroundNormal = Color.White, titleBackgroundExclusive = Color.White;
     public UICardPanel? parentPanel;
@@ -28,6 +31,7 @@ public sealed class UICard : Component
     {
         (deck, profile) = (DeckManager.Instance, PlayerProfile.Instance);
         btnUpgrade.button.Clicked += Upgrade;
+        btnEquip?.Clicked += Equip;
         DeckManager.OnReload += OnReload;
         deck.OnEquipmentChange += Redraw;
         deck.OnCardUpgrade += OnCardChange;
@@ -39,6 +43,7 @@ public sealed class UICard : Component
     protected override void OnDisable()
     {
         btnUpgrade.button.Clicked -= Upgrade;
+        btnEquip?.Clicked -= Equip;
         DeckManager.OnReload -= OnReload;
         deck.OnEquipmentChange -= Redraw;
         deck.OnCardUpgrade -= OnCardChange;
@@ -58,6 +63,7 @@ public sealed class UICard : Component
         if (card is null) return;
         card.DrawSlot(this);
         btnUpgrade.Redraw(card);
+        btnEquip?.Node.Active = card.acquired && !equipIndicator.Visible;
         indicatorNew.Active = card.newlyAcquired;
         burstHightlight.Active = card.exclusive && card.acquired;
         displayNameBack.Color = card.exclusive ? titleBackgroundExclusive : titleBackgroundNormal;
@@ -71,14 +77,12 @@ public sealed class UICard : Component
 
     public void Equip()
     {
-        DeckManager.Instance.EquipSingleInCategory(card);
-        DeckManager.Instance.SaveState();
-        HapticManager.Instance.HapticLight();
+        if (card is not null) CardActions.Equip(card, icon);
     }
 
     public void Upgrade()
     {
-        if (card is not null) CardUpgradeAction.Run(card, icon);
+        if (card is not null) CardActions.Upgrade(card, icon);
     }
 
     private void OnCardChange(Card changed)

@@ -20,7 +20,7 @@ public sealed class UICardActionIndicator : Component
     private static bool NoteNewUpgrades()
     {
         var unseen = DeckManager.Instance.GetAll()
-            .Where(card => CardUpgradeAction.Check(card) == Card.CardUpgradeResult.CanUpgrade)
+            .Where(card => CardActions.Check(card) == Card.CardUpgradeResult.CanUpgrade)
             .Where(card => card.lastSeenPossibleUpgrade <= card.upgradeCount)
             .ToList();
         foreach (var card in unseen)

@@ -29,8 +29,8 @@ public sealed class UIDetailPanel : Component
     {
         this.card = card;
         Draw(card);
-        btnUpgrade.Node.Active = CardUpgradeAction.Check(card) == Card.CardUpgradeResult.CanUpgrade;
-        upgradeCost.Text = CardUpgradeAction.PriceText(card);
+        btnUpgrade.Node.Active = CardActions.Check(card) == Card.CardUpgradeResult.CanUpgrade;
+        upgradeCost.Text = CardActions.PriceText(card);
         upgradeMeter?.Redraw(card);
         if (btnUpgrade.Node.Active) upgradeMeter?.Node.Active = false;
         menu.Show();
@@ -42,14 +42,13 @@ public sealed class UIDetailPanel : Component
     public void Equip()
     {
         if (card is null) return;
-        DeckManager.Instance.EquipSingleInCategory(card);
-        DeckManager.Instance.SaveState();
+        CardActions.Equip(card, icon);
         Draw(card);
     }
 
     public void Upgrade()
     {
-        if (card is not null && CardUpgradeAction.Run(card, icon)) Show(card);
+        if (card is not null && CardActions.Upgrade(card, icon)) Show(card);
     }
 
     public void RebuildLayout() => layoutGroup.Rect.LayOutNow();

@@ -17,7 +17,7 @@ public sealed class UIUpgradeButton : Component
 
     public void Redraw(Card card)
     {
-        var result = showAsMeter ? NotEnoughDuplicates : CardUpgradeAction.Check(card);
+        var result = showAsMeter ? NotEnoughDuplicates : CardActions.Check(card);
         Node.Active = result != ReachedMax;
         bool isFree = result == CanUpgrade && DebugEnvironment.current.freeCardUpgrades;
         int spare = card.spareDuplicates, step = card.reqDuplicates - card.GetDuplicatesRequired(card.upgradeCount);
@@ -28,7 +28,7 @@ public sealed class UIUpgradeButton : Component
             NotYetObtained => Localization.GetTranslation("Card.NotAcquired"),
             PlayerLevelTooLow => Localization.Format("Card.ReachTrophies", card.requiredLevel),
             Exclusive => Localization.GetTranslation("Card.SeasonPass"),
-            _ => CardUpgradeAction.PriceText(card),
+            _ => CardActions.PriceText(card),
         };
         bool isOwned = result is NotEnoughDuplicates or NotEnoughCurrency or CanUpgrade;
         labelTop.Active = isOwned && !showAsMeter;

@@ -10,6 +10,9 @@ public sealed class DetailsPopup : Component
     public required Label lblTitle;
     public required Image imgIcon, imgSticker;
     public required Node containerDetails;
+
+    /// <summary>Says that gems come in place of coins, which the range of coins does not show.</summary>
+    public required Node gemNote;
     public required Template<DetailsRow> prefabDetailsRow;
     public required GemBuyButton btnBuyWithGems;
     public required Sprite sprEquipment, sprCoins, sprGems, sprSkin;
@@ -32,10 +35,10 @@ public sealed class DetailsPopup : Component
     public static void Show(
         string title, Sprite? icon, IEnumerable<ItemDetails> details, int gemsCost = NotForSale,
         Action? completePurchase = null) =>
-        Instance?.Open(title, icon, null, details, gemsCost, completePurchase);
+        Instance?.Open(title, icon, pack: null, details, gemsCost, completePurchase);
 
     public static void ShowCardPack(CardPackInfo pack, int gemsCost = NotForSale, Action? completePurchase = null) =>
-        Instance?.Open(pack.displayName, pack.icon, pack.sticker, Instance.Contents(pack), gemsCost, completePurchase);
+        Instance?.Open(pack.displayName, pack.icon, pack, Instance.Contents(pack), gemsCost, completePurchase);
 
     private static string Percent(float chance) => FormattableString.Invariant($"{chance * 100:0.##}%");
 
@@ -53,11 +56,12 @@ public sealed class DetailsPopup : Component
     }
 
     private void Open(
-        string title, Sprite? icon, Sprite? sticker, IEnumerable<ItemDetails> details, int gemsCost, Action? completePurchase)
+        string title, Sprite? icon, CardPackInfo? pack, IEnumerable<ItemDetails> details, int gemsCost, Action? completePurchase)
     {
         lblTitle.Text = Localization.Resolve(title);
         (imgIcon.Sprite, imgIcon.Visible) = (icon, icon is not null);
-        (imgSticker.Sprite, imgSticker.Active) = (sticker, sticker is not null);
+        (imgSticker.Sprite, imgSticker.Active) = (pack?.sticker, pack?.sticker is not null);
+        gemNote.Active = pack?.gemDropChance > 0;
         btnBuyWithGems.Node.Active = gemsCost >= 0;
         btnBuyWithGems.price = gemsCost;
         btnBuyWithGems.completePurchase = panel.Hide + completePurchase;

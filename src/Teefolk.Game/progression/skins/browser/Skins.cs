@@ -19,6 +19,7 @@ public sealed class Skins : Component
 
     private readonly List<(Skin Skin, Body? Head)> wobblers = [];
     private long counter;
+    private int? namedIndex;
 
     public State state { get; private set; }
     public EmotesState emotesState { get; private set; }
@@ -65,6 +66,11 @@ public sealed class Skins : Component
     {
         int index = skinsScrollRing.GetClosestItemIndex();
         ShowButton(Wardrobe.IsUnlocked(index), index == Wardrobe.skinIndex);
+        if (index == namedIndex) return;
+
+        namedIndex = index;
+        skinsUI.ShowName(Wardrobe.GetSkin(index));
+        SoundManager.Instance.PlaySoundHelper(SoundManager.Instance.wheelTickSound);
     }
 
     public void UpdateEmotesUI()
@@ -81,6 +87,9 @@ public sealed class Skins : Component
         else if (emotesState == EmotesState.Celebrate) Emotes.SetCelebrateIndex(index);
         else if (emotesState == EmotesState.Defeat) Emotes.SetDefeatIndex(index);
         else Emotes.SetIdleIndex(index);
+
+        SoundManager.Instance.PlayCollectSound();
+        if (RingInView.GetClosestItem() is { } chosen) EffectsManager.Instance.SpawnConfetti(chosen.Node.Position, Vector3.One);
     }
 
     public void ShowSkins()

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Tovari.CardKit.UI;
 
-/// <summary>The player's upgrade of a card, as the slots and the detail panel offer it.</summary>
-internal sealed class CardUpgradeAction
+/// <summary>Equipping and upgrading a card, as the slots and the detail panel both offer them.</summary>
+internal sealed class CardActions
 {
     /// <summary>The second half of a double click must not buy the next level too.</summary>
     private const float PauseSeconds = 0.5f;
@@ -18,10 +18,16 @@ internal sealed class CardUpgradeAction
         ? Localization.GetTranslation("Shop.Free")
         : Price(card).ToString("N0", CultureInfo.InvariantCulture);
 
-    /// <param name="face">Celebrates the upgrade.</param>
-    public static bool Run(Card card, Node face)
+    public static void Equip(Card card, Node face)
     {
-        var action = App.Shared<CardUpgradeAction>();
+        DeckManager.Instance.EquipSingleInCategory(card);
+        DeckManager.Instance.SaveState();
+        Celebrate(face);
+    }
+
+    public static bool Upgrade(Card card, Node face)
+    {
+        var action = App.Shared<CardActions>();
         if (Time.RealNow < action.readyAt || Check(card) != Card.CardUpgradeResult.CanUpgrade) return false;
         action.readyAt = Time.RealNow + PauseSeconds;
 
@@ -29,11 +35,16 @@ internal sealed class CardUpgradeAction
         card.Upgrade(true);
         DeckManager.Instance.SaveState();
 
+        SoundManager.Instance.PlayFanfareSound();
+        Celebrate(face);
+        return true;
+    }
+
+    private static void Celebrate(Node face)
+    {
         face.KillTweens(complete: true);
         face.PunchScale(0.25f, PauseSeconds);
-        SoundManager.Instance.PlayFanfareSound();
         HapticManager.Instance.HapticLight();
-        return true;
     }
 
     private static int Price(Card card) => (int)MathF.Floor(card.costCurrency);
