@@ -64,6 +64,7 @@ internal static class GameHost
             if (window.IsHidden) continue;
             renderer.Draw(view);
             window.Present();
+            if (shown is null) window.SetIcon(Icons.Flag);
             if (shown != Scenes.Active) Log.Info($"Showing {(shown = Scenes.Active).Name}");
             if ((clock.Elapsed - began).TotalMilliseconds is > StallMilliseconds and var took)
                 Log.Info($"Stalled {(int)took} ms in {shown.Name}");

@@ -23,6 +23,7 @@ public sealed class FrameRenderer : IDisposable
     {
         this.gl = gl;
         Gpu = new Gpu(gl);
+        if (Gpu.IsSoftware) NativeHeap.KeepFrameMemory();
         samples = smooth ?? !Gpu.IsSoftware ? SmoothSamples : 0;
         world = new WorldPass(Gpu);
         canvases = new CanvasPass(gl, texture => Gpu.Bind(texture, distant: true));

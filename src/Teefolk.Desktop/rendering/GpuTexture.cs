@@ -16,7 +16,7 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     {
         gl.BindTexture(TextureTarget.Texture2D, handle);
         if (uploadedVersion != texture.Version) Upload();
-        if (distant && !hasMipmaps && texture is not RenderTexture)
+        if (distant && !hasMipmaps && texture is not (RenderTexture or { IsSoft: true }))
         {
             gl.GenerateMipmap(TextureTarget.Texture2D);
             Set(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapNearest);

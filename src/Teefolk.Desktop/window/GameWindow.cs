@@ -82,8 +82,10 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(x * density - view.X, Pixels.Height - y * density - view.Y);
     }
 
-    public void SetIcon(Engine.Texture icon)
+    public void SetIcon(Sprite sprite)
     {
+        const int Side = 64;
+        var icon = sprite.Rasterise(Side, Side);
         fixed (void* pixels = icon.Pixels)
         {
             var surface = SDL_CreateSurfaceFrom(

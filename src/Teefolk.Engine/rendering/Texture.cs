@@ -10,6 +10,9 @@ public class Texture(int width, int height, Func<byte[]> paint)
     public int Height { get; } = height;
     public bool Repeats { get; init; }
 
+    /// <summary>Without detail that could shimmer in the distance, so it is read the cheap way, without mipmaps.</summary>
+    public bool IsSoft { get; init; }
+
     /// <summary>For a large picture that is quickly made again: its pixels are not kept, but painted for each asker.</summary>
     public bool IsTransient { get; init; }
 

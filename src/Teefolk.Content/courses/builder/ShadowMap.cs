@@ -20,7 +20,7 @@ internal sealed class ShadowMap
         origin = area.Min;
         (width, height) = (Maths.CeilToInt(area.Width * PixelsPerUnit), Maths.CeilToInt(area.Height * PixelsPerUnit));
         depths = new byte[width * height];
-        Texture = new Texture(width, height, () => Paint(shade));
+        Texture = new Texture(width, height, () => Paint(shade)) { IsSoft = true };
     }
 
     /// <summary>How far a shadow falls for each unit of height.</summary>
