@@ -28,7 +28,11 @@ internal static class CommandLine
             Description = $"Play online through this relay from now on; '{RelayChoice.Local}' goes back to this machine's",
         };
         relay.Validators.Add(given => Check(given, RelayChoice.IsValid, "is not HOST:PORT or REGION=HOST:PORT"));
-        var link = new Argument<string?>("link") { Description = "An invite, such as teefolk://play?code=CODE", Arity = ArgumentArity.ZeroOrOne };
+        var link = new Argument<string?>("link")
+        {
+            Description = "An invite, such as teefolk://play?code=CODE",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         link.Validators.Add(given => Check(given, text => DeepLink.TryParse(text, out _), "is not an option or an invite link"));
 
         var command = new RootCommand("Teefolk, a mini-golf party game.")

@@ -14,7 +14,8 @@ internal static class GameHost
     {
         string scene = options.Scene ?? GameContent.FirstScene;
         RequireKnown("scene", scene, GameContent.Catalog.SceneNames);
-        if (options.Cohort is not null) RequireKnown("cohort", options.Cohort, [CohortChoice.Control, .. ABTestManager.CohortNames]);
+        if (options.Cohort is not null)
+            RequireKnown("cohort", options.Cohort, [CohortChoice.Control, .. ABTestManager.CohortNames]);
 
         using var interruption = new Interruption();
         using var files = OpenDataFolder(options.DataFolder, options.Link);

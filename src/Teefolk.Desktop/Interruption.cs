@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Teefolk.Desktop;
 
-/// <summary>Turns Ctrl-C and the system's request to end into a flag, so that the program can save and say goodbye first.</summary>
+/// <summary>
+/// Turns Ctrl-C and the system's request to end into a flag, so that the program can save and say goodbye first.
+/// </summary>
 internal sealed class Interruption : IDisposable
 {
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(2);

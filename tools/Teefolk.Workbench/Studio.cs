@@ -54,11 +54,13 @@ internal sealed class Studio : IDisposable
         var view = window.View;
         using var upsideDown = new SKBitmap(view.Width, view.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         window.Gl.ReadPixels(
-            view.X, view.Y, (uint)view.Width, (uint)view.Height, PixelFormat.Rgba, PixelType.UnsignedByte, upsideDown.GetPixelSpan());
+            view.X, view.Y, (uint)view.Width, (uint)view.Height, PixelFormat.Rgba, PixelType.UnsignedByte,
+            upsideDown.GetPixelSpan());
 
         using var picture = new SKBitmap(upsideDown.Info);
         for (int row = 0, stride = picture.RowBytes; row < view.Height; row++)
-            upsideDown.GetPixelSpan().Slice(row * stride, stride).CopyTo(picture.GetPixelSpan()[((view.Height - 1 - row) * stride)..]);
+            upsideDown.GetPixelSpan().Slice(row * stride, stride)
+                .CopyTo(picture.GetPixelSpan()[((view.Height - 1 - row) * stride)..]);
         using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }

@@ -46,7 +46,8 @@ internal static class BallModels
         }),
     });
 
-    private static Color Mix(Color outside, Color inside, float distance) => Color.Lerp(outside, inside, Stamps.Edge(distance, 0.03f));
+    private static Color Mix(Color outside, Color inside, float distance) =>
+        Color.Lerp(outside, inside, Stamps.Edge(distance, 0.03f));
 
     /// <summary>Degrees round the vertical axis, from 0 to 360.</summary>
     private static float Bearing(Vector3 at) => MathF.Atan2(at.Z, at.X) * Maths.RadToDeg + 180;
@@ -72,7 +73,8 @@ internal static class BallModels
         at = Vector3.Abs(at);
         float Nearest(float small, float large) =>
             MathF.Max(at.Y * small + at.Z * large, MathF.Max(at.X * small + at.Y * large, at.Z * small + at.X * large));
-        float pentagon = Nearest(0.5257f, 0.8507f), hexagon = MathF.Max(Nearest(0.9342f, 0.3568f), (at.X + at.Y + at.Z) * 0.5774f);
+        float pentagon = Nearest(0.5257f, 0.8507f);
+        float hexagon = MathF.Max(Nearest(0.9342f, 0.3568f), (at.X + at.Y + at.Z) * 0.5774f);
         return Mix(Color.White, Ink, (hexagon - pentagon * 0.975f) * 2);
     }
 
@@ -84,7 +86,8 @@ internal static class BallModels
     }
 
     private static Color Melon(Vector3 at) => Mix(
-        Color.Hex(0x8EDB4F), Color.Hex(0x23853B), 0.15f * MathF.Sin(Bearing(at) * Maths.DegToRad * 9 + 0.5f * MathF.Sin(at.Y * 22)));
+        Color.Hex(0x8EDB4F), Color.Hex(0x23853B),
+        0.15f * MathF.Sin(Bearing(at) * Maths.DegToRad * 9 + 0.5f * MathF.Sin(at.Y * 22)));
 
     private static void Stalk(MeshBuilder mesh) => mesh
         .Paint(0x7A5A2B).Capsule(new(0, 0.95f, 0), new(0.08f, 1.2f, 0), 0.07f, sides: 6)
@@ -126,7 +129,8 @@ internal static class BallModels
         for (int i = 0; i < Rows * Columns; i++)
         {
             float left = i % Columns + 0.04f, low = i / Columns + 0.04f, right = left + 0.92f, high = low + 0.92f;
-            mesh.Paint(tiles[i * i % 31 % tiles.Length]).Face(Corner(left, low), Corner(left, high), Corner(right, high), Corner(right, low));
+            mesh.Paint(tiles[i * i % 31 % tiles.Length])
+                .Face(Corner(left, low), Corner(left, high), Corner(right, high), Corner(right, low));
         }
     }
 

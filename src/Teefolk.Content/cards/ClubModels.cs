@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>The clubs: the grip's end at the origin, the shaft down -y, the toe toward +x and the face looking along +z.</summary>
+/// <summary>
+/// The clubs: the grip's end at the origin, the shaft down -y, the toe toward +x and the face looking along +z.
+/// </summary>
 internal static class ClubModels
 {
     private const float Length = 2;
@@ -51,7 +53,8 @@ internal static class ClubModels
         head.At(new(0.24f, 0.15f, 0), new(-18, 0, 12), blade =>
         {
             blade.RoundedBox(default, new(0.48f, 0.28f, 0.09f), 0.045f).Paint(0x5A668C);
-            for (int groove = -1; groove <= 1; groove++) blade.Box(new(0.01f, groove * 0.06f, 0.042f), new(0.32f, 0.018f, 0.012f));
+            for (int groove = -1; groove <= 1; groove++)
+                blade.Box(new(0.01f, groove * 0.06f, 0.042f), new(0.32f, 0.018f, 0.012f));
         });
     }
 
@@ -74,7 +77,8 @@ internal static class ClubModels
             .Paint(0xFFFFFF).RoundedBox(new(0.05f, 0, 0), new(0.3f, 0.205f, 0.085f), 0.025f));
 
     private static void Pan(MeshBuilder head) => head.At(new(0, 0.33f, -0.04f), new(90, 0, 0), pan => pan
-        .Paint(0x4A5072).Lathe([new(0, 0), new(0.27f, 0), new(0.35f, 0.11f), new(0.31f, 0.11f), new(0.25f, 0.05f), new(0, 0.05f)], 20)
+        .Paint(0x4A5072)
+        .Lathe([new(0, 0), new(0.27f, 0), new(0.35f, 0.11f), new(0.31f, 0.11f), new(0.25f, 0.05f), new(0, 0.05f)], 20)
         .Paint(0xFFFFFF).Dome(new(0, 0.05f, 0), new(0.2f, 0.035f, 0.17f)).Dome(new(0.07f, 0.05f, 0.07f), new(0.12f, 0.03f, 0.12f))
         .Paint(0xFFB92E).Dome(new(-0.02f, 0.07f, -0.01f), new(0.085f, 0.06f, 0.085f)));
 
@@ -82,7 +86,8 @@ internal static class ClubModels
     {
         const int Pieces = 9;
         static Vector3 Hook(int piece) => new Vector3(0.2f, 0.27f, 0) + new Vector3(Maths.Direction(180 + piece * 23), 0) * 0.2f;
-        for (int i = 0; i < Pieces; i++) head.Paint(i % 2 == 0 ? 0xF2364C : 0xFFFFFF).Capsule(Hook(i), Hook(i + 1), 0.068f, sides: 8);
+        for (int i = 0; i < Pieces; i++)
+            head.Paint(i % 2 == 0 ? 0xF2364C : 0xFFFFFF).Capsule(Hook(i), Hook(i + 1), 0.068f, sides: 8);
     }
 
     private static void Fish(MeshBuilder head) => head

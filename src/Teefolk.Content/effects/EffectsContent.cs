@@ -14,7 +14,8 @@ public static class EffectsContent
         new EffectsManager
         {
             confettiPrefab = Effect("Confetti", () => [Emitters.Confetti(70, speed: 12)]),
-            streamersPrefab = Effect("Streamers", () => [Emitters.Streamers(26, speed: 15), Emitters.Twinkles(14, Gold, speed: 8)]),
+            streamersPrefab =
+                Effect("Streamers", () => [Emitters.Streamers(26, speed: 15), Emitters.Twinkles(14, Gold, speed: 8)]),
             explosionPrefab = Effect("Explosion", () => Explosion(Vector3.Up, widest: 180)),
             groundExplosionPrefab = Effect("GroundExplosion", () => Explosion(Vector3.Back, widest: 80)),
             floatingTextPrefab = new(() => FloatingText(onTop: false)),
@@ -22,7 +23,8 @@ public static class EffectsContent
             hitPrefab = Effect("Hit", () => [Emitters.Flash(Color.White, size: 1.8f), Emitters.Sparks(9, Gold, speed: 9)]),
             ringPrefab = Effect("Ring", () => [Emitters.Ripple(size: 2 / 3f)]),
             smokeRingPrefab = Effect("SmokeRing", () => [Emitters.SmokeRing(16, size: 0.3f, speed: 2.4f)]),
-            bouncePrefab = Effect("Bounce", () => [Emitters.SmokeRing(7, size: 0.3f, speed: 2.6f), Emitters.Ripple(size: 1.6f, seconds: 0.35f)]),
+            bouncePrefab = Effect("Bounce",
+                () => [Emitters.SmokeRing(7, size: 0.3f, speed: 2.6f), Emitters.Ripple(size: 1.6f, seconds: 0.35f)]),
             splashPrefab = Effect("Splash", Splash),
             holeInOnePrefab = Effect("HoleInOne", HoleInOne),
             sandPrefab = Effect("Sand", Sand),
@@ -81,7 +83,16 @@ public static class EffectsContent
             Texture = Stamps.Puff, Palette = Dust, Burst = 8, Spread = (15, 70), Speed = (2, 4.5f), Drag = 4,
             Size = (0.4f, 0.7f), Lifetime = (0.45f, 0.7f), Spin = 50,
         },
-        new() { Palette = Dust, Burst = 18, Spread = (10, 50), Speed = (3, 6.5f), Gravity = 16, Size = (0.07f, 0.14f), Lifetime = (0.4f, 0.7f) },
+        new()
+        {
+            Palette = Dust,
+            Burst = 18,
+            Spread = (10, 50),
+            Speed = (3, 6.5f),
+            Gravity = 16,
+            Size = (0.07f, 0.14f),
+            Lifetime = (0.4f, 0.7f),
+        },
     ];
 
     private static Node FloatingText(bool onTop)

@@ -74,7 +74,8 @@ internal sealed class LinkInbox : IDisposable
         }
         catch (Exception exception) when (IsPipeFailure(exception))
         {
-            Console.Error.WriteLine($"teefolk: Invite links will not reach this window: {exception.Message.ReplaceLineEndings(" ")}");
+            Console.Error.WriteLine(
+                $"teefolk: Invite links will not reach this window: {exception.Message.ReplaceLineEndings(" ")}");
         }
     }
 

@@ -64,7 +64,9 @@ public sealed unsafe class CanvasPass : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
     }
 
-    /// <summary>Draws the world's canvases that lie on the given layers. Leaves blending on, culling and depth writes off.</summary>
+    /// <summary>
+    /// Draws the world's canvases that lie on the given layers. Leaves blending on, culling and depth writes off.
+    /// </summary>
     public void DrawWorld(int layerMask, Matrix4x4 viewProjection, DrawList seen)
     {
         Begin(viewProjection);

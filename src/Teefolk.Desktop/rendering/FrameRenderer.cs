@@ -18,7 +18,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly int samples;
     private OffscreenBuffer? smoothBuffer;
 
-    /// <param name="smooth">Whether edges are multisampled; by default only on a real GPU, since it doubles a software frame.</param>
+    /// <param name="smooth">Whether to multisample; by default only on a real GPU, as it doubles a software frame.</param>
     public FrameRenderer(GL gl, bool? smooth = null)
     {
         this.gl = gl;

@@ -15,7 +15,8 @@ public sealed class Gpu(GL gl) : IDisposable
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly ResourceCache<Mesh, GpuMesh> meshes = new(FramesMeshesAreKept, mesh => new GpuMesh(gl, mesh));
-    private readonly ResourceCache<Texture, GpuTexture> textures = new(FramesTexturesAreKept, texture => new GpuTexture(gl, texture));
+    private readonly ResourceCache<Texture, GpuTexture> textures =
+        new(FramesTexturesAreKept, texture => new GpuTexture(gl, texture));
 
     public GL Gl => gl;
 

@@ -23,7 +23,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Draw(SubMesh run)
     {
         gl.BindVertexArray(layout);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)run.IndexCount, DrawElementsType.UnsignedInt, (void*)(run.FirstIndex * sizeof(int)));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)run.IndexCount, DrawElementsType.UnsignedInt,
+            (void*)(run.FirstIndex * sizeof(int)));
     }
 
     public void Dispose()

@@ -9,7 +9,9 @@ internal static class NativeHeap
     private const int MappingThreshold = -3;
     private const int Mebibyte = 1 << 20;
 
-    /// <summary>By default that memory goes back to the system each time, and faulting it in again doubles a frame's cost.</summary>
+    /// <summary>
+    /// By default that memory goes back to the system each time, and faulting it in again doubles a frame's cost.
+    /// </summary>
     public static unsafe void KeepFrameMemory()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint library)) return;

@@ -6,7 +6,9 @@ public sealed class StepPacer
     /// <summary>After a longer stall (a suspended laptop, a dragged window) the lost time is dropped, not replayed.</summary>
     public const int MostStepsAtOnce = 12;
 
-    /// <summary>A step may run this early, or the jitter of a 60 Hz monitor would turn into frames of none and two steps.</summary>
+    /// <summary>
+    /// A step may run this early, or the jitter of a 60 Hz monitor would turn into frames of none and two steps.
+    /// </summary>
     private const double Slack = 0.25;
 
     private double stepsTaken;

@@ -57,7 +57,9 @@ public sealed record Material
     /// <summary>Lower queues are drawn first; by default solid things come before see-through ones.</summary>
     public int? Queue { get; init; }
 
-    /// <summary>Values for the pattern's shader that change as the game runs. A material with these must not be shared by apps.</summary>
+    /// <summary>
+    /// Values for the pattern's shader that change as the game runs. A material with these must not be shared by apps.
+    /// </summary>
     public ShaderValues? Values { get; init; }
 
     public bool Equals(Material? other) => ReferenceEquals(this, other);
@@ -65,7 +67,9 @@ public sealed record Material
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 }
 
-/// <summary>Detail that the shader lays over a surface. All but the tunnel are laid out in world space, so need no texture.</summary>
+/// <summary>
+/// Detail that the shader lays over a surface. All but the tunnel are laid out in world space, so need no texture.
+/// </summary>
 public enum Pattern
 {
     None,
@@ -87,7 +91,9 @@ public enum Pattern
     /// <summary>Drifting ripples and sparkles.</summary>
     Water,
 
-    /// <summary>Blades that sway and lean away from marker volumes, the more so the greater a vertex's v (0 root, 1 tip).</summary>
+    /// <summary>
+    /// Blades that sway and lean away from marker volumes, the more so the greater a vertex's v (0 root, 1 tip).
+    /// </summary>
     Blades,
 
     /// <summary>Two tints streaming along v.</summary>

@@ -12,7 +12,9 @@ internal sealed class Stage
     /// <summary>Lights whatever has no atmosphere of its own.</summary>
     public Atmosphere DefaultAtmosphere { get; } = new();
 
-    /// <summary>The looks draw from their own generator, so that adding an effect never changes how a seeded game plays.</summary>
+    /// <summary>
+    /// The looks draw from their own generator, so that adding an effect never changes how a seeded game plays.
+    /// </summary>
     public Random Scatter { get; } = new(0);
 
     public void Add(Renderer renderer)

@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Teefolk.Engine;
 
 /// <summary>A piece of behaviour on a <see cref="Engine.Node"/>. A hook that throws is logged, and the frame goes on.</summary>
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] // A native build must still tell which hooks are overridden.
+/// <remarks>The attribute lets a native build still tell which hooks a subclass overrides.</remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract partial class Component
 {
     private Node? node;

@@ -34,15 +34,17 @@ public sealed class KillTests
             {
                 watcher.Changed += (_, _) => writing.Set();
 
-                // A relay that has been named is remembered, so each run has something new to save.
-                using var game = GameProcess.Start(display, "--data-dir", folder.Path, "--scene", "KeysScene", "--relay", $"localhost:{kill + 1}");
+                // The empty scene starts soonest. A relay that is named is remembered, so each run has something new to save.
+                using var game = GameProcess.Start(
+                    display, "--data-dir", folder.Path, "--scene", PhysicsProjector.SceneName, "--relay", $"localhost:{kill + 1}");
                 Assert.True(writing.Wait(TimeSpan.FromMinutes(2)), $"It never saved:\n{string.Join('\n', game.Lines)}");
                 Thread.Sleep(kill % 5);
             }
 
             if (File.Exists(draft)) interrupted++;
             Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable*"));
-            folder.WithSave(() => Assert.True(Prefs.GetString(nameof(Ballast)) == Ballast, $"The save was broken by kill {kill}."));
+            folder.WithSave(
+                () => Assert.True(Prefs.GetString(nameof(Ballast)) == Ballast, $"The save was broken by kill {kill}."));
         }
         return interrupted;
     }

@@ -22,7 +22,8 @@ public sealed class WindowTests : IDisposable
         screen.UseMouse($"search --name Teefolk windowsize --sync {Width} {Height}");
 
         // Open, Next and Collect take turns in one place, and lead on to the menu.
-        string click = $"search --name Teefolk mousemove --window %1 {view.X + (int)button.X} {Height - (int)button.Y} click --delay 0 1";
+        string click =
+            $"search --name Teefolk mousemove --window %1 {view.X + (int)button.X} {Height - (int)button.Y} click --delay 0 1";
         for (int clicks = 0; !game.Lines.Contains($"Showing {UISceneFlow.MenuSceneName}"); clicks++)
         {
             Assert.True(clicks < MostClicks, $"The game did not answer:\n{string.Join('\n', game.Lines.TakeLast(20))}");
@@ -70,7 +71,8 @@ public sealed class WindowTests : IDisposable
     {
         var pacer = new StepPacer();
 
-        int taken = Enumerable.Range(1, (int)Math.Round(10 * hertz)).Sum(frame => pacer.TakeDueSteps(TimeSpan.FromSeconds(frame / hertz)));
+        int taken = Enumerable.Range(1, (int)Math.Round(10 * hertz))
+            .Sum(frame => pacer.TakeDueSteps(TimeSpan.FromSeconds(frame / hertz)));
 
         Assert.InRange(taken, steps - 1, steps);
     }

@@ -22,7 +22,8 @@ public sealed class DrawListTests : IDisposable
         var pixel = camera.WorldToScreen(point);
 
         var clip = Vector4.Transform(point, camera.ViewProjection);
-        Assert.Equal(0, Vector2.Distance((new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * Screen.Size, pixel.XY), 0.01f);
+        Assert.Equal(
+            0, Vector2.Distance((new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * Screen.Size, pixel.XY), 0.01f);
         Assert.Equal(0, Vector3.Distance(point, camera.ScreenToWorld(pixel.XY, pixel.Z)), 1e-3f);
     }
 
@@ -30,7 +31,8 @@ public sealed class DrawListTests : IDisposable
     public void SolidsComeNearestFirstBlendsFarthestFirstAndTheUnseenNotAtAll()
     {
         var glass = new Material { Color = Color.White.WithAlpha(0.5f) };
-        Node Put(string name, float x, float z, Material material) => game.Add(new Node(name) { new MeshRenderer(Cube, material) }.At(x, 5, z));
+        Node Put(string name, float x, float z, Material material) =>
+            game.Add(new Node(name) { new MeshRenderer(Cube, material) }.At(x, 5, z));
         Put("gone", 0, 0, glass).As(out var gone);
         foreach (var material in new[] { Material.Plain, glass })
         {
@@ -46,7 +48,8 @@ public sealed class DrawListTests : IDisposable
 
         list.Gather(camera);
 
-        string[] Names(ReadOnlySpan<DrawList.Entry> entries) => [.. entries.ToArray().Select(entry => list.Meshes[entry.Index].Renderer.Node.Name)];
+        string[] Names(ReadOnlySpan<DrawList.Entry> entries) =>
+            [.. entries.ToArray().Select(entry => list.Meshes[entry.Index].Renderer.Node.Name)];
         Assert.Equal(["near", "middle", "far"], Names(list.Solid));
         Assert.Equal(["far", "middle", "near"], Names(list.Blended));
     }

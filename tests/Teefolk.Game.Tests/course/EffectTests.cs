@@ -12,7 +12,8 @@ public sealed class EffectTests
             effects.SpawnRing(at, radius: 2, Color.Red, lifetime: 0.5f), effects.SpawnGroundExplosion(at, one, up),
             effects.SpawnConfetti(at, one), effects.SpawnStreamers(at, one, up), effects.SpawnExplosion(at, one),
             effects.SpawnHit(at, one), effects.SpawnSmokeRing(at, one, up), effects.SpawnBounce(at, one, up),
-            effects.SpawnSplash(at, one), effects.SpawnHoleInOne(at, one), effects.SpawnRough(at, one, up), effects.SpawnSand(at, one, up),
+            effects.SpawnSplash(at, one), effects.SpawnHoleInOne(at, one), effects.SpawnRough(at, one, up),
+            effects.SpawnSand(at, one, up),
         ];
         game.Step(3);
 
@@ -27,7 +28,8 @@ public sealed class EffectTests
     public void AFloatingTextWaitsDriftsAndGoesAndTheNextDrawsAboveIt()
     {
         using var game = TestApp.Launch(scene: null);
-        Node Spawn() => EffectsManager.Instance.SpawnFloatingText(default, Vector3.One, "+1", Color.White, Color.Black, Vector3.Up, 1, false);
+        Node Spawn() => EffectsManager.Instance.SpawnFloatingText(
+            default, Vector3.One, "+1", Color.White, Color.Black, Vector3.Up, 1, false);
         static int Order(Node text) => text.Require<FloatingText>().text.EnclosingCanvas!.Order;
         var (first, second) = (Spawn(), Spawn());
 
@@ -46,7 +48,13 @@ public sealed class EffectTests
         using var game = new TestApp();
         var camera = game.Spawn(new Camera()).Node;
         FocusCameraOn Focus(Vector3 offset, float seconds) =>
-            game.Spawn(new FocusCameraOn { focusOnTransform = new Node(), offset = offset, lookRotationOffset = new(20, 0, 0), duration = seconds });
+            game.Spawn(new FocusCameraOn
+            {
+                focusOnTransform = new Node(),
+                offset = offset,
+                lookRotationOffset = new(20, 0, 0),
+                duration = seconds
+            });
 
         Focus(new(50, 0, 0), 2).Focus();
         game.Run(0.5f);
@@ -78,7 +86,8 @@ public sealed class EffectTests
     {
         using var game = new TestApp();
         foreach (var (x, shape, layer) in new[] { (1, 1, 0), (2, 0, 0), (3, 0, 5), (4, 1, 0), (5, 0, 0) })
-            game.Add(new Node { new FieldInfo { distanceField = (FieldInfo.DistanceFieldType)shape } }.At(x, 0, 0).OnLayer(layer));
+            game.Add(new Node { new FieldInfo { distanceField = (FieldInfo.DistanceFieldType)shape } }.At(x, 0, 0)
+                .OnLayer(layer));
         var values = new ShaderValues();
         game.Spawn(new GrassFieldManager { fieldLayers = 1, materialsToSync = [new Material { Values = values }] });
 

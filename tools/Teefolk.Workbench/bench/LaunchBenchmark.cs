@@ -21,7 +21,8 @@ internal sealed class LaunchBenchmark : IBenchmark
         });
         GameProcess Start() => GameProcess.Start(display, "--data-dir", save.Path, "--verbose");
 
-        foreach (var (name, line) in new[] { ("launch.firstFrame", "Showing"), ("launch.menu", $"Showing {UISceneFlow.MenuSceneName}") })
+        foreach (var (name, line) in new[] { ("launch.firstFrame", "Showing"),
+            ("launch.menu", $"Showing {UISceneFlow.MenuSceneName}") })
         {
             var times = new Timings();
             for (int launch = 0; launch < Launches; launch++)

@@ -8,7 +8,8 @@ internal sealed class EffectShots : IShotList
     private static void CardPictures(TestApp game, Snap snap)
     {
         var pictures = Resources.LoadAll<Card>("Cards/").Select(card => new Image(CardModels.PictureOf(card.id)));
-        game.Add(new Canvas { new Image(color: Color.Hex(0x4FB3FF)).Fill(), new RectNode { pictures }.Fill(20).Grid(4, 250, 350, 10) });
+        game.Add(new Canvas { new Image(color: Color.Hex(0x4FB3FF)).Fill(), new RectNode { pictures }.Fill(20)
+            .Grid(4, 250, 350, 10) });
         game.Step();
         snap();
     }
@@ -23,7 +24,8 @@ internal sealed class EffectShots : IShotList
         Action<Vector3>[] spawns =
         [
             at => effects.SpawnBounce(at, one, up), at => effects.SpawnSand(at, one, up), at => effects.SpawnRough(at, one, up),
-            at => effects.SpawnHit(at + up, one), at => effects.SpawnSplash(at, one), at => effects.SpawnSmokeRing(at, one * 2, up),
+            at => effects.SpawnHit(at + up, one), at => effects.SpawnSplash(at, one), at =>
+                effects.SpawnSmokeRing(at, one * 2, up),
             at => effects.SpawnHoleInOne(at, one * 0.7f), at => effects.SpawnRing(at, 2, Color.Red, 1),
             at => effects.SpawnGroundExplosion(at, one, up), at => effects.SpawnStreamers(at, one, up),
             at => effects.SpawnFloatingText(at + up, one * 2, "+250", Color.Yellow, Color.Black, at + up * 3, 1, front: true),

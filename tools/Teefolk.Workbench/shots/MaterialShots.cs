@@ -29,12 +29,14 @@ internal sealed class MaterialShots : IShotList
             new BlobShadow(1.2f),
         }.At(-2, 1.5f, 3),
         new Node("Ring") { new GroundProjector(Stamps.Ring) { Size = 3.5f } }.At(1, 0, 12),
-        new Node("Stars") { new ParticleEmitter { Rate = 20, Speed = 6, Gravity = 6, Size = 0.8f, Texture = Stamps.Star } }.At(2, 0, 5),
+        new Node("Stars") { new ParticleEmitter { Rate = 20, Speed = 6, Gravity = 6, Size = 0.8f, Texture = Stamps.Star } }
+            .At(2, 0, 5),
         new Node("Line") { new Line { Texture = Stamps.Dots, Points = { new(0, 0.3f, 0), new(-1, 4, 12), new(0, 0, 30) } } },
     };
 
     private static Node Slab(Pattern pattern, int color, Vector3 center, Vector3 size) => new(pattern.ToString())
     {
-        new MeshRenderer(new MeshBuilder().Box(center, size).Build(), new Material { Pattern = pattern, Color = Color.Hex(color) }),
+        new MeshRenderer(new MeshBuilder().Box(center, size).Build(),
+            new Material { Pattern = pattern, Color = Color.Hex(color) }),
     };
 }

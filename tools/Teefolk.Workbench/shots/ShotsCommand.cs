@@ -83,7 +83,8 @@ internal static class ShotsCommand
             });
             shot.Script(game, suffix =>
             {
-                string path = Path.Combine(given.GetRequiredValue(Folder).FullName, $"{shot.Name}{(suffix == "" ? "" : "-")}{suffix}.png");
+                string path =
+                    Path.Combine(given.GetRequiredValue(Folder).FullName, $"{shot.Name}{(suffix == "" ? "" : "-")}{suffix}.png");
                 studio.SavePicture(game, path);
                 Console.WriteLine(path);
             });

@@ -14,7 +14,8 @@ public static class Artwork
         return worker;
     }
 
-    internal static IEnumerable<Sprite> SpritesOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type collection) =>
+    internal static IEnumerable<Sprite> SpritesOf(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type collection) =>
         collection.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<Sprite>();
 
     private static void Prepare()

@@ -15,7 +15,9 @@ public sealed partial class DrawList
     /// <summary>Three for each triangle of <see cref="Flats"/>.</summary>
     public ReadOnlySpan<FlatVertex> FlatVertices => CollectionsMarshal.AsSpan(vertices);
 
-    /// <summary>Packs a colour for a <see cref="FlatVertex"/>. Premultiplied, a glow is simply a colour that hides nothing.</summary>
+    /// <summary>
+    /// Packs a colour for a <see cref="FlatVertex"/>. Premultiplied, a glow is simply a colour that hides nothing.
+    /// </summary>
     public static uint Ink(Color color, bool glows = false) =>
         new Color(color.R * color.A, color.G * color.A, color.B * color.A, glows ? 0 : color.A).Packed;
 
@@ -32,7 +34,9 @@ public sealed partial class DrawList
         AddTriangle(a, c, d);
     }
 
-    /// <summary>A whole texture, reaching from its centre by <paramref name="right"/> and <paramref name="up"/> each way.</summary>
+    /// <summary>
+    /// A whole texture, reaching from its centre by <paramref name="right"/> and <paramref name="up"/> each way.
+    /// </summary>
     public void AddPicture(Vector3 center, Vector3 right, Vector3 up, uint ink) => AddQuad(
         new(center - right + up, Vector2.Zero, ink), new(center + right + up, Vector2.UnitX, ink),
         new(center + right - up, Vector2.One, ink), new(center - right - up, Vector2.UnitY, ink));

@@ -52,7 +52,9 @@ public sealed partial class DrawList
         if (grounds.Count == 0 || grounds[^1].Renderer != renderer) grounds.Add((renderer, bounds));
     }
 
-    /// <summary>Cuts the triangle in the first three places down to its part inside the cube, and counts the corners left.</summary>
+    /// <summary>
+    /// Cuts the triangle in the first three places down to its part inside the cube, and counts the corners left.
+    /// </summary>
     private static int ClipToCube(Span<Vector3> corners)
     {
         Span<Vector3> kept = stackalloc Vector3[MostCorners];

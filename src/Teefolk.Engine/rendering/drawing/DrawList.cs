@@ -68,7 +68,8 @@ public sealed partial class DrawList
     {
         if (draw.Run.IndexCount == 0 || draw.Color.A <= 0) return;
         if (draw.IsBlended)
-            blended.Add(new(draw.Material.Queue ?? Material.TransparentQueue, -Vector3.Distance(Eye, bounds.Center), meshes.Count, false));
+            blended.Add(new(draw.Material.Queue ?? Material.TransparentQueue, -Vector3.Distance(Eye, bounds.Center),
+                meshes.Count, false));
         else
             solid.Add(new(draw.Material.Queue ?? Material.OpaqueQueue, Reach(bounds), meshes.Count, false));
         meshes.Add(draw);

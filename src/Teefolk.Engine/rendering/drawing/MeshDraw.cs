@@ -9,7 +9,8 @@ public readonly record struct MeshDraw(MeshRenderer Renderer, SubMesh Run, Mater
     public float Amount { get; init; }
 
     public bool IsBlended =>
-        Color.A < 1 || Material.Transparent || Material.Glows || Material.Pattern == Pattern.Tunnel || Style == MeshStyle.Silhouette;
+        Color.A < 1 || Material.Transparent || Material.Glows || Material.Pattern == Pattern.Tunnel
+            || Style == MeshStyle.Silhouette;
 }
 
 public enum MeshStyle

@@ -14,7 +14,8 @@ internal struct Ribbon(DrawList list)
 
         // Where the path turns through the line of sight the side flips, which would twist the strip into a bow tie.
         if (Vector3.Dot(side, lastSide) < 0) side = -side;
-        FlatVertex nextLeft = new(point - side * (width / 2), new(u, 0), ink), nextRight = new(point + side * (width / 2), new(u, 1), ink);
+        var nextLeft = new FlatVertex(point - side * (width / 2), new(u, 0), ink);
+        var nextRight = new FlatVertex(point + side * (width / 2), new(u, 1), ink);
         if (begun) list.AddQuad(left, nextLeft, nextRight, right);
         (left, right, lastSide, begun) = (nextLeft, nextRight, side, true);
     }

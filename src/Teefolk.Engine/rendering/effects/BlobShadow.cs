@@ -25,7 +25,8 @@ public sealed class BlobShadow(float radius) : Renderer
     {
         float size = Radius * Node.WorldScale.X;
         var center = Node.Position + Vector3.Up * (Headroom - Reach / 2);
-        list.AddProjection(Matrix4x4.Pose(center, Quaternion.Identity, new(size, Reach / 2, size)), LayerMask, Color, alphaAtBottom: 0);
+        list.AddProjection(Matrix4x4.Pose(center, Quaternion.Identity, new(size, Reach / 2, size)), LayerMask, Color,
+            alphaAtBottom: 0);
         list.Close(Stamps.Blob, Node.Position, FlatDepth.Ground, Order);
     }
 }

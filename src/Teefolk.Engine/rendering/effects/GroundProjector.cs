@@ -1,6 +1,8 @@
 namespace Teefolk.Engine;
 
-/// <summary>Lays a picture over the ground above and below its node, following every slope. The picture's top points along +z.</summary>
+/// <summary>
+/// Lays a picture over the ground above and below its node, following every slope. The picture's top points along +z.
+/// </summary>
 public sealed class GroundProjector(Texture texture) : Renderer
 {
     public Texture Texture { get; set; } = texture;

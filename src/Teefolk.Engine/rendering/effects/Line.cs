@@ -51,7 +51,8 @@ public sealed class Line : Renderer
             if (before == after) continue;
             float step = Vector3.Distance(before, point), along = (covered += step) / length;
             float width = MathF.Max(
-                float.Lerp(Width, EndWidth ?? Width, along), LeastScreenWidth * list.CanvasUnit * Vector3.Distance(list.Eye, point));
+                float.Lerp(Width, EndWidth ?? Width, along),
+                LeastScreenWidth * list.CanvasUnit * Vector3.Distance(list.Eye, point));
 
             // Only the part of a step that lies across the view counts, or dots would squash where the line runs away from it.
             if (width > 0) u += (point - before).ProjectOnPlane(point - list.Eye).Length() / (width * RepeatLength);

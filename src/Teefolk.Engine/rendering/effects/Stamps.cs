@@ -20,7 +20,8 @@ public static class Stamps
     public static Texture Ring { get; } = Shape(p => Edge(MathF.Abs(p.Length() - 0.87f) - 0.09f, Crisp / 2), 2 * Side);
 
     /// <summary>A four-pointed twinkle.</summary>
-    public static Texture Sparkle { get; } = Shape(p => Edge(MathF.Sqrt(MathF.Abs(p.X)) + MathF.Sqrt(MathF.Abs(p.Y)) - 0.98f, 0.12f));
+    public static Texture Sparkle { get; } =
+        Shape(p => Edge(MathF.Sqrt(MathF.Abs(p.X)) + MathF.Sqrt(MathF.Abs(p.Y)) - 0.98f, 0.12f));
 
     public static Texture Star { get; } = Shape(p =>
     {
@@ -49,23 +50,26 @@ public static class Stamps
 
     /// <summary>For a line: one chevron in each repeat, pointing toward the line's end.</summary>
     public static Texture Chevrons { get; } = Paint(Side, Side, repeats: true, shade: p =>
-        Color.White.WithAlpha(Edge(MathF.Max(MathF.Abs(p.X + 0.7f * MathF.Abs(p.Y) - 0.3f) - 0.42f, MathF.Abs(p.Y) - 0.9f), 0.1f)));
+        Color.White.WithAlpha(
+            Edge(MathF.Max(MathF.Abs(p.X + 0.7f * MathF.Abs(p.Y) - 0.3f) - 0.42f, MathF.Abs(p.Y) - 0.9f), 0.1f)));
 
     /// <summary>A white shape, from its coverage at each point from (-1, -1) at the bottom left to (1, 1).</summary>
     public static Texture Shape(Func<Vector2, float> coverage, int side = Side) =>
         Paint(side, side, point => Color.White.WithAlpha(coverage(point)));
 
     /// <summary>A picture, from its colour at each point from (-1, -1) at the bottom left to (1, 1).</summary>
-    public static Texture Paint(int width, int height, Func<Vector2, Color> shade, bool repeats = false) => new(width, height, () =>
+    public static Texture Paint(int width, int height, Func<Vector2, Color> shade, bool repeats = false) =>
+        new(width, height, () => Pixels(width, height, shade)) { Repeats = repeats };
+
+    /// <summary>1 inside a shape and 0 outside it, from the signed distance to its edge.</summary>
+    public static float Edge(float distance, float softness) => Maths.SmoothStep(1, 0, distance / softness + 0.5f);
+
+    private static byte[] Pixels(int width, int height, Func<Vector2, Color> shade)
     {
         var bytes = new byte[width * height * sizeof(uint)];
         var pixels = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
         for (int i = 0; i < pixels.Length; i++)
             pixels[i] = DrawList.Ink(shade(new((i % width + 0.5f) / width * 2 - 1, 1 - (i / width + 0.5f) / height * 2)));
         return bytes;
-    })
-    { Repeats = repeats };
-
-    /// <summary>1 inside a shape and 0 outside it, from the signed distance to its edge.</summary>
-    public static float Edge(float distance, float softness) => Maths.SmoothStep(1, 0, distance / softness + 0.5f);
+    }
 }

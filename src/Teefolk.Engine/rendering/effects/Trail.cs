@@ -53,7 +53,8 @@ public sealed class Trail : Renderer
             float age = Maths.Clamp01((now - path[i].Time) / Lifetime);
             var color = Color.Lerp(StartColor, EndColor, age);
             color.A *= Maths.InverseLerp(EyeClearance / 3, EyeClearance, Vector3.Distance(list.Eye, point));
-            ribbon.Add(point, path[Math.Max(i - 1, 0)].Position - newer, float.Lerp(Width, EndWidth, age), age, DrawList.Ink(color, Glows));
+            ribbon.Add(point, path[Math.Max(i - 1, 0)].Position - newer, float.Lerp(Width, EndWidth, age), age,
+                DrawList.Ink(color, Glows));
             newer = point;
         }
         list.Close(Stamps.Band, Node.Position);

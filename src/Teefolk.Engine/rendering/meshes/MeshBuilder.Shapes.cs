@@ -56,7 +56,8 @@ public sealed partial class MeshBuilder
     public MeshBuilder Dome(Vector3 center, Vector3 radii, int sides = DefaultSides) =>
         At(center, Vector3.Zero, mesh => mesh.Lathe([Vector2.Zero, .. Arc(0, 1, 0, 90, Math.Max(2, sides / 3))], sides), radii);
 
-    public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, int sides = DefaultSides) => Cone(from, to, radius, radius, sides);
+    public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, int sides = DefaultSides) =>
+        Cone(from, to, radius, radius, sides);
 
     /// <summary>A closed cone, cut short unless <paramref name="toRadius"/> is zero.</summary>
     public MeshBuilder Cone(Vector3 from, Vector3 to, float fromRadius, float toRadius = 0, int sides = DefaultSides)
@@ -69,7 +70,8 @@ public sealed partial class MeshBuilder
     public MeshBuilder Capsule(Vector3 from, Vector3 to, float radius, float? toRadius = null, int sides = DefaultSides)
     {
         int steps = Math.Max(2, sides / 4);
-        return Along(from, to, [.. Arc(0, radius, -90, 0, steps), .. Arc(Vector3.Distance(from, to), toRadius ?? radius, 0, 90, steps)], sides);
+        return Along(from, to,
+            [.. Arc(0, radius, -90, 0, steps), .. Arc(Vector3.Distance(from, to), toRadius ?? radius, 0, 90, steps)], sides);
     }
 
     /// <summary>A ring that lies flat.</summary>
@@ -115,7 +117,8 @@ public sealed partial class MeshBuilder
             .Select(i => new Vector2(0, height) + Maths.Direction(float.Lerp(fromDegrees, toDegrees, (float)i / steps)) * radius);
 
     private MeshBuilder Along(Vector3 from, Vector3 to, Vector2[] profile, int sides) =>
-        Within(Matrix4x4.Pose(from, Quaternion.FromTo(Vector3.UnitY, to - from), Vector3.One), mesh => mesh.Lathe(profile, sides));
+        Within(Matrix4x4.Pose(from, Quaternion.FromTo(Vector3.UnitY, to - from), Vector3.One),
+            mesh => mesh.Lathe(profile, sides));
 
     /// <summary>Joins rows of vertices into a surface, leaving out the triangles that collapse at a pole.</summary>
     private void Stitch(int first, int rows, int columns)

@@ -95,9 +95,11 @@ public sealed partial class MeshBuilder
     public MeshBuilder Add(Mesh mesh)
     {
         int first = vertices.Count;
-        foreach (var vertex in mesh.Vertices) AddVertex(vertex.Position, vertex.Normal, vertex.Uv, Color.Unpack(vertex.Color) * Color);
+        foreach (var vertex in mesh.Vertices)
+            AddVertex(vertex.Position, vertex.Normal, vertex.Uv, Color.Unpack(vertex.Color) * Color);
         var indices = mesh.Indices;
-        for (int i = 0; i < indices.Length; i += 3) AddTriangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
+        for (int i = 0; i < indices.Length; i += 3)
+            AddTriangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
         return this;
     }
 

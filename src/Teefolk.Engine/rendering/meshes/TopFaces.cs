@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Teefolk.Engine;
 
-/// <summary>A mesh's triangles that face upward, in small clumps of neighbours, so that those in a box are quickly found.</summary>
+/// <summary>
+/// A mesh's triangles that face upward, in small clumps of neighbours, so that those in a box are quickly found.
+/// </summary>
 internal sealed class TopFaces
 {
     private const int ClumpSize = 24;
@@ -20,7 +22,8 @@ internal sealed class TopFaces
         var indices = mesh.Indices;
         for (int i = 0; i < indices.Length; i += 3)
         {
-            var face = new Triangle(vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+            var face =
+                new Triangle(vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
             if (Vector3.Cross(face.B - face.A, face.C - face.A).Normalized.Y > LeastRise) found.Add(face);
         }
         triangles = [.. found];

@@ -84,7 +84,8 @@ internal sealed class Raster
         return color * Vector4.Lerp(light, Vector4.One, material.OwnLight) + new Vector4(highlight);
     }
 
-    private Vector2 Place(in Vertex vertex) => (vertex.Position.XY - center) * new Vector2(scale, -scale) + new Vector2(width, height) / 2;
+    private Vector2 Place(in Vertex vertex) =>
+        (vertex.Position.XY - center) * new Vector2(scale, -scale) + new Vector2(width, height) / 2;
 
     /// <summary>The samples, with a disc of ink stamped behind each one on the silhouette.</summary>
     private uint[] Outlined()
@@ -93,7 +94,8 @@ internal sealed class Raster
         int reach = view.Outline * Oversampling;
         for (int i = width; i < colors.Length - width; i++)
         {
-            if (colors[i] == 0 || (colors[i - 1] != 0 && colors[i + 1] != 0 && colors[i - width] != 0 && colors[i + width] != 0)) continue;
+            if (colors[i] == 0 || (colors[i - 1] != 0 && colors[i + 1] != 0 && colors[i - width] != 0 && colors[i + width] != 0))
+                continue;
             for (int y = Math.Max(0, i / width - reach); y <= Math.Min(height - 1, i / width + reach); y++)
             {
                 int half = (int)MathF.Sqrt(reach * reach - (y - i / width) * (y - i / width));

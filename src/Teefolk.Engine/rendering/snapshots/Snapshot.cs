@@ -23,7 +23,8 @@ public static class Snapshot
     {
         var toView = Matrix4x4.CreateFromQuaternion(Quaternion.Euler(view.Angles).Inverted);
         var parts = tree.GetAllInChildren<MeshRenderer>().ConvertAll(renderer => (renderer, Corners: InView(renderer, toView)));
-        var seen = parts.SelectMany(part => part.Corners).Aggregate(Bounds.Empty, (bounds, corner) => bounds.Including(corner.Position));
+        var seen = parts.SelectMany(part => part.Corners)
+            .Aggregate(Bounds.Empty, (bounds, corner) => bounds.Including(corner.Position));
 
         var raster = new Raster(view, seen);
         foreach (var (renderer, corners) in parts)

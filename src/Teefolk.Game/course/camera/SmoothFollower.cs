@@ -10,6 +10,7 @@ public sealed class SmoothFollower : Component
 
     protected override void OnLateFrame()
     {
-        if (target.Exists()) Node.Position = Vector3.SmoothDamp(Node.Position, target.Position, ref velocity, smoothDampTime, Time.Delta);
+        if (target.Exists())
+            Node.Position = Vector3.SmoothDamp(Node.Position, target.Position, ref velocity, smoothDampTime, Time.Delta);
     }
 }

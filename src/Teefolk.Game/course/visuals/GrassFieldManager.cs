@@ -34,7 +34,8 @@ public sealed class GrassFieldManager : Component
         for (int i = 0; i < fieldCount; i++)
         {
             fieldTransformations[i] = fieldInfoList[i].Node.WorldMatrix;
-            if (fieldInfoList[i].IsRunning && Matrix4x4.Invert(fieldTransformations[i], out fieldTransformationsInverse[i])) continue;
+            if (fieldInfoList[i].IsRunning && Matrix4x4.Invert(fieldTransformations[i], out fieldTransformationsInverse[i]))
+                continue;
 
             // A marker that is gone or shrunk to nothing puts every blade well outside itself.
             fieldTransformationsInverse[i] = Matrix4x4.CreateScale(0) * Matrix4x4.CreateTranslation(new(MaxFields));
