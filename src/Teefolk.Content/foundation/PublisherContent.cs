@@ -22,13 +22,13 @@ public static class PublisherContent
         var canvas = new Canvas("Ad", CanvasOrder.Overlay)
         {
             Ui.Backdrop(color),
-            Ui.Rays(900).At(0, 240),
-            Ui.Icon(picture, 380).At(0, 240).Pulsing(),
+            Ui.Rays(900).At(0, 240).As(out var rays),
+            Ui.Icon(picture, 380).At(0, 240),
             Ui.Title($"t:{key}").At(0, -130),
             Ui.Paragraph($"t:{key}.Hint").Band(130, -250, Space.Huge),
             Ui.Progress(Palette.Yellow, 760, 72).At(0, -410).As(out var bar),
             Ui.Text("t:Ad.Placeholder", TextSize.Small, Palette.Mist).BottomBand(60, Space.Huge, Space.Large),
-            new AdScreen { seconds = seconds, progress = bar.Slider, countdown = bar.Label }.As(out var ad),
+            new AdScreen { seconds = seconds, progress = bar.Slider, countdown = bar.Label, rays = rays }.As(out var ad),
         };
         return canvas.With(Ui.CloseButton(ad.Close).TopRight(Space.Large, Space.Large));
     }

@@ -90,12 +90,14 @@ internal static class GalleryKit
             Ui.Progress(Palette.Orange, 440, 90).At(-200, Space.Medium).As(out var timer),
             Ui.VideoButton("", size: ButtonSize.Small).At(240, Space.Medium).As(out var skip),
             Ui.Text("", TextSize.Small, Palette.Red.WithAlpha(0)).BottomBand(60, Space.Large).As(out var locked));
+        (timer.Slider.Value, timer.Fill.FillMode) = (1, FillMode.Horizontal);
         var cooldown = exhibit.Add(new TimerEnable
         {
             playerPref = "gallery.cooldown",
             timerHours = 2,
             enabledButton = claim,
             timerContainer = timer,
+            fill = timer.Fill,
             countdownText = timer.Label,
             adButton = skip,
             adsUsedText = skip.Label,
@@ -142,5 +144,13 @@ internal static class GalleryKit
         void Spin() => reel.Spin(Rng.Range(0, Treasures.Length), Game.Reel.SlowDownSpeed.SlowWithSnap, 0.5f);
     }
 
-    private static Image Nickname() => Exhibit("Nickname", 190).With(NameScreens.Field().At(0, Space.Tiny));
+    private static Image Nickname() =>
+        Exhibit("Nickname", 190).Row(Space.Small).With(NameScreens.Field(), GlintingSwitch());
+
+    private static Image GlintingSwitch()
+    {
+        var toggle = Ui.Switch(true);
+        var glare = toggle.Require<ToggleUI>().glare = new Image(Shapes.Glare).Sized(toggle.Height);
+        return toggle.With(new RectNode("GlareMask") { glare }.Fill(Space.Small, Space.Tiny, Space.Small, Space.Medium).Clipped());
+    }
 }

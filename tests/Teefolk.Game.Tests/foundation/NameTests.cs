@@ -19,6 +19,13 @@ public sealed class NameTests
         });
     }
 
+    [Fact]
+    public void NoRivalIsNamedASlurByAccident()
+    {
+        var names = Enumerable.Range(1, 100_000).Select(i => NameGenerator.GetRandomName(i * 97, 10).ToLowerInvariant());
+        Assert.DoesNotContain(names, name => name.Contains("fag") || name.Contains("fuk"));
+    }
+
     [Theory]
     [InlineData("Birdie", false)]
     [InlineData("Knight", false)]

@@ -44,6 +44,8 @@ internal sealed class ShopShots : IShotList
         new("kit", "GalleryScene", (game, snap) =>
         {
             Scenes.Active.Root.Require<ScrollView>().VerticalFraction = 1;
+            game.Tap(Scenes.Find<TimerEnable>()!.enabledButton);
+            game.Run(1.9f);
             game.Tap("Common.Collect");
             game.Run(0.4f);
             snap();

@@ -48,7 +48,7 @@ public sealed class Tournament
     public string displayName => Localization.GetTranslation($"Tournament.{saveId}.Name");
     public string displayNameKerned
     {
-        get => hasAltNameKerning && Localization.LanguageCode == "EN" ? field : displayName;
+        get => hasAltNameKerning && Localization.IsEnglish ? field : displayName;
         set;
     } = "<cspace=2>Tournament</cspace>";
 

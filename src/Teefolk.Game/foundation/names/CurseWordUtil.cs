@@ -66,6 +66,10 @@ public sealed partial class CurseWordUtil : Component
     public static bool OnlyWhitelistedChars(string str) =>
         !str.ToLowerInvariant().AsSpan().ContainsAnyExcept(GetWhiteListedChars().ToLowerInvariant());
 
+    /// <summary>The patterns alone, without their exceptions. Unlike the word list, they are the same in every run.</summary>
+    internal static bool ResemblesSlur(string str) =>
+        slurWithInnocentUses.IsMatch(str.ToLowerInvariant()) || otherSlurs.IsMatch(str.ToLowerInvariant());
+
     private static CurseWordUtil? Require()
     {
         if (current is null)

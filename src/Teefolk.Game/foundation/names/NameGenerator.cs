@@ -36,6 +36,9 @@ public static partial class NameGenerator
         name = name[..Math.Min(name.Length, maxLength)].Trim();
         if (name.Length == 0)
             return name;
+        // Cutting letters out of harmless words now and then leaves a foul one.
+        if (CurseWordUtil.ResemblesSlur(name)) return GetDefaultName(seed);
+
         bool capital = seed % 2 == 0 && name.Length >= 2;
         return (capital ? char.ToUpperInvariant(name[0]) : char.ToLowerInvariant(name[0])) + name[1..];
     }

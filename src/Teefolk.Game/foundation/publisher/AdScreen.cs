@@ -3,9 +3,14 @@ namespace Teefolk.Game;
 /// <summary>A full-screen stand-in for an ad. The game's clock stands still behind it, as it does behind a real one.</summary>
 public sealed class AdScreen : Component
 {
+    private const float RaysDegreesPerSecond = 14;
+
     public required float seconds;
     public required Slider progress;
     public required Label countdown;
+
+    /// <summary>Turned here, because nothing that follows the game's clock moves during an ad.</summary>
+    public required Node rays;
 
     private float elapsed;
     private bool closed;
@@ -29,6 +34,7 @@ public sealed class AdScreen : Component
             Time.IsPaused = !othersArePlaying;
             progress.Fraction = elapsed / seconds;
             countdown.Text = $"{Maths.CeilToInt(seconds - elapsed)}";
+            rays.LocalEulerAngles = Vector3.Back * RaysDegreesPerSecond * elapsed;
             yield return Wait.Frame;
             elapsed += Time.RealDelta;
         }

@@ -106,8 +106,8 @@ public static partial class StringUtils
         _ => "th",
     };
 
-    /// <summary>"2nd" in English. The other languages' texts are worded to take the bare number.</summary>
-    public static string TranslateRank(int rank) => Localization.IsEnglish ? FormatNumberAsRank(rank) : $"{rank}";
+    /// <summary>"2nd" in English, and "#2" in the languages that those endings mean nothing to.</summary>
+    public static string TranslateRank(int rank) => Localization.IsEnglish ? FormatNumberAsRank(rank) : $"#{rank}";
 
     public static string Capitalize(string str) =>
         string.Join(' ', str.Split(' ').Select(word => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..]));

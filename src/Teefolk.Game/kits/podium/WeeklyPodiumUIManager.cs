@@ -151,12 +151,7 @@ public sealed class WeeklyPodiumUIManager : Component
         });
 
         var band = rank < PodiumLeaderboardManager.PodiumPlaces ? "TopThree" : rank < TopTen ? "TopTen" : "Low";
-
-        // The ordinal endings are English; the other languages' texts take a bare number.
-        var place = Localization.LanguageCode == LocalizationLanguageCode.englishLanguageCode
-            ? StringUtils.TranslateRank(rank + 1)
-            : $"{rank + 1}";
-        lblFinalBlurb.Text = Localization.Format("Leaderboard.Blurb.Final." + band, place);
+        lblFinalBlurb.Text = Localization.Format("Leaderboard.Blurb.Final." + band, StringUtils.TranslateRank(rank + 1));
     }
 
     /// <summary>The prize to hand over; null when an earlier showing queued it and it has been opened since.</summary>

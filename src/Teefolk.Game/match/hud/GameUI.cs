@@ -71,7 +71,7 @@ public sealed class GameUI : Component
 
     public void SetRemainingText(string text) => remainingText.Text = text;
 
-    public void SetCurrentPlace(int place) => currentPlaceText?.Text = Places.UpperOrdinal(place);
+    public void SetCurrentPlace(int place) => currentPlaceText?.Text = StringUtils.TranslateRank(place).ToUpperInvariant();
 
     public void ShowRoundText(string text)
     {
@@ -104,7 +104,7 @@ public sealed class GameUI : Component
 
     public void ShowEliminated(int place)
     {
-        placeText.Text = Places.Ordinal(place);
+        placeText.Text = StringUtils.TranslateRank(place);
         eliminatedContainer.Active = true;
     }
 

@@ -26,7 +26,7 @@ public sealed class PlayersUI : Component
 
     public void ShowEliminated(int place)
     {
-        placeText.Text = Places.Ordinal(place);
+        placeText.Text = StringUtils.TranslateRank(place);
         eliminatedContainer.Active = true;
     }
 

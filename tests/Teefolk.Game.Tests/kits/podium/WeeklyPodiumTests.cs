@@ -85,7 +85,7 @@ public sealed class WeeklyPodiumTests : IDisposable
 
         game.Options.Clock.Advance(Week);
         game.Open(WeeklyPodiumUIManager.SceneName);
-        Assert.True(game.Sees("Блестяще! Ваше место: 2."));
+        Assert.True(game.Sees("Блестяще! Твоё место: #2."));
     }
 
     [Fact]
