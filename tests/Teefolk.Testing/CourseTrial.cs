@@ -66,8 +66,11 @@ public sealed class CourseTrial
         return trial;
     }
 
-    /// <summary>Where one true shot ends, and whether the ball is lost there. A power of 24 is a full swing.</summary>
-    public static (Vector3 Lie, bool IsLost) Strike(CourseDesign course, Vector2 from, float heading, float power)
+    /// <summary>
+    /// Where one true shot ends, whether the ball is lost there, and what was heard of it. A power of 24 is a full swing.
+    /// </summary>
+    public static (Vector3 Lie, bool IsLost, List<string> Sounds) Strike(
+        CourseDesign course, Vector2 from, float heading, float power)
     {
         using var game = TestApp.Launch(scene: null);
         game.Step();
@@ -78,10 +81,12 @@ public sealed class CourseTrial
 
         var golfer = trial.Bot;
         var direction = Quaternion.Euler(trial.Ball.onGreen ? 0 : -45, heading, 0) * Vector3.Forward;
+        var heard = new List<string>();
+        Mixer.Current.Started += voice => heard.Add(voice.Clip.Name);
         golfer.SetShotVelocity(direction * power);
         golfer.TakeShot(0);
         game.RunUntil(() => trial.Ball.stopped && trial.Ball.hit);
-        return (trial.Ball.GetPosition(), trial.Ball.hitWater);
+        return (trial.Ball.GetPosition(), trial.Ball.hitWater, heard);
     }
 
     private void MoveTeeTo(Vector2 point) => playground.map.Node.Require<TeeOffLocation>().Node.Position = plan.OnGround(point);

@@ -35,10 +35,13 @@ public sealed class CourseDesign
         gameMode = Mode,
         picture = icon,
         build = new Template<Map>(Build),
-
-        // The geometry depends on no app, so another thread may work it out; a build that comes sooner waits for it.
-        prepare = () => Task.Run(() => geometry.Value),
+        prepare = () => Prepare(),
     };
+
+    /// <summary>
+    /// Works out the geometry, which depends on no app, on another thread. A build that comes sooner waits for it.
+    /// </summary>
+    public Task Prepare() => Task.Run(() => geometry.Value.Complete());
 
     /// <summary>The whole map, ready to be added to a scene. Only the first call works out its geometry.</summary>
     public Node Build() => new CourseNodes(geometry.Value).Build(Template());

@@ -8,7 +8,7 @@ internal static class Clubhouse
     /// <summary>Low, so that the golfer stands clear of the widgets above the play button.</summary>
     private const float FocusHeight = 0.4f;
 
-    private static readonly CourseDesign Grounds =
+    public static CourseDesign Grounds { get; } =
         new("Clubhouse", Map.GameMode.Race, Themes.Meadow with { Woodland = 0 }, course =>
         {
             course.Island(Band((0, -2, 15), (-1, 10, 13)).Ragged(), hills: 0.3f)

@@ -18,6 +18,7 @@ public sealed class CourseTests
             typeof(Rotate), typeof(RotateAlongCurve), typeof(Move),
             typeof(Rock), typeof(Crane), typeof(NetOscillate), typeof(NetRotate), typeof(NetRotateContinuous),
             typeof(TunnelShader), typeof(GrassFieldManager), typeof(ScrollTexture), typeof(AutoTransparent),
+            typeof(ParticleTrigger), typeof(Flash),
         ];
         var used = Courses.All.SelectMany(course => course.Build().GetAllInChildren<Component>(includeInactive: true));
         Assert.Empty(wanted.Except(used.Select(component => component.GetType())));
@@ -55,7 +56,7 @@ public sealed class CourseTests
     public void TheGroundHasNoCracks(string id)
     {
         using var game = new TestApp();
-        var course = Courses.All.Single(course => course.Id == id);
+        var course = Course(id);
         var plan = course.Plan();
         game.Add(course.Build());
         game.Step();
@@ -73,7 +74,7 @@ public sealed class CourseTests
     [Theory, MemberData(nameof(Ids))]
     public void ABotGetsRoundTheCourse(string id)
     {
-        var course = Courses.All.Single(course => course.Id == id);
+        var course = Course(id);
         var trial = CourseTrial.Play(course, seed: 1);
 
         Assert.Empty(trial.Faults);
@@ -88,6 +89,19 @@ public sealed class CourseTests
 
         Assert.Contains(PlayersManager.Instance!.GetRemainingPlayerControllers(),
             golfer => golfer.state == PlayerController.State.Won);
+    }
+
+    [Fact]
+    public void APuttRollsOverTheMatAndTheArrowsAsItDoesOverPlainCarpet()
+    {
+        var (marked, plain) = (Roll(deck => deck.Inlay(Shape.Disc(0, 9, 3)).Arrows((0, 15, 0), (0, 19, 30))), Roll(deck => deck));
+
+        Assert.True(plain.Z > 20 && Vector3.Distance(marked, plain) < 0.05f, $"{marked} is not {plain}.");
+
+        static Vector3 Roll(Func<Land, Land> mark) => CourseTrial.Strike(
+            new CourseDesign("Lane", Map.GameMode.MiniGolf, Themes.Meadow,
+                course => mark(course.Deck(Shape.Box(0, 30, 30, 80)).Tees(0, 0).Cup(8, 60))),
+            Vector2.Zero, heading: 0, power: 20).Lie;
     }
 
     [Fact]
@@ -115,20 +129,24 @@ public sealed class CourseTests
 
     /// <summary>A plain full shot ends about 70 on, and a plain full putt about 36.</summary>
     [Theory]
-    [InlineData("IslandHop", 0, 0, -18.4f, 23, 95)] // off the trampoline
-    [InlineData("DonutDash", 0, 0, 13.3f, 22.7f, 95)] // through the ring
-    [InlineData("MesaSteps", 0, 0, 14, 22.5f, 110)] // over the updraft
-    [InlineData("CrescentCove", 0, 0, 14, 23.2f, 90)] // off a balloon
-    [InlineData("WindmillRidge", -18, 68, -2.2f, 22.7f, 160)] // from between the mills to the last island
-    [InlineData("PipeDream", 4, 0, 0, 20, 70)] // through the pipe
-    [InlineData("Bobsled", 5, 0, 0, 24, 55)] // off the jump
-    [InlineData("GaleBridge", -5, 0, 0, 24, 64)] // too fast for the wind
-    public void TheRiskyLinePaysWhenItIsStruckWell(string id, float x, float z, float heading, float power, float atLeast)
+    [InlineData("IslandHop", 0, 0, -18.4f, 23, 95, "Spring")] // off the trampoline
+    [InlineData("DonutDash", 0, 0, 13.3f, 22.7f, 95, "Spring")] // through the ring
+    [InlineData("MesaSteps", 0, 0, 14, 22.5f, 110, "Boost")] // over the updraft
+    [InlineData("CrescentCove", 0, 0, 14, 23.2f, 90, "Pop")] // off a balloon
+    [InlineData("WindmillRidge", -18, 68, -2.2f, 22.7f, 160, "Spring")] // from between the mills to the last island
+    [InlineData("PipeDream", 4, 0, 0, 20, 70, "Boost")] // through the pipe
+    [InlineData("Bobsled", 5, 0, 0, 24, 55, "Boost")] // off the jump
+    [InlineData("GaleBridge", -5, 0, 0, 24, 64, "Boost")] // too fast for the wind
+    public void TheRiskyLinePaysWhenItIsStruckWell(
+        string id, float x, float z, float heading, float power, float atLeast, string propSound)
     {
-        var (lie, isLost) = CourseTrial.Strike(Courses.All.Single(course => course.Id == id), new Vector2(x, z), heading, power);
+        var (lie, isLost, sounds) = CourseTrial.Strike(Course(id), new Vector2(x, z), heading, power);
 
         Assert.True(!isLost && lie.Z > atLeast, $"The ball ended at {lie}.");
+        Assert.Contains(propSound, sounds);
     }
+
+    private static CourseDesign Course(string id) => Courses.All.Single(course => course.Id == id);
 
     private static float DepthBelow(Vector3 point) =>
         Physics.Raycast(new Ray(point + Vector3.Up, Vector3.Down), 5, out var hit, 1 << Layers.Terrain)

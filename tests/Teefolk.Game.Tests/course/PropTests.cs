@@ -57,6 +57,21 @@ public sealed class PropTests : IDisposable
         AssertVelocity(Vector3.Forward * expected, ball);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APadSparksWhileABallIsOnItUnlessItsLayerIsIgnored(bool ignored)
+    {
+        var sparks = new ParticleEmitter { PlaysOnEnable = false, Rate = 10 };
+        game.Add(new Node { Volume(), sparks, new ParticleTrigger { particles = sparks, ignoreLayers = ignored ? [0] : [] } });
+        Ball(Vector3.Zero, Vector3.Right * 60);
+        game.Run(0.5f);
+        Assert.Equal(!ignored, sparks.IsPlaying);
+
+        game.Run(1);
+        Assert.False(sparks.IsPlaying);
+    }
+
     [Fact]
     public void ATubeReplacesTheVelocity()
     {

@@ -11,13 +11,20 @@ internal sealed class CourseBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using var studio = new Studio();
+
+        // The game prepares its first course on another thread while the window opens. The others are timed from nothing.
+        long began = Stopwatch.GetTimestamp();
+        Courses.Tutorial.Prepare().Wait();
+        double preparation = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         double first = BuildAndShow(studio, Courses.Tutorial);
-        var slowest = Courses.All.Select(course => (course, Time: BuildAndShow(studio, course))).MaxBy(build => build.Time);
+        var slowest = Courses.All.Select(course => (course, Time: BuildAndShow(studio, course.Unbuilt())))
+            .MaxBy(build => build.Time);
         var heaviest = Courses.All.MaxBy(course => DrawMatch(studio, course, SurveyFrames, stride: 20).Average())!;
         double[] frames = [.. DrawMatch(studio, heaviest, MeasuredFrames, stride: 1).Order()];
         return
         [
-            new("course.build.first-of-the-run", first, "ms"),
+            new("course.first-of-the-run.prepare", preparation, "ms"),
+            new("course.first-of-the-run.show", first, "ms"),
             new($"course.build.slowest({slowest.course})", slowest.Time, "ms"),
             new($"course.draw.heaviest({heaviest}).mean", frames.Average(), "ms"),
             new($"course.draw.heaviest({heaviest}).p99", frames[frames.Length * 99 / 100], "ms"),
@@ -37,7 +44,7 @@ internal sealed class CourseBenchmark : IBenchmark
         card.Node.Destroy();
 
         long began = Stopwatch.GetTimestamp();
-        game.Add(course.Unbuilt().Build()).Require<Map>().SetupGreens(seed: 0);
+        game.Add(course.Build()).Require<Map>().SetupGreens(seed: 0);
         game.Step();
         studio.Draw(game);
         return Stopwatch.GetElapsedTime(began).TotalMilliseconds;

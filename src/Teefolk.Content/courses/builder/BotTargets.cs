@@ -8,7 +8,6 @@ internal static class BotTargets
     /// <summary>A full shot runs on about this far, so a bot must land it this short of where it should stop.</summary>
     private const float RunOut = 6;
 
-    private const float BallRadius = 0.25f;
 
     /// <summary>Where a ball may end up, relative to where a middling bot aims it.</summary>
     private static readonly Vector2[] Scatter = [new(-7, 4), new(7, 4), new(0, -4), new(0, 9), new(-4, 12), new(4, 12)];
@@ -20,7 +19,7 @@ internal static class BotTargets
         _ => LandingSpots(course).Select(point => BallAt(course, point)),
     };
 
-    private static Vector3 BallAt(CoursePlan course, Vector2 point) => course.OnGround(point) + Vector3.Up * BallRadius;
+    private static Vector3 BallAt(CoursePlan course, Vector2 point) => course.OnGround(point) + Vector3.Up * GolfBall.Radius;
 
     /// <summary>Bots allow for the run by themselves when they aim at a scoring target.</summary>
     private static IEnumerable<Vector3> Pins(CoursePlan course) =>

@@ -47,7 +47,7 @@ internal sealed class CourseGeometry
     public float SeaLevel { get; }
     public Landform[] Landforms { get; }
 
-    /// <summary>The land of each random green, built if it is ever drawn.</summary>
+    /// <summary>The land of each random green, built when it is first needed.</summary>
     public Dictionary<CoursePlan, Lazy<Landform>> Islets { get; }
     public Planting Planting { get; }
     public Vector3[] BotTargets { get; }
@@ -58,6 +58,19 @@ internal sealed class CourseGeometry
     public Material[] Grounds { get; }
 
     public Material MaterialOf(GroundMesh.Surface surface) => Grounds[(int)surface];
+
+    /// <summary>Makes now what would otherwise be made as the course is first built and drawn.</summary>
+    public void Complete()
+    {
+        var islets = Islets.Values.Select(islet => islet.Value);
+        foreach (var landform in Landforms.Where(landform => landform.IsInPlay).Concat(islets))
+        {
+            MeshCollider.Prepare(landform.Ground);
+            MeshCollider.Prepare(landform.Sides);
+        }
+
+        _ = shadows.Texture.Pixels;
+    }
 
     private static Rect Enclose(IEnumerable<CoursePlan> plans)
     {

@@ -22,7 +22,7 @@ internal sealed class CourseNodes(CourseGeometry geometry)
         map.greenMat = geometry.MaterialOf(GroundMesh.Surface.Green);
         map.roughMat = geometry.MaterialOf(GroundMesh.Surface.Rough);
         map.additionalPhysicsMats = [CourseMaterials.IceSurface(geometry.MaterialOf(GroundMesh.Surface.Ice))];
-        map.greenGameObject = new Node("Ground") { geometry.Landforms.Where(IsInPlay).SelectMany(Terrain) };
+        map.greenGameObject = new Node("Ground") { geometry.Landforms.Where(form => form.IsInPlay).SelectMany(Terrain) };
         map.targetsContainer = new Node("BotTargets") { geometry.BotTargets.Select(point => new Node("Target").At(point)) };
         map.shotOverridesContainer = new Node("BotShots") { Plan.BotShots.Select(BotShot) };
 
@@ -37,7 +37,7 @@ internal sealed class CourseNodes(CourseGeometry geometry)
             new Node("Tees") { Plan.TeeMarkers.Select(TeeMarker) },
             new Node("Props") { Plan.Placements.Select(Placed) },
             new Node("Waters") { Waters() },
-            new Node("Gardens") { geometry.Landforms.Where(landform => !IsInPlay(landform)).Select(Garden) },
+            new Node("Gardens") { geometry.Landforms.Where(landform => !landform.IsInPlay).Select(Garden) },
             Plants(),
             Distance(),
             Weather(),
@@ -48,8 +48,6 @@ internal sealed class CourseNodes(CourseGeometry geometry)
     private static Node Volume(string tag, Vector2 centre, Vector2 size, float top, float depth = 1.5f) =>
         new Node(tag) { new BoxCollider(size.AtHeight(depth)) { IsTrigger = true } }
             .At(centre.AtHeight(top - depth / 2)).Tagged(tag);
-
-    private static bool IsInPlay(Landform landform) => landform.Land.Kind is Land.Use.Island or Land.Use.Deck;
 
     private static Node Placed(Placement placement)
     {

@@ -50,6 +50,7 @@ public sealed class CoursePlan
     /// </summary>
     public void RandomTarget(float x, float z, float radius, int points, float level = 0)
     {
+        KeepInView(x, z);
         RandomGreens.Add([Islet(1, points), Islet(1.12f, points - 5), Islet(0.88f, points + 10)]);
 
         CoursePlan Islet(float scale, int worth)
@@ -106,6 +107,9 @@ public sealed class CoursePlan
     }
 
     public Vector3 OnGround(Vector2 point) => point.AtHeight(LandAt(point)?.HeightAt(point) ?? GroundLevel);
+
+    /// <summary>Lets no tree grow between the tees and a target.</summary>
+    internal void KeepInView(float x, float z) => Clearings.Add(Shape.Band((0, 0, 15), (x, z, 9)));
 
     internal void Skerry(Shape outline, float level) => Add(Land.Use.Skerry, outline, level, hills: 0);
 

@@ -5,7 +5,6 @@ namespace Teefolk.Content;
 /// </summary>
 internal static class GreenNodes
 {
-    private const float BallRadius = 0.25f;
     private const float PoleHeight = 5.2f;
     private const int HoleWorth = 5;
 
@@ -69,23 +68,27 @@ internal static class GreenNodes
             IsTrigger = true,
             Center = (green.Shape.Centre - green.Pin).AtHeight(0),
         }
-        : new PrismTrigger(green.Shape.Trace(BallRadius).Select(point => point - green.Pin), -Land.CupDepth - 0.5f, 1.5f);
+        : new PrismTrigger(green.Shape.Trace(GolfBall.Radius).Select(point => point - green.Pin), -Land.CupDepth - 0.5f, 1.5f);
 
     private static Node ScoringRing(GreenPlan green, int index)
     {
         float Radius(int ring) => ring < Rings.Length ? green.Shape.Size.X / 2 * Rings[ring].Share : Land.CupRadius;
         return Ring(Radius(index + 1), Radius(index), Color.Hex(Rings[index].Colour, 0.85f), green.Points * (index + 1), index)
-            .With(new CylinderCollider(Radius(index) - BallRadius, 2) { IsTrigger = true })
+            .With(new CylinderCollider(Radius(index) - GolfBall.Radius, 2) { IsTrigger = true })
             .Tagged(Tags.GreenArea);
     }
 
-    /// <summary>What the innermost ring pays, so that a player can weigh one green against another.</summary>
+    /// <summary>
+    /// What the innermost ring pays, so that a player can weigh one green against another. It hangs beside the
+    /// flag, since the clock is in the way above it.
+    /// </summary>
     private static Node Prize(int points) => new Node("Prize")
     {
         new PrizeSign(),
         Canvas.InWorld("Sign", 200, 100, unitSize: 0.026f)
-            .With(Ui.Plate().Fill().With(Ui.Text($"{points}", TextSize.Title, Palette.Yellow).Fill())),
-    }.At(0, PoleHeight + 2, 0);
+            .With(Ui.Plate().Fill().With(Ui.Text($"{points}", TextSize.Title, Palette.Yellow).Fill()))
+            .At(-2.9f, 0, 0),
+    }.At(0, PoleHeight - 1, 0);
 
     private static Node Halo() =>
         Ring(Land.CupRadius, Land.CupRadius + 0.3f, Color.White.WithAlpha(0.9f), points: 0, priority: 0);

@@ -10,6 +10,7 @@ internal sealed class GroundMesh
 
     private const float OutlineTolerance = 0.09f;
     private const float DeckTolerance = 0.05f;
+    private const float TrimTolerance = 0.025f;
     private const float CupTolerance = 0.008f;
     private const float MowingContrast = 0.065f;
 
@@ -29,7 +30,7 @@ internal sealed class GroundMesh
         sheet = new Sheet(land.Outline, land.HeightAt, land.Kind == Land.Use.Deck ? DeckTolerance : OutlineTolerance * 2);
         Rims = sheet.Rims(_ => true);
         foreach (var (shape, ground) in land.Paints.OrderBy(paint => paint.Ground))
-            sheet.Cut(shape, (int)ground, ground == Ground.Cup ? CupTolerance : OutlineTolerance);
+            sheet.Cut(shape, (int)ground, ToleranceOf(ground));
 
         AddFaces();
         foreach (var rim in sheet.Rims(face => face.Paint == (int)Ground.Cup)) AddCup(rim);
@@ -44,10 +45,17 @@ internal sealed class GroundMesh
     private static Surface SurfaceOf(Ground ground) => ground switch
     {
         Ground.Rough or Ground.Soil or Ground.Shore => Surface.Rough,
-        Ground.Green or Ground.Inlay => Surface.Green,
+        Ground.Green or Ground.Trim or Ground.Inlay => Surface.Green,
         Ground.Sand or Ground.Beach => Surface.Sand,
         Ground.Ice => Surface.Ice,
         _ => Surface.Fairway,
+    };
+
+    private static float ToleranceOf(Ground ground) => ground switch
+    {
+        Ground.Cup => CupTolerance,
+        Ground.Trim or Ground.Inlay => TrimTolerance,
+        _ => OutlineTolerance,
     };
 
     private void AddFaces()
@@ -56,13 +64,14 @@ internal sealed class GroundMesh
         var vertices = new Dictionary<int, int>(sheet.Points.Count * 2);
         foreach (var face in sheet.Faces)
         {
-            var ground = face.Paint == 0 && land.Kind == Land.Use.Deck ? Ground.Green : (Ground)face.Paint;
+            var ground = face.Paint == 0 ? land.Bare : (Ground)face.Paint;
             if (ground == Ground.Cup) continue;
 
             var (row, left, right) = sheet.StripsOf(face);
             int mown = 1 & ground switch
             {
                 Ground.Fairway => row >> 1,
+                Ground.Green when theme.IsBoarded => row,
                 Ground.Green or Ground.TeeBox or Ground.Inlay => left + right,
                 Ground.Ice => left,
                 _ => 0,

@@ -21,6 +21,8 @@ public sealed partial class Land
     public const float CupRadius = 0.85f;
     public const float CupDepth = 1;
 
+    private const float TrimWidth = 0.45f;
+
     private readonly CoursePlan course;
 
     internal Land(CoursePlan course, Use kind, Shape outline, float level, float hills) =>
@@ -29,6 +31,8 @@ public sealed partial class Land
     public Use Kind { get; }
     public Shape Outline { get; }
 
+    /// <summary>What lies where nothing is painted.</summary>
+    internal Ground Bare => Kind == Use.Deck ? Ground.Green : Ground.Rough;
     internal List<(Shape Shape, Ground Ground)> Paints { get; } = [];
     internal List<Shape> Ponds { get; } = [];
     internal List<Shape> Groves { get; } = [];
@@ -50,7 +54,7 @@ public sealed partial class Land
         levelled.Add(box);
         course.Clearings.Add(Shape.Box(x, z - 8, box.Size.X + 4, 26));
         course.Clearings.Add(Shape.Box(x, z + 10, box.Size.X + 10, 22));
-        if (Kind == Use.Deck) return this;
+        if (Kind == Use.Deck) return Inlay(Shape.Box(x - 0.5f, z, box.Size.X - 2, 7, corner: 3.4f));
 
         foreach (float edge in new[] { box.Min.X + 0.9f, box.Max.X - 0.9f }) course.Put(Landmarks.TeeMarker, edge, z + 3.2f);
         return Paint(box, Ground.TeeBox).Paint(box.Grown(0.7f), Ground.FirstCut);
@@ -60,8 +64,21 @@ public sealed partial class Land
 
     public Land Ice(Shape shape) => Paint(shape, Ground.Ice);
 
-    /// <summary>A patch of lighter carpet, which plays the same.</summary>
-    public Land Inlay(Shape shape) => Paint(shape, Ground.Inlay);
+    /// <summary>A patch of lighter carpet with a line of trim round it. It plays the same as the rest.</summary>
+    public Land Inlay(Shape shape) => Paint(shape, Ground.Inlay).Paint(shape.Grown(TrimWidth), Ground.Trim);
+
+    /// <summary>Marks the way on a deck with an arrow at each point; a heading of 0 is +z.</summary>
+    public Land Arrows(params (float X, float Z, float Heading)[] arrows)
+    {
+        foreach (var (x, z, heading) in arrows)
+        {
+            var ahead = Maths.Direction(90 - heading);
+            Vector2 side = new Vector2(ahead.Y, -ahead.X) * 1.6f, tail = new Vector2(x, z) - ahead * 1.6f;
+            Paint(Shape.Lane(1.1f, (tail.X - side.X, tail.Y - side.Y), (x, z), (tail.X + side.X, tail.Y + side.Y)), Ground.Trim);
+        }
+
+        return this;
+    }
 
     public Land Bunker(Shape shape)
     {
@@ -119,7 +136,7 @@ public sealed partial class Land
     /// <summary>What lies at a point of this land.</summary>
     public Ground GroundAt(Vector2 point)
     {
-        var top = Kind == Use.Deck ? Ground.Green : Ground.Rough;
+        var top = Bare;
         foreach (var (shape, ground) in Paints)
         {
             if (ground > top && shape.Contains(point)) top = ground;
@@ -135,6 +152,7 @@ public sealed partial class Land
         // The first shot of a race faces the pin, and must not face a tree.
         var ahead = green.Pin * 0.28f;
         if (course.Mode == Map.GameMode.Race) course.Clearings.Add(Shape.Lane(26, (0, 0), (ahead.X, ahead.Y)));
+        else course.KeepInView(green.Pin.X, green.Pin.Y);
         levelled.Add(green.Shape);
         return Paint(green.Shape.Grown(0.9f), Ground.Collar)
             .Paint(green.Shape, Ground.Green)

@@ -22,6 +22,7 @@ internal sealed class Landform
     }
 
     public Land Land { get; }
+    public bool IsInPlay => Land.Kind is Land.Use.Island or Land.Use.Deck;
     public Mesh Ground { get; }
 
     /// <summary>The cliffs of an island, or the walls of a deck.</summary>

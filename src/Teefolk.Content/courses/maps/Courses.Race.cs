@@ -197,7 +197,7 @@ public static partial class Courses
     });
 
     /// <summary>Play along the quays, or land on the barges that the cranes swing over.</summary>
-    public static CourseDesign CraneHarbour { get; } = Race("CraneHarbour", Themes.Autumn.AtSunset, course =>
+    public static CourseDesign CraneHarbour { get; } = Race("CraneHarbour", Themes.Autumn.AtSunset.WithQuays, course =>
     {
         course.Showcase = (6, 68, 84);
         course.Island(Box(0, 1, 42, 32, corner: 6), level: 4).Tees(0, 0);
@@ -213,7 +213,7 @@ public static partial class Courses
             .Fairway(Box(0, 153, 34, 18, corner: 6))
             .Green(Box(8, 162, 25, 24, corner: 9), pin: (9, 164));
         course.Put(Props.Crane, -1, 50, turn: 90);
-        course.Put(Props.Crane, -4, 128, turn: 80);
+        course.Put(Props.Crane, -4, 102, turn: 70);
         course.Put(Landmarks.Crates, -33, 32);
         course.Put(Landmarks.Crates, -37, 95, turn: 70);
         course.Put(Landmarks.Crates, -4, 181, turn: 20);

@@ -5,6 +5,8 @@ namespace Teefolk.Content;
 // Obstacles that move. Their colliders are slippery, so that they shed a ball instead of carrying it round.
 internal static partial class Props
 {
+    private const int Snow = 0xF2FBFF;
+
     private static readonly Curve ThereAndBack = Curve.Smooth((0, 0), (0.5f, 1), (1, 0));
 
     private static readonly Model MillTower = Model.Grounded(mesh =>
@@ -81,9 +83,13 @@ internal static partial class Props
         .BothSides(side => side.Paint(Navy).Sphere(new(0.24f, 2.2f, -0.7f), 0.1f, 5)
             .Capsule(new(0.85f, 1.5f, 0), new(1.35f, 0.8f, 0), 0.2f, 0.12f, 5)));
 
-    private static readonly Model Berg = Model.Grounded(mesh => mesh
-        .Paint(0x9ADDF9).Lathe([new(4.6f, -1), new(3.6f, 6), new(2.8f, 12)], 6).Cone(new(3, -1, 1), new(3.6f, 9, 1), 2.8f, 0, 5)
-        .Paint(0xFFFFFF).Lathe([new(2.8f, 12), new(1.7f, 15.5f), new(0, 17.5f)], 6).Disc(new(0.5f, 0.12f, 0), 5.8f, 9));
+    private static readonly Model Berg = Model.Grounded(mesh =>
+    {
+        Crag(mesh, Vector3.Zero, radius: 5, height: 17);
+        Crag(mesh, new(3, 0, -1), radius: 3.4f, height: 10);
+        Crag(mesh, new(-3, 0, -1.5f), radius: 3, height: 7);
+        mesh.Paint(Snow).Disc(new(0, 0.12f, -0.5f), 6.6f, 9);
+    });
 
     private static readonly Model CraneTower = Model.Grounded(mesh =>
     {
@@ -117,11 +123,11 @@ internal static partial class Props
     public static Prop MillGate { get; } = Prop.Around(MillHouse, () =>
         Prop.Building("MillGate", MillHouse).With(Sails(degreesPerStep: 0.75f).At(0, 6.6f, -3.7f)));
 
-    public static Prop Mallet { get; } = Hanging(() => Prop.Shiny("Mallet", MalletHead).With(
+    public static Prop Mallet { get; } = Hanging(() => Prop.Shiny("Mallet", MalletHead).With(Shadow(1.6f).At(0, -7.4f, 0)).With(
         new BoxCollider(new Vector3(3.2f, 1.9f, 1.9f)) { Center = new(0, -6.8f, 0), Material = CourseMaterials.Slippery },
         new Rock { rockAxis = Vector3.Forward, rockMagnitude = 36, rockSpeed = 1.7f }));
 
-    public static Prop WreckingBall { get; } = Hanging(() => Prop.Shiny("Pendulum", PendulumBob).With(
+    public static Prop WreckingBall { get; } = Hanging(() => Prop.Shiny("Pendulum", PendulumBob).With(Shadow(1.5f).At(0, -7.4f, 0)).With(
         new Body { Drag = 0.35f },
         new Joint { HingeAxis = Vector3.Forward, Limit = 45 },
         new SphereCollider(1.3f) { Center = new(0, -6.5f, 0), Material = CourseMaterials.Slippery },
@@ -159,7 +165,7 @@ internal static partial class Props
 
     public static Prop Crane { get; } = Prop.Around(CraneTower, () => Prop.Tall("Crane", CraneTower)
         .With(new BoxCollider(new Vector3(2.2f, 18, 2.2f)) { Center = Vector3.Up * 9, Material = CourseMaterials.Timber })
-        .With(Prop.Part("Jib", CraneJib).At(0, 18, 0).With(
+        .With(Prop.Tall("Jib", CraneJib).At(0, 18, 0).With(Shadow(2.4f).At(0, -8, 16.5f)).With(
             new SphereCollider(2.3f) { Center = new(0, -6.6f, 16.5f), Material = CourseMaterials.Slippery },
             new Crane { rotateCurve = ThereAndBack, startAngle = -55, endAngle = 45, speed = 0.11f })));
 
@@ -196,8 +202,37 @@ internal static partial class Props
         Bar(Vector3.Zero, new(1.8f, 12.9f, 0.3f)),
         new Rotate { zSpeed = degreesPerStep });
 
-    private static Prop Hanging(Func<Node> pendulum) =>
-        Prop.Around(Gantry, () => Prop.Part("Gantry", Gantry).With(pendulum().At(0, 7.9f, 0)));
+    /// <summary>Tells the player where a load that swings through the air really is.</summary>
+    private static Node Shadow(float radius) => new("Shadow") { new BlobShadow(radius) { LayerMask = 1 << Layers.Terrain } };
+
+    /// <summary>The beam is as high as the camera, so it would fill the view long before it hid the ball.</summary>
+    private static Prop Hanging(Func<Node> pendulum) => Prop.Around(Gantry, () => Prop.Tall("Gantry", Gantry)
+        .With(new Canopy { centre = Vector3.Up * 7.9f, radius = 9 })
+        .With(pendulum().At(0, 7.9f, 0)));
+
+    /// <summary>A crooked spire of ice in flat facets, with snow on top.</summary>
+    private static void Crag(MeshBuilder mesh, Vector3 foot, float radius, float height)
+    {
+        const int Sides = 6, Tiers = 3;
+        Vector3 Corner(int side, int tier)
+        {
+            float chance = Noise.Hash(side % Sides, tier + (int)height), up = tier / (float)Tiers;
+            var outward = Maths.Direction(360f * (side + tier * 0.5f) / Sides) * radius * (1 - up * up) * (0.7f + 0.35f * chance);
+            return foot + outward.AtHeight(height * (tier % Tiers == 0 ? up : up + 0.22f * (chance - 0.5f)) - 0.5f);
+        }
+
+        for (int tier = 0; tier < Tiers; tier++)
+        {
+            for (int side = 0; side < Sides; side++)
+            {
+                bool isTop = tier == Tiers - 1;
+                mesh.Paint(isTop ? Snow : 0x6CCBFA).Face(Corner(side, tier), Corner(side, tier + 1), Corner(side + 1, tier));
+                if (isTop) continue;
+                mesh.Paint(tier == 0 ? 0x97DEFF : 0xC2EEFF)
+                    .Face(Corner(side + 1, tier), Corner(side, tier + 1), Corner(side + 1, tier + 1));
+            }
+        }
+    }
 
     private static Prop Tethered(string name, Model model, float spring, Func<Component[]> drivers) =>
         Prop.Around(model, () => Prop.Shiny(name, model).With(

@@ -52,7 +52,9 @@ internal static partial class Props
 
     private static readonly Model BlowerStand = new(mesh => mesh
         .Paint(Steel).Cylinder(new(0, -2.5f, -1), new(0, 0.6f, -1), 0.35f, 6)
-        .Paint(Navy).Cone(new(0, -2.2f, -1), new(0, -4.4f, -1), 1.6f, 0, 7));
+        .Paint(Snow).Dome(new(0, -2.3f, -1), new(2.6f, 0.7f, 2.6f), 9)
+        .Paint(0x6FB9EC).Cone(new(0, -2.3f, -1), new(0, -3.6f, -1), 2.5f, 1.9f, 9)
+        .Paint(0x7889BD).Cone(new(0, -3.6f, -1), new(0, -5.6f, -1), 1.9f, 0, 9));
 
     private static readonly Model PadFrame = new(mesh => mesh
         .Paint(Navy).Box(new(0, -0.05f, 0), new(3.7f, 0.18f, 6.1f)));
@@ -153,7 +155,9 @@ internal static partial class Props
         .With(new Node("Arrows") { new MeshRenderer(PadFace.Mesh, Arrows).As(out var arrows) })
         .With(
             new BoxCollider(new Vector3(3.2f, 1.6f, 5.6f)) { IsTrigger = true },
-            new BoostPanel { force = kick * App.StepsPerSecond, maxBoost = 48, scrollSpeed = 1.6f, panelMesh = arrows }))
+            new BoostPanel { force = kick * App.StepsPerSecond, maxBoost = 48, scrollSpeed = 1.6f, panelMesh = arrows },
+            Sparks().As(out var sparks),
+            new ParticleTrigger { particles = sparks }))
     {
         Radius = 3,
         LiesFlat = true,
@@ -186,6 +190,21 @@ internal static partial class Props
             };
         });
     }
+
+    private static ParticleEmitter Sparks() => new()
+    {
+        PlaysOnEnable = false,
+        Texture = Stamps.Sparkle,
+        Palette = [Color.Hex(Yellow), Color.White],
+        Glows = true,
+        Rate = 120,
+        Radius = (0, 1.6f),
+        Spread = (0, 35),
+        Speed = (4, 9),
+        Size = (0.5f, 0.9f),
+        Lifetime = (0.3f, 0.6f),
+        SizeOverLife = ParticleEmitter.PopAndShrink,
+    };
 
     /// <summary>Blows along its own up axis.</summary>
     private static Node Fan(float force, float maxBoost, float reach) => Prop.Shiny("Fan", FanHousing)

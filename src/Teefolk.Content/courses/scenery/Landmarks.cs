@@ -6,6 +6,17 @@ internal static partial class Landmarks
     private const int White = 0xFFF8EC, Red = 0xE8483F, Wood = 0xA9713F, DarkWood = 0x6E4526, Slate = 0x566A94;
     private const int Sandstone = 0xF2C879, Gold = 0xFFC933, Snow = 0xF7FBFF, Window = 0x8FDCFF;
 
+    private static readonly Model LampPost = Model.Grounded(mesh => mesh
+        .Paint(Slate).Lathe([new(0.55f, -0.3f), new(0.2f, 1), new(0.16f, 5), new(0.6f, 5.2f)], 6)
+        .Paint(0xFFEC8A).Lathe([new(0.5f, 5.2f), new(0.75f, 6.4f)], 6)
+        .Paint(Slate).Cone(new(0, 6.4f, 0), new(0, 7.2f, 0), 1, 0, 6));
+
+    public static Prop Lantern { get; } = Prop.Around(LampPost, () => Prop.Building("Lantern", LampPost).With(new Node("Glow")
+    {
+        new WorldSprite(Stamps.Glow) { Size = new(7), Color = Color.Hex(0xFFD977), Glows = true, FacesCamera = true },
+        new Flash { flashPeriod = 2.4f, opacityMin = 0.5f, opacityMax = 0.9f },
+    }.At(0, 5.8f, 0)));
+
     public static Prop Barn { get; } = Solid(mesh =>
     {
         mesh.Paint(Red).Box(new(0, 1.6f, 0), new(7, 5.2f, 8));

@@ -16,8 +16,9 @@ internal static class Plants
     public static Model Flowers(int petals) =>
         new(mesh => mesh.Around(3, flower => flower.At(new(0.55f, 0.3f, 0), new(0, 0, -18), head =>
     {
-        head.Paint(petals).Lathe([new(0.26f, 0.06f), new(0, 0)], 5);
-        head.Paint(0xFFC928).Lathe([new(0.1f, 0.04f), new(0, 0.1f)], 3);
+        head.Paint(petals).Around(5, petal =>
+            petal.Face(Vector3.Zero, new(-0.11f, 0.04f, 0.21f), new(0, 0.06f, 0.32f), new(0.11f, 0.04f, 0.21f)));
+        head.Paint(0xFFC928).Disc(Vector3.Up * 0.05f, 0.09f, 6);
     })));
 
     public static Model Tulip(int petals) => new(mesh => mesh
@@ -44,6 +45,16 @@ internal static class Plants
         .Paint(0xFFF3DC).Lathe([new(0.25f, -0.1f), new(0.18f, 0.6f)], 5)
         .Paint(0xF0433A).Dome(new(0, 0.55f, 0), new(0.62f, 0.45f, 0.62f), 7));
 
+    public static Model Bollard { get; } = Model.Grounded(mesh => mesh
+        .Paint(PropColours.Navy).Lathe([new(0.55f, -0.1f), new(0.36f, 0.8f)], 7)
+        .Paint(PropColours.Yellow).Ellipsoid(new(0, 0.9f, 0), new(0.6f, 0.26f, 0.6f), 7));
+
+    public static Model Barrels { get; } = Model.Grounded(mesh => mesh.BothSides(side => side.At(new(0.7f, 0, 0), Vector3.Zero,
+        barrel => barrel
+            .Paint(PropColours.Wood).Lathe([new(0.5f, -0.1f), new(0.66f, 0.7f), new(0.5f, 1.4f)], 7)
+            .Paint(PropColours.Navy).Lathe([new(0.68f, 0.6f), new(0.68f, 0.8f)], 7)
+            .Paint(0xE8B878).Disc(Vector3.Up * 1.35f, 0.52f, 7))));
+
     public static Model Gumdrop(int colour) => Model.Grounded(mesh =>
         mesh.Paint(colour).Lathe([new(0.9f, -0.1f), new(0.78f, 0.8f), new(0.48f, 1.25f), new(0, 1.4f)], 8));
 
@@ -53,7 +64,7 @@ internal static class Plants
         for (int i = 0; i < colours.Length; i++)
         {
             mesh.Paint(colours[i]).At((Maths.Direction(i * 95) * 1.1f).AtHeight(0.05f), new(0, i * 67, 90),
-                sprinkle => sprinkle.Lathe([new(0.12f, -0.36f), new(0.12f, 0.36f)], 4));
+                sprinkle => sprinkle.Lathe([new(0, -0.44f), new(0.13f, -0.32f), new(0.13f, 0.32f), new(0, 0.44f)], 4));
         }
     });
 

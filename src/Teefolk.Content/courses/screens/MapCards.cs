@@ -18,11 +18,11 @@ public static class MapCards
             Ui.Card().Fill().As(out var border),
             Picture().Fill(Space.Medium, Space.Medium, Space.Medium, 130).As(out var preview),
             Ui.Title("").BottomBand(100, Space.Medium, Space.Large).As(out var title),
-            Ui.Plate().Sized(300, 76).TopLeft(Space.Large, Space.Large)
-                .With(Ui.Text("", TextSize.Large).Fill(Space.Tiny).As(out var mode)),
             new Image(Shapes.Rounded, Palette.Scrim.WithAlpha(0.6f)).Fill(Space.Medium, Space.Medium, Space.Medium, 130).With(
                 Ui.Icon(Icons.Lock, 180).At(0, 50),
                 Ui.Amount(Icons.Trophy, "", TextSize.Large).Band(80, -110, Space.Medium).As(out var cost)).As(out var cover),
+            Ui.Plate().Sized(300, 76).TopLeft(Space.Large, Space.Large)
+                .With(Ui.Text("", TextSize.Large).Fill(Space.Tiny).As(out var mode)),
             Ui.Tag("t:Common.New", Palette.Red).Scaled(1.6f).TopRight(Space.Huge, Space.Large).As(out var badge)),
         new MapReelOption
         {
@@ -57,6 +57,7 @@ public static class MapCards
         var card = Ui.Card().With(
             Picture().Fill(Space.Tiny, Space.Tiny, Space.Tiny, Space.Huge).As(out var picture),
             Ui.Text("", TextSize.Tiny).TopBand(Space.Large, Space.Tiny, Space.Tiny).As(out var type),
+            Ui.Text("", TextSize.Tiny, Palette.Yellow).BottomBand(Space.Large, Space.Huge, Space.Small).As(out var file),
             Ui.Text("", TextSize.Tiny).BottomBand(Space.Large, Space.Small, Space.Tiny).As(out var title),
             Ui.Badge("").TopRight(-Space.Tiny, -Space.Tiny).As(out var order));
         return card.With(new DebugMapCell
@@ -67,6 +68,7 @@ public static class MapCards
             imgPreview = picture,
             btnSelect = card.Add(new Button()),
             lblTitle = title,
+            lblFile = file,
             lblType = type,
             goSelection = order,
             lblSelectionIndex = order.Label,

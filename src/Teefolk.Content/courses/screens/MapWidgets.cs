@@ -51,7 +51,8 @@ public static class MapWidgets
             Ui.Text("", TextSize.Small).AlignLeft().Sized(TextWidth, 46).TopLeft(TextLeft, 94).As(out var mode),
             Ui.Progress(Palette.Yellow, TextWidth - Space.Large, 60).BottomRight(Space.Large, Space.Large).As(out var bar)
                 .With(Ui.Icon(Icons.Trophy, 84).Left(-Space.Large - Space.Tiny)),
-            Ui.Tag("t:Common.New", Palette.Red).TopLeft(0, -Space.Small).As(out var badge),
+            Ui.Tag("t:Common.New", Palette.Red).TopLeft(0, -Space.Small)
+                .Inactive().Sounding(Sounds.Qualified).As(out var badge),
             Ui.Group("AllUnlocked").As(out var done).With(
                 Ui.Icon(Icons.Map, 160).Left(94, Space.Tiny),
                 Ui.Text("t:Map.ComingSoon", TextSize.Large).AlignLeft().Sized(TextWidth, 100).TopLeft(TextLeft, Space.Medium)));

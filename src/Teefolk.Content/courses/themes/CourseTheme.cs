@@ -10,6 +10,12 @@ public sealed record CourseTheme
     public Pattern RoughPattern { get; init; } = Pattern.Tufts;
     public required Color Fairway { get; init; }
     public required Color Green { get; init; }
+
+    /// <summary>The lines and arrows on a deck.</summary>
+    public Color Trim { get; init; } = Color.White;
+
+    /// <summary>A deck is laid in boards instead of diamonds.</summary>
+    public bool IsBoarded { get; init; }
     public Color Sand { get; init; } = Color.Hex(0xFCEBB6);
     public required Color Shore { get; init; }
 
@@ -52,6 +58,7 @@ public sealed record CourseTheme
         Ground.Fairway => Fairway,
         Ground.TeeBox or Ground.Green => Green,
         Ground.Collar => Color.Lerp(Fairway, Green, 0.3f).Darker(0.1f),
+        Ground.Trim => Trim,
         Ground.Inlay => Green.Lighter(0.22f),
         Ground.Ice => Color.Hex(0xA8E6FF),
         Ground.Shore => Shore,

@@ -2,7 +2,7 @@ using static Teefolk.Engine.Color;
 
 namespace Teefolk.Content;
 
-/// <summary>Hours and seasons that a theme can be seen in. The light stays bright enough to find a ball by.</summary>
+/// <summary>Hours, seasons and dress that a theme can be seen in. The light stays bright enough to find a ball by.</summary>
 public static class Moods
 {
     extension(CourseTheme theme)
@@ -46,6 +46,26 @@ public static class Moods
                 Size = (0.3f, 0.45f),
                 Spin = (90, 240),
             },
+        };
+
+        public CourseTheme Carpeted(int carpet, int trim) => theme with { Green = Hex(carpet), Trim = Hex(trim) };
+
+        public CourseTheme WithBoardwalk => theme.Carpeted(0xEDB672, trim: 0x14B8C4) with
+        {
+            IsBoarded = true,
+            Walls = [Hex(0xFFFFFF), Hex(0x14B8C4)],
+        };
+
+        public CourseTheme WithQuays => theme with
+        {
+            Rough = Hex(0x9DA6D0),
+            RoughPatches = Hex(0xB4BCE0),
+            RoughPattern = Pattern.Checks,
+            Shore = Hex(0x7D6F8C),
+            Strata = [Hex(0x8B7F9E), Hex(0xB8604A), Hex(0xA04F42), Hex(0xB8604A), Hex(0x4F6B70)],
+            Woodland = 0.25f,
+            Shrubs = [Plants.Bollard, Plants.Barrels, Plants.Bollard],
+            Litter = [],
         };
 
         public CourseTheme OnBasalt => theme with

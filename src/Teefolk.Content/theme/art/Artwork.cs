@@ -3,12 +3,16 @@ using System.Reflection;
 
 namespace Teefolk.Content;
 
-/// <summary>The pictures that are made when first shown.</summary>
+/// <summary>The pictures and scenery that are made when first shown.</summary>
 public static class Artwork
 {
     /// <summary>Makes them on another thread, the most needed first, so that no screen stalls when it first opens.</summary>
     public static Thread PrepareInBackground()
     {
+        // The first scene after start-up stands on one of these two.
+        Clubhouse.Grounds.Prepare();
+        Courses.Tutorial.Prepare();
+
         var worker = new Thread(Prepare) { Name = nameof(Artwork), IsBackground = true, Priority = ThreadPriority.BelowNormal };
         worker.Start();
         return worker;

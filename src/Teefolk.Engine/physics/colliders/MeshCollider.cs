@@ -7,6 +7,9 @@ public sealed class MeshCollider(Mesh mesh) : Collider
 
     public Mesh Mesh => mesh;
 
+    /// <summary>Sorts a mesh's triangles ahead of its first collider. Any thread may call it.</summary>
+    public static void Prepare(Mesh mesh) => TriangleTree.Of(mesh);
+
     private protected override Bounds ScaledBounds => new(mesh.Bounds.Min * Scale, mesh.Bounds.Max * Scale);
 
     internal override void FindNear(Vector3 center, float reach, List<Nearness> found)

@@ -1,8 +1,8 @@
 namespace Teefolk.Game;
 
 /// <summary>
-/// The leaves of a tree, as a sphere. They reach well past its collider and the camera often stands among them, so a ray
-/// cast would miss that they hide the ball.
+/// What hangs overhead, such as a tree's leaves, as a sphere. It reaches well past any collider and the camera often stands
+/// within it, so a ray cast would miss that it hides the ball.
 /// </summary>
 public sealed class Canopy : Component
 {
@@ -12,7 +12,7 @@ public sealed class Canopy : Component
 
     private static List<Canopy> all => App.Shared<List<Canopy>>();
 
-    /// <summary>Makes the trees whose leaves cross a line of sight see-through.</summary>
+    /// <summary>Makes the scenery whose canopy crosses a line of sight see-through.</summary>
     public static void ClearBetween(Vector3 eye, Vector3 ball)
     {
         var sight = new Ray(eye, ball - eye);

@@ -49,9 +49,12 @@ public sealed partial class Map
         var valid = GetAllValidTargets(ballPos, maxRange, minRange, limitHeight: true, onlyAhead);
         if (valid.Count == 0) valid = GetAllValidTargets(ballPos, maxRange, 0, limitHeight: false, onlyAhead);
         if (valid.Count == 0) valid = GetAllValidTargets(ballPos, maxRange, 0, limitHeight: false, onlyAhead: false);
+        valid = [.. valid.OrderByDescending(target => target.distance)];
+        Log.Info("Valid targets in range sorted by distance:"
+            + string.Concat(valid.Select((target, index) => $"\n{index:00}: {target}")));
         if (valid.Count == 0) return AnyTarget(ballPos);
 
-        foreach (var target in valid.OrderByDescending(target => target.distance))
+        foreach (var target in valid)
         {
             if (Rng.Value <= distanceFavoring && !(raycastCheck && IsLineObstructed(ballPos, target.position, out _)))
                 return target;

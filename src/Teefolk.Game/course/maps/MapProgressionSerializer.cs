@@ -20,22 +20,7 @@ public sealed partial class MapProgressionSerializer : Component
     public void Load()
     {
         mapData.Clear();
-        if (DataFolder.Read(SaveFile) is not { Length: > 0 } text) return;
-        try
-        {
-            foreach (var record in JsonSerializer.Deserialize(text, Json.Default.ListJSONMapProgress) ?? [])
-            {
-                if (record?.id is { } id) mapData[id] = record;
-            }
-
-            Log.Info($"[MapSer] Loaded map data from {SaveFile}.");
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"[MapSer] Failed to load map data from {SaveFile}. {error.Message}");
-            DataFolder.KeepAside(SaveFile);
-        }
-
+        if (DataFolder.Read(SaveFile) is { Length: > 0 } text) Parse(text);
         LogMapData();
     }
 
@@ -89,6 +74,7 @@ public sealed partial class MapProgressionSerializer : Component
     {
         mapData.Clear();
         Save();
+        Load();
     }
 
     protected override void OnCreate()
@@ -98,6 +84,24 @@ public sealed partial class MapProgressionSerializer : Component
     }
 
     protected override void OnDestroy() => App.Current.FocusChanged -= SaveWhenLeft;
+
+    private void Parse(string text)
+    {
+        try
+        {
+            foreach (var record in JsonSerializer.Deserialize(text, Json.Default.ListJSONMapProgress) ?? [])
+            {
+                if (record?.id is { } id) mapData[id] = record;
+            }
+
+            Log.Info($"[MapSer] Loaded map data from {SaveFile}.");
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"[MapSer] Failed to load map data from {SaveFile}. {error.Message}");
+            DataFolder.KeepAside(SaveFile);
+        }
+    }
 
     private JSONMapProgress? Find(string saveId) => mapData.GetValueOrDefault(saveId);
 

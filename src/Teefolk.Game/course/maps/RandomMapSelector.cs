@@ -131,7 +131,7 @@ public sealed partial class RandomMapSelector : Component
     }
 
     private static void LogMaps(string kind, IReadOnlyList<Map> maps) =>
-        Log.Info($"[MapSel] {kind} Maps ({maps.Count}): {string.Join(", ", maps.Select(map => map.saveId))}");
+        Log.Info($"[MapSel] {kind} Maps ({maps.Count}): {string.Join(", ", maps.Select(map => map.displayName))}");
 
     private sealed class Statics
     {

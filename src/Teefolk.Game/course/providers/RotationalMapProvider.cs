@@ -57,6 +57,9 @@ public sealed class RotationalMapProvider : MapProvider
         var generator = new SubtractiveRandom(seed);
         var primary = Shuffled(primaryTypeFilter, generator);
         var secondary = Shuffled(secondaryTypeFilter, generator);
+        Log.Info($"secondaryMaps count {secondary.Count}");
+        Log.Info($"_rotationMapCount {rotationMapCount}");
+        Log.Info($"_primaryTypeCount {primaryTypeCount}");
         return [.. primary.Take(primaryTypeCount), .. secondary.Take(rotationMapCount - primaryTypeCount)];
     }
 

@@ -11,6 +11,7 @@ public sealed class DebugMapCell : Component
     public required Image imgPreview;
     public required Button btnSelect;
     public required Label lblTitle;
+    public required Label lblFile;
     public required Label lblType;
     public required Node goSelection;
     public required Label lblSelectionIndex;
@@ -30,7 +31,8 @@ public sealed class DebugMapCell : Component
     public void Draw()
     {
         if (map is null) return;
-        lblTitle.Text = string.IsNullOrWhiteSpace(map.displayName) ? map.saveId : map.displayName;
+        (lblTitle.Text, lblFile.Text) =
+            string.IsNullOrWhiteSpace(map.displayName) ? (map.saveId, "") : (map.displayName, map.saveId);
         lblType.Text = $"{map.gameMode}";
         imgPreview.Texture = map.icon;
         goSelection.Active = selected;

@@ -6,6 +6,7 @@ public sealed class MapProgressionUI : Component
     public float delayBeforeFill = 0.5f;
     public float fillDuration = 1;
     public float punchScaleOnUnlock = 1.08f;
+    public float punchOvershootOnUnlock = 1.1f;
     public float punchDurationOnUnlock = 0.5f;
     public required ModeColours colours;
     public required Image imgBackground;
@@ -58,6 +59,8 @@ public sealed class MapProgressionUI : Component
         int step = Math.Min(previous, next);
         var map = step < road.mapOrder.Count ? road.GetMap(step) : null;
         int required = map is null ? 0 : road.GetAdditionalCost(map), stepStart = road.GetTotalCost(step) - required;
+        if (map is not null)
+            Log.Info(to >= from ? "[MapProg] Animating progress on current map." : "[MapProg] Somehow lost trophies?");
         SetMap(map, isNew: false);
         SetFill(Math.Min(from, to) - stepStart, required);
         if (to > from)
@@ -88,8 +91,9 @@ public sealed class MapProgressionUI : Component
     private void Celebrate()
     {
         goNewIndicator.Active = true;
+        var swell = imgBackground.TweenScale(new Vector3(punchScaleOnUnlock), 0.3f * punchDurationOnUnlock);
         Tween.Sequence(this)
-            .Then(imgBackground.TweenScale(new Vector3(punchScaleOnUnlock), 0.3f * punchDurationOnUnlock).Eased(Ease.OutElastic))
+            .Then(swell.Eased(Ease.OutElastic, punchOvershootOnUnlock))
             .Pause(0.4f * punchDurationOnUnlock)
             .Then(imgBackground.TweenScale(Vector3.One, 0.3f * punchDurationOnUnlock).Eased(Ease.OutCubic));
     }

@@ -1,6 +1,6 @@
 namespace Teefolk.Game;
 
-/// <summary>The sign over a target's flag. It keeps its size on the screen, and shrinks away as the camera arrives.</summary>
+/// <summary>The sign beside a target's flag. It keeps its size on the screen, and shrinks away as the camera arrives.</summary>
 public sealed class PrizeSign : Component
 {
     /// <summary>The distance at which the sign has its own size.</summary>

@@ -18,6 +18,11 @@ public sealed class FanProp : BallMover
 
     protected override void OnFrame() => fanblade.Rotate(Vector3.Down * fanspeed * Time.Delta);
 
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (BallOf(other) is { } ball) Sound(ball, sounds.boostSound);
+    }
+
     protected override void OnTriggerStay(Collider other)
     {
         if (BallOf(other) is not { } ball) return;
