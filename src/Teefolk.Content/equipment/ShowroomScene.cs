@@ -60,7 +60,7 @@ public static class ShowroomScene
             new Canvas("Showroom", CanvasOrder.Screen)
             {
                 Ui.Header("t:Equipment.Browse", width: 680).Top(Space.Large),
-                Ui.BackButton(GoToShop.OpenEquipment).TopLeft(Space.Large, Space.Large),
+                Ui.BackButton(GoToShop.Return).TopLeft(Space.Large, Space.Large),
                 Ui.TabStrip(index => (index == 0 ? skins.ShowSkins : (Action)skins.ShowEmotes)(), "t:Equipment.Skins",
                     "t:Equipment.Emotes").Top(220),
                 Ui.Well().Sized(Metrics.PageWidth, 96).Bottom(CaptionY).Row(padding: Space.Small).With(kinds, marker, navBar),

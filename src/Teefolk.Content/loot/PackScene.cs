@@ -18,7 +18,7 @@ internal static class PackScene
         var cabinet = ReelCabinet.Build(out var reel, out var slot).At(Cabinet);
         var grid = new Node("Grid") { new GridPositioning { itemsPerRow = 3, spacingX = 4.6f, spacingY = 5.75f, centerX = true } }.At(0, 17.5f, 9);
         var prize = new Node("Prize").At(Cabinet + new Vector3(0, 0.3f, PrizeDistance - ReelCabinet.ViewDistance));
-        var ticket = LootCards.Ticket(1).At(0, 11.5f, 0);
+        var ticket = LootCards.Ticket(1).At(Cabinet + new Vector3(0, 2, -16));
         var model = PackModel.Build(out var look);
         var pack = new CardPack
         {
@@ -57,6 +57,7 @@ internal static class PackScene
                 cardPack = pack,
                 skinsReel = reel,
                 skinInsert = ticket.Require<LootItem>(),
+                spinCameraShift = Cabinet + new Vector3(0, -1, -14),
                 cardMoveToInsertTranform = slot,
                 skinMoveToEndTranform = prize,
                 lootUI = lootUI,

@@ -15,8 +15,9 @@ internal sealed class LootShots : IShotList
         game.Tap("Loot.Next");
         After(0.75f, "first");
         game.Tap("Loot.Next");
-        After(2, "ticket");
-        After(2, "reel");
+        After(1.2f, "ticket");
+        After(0.9f, "slot");
+        After(1.9f, "reel");
         for (int left = 4; left > 0; left--) game.Tap("Loot.Next", patienceSeconds: 15);
         After(1.6f, "last");
         After(2, "all");
@@ -30,11 +31,17 @@ internal sealed class LootShots : IShotList
 
     private static void Spin(TestApp game, Snap snap)
     {
-        CardPackScene.OweSkinSpin();
-        Scenes.Load(CardPackScene.SceneName);
-        game.RunUntil(() => !CardPackScene.unlockSkinInstant);
-        game.Run(2);
-        snap();
+        foreach (string prize in (string[])["new", "duplicate"])
+        {
+            CardPackScene.OweSkinSpin();
+            Scenes.Load(CardPackScene.SceneName);
+            game.Run(0.2f);
+            snap(prize + "-ticket");
+            game.RunUntil(() => !CardPackScene.unlockSkinInstant);
+            game.Run(2.5f);
+            snap(prize);
+            SkinManager.Instance.UnlockAll();
+        }
     }
 
     private static void OpenChest(TestApp game, Snap snap)

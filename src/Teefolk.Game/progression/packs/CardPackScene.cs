@@ -10,6 +10,10 @@ public sealed partial class CardPackScene : Component
     public required LootItem skinInsert;
 
     public required Node cardMoveToInsertTranform, skinMoveToEndTranform;
+
+    /// <summary>Takes the camera from the pack to the reel when there is no pack to open.</summary>
+    public Vector3 spinCameraShift = Vector3.Up * 7;
+
     public required LootUI lootUI;
     public required FocusCameraOn skinFocusCam;
     public required CardPackInfo basicCardPackInfo;
@@ -28,7 +32,7 @@ public sealed partial class CardPackScene : Component
 
     private void SpinForSkin()
     {
-        Camera.Main?.Node.Position += Vector3.Up * 7;
+        Camera.Main?.Node.Position += spinCameraShift;
         cardPack.Node.Destroy();
         skinInsert.SetMoveToEnd(cardMoveToInsertTranform.Position);
         skinInsert.Insert();

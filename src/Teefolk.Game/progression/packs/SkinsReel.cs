@@ -71,10 +71,11 @@ public sealed class SkinsReel : Component
     private IEnumerable<Wait> CoGetRandomSkin(OnGotSkinDelegate onGotSkin, bool openCurtainsInstant)
     {
         if (openCurtainsInstant) OpenCurtains(true);
-        yield return Wait.Seconds(0.5f);
 
-        // Most packs hold no skin, so the golfers are built only now.
+        // Most packs hold no skin, so the golfers are built only now; a frame late, in case this component has yet to start.
+        yield return Wait.Frame;
         reel.InitializeReel(skins.ConvertAll(SpawnSlot));
+        yield return Wait.Seconds(0.5f);
         if (!openCurtainsInstant)
         {
             skinsReelFocusCam1.Focus();

@@ -8,6 +8,7 @@ public sealed class GoToShop : Component
     private sealed class Statics
     {
         public (int Tab, ShopUI.Section Section)? request;
+        public int tabLeft = EquipmentTab;
     }
 
     public required Tabs tabs;
@@ -20,6 +21,11 @@ public sealed class GoToShop : Component
         Singleton.Set(this);
         HandleRequest();
     }
+
+    protected override void OnDestroy() => shared.tabLeft = tabs.selectedIndex;
+
+    /// <summary>Back to the tab that showed when the menu was last left.</summary>
+    public static void Return() => Open(shared.tabLeft);
 
     public static void OpenShop(ShopUI.Section section = ShopUI.Section.None) => Open(ShopTab, section);
 

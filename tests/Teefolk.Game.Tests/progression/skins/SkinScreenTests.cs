@@ -51,9 +51,18 @@ public sealed class SkinScreenTests : IDisposable
         Swipe(height: 0.4f, width: -0.3f);
         Assert.True(game.Sees("Locked") && !game.CanTap("Choose"));
         Assert.True(game.Sees(Wardrobe.GetSkin(ring.GetClosestItemIndex()).displayName));
+    }
 
+    [Theory]
+    [InlineData("Play", "Home")]
+    [InlineData("Clubs", "Menu.Equipment", "Skins")]
+    public void TheShowroomLeadsBackToTheTabItWasOpenedFrom(string seenThere, params string[] way)
+    {
+        foreach (string control in way) game.Tap(control);
+        OpenShowroom();
         game.Tap("Back");
-        game.RunUntil(() => game.Sees("Clubs"), seconds: 2);
+        game.Run(1);
+        Assert.True(game.Sees(seenThere));
     }
 
     [Fact]
