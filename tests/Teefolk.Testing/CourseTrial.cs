@@ -3,7 +3,8 @@ using Teefolk.Content;
 namespace Teefolk.Testing;
 
 /// <summary>
-/// One middling bot alone on a course, from a tee that the seed picks: until it holes out, or for a few target shots.
+/// One middling bot alone on a course, from a tee and in a wind that the seed picks: until it holes out, or for a few
+/// target shots.
 /// </summary>
 public sealed class CourseTrial
 {
@@ -12,6 +13,7 @@ public sealed class CourseTrial
     private const float Difficulty = 0.4f;
     private const float GiveUpSeconds = 400;
     private const int TargetShots = 5;
+    private const int Rounds = 3;
 
     private readonly TestApp game;
     private readonly CoursePlan plan;
@@ -52,7 +54,7 @@ public sealed class CourseTrial
         using var game = TestApp.Launch(scene: null, new TestOptions { Seed = seed });
         game.Step();
         var trial = new CourseTrial(game, course, seed, fromAnywhere);
-        trial.Run(course.Mode == Map.GameMode.Target);
+        trial.Run(course.Mode == Map.GameMode.Target, Wind.Draw(course.Mode, roundNumber: seed % Rounds, alone: false));
         return trial;
     }
 
@@ -62,7 +64,7 @@ public sealed class CourseTrial
         game.Step();
         var trial = new CourseTrial(game, course, seed: 0, fromAnywhere: false);
         trial.MoveTeeTo(lie);
-        trial.Run(isTarget: false);
+        trial.Run(isTarget: false, wind: Vector3.Zero);
         return trial;
     }
 
@@ -105,10 +107,11 @@ public sealed class CourseTrial
         }
     }
 
-    private void Run(bool isTarget)
+    private void Run(bool isTarget, Vector3 wind)
     {
         game.RunUntil(() => playground.bot is { state: PlayerController.State.AimingDirection });
         Ball.scoreShotWhenStopped = isTarget;
+        Ball.SetWind(wind * RoundManager.WindScale);
         float start = Time.Now;
         while (Faults.Count == 0 && (isTarget ? Shots < TargetShots : !Ball.inHole))
         {

@@ -45,7 +45,7 @@ public static class MapWidgets
         const float TextLeft = PreviewWidth + Space.Huge, TextWidth = Metrics.PageWidth - TextLeft - Space.Large;
         var card = Ui.Card().Named("TrophyRoad").Sized(Metrics.PageWidth, Height).With(
             Ui.Well().Sized(PreviewWidth, Height - 50).TopLeft(Space.Medium, Space.Medium - 4).With(
-                MapCards.Picture().Tinted(Palette.Grey.Darker(0.35f)).Fill(Space.Tiny).As(out var grey),
+                MapCards.Picture().Tinted(Palette.Grey).Fill(Space.Tiny).As(out var grey),
                 MapCards.Picture().Fill(Space.Tiny).As(out var picture)),
             Ui.Text("", TextSize.Large).AlignLeft().Sized(TextWidth, 70).TopLeft(TextLeft, Space.Medium).As(out var title),
             Ui.Text("", TextSize.Small).AlignLeft().Sized(TextWidth, 46).TopLeft(TextLeft, 94).As(out var mode),
