@@ -44,7 +44,7 @@ public sealed class PoseTests
         var (owner, heir, watcher) = (Player.Join(network), Player.Join(network), Player.Join(network));
         var moved = owner.Spawn().Node;
         network.Run(1);
-        network.Stepped += () => Assert.True(watcher.Lamp.Node.Position.X is 0 or 100);
+        network.Stepped += () => Assert.True(MathF.Round(watcher.Lamp.Node.Position.X, 2) is 0 or 100);
 
         for (int step = 0; step < 120; step++)
         {

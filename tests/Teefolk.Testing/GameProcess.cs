@@ -75,8 +75,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Asks it to end, as the system does at a logout.</summary>
     public GameProcess Terminate()
     {
-        using var signal = Process.Start("kill", process.Id.ToString());
-        signal.WaitForExit();
+        process.AskToEnd();
         return this;
     }
 

@@ -32,8 +32,7 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         // Asked politely, the server removes its socket; killed outright, it would leave it behind.
-        using (var signal = Process.Start("kill", server.Id.ToString()))
-            signal.WaitForExit();
+        server.AskToEnd();
         server.WaitForExit();
         server.Dispose();
     }

@@ -1,5 +1,7 @@
 namespace Teefolk.Desktop.Tests;
 
+// It takes every core that it can get, and would starve the tests that play in real time.
+[CollectionDefinition(nameof(KillTests), DisableParallelization = true), Collection(nameof(KillTests))]
 public sealed class KillTests
 {
     private const int Lanes = 4;
@@ -11,7 +13,7 @@ public sealed class KillTests
     [Fact]
     public async Task KilledAHundredTimesWhileItSavesTheGameAlwaysFindsAWholeSave()
     {
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(360, 400);
 
         int[] interrupted = await Task.WhenAll(Enumerable.Range(0, Lanes).Select(_ =>
             Task.Factory.StartNew(() => KillOverAndOver(display), TaskCreationOptions.LongRunning)));

@@ -19,7 +19,7 @@ public sealed class SceneTests
         app.Step();
 
         Assert.Equal("b disable, b destroy, a disable, a destroy, c create, c enable, c start, c frame", string.Join(", ", story));
-        Assert.True(load.IsDone);
+        Assert.True(load.IsDone && Scenes.Active.Name == "c");
         Assert.True(kept.IsLive);
     }
 
