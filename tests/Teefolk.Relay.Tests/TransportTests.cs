@@ -86,6 +86,17 @@ public sealed class TransportTests
         }
     }
 
+    [Fact]
+    public void ARelayWithNoRoomRefusesWithoutEverSeemingOpen()
+    {
+        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions { MaxPeers = 0 })!;
+        using var connection = new UdpConnection(RelayAddress.Local with { Port = relay.Port });
+
+        Until(() => connection.Receive() is null && connection.State != LinkState.Connecting);
+
+        Assert.Equal(LinkState.Refused, connection.State);
+    }
+
     private static void Send(ILink link, params Message[] messages)
     {
         var outbox = new Outbox(link);

@@ -19,12 +19,16 @@ public sealed class UdpConnection : IRelayConnection
     public UdpConnection(RelayAddress address)
     {
         var listener = new EventBasedLiteNetListener();
-        listener.PeerConnectedEvent += _ => State = LinkState.Open;
-        listener.NetworkReceiveEvent += (_, data, _) => arrived.Enqueue(data.GetRemainingBytes());
+        listener.NetworkReceiveEvent += (_, data, _) =>
+        {
+            // The relay's first packet only says that it is listening.
+            if (State == LinkState.Connecting) State = LinkState.Open;
+            else arrived.Enqueue(data.GetRemainingBytes());
+        };
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.PeerDisconnectedEvent += (_, info) => State =
             State == LinkState.Open ? LinkState.Lost
-            : info.Reason == DisconnectReason.ConnectionRejected ? LinkState.Refused
+            : info.Reason is DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose ? LinkState.Refused
             : LinkState.Unreachable;
         socket = Udp.CreateSocket(listener);
         port = address.Port;

@@ -95,8 +95,17 @@ public sealed class UdpRelay : IDisposable
         else if (request.AcceptIfKey(Protocol.Greeting) is { } remote)
         {
             remote.Tag = server.Accept(new Link(remote));
-            if (remote.Tag is null) remote.Disconnect();
-            else peersByAddress[address] = peersByAddress.GetValueOrDefault(address) + 1;
+            if (remote.Tag is null)
+            {
+                remote.Disconnect();
+                return;
+            }
+
+            peersByAddress[address] = peersByAddress.GetValueOrDefault(address) + 1;
+
+            // The transport says yes before it has noted the peer, and hangs up on one who is quick to speak. So a peer
+            // waits for this sign.
+            remote.Send("!"u8, Udp.Method(reliable: true));
         }
     }
 
