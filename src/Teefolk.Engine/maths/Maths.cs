@@ -29,9 +29,6 @@ public static class Maths
     /// <summary>Wraps into 0..length, also from below.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
-    public static float DeltaAngle(float from, float to) => 180 - Repeat(180 - (to - from), 360);
-
     /// <summary>1 for zero and above, else -1.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 

@@ -72,8 +72,6 @@ public sealed class Camera : Component
         Node.Position
         + (ToMiddle + Node.ToWorldDirection(new Vector3((2 * pixel / PixelSize - Vector2.One) * HalfExtent, 0))) * depth;
 
-    public Ray ScreenRay(Vector2 pixel) => new(Node.Position, ScreenToWorld(pixel, 1) - Node.Position);
-
     protected override void OnEnable() => Stage.Current.Cameras.Add(this);
 
     protected override void OnDisable() => Stage.Current.Cameras.Remove(this);

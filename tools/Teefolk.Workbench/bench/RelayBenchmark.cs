@@ -76,9 +76,16 @@ internal sealed class RelayBenchmark : IBenchmark
             relay = socket.Connect(new IPEndPoint(IPAddress.Loopback, port), Protocol.Greeting);
             outbox = new Outbox(this);
             nextSend = Random.Shared.NextDouble();
-            listener.NetworkReceiveEvent += (_, data, _) => Hear(data.GetRemainingBytesSpan());
-            listener.PeerConnectedEvent += _ =>
+            bool hasGreeted = false;
+            listener.NetworkReceiveEvent += (_, data, _) =>
             {
+                if (hasGreeted)
+                {
+                    Hear(data.GetRemainingBytesSpan());
+                    return;
+                }
+
+                hasGreeted = true;
                 outbox.Add(new Hello(Protocol.Version));
                 outbox.Add(new Join($"ROOM{number / PlayersPerRoom}", "", JoinRule.JoinOrCreate, PlayersPerRoom, true,
                     new Dictionary<string, int>()));

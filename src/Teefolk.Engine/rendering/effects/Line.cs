@@ -31,12 +31,6 @@ public sealed class Line : Renderer
     /// <summary>The heights in the view, from 0 to 1, between which the line fades away to leave the top edge clear.</summary>
     public (float From, float To)? FadesAt { get; set; }
 
-    public void SetPoints(params ReadOnlySpan<Vector3> points)
-    {
-        Points.Clear();
-        Points.AddRange(points);
-    }
-
     protected internal override void Draw(DrawList list)
     {
         float length = 0;

@@ -48,11 +48,6 @@ public static class Stamps
     public static Texture Dots { get; } =
         Paint(Side, Side / 2, p => Color.White.WithAlpha(Edge(new Vector2(2 * p.X, p.Y).Length() - 0.85f, 0.2f)), repeats: true);
 
-    /// <summary>For a line: one chevron in each repeat, pointing toward the line's end.</summary>
-    public static Texture Chevrons { get; } = Paint(Side, Side, repeats: true, shade: p =>
-        Color.White.WithAlpha(
-            Edge(MathF.Max(MathF.Abs(p.X + 0.7f * MathF.Abs(p.Y) - 0.3f) - 0.42f, MathF.Abs(p.Y) - 0.9f), 0.1f)));
-
     /// <summary>A white shape, from its coverage at each point from (-1, -1) at the bottom left to (1, 1).</summary>
     public static Texture Shape(Func<Vector2, float> coverage, int side = Side) =>
         Paint(side, side, point => Color.White.WithAlpha(coverage(point)));

@@ -23,8 +23,6 @@ public sealed class Trail : Renderer
     /// <summary>How far the node must move before another point is kept.</summary>
     public float Spacing { get; set; } = 0.2f;
 
-    public int PointCount => path.Count;
-
     public void Clear() => path.Clear();
 
     protected internal override void OnLateFrame()
