@@ -12,7 +12,7 @@ public sealed class CharacterTests : IDisposable
 
     [Theory]
     [InlineData("GolfDrive", 0.08f, 2), InlineData("GolfDrive", 0.114f, 1), InlineData("GolfPutt", 0.32f, 2), InlineData("GolfPutt", 0.4f, 1)]
-    public void The_club_is_at_the_ball_when_a_released_swing_hits(string stroke, float woundUpTo, float speed)
+    public void TheClubIsAtTheBallWhenAReleasedSwingHits(string stroke, float woundUpTo, float speed)
     {
         int hits = 0;
         var animator = skin.animator!;
@@ -28,7 +28,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void A_swing_that_is_called_off_never_hits()
+    public void ASwingThatIsCalledOffNeverHits()
     {
         skin.animator!.On("Hit", () => Assert.Fail("The ball was hit."));
         skin.animator.Speed = 0;
@@ -40,7 +40,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void Every_skin_takes_over_the_club_the_emote_and_the_players_colour()
+    public void EverySkinTakesOverTheClubTheEmoteAndThePlayersColour()
     {
         skin.Celebrate(23);
         foreach (var info in SkinCatalogue.All)
@@ -56,7 +56,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void A_bobbling_figure_sways_when_pushed_and_rights_itself()
+    public void ABobblingFigureSwaysWhenPushedAndRightsItself()
     {
         skin.SetBobble();
         game.Run(1);
@@ -67,7 +67,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void A_ragdoll_falls_to_the_ground_and_stands_up_again()
+    public void ARagdollFallsToTheGroundAndStandsUpAgain()
     {
         game.Add(PhysicsRigs.Floor(cells: 4).At(0, -100, 0));
         skin.Ragdoll();

@@ -5,7 +5,7 @@ public sealed class SkinManagerTests
     private static SkinManager Wardrobe => SkinManager.Instance;
 
     [Fact]
-    public void Only_an_unlocked_skin_can_be_worn_and_both_survive_a_restart()
+    public void OnlyAnUnlockedSkinCanBeWornAndBothSurviveARestart()
     {
         using var game = TestApp.Launch(null);
         Assert.Equal([0, 14], Wardrobe.GetUnlockedSkins().Select(Wardrobe.GetSkinIndex));
@@ -25,7 +25,7 @@ public sealed class SkinManagerTests
 
     [Theory]
     [InlineData(-1), InlineData(999)]
-    public void An_index_out_of_range_changes_nothing(int index)
+    public void AnIndexOutOfRangeChangesNothing(int index)
     {
         using var game = TestApp.Launch(null, new() { Prepare = _ => Prefs.SetInt("skinID", index) });
         Wardrobe.Unlock(index);
@@ -37,7 +37,7 @@ public sealed class SkinManagerTests
     }
 
     [Fact]
-    public void Skins_drop_by_weight_and_never_without_one()
+    public void SkinsDropByWeightAndNeverWithoutOne()
     {
         const int Draws = 40_000;
         using var game = TestApp.Launch(null);
@@ -52,7 +52,7 @@ public sealed class SkinManagerTests
     }
 
     [Fact]
-    public void A_chosen_emote_that_is_locked_is_listed_once_and_only_unlocked_ones_can_be_chosen()
+    public void AChosenEmoteThatIsLockedIsListedOnceAndOnlyUnlockedOnesCanBeChosen()
     {
         using var game = TestApp.Launch(null, new() { Prepare = _ => Prefs.SetInt("defeatIndex", 3) });
         var emotes = EmoteManager.Instance;
