@@ -1,6 +1,9 @@
 namespace Teefolk.Testing;
 
-/// <summary>Set-ups that the physics tests and benchmarks share. They lie at a course's height, where floats are as coarse as in play.</summary>
+/// <summary>
+/// Set-ups that the physics tests and benchmarks share. They lie at a course's height, where floats are as coarse as in
+/// play.
+/// </summary>
 public static class PhysicsRigs
 {
     public const float BallRadius = 0.25f;
@@ -20,7 +23,9 @@ public static class PhysicsRigs
         return new Node("Floor") { new MeshCollider(mesh.Build()) };
     }
 
-    /// <summary>Fires balls at 20 to 160 units a second in a closed mesh, and counts those outside it two seconds later.</summary>
+    /// <summary>
+    /// Fires balls at 20 to 160 units a second in a closed mesh, and counts those outside it two seconds later.
+    /// </summary>
     public static int EscapesFromRoom(TestApp app, int balls)
     {
         var inside = Bounds.Around(new(0, 100, 0), new(12, 6, 20));

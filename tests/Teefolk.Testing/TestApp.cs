@@ -28,7 +28,8 @@ public sealed partial class TestApp : IDisposable
     public List<LogEntry> Logs { get; } = [];
 
     /// <summary>The game with its managers started, in a scene; with null, in none.</summary>
-    public static TestApp Launch(string? scene = GameContent.FirstScene, TestOptions? options = null) => new(options, true, scene);
+    public static TestApp Launch(string? scene = GameContent.FirstScene, TestOptions? options = null) =>
+        new(options, true, scene);
 
     /// <summary>Quits and starts a new app on the same save and wall clock.</summary>
     public void Restart(string? scene = null)

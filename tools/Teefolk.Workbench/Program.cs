@@ -6,6 +6,11 @@ var workbench = new RootCommand("What a Teefolk developer uses in place of an ed
     ShotsCommand.Create(),
     BenchCommand.Create(),
     IconsCommand.Create(),
-    new Command("soak", "Play for a long time, looking for trouble") { CourseSoak.Create(), RandomPlaySoak.Create(), OnlineSoak.Create() },
+    new Command("soak", "Play for a long time, looking for trouble")
+    {
+        CourseSoak.Create(),
+        RandomPlaySoak.Create(),
+        OnlineSoak.Create(),
+    },
 };
 return workbench.Parse(args).Invoke();

@@ -16,7 +16,8 @@ internal static class SkinWidgets
             Ui.Card().Sized(520, EquipmentScreen.ShowcaseHeight).Left(0).As(out Image stage).With(
                 Ui.Rays(500),
                 ModelView.Empty(height: 4.2f, pixels: 384).Sized(440).Top(0).As(out Image view),
-                Ui.Button("t:Equipment.Browse", ShowroomScene.Open, Palette.Purple, Icons.Refresh, ButtonSize.Small with { X = 380 })
+                Ui.Button("t:Equipment.Browse", ShowroomScene.Open, Palette.Purple, Icons.Refresh,
+                    ButtonSize.Small with { X = 380 })
                     .Bottom(Space.Medium)),
             new RectNode("About").Sized(SideWidth, EquipmentScreen.ShowcaseHeight).Right(0).Column(Space.Tiny, stretch: true)
                 .With(

@@ -67,7 +67,8 @@ internal sealed class GolferModel(Costume costume)
                 costume.Hips?.Invoke(mesh);
                 break;
             case Torso:
-                Vector2[] torso = [new(0, -0.08f), new(0.42f, -0.04f), new(0.44f, 0.22f), new(0.41f, 0.5f), new(0.3f, 0.68f), new(0, 0.76f)];
+                Vector2[] torso =
+                    [new(0, -0.08f), new(0.42f, -0.04f), new(0.44f, 0.22f), new(0.41f, 0.5f), new(0.3f, 0.68f), new(0, 0.76f)];
                 InTop(m => m.At(Vector3.Zero, Vector3.Zero, m => m.Lathe(torso, 14), new Vector3(1, 1, 0.82f) * girth));
                 costume.Torso?.Invoke(mesh);
                 break;

@@ -31,6 +31,11 @@ public static class Golfers
     internal static Node Wardrobe() => new("Wardrobe")
     {
         new SkinManager { skinInfos = SkinCatalogue.All, character = new(() => Character()) },
-        new EmoteManager { celebrateCount = EmoteClips.Celebrations.Length, defeatCount = EmoteClips.Defeats.Length, idleCount = 1 },
+        new EmoteManager
+        {
+            celebrateCount = EmoteClips.Celebrations.Length,
+            defeatCount = EmoteClips.Defeats.Length,
+            idleCount = 1,
+        },
     };
 }

@@ -15,7 +15,8 @@ public static class SkinCatalogue
     private static readonly SkinInfoRarity Special = new(Rarity.Special, Color.Hex(0xFF5F9E), dropWeight: 1);
     private static readonly SkinInfoRarity SeasonPass = new(Rarity.SeasonPass, Color.Hex(0x27D3C6), dropWeight: 0);
 
-    private static readonly Stance Waving = new() { Head = new(-4, 0, -6), LeftHand = new(-0.98f, 0.95f, 0.25f), RightHand = new(0.66f, 0, 0.1f) };
+    private static readonly Stance Waving =
+        new() { Head = new(-4, 0, -6), LeftHand = new(-0.98f, 0.95f, 0.25f), RightHand = new(0.66f, 0, 0.1f) };
 
     /// <summary>The first and the fifteenth are the two that every player starts with.</summary>
     public static IReadOnlyList<SkinInfo> All { get; } =
@@ -51,7 +52,15 @@ public static class SkinCatalogue
     private static SkinInfo Skin(int id, string name, SkinInfoRarity rarity, Costume costume)
     {
         var model = new GolferModel(costume);
-        var portrait = Snapshot.Of(() => model.Figure(Waving, out _), new(PortraitPixels, PortraitPixels) { Angles = new(6, 195, 0) });
-        return new() { id = id, displayName = name, rarity = rarity, prefab = new(model.Build), icon = Sprite.FromTexture(portrait, name) };
+        var portrait =
+            Snapshot.Of(() => model.Figure(Waving, out _), new(PortraitPixels, PortraitPixels) { Angles = new(6, 195, 0) });
+        return new()
+        {
+            id = id,
+            displayName = name,
+            rarity = rarity,
+            prefab = new(model.Build),
+            icon = Sprite.FromTexture(portrait, name),
+        };
     }
 }

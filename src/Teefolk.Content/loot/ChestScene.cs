@@ -25,7 +25,8 @@ internal static class ChestScene
             // So low that a leap ends just above the item's place in the grid.
             cardMoveToFirstTranform = new Node("Holder").At(0, -11.4f, 0).Turned(0, 180, 0),
             cardMoveToEndTranform = new Node("Grid").At(0, 9.7f, 3.5f),
-            lootDropper = LootCards.Dropper(0.57f).Set(it => (it.maxCoinDrop, it.coinMinPerDrop, it.coinMaxPerDrop) = (2, 40, 120)),
+            lootDropper =
+                LootCards.Dropper(0.57f).Set(it => (it.maxCoinDrop, it.coinMinPerDrop, it.coinMaxPerDrop) = (2, 40, 120)),
         };
         open.OnClick(chest.Open);
 
@@ -51,7 +52,8 @@ internal static class ChestScene
     {
         List<Image> keys = [.. Enumerable.Range(0, KeyManager.maxKeys).Select(_ => Ui.Icon(Icons.Key, 170))];
         var missing = Ui.Well().Sized(ButtonSize.Large.X, 230).Row(Space.Medium).With([.. keys]).Bottom(110);
-        var open = Ui.Button("t:Loot.Open", color: Palette.Yellow, icon: Icons.Key, size: ButtonSize.Large).WithGlare().Bottom(130);
+        var open =
+            Ui.Button("t:Loot.Open", color: Palette.Yellow, icon: Icons.Key, size: ButtonSize.Large).WithGlare().Bottom(130);
         var display = new KeyChestUI { keys = keys, keyOverlay = missing, openOverlay = open };
         return new Canvas("Keys", CanvasOrder.Screen)
         {
@@ -69,7 +71,8 @@ internal static class ChestScene
     }
 
     private static AnimationClip Drop() => new(1,
-        Move(Box, (0, new(0, 16, 0)), (0.25f, new(0, 11, 0)), (0.5f, Still), (0.56f, Still), (0.72f, new(0, 0.6f, 0)), (0.88f, Still)),
+        Move(Box, (0, new(0, 16, 0)), (0.25f, new(0, 11, 0)), (0.5f, Still), (0.56f, Still), (0.72f, new(0, 0.6f, 0)),
+            (0.88f, Still)),
         Turn(Box, (0, new(0, 120, 0)), (0.5f, new(0, -14, 0))),
         Scale(Box, (0.5f, Whole), (0.57f, new(1.25f, 0.7f, 1.25f)), (0.72f, new(0.95f, 1.08f, 0.95f)), (1, Whole)))
     {
@@ -77,7 +80,8 @@ internal static class ChestScene
     };
 
     private static AnimationClip Idle() => new(1.8f,
-        Turn(Box, (0, new(0, -14, 0)), (1.1f, new(0, -14, 0)), (1.25f, new(0, -14, 3)), (1.4f, new(0, -14, -3)), (1.55f, new(0, -14, 0))),
+        Turn(Box, (0, new(0, -14, 0)), (1.1f, new(0, -14, 0)), (1.25f, new(0, -14, 3)), (1.4f, new(0, -14, -3)),
+            (1.55f, new(0, -14, 0))),
         Turn(Lid, (1.1f, Still), (1.3f, new(9, 0, 0)), (1.55f, Still)))
     {
         Loops = true,
@@ -96,13 +100,15 @@ internal static class ChestScene
 
     private static Mesh BuildBox() => new MeshBuilder()
         .Paint(Wood).RoundedBox(Vector3.Up * Size.Y / 2, Size, 0.12f)
-        .Paint(0x7A4322).Box(Vector3.Up * 0.6f, new(Size.X + 0.02f, 0.05f, Size.Z + 0.02f)).Box(Vector3.Up * 1.1f, new(Size.X + 0.02f, 0.05f, Size.Z + 0.02f))
+        .Paint(0x7A4322).Box(Vector3.Up * 0.6f, new(Size.X + 0.02f, 0.05f, Size.Z + 0.02f))
+        .Box(Vector3.Up * 1.1f, new(Size.X + 0.02f, 0.05f, Size.Z + 0.02f))
         .Paint(0xFFF3A8).Box(Vector3.Up * Size.Y, new(Size.X - 0.4f, 0.16f, Size.Z - 0.4f))
         .Paint(Palette.Gold).RoundedBox(Vector3.Up * (Size.Y - 0.1f), new(Size.X + 0.2f, 0.28f, Size.Z + 0.2f), 0.1f)
         .RoundedBox(Vector3.Up * 0.12f, new(Size.X + 0.2f, 0.26f, Size.Z + 0.2f), 0.1f)
         .BothSides(side => side.RoundedBox(new(1.2f, Size.Y / 2, 0), new(0.4f, Size.Y, Size.Z + 0.16f), 0.06f))
         .RoundedBox(new(0, Size.Y - 0.3f, -Size.Z / 2), new(0.85f, 1, 0.4f), 0.18f)
-        .Paint(Palette.Ink).Sphere(new(0, Size.Y - 0.2f, -Size.Z / 2 - 0.12f), 0.16f).Box(new(0, Size.Y - 0.42f, -Size.Z / 2 - 0.16f), new(0.12f, 0.3f, 0.1f))
+        .Paint(Palette.Ink).Sphere(new(0, Size.Y - 0.2f, -Size.Z / 2 - 0.12f), 0.16f)
+        .Box(new(0, Size.Y - 0.42f, -Size.Z / 2 - 0.16f), new(0.12f, 0.3f, 0.1f))
         .Build();
 
     /// <summary>Half a barrel, hinged at the origin.</summary>

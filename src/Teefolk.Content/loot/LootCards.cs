@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>The items that come out of packs and chests: thick cards, with a star on the back and a small canvas on the face.</summary>
+/// <summary>
+/// The items that come out of packs and chests: thick cards, with a star on the back and a small canvas on the face.
+/// </summary>
 internal static class LootCards
 {
     /// <summary>A won skin grows by this much as it joins the other cards.</summary>
@@ -46,7 +48,8 @@ internal static class LootCards
             Ui.Tag("t:Common.New").Scaled(1.25f).Rotated(12).TopLeft(0, Space.Large).Inactive().As(out Captioned isNew),
             Ui.Card().Sized(210, 116).Bottom(116).Inactive().As(out Image duplicate).With(
                 Ui.Text("t:Loot.Duplicate", TextSize.Tiny).TopBand(44, Space.Tiny, Space.Small),
-                Ui.Amount(Icons.Gem, $"+{SkinsReel.DuplicateGems}", TextSize.Small).BottomBand(48, Space.Small).As(out Counter gems)));
+                Ui.Amount(Icons.Gem, $"+{SkinsReel.DuplicateGems}", TextSize.Small).BottomBand(48, Space.Small)
+                    .As(out Counter gems)));
         var golfer = Golfers.Character().At(0, -1.2f, -0.55f).Turned(0, 192, 0).Scaled(1.05f);
         var slab = new MeshRenderer(Slab.Value, Material.Plain, Material.Plain);
         return new Node("SkinLoot")
@@ -83,7 +86,8 @@ internal static class LootCards
         });
     }
 
-    private static Node Treasure(float scale, Sprite icon, string name, Color color, Func<Twirl, Label, ParticleEmitter, LootItem> item)
+    private static Node Treasure(
+        float scale, Sprite icon, string name, Color color, Func<Twirl, Label, ParticleEmitter, LootItem> item)
     {
         var count = Ui.Text("", TextSize.Title).BottomBand(96, Space.Large, Space.Small);
         var face = Face(Ui.Card(color).Fill().With(
@@ -119,7 +123,8 @@ internal static class LootCards
     private static Twirl Sway() => new() { speed = 1.4f, angle = 2.5f };
 
     private static Canvas Face(params ReadOnlySpan<Node?> parts) =>
-        Canvas.InWorld("Face", CardWidgets.SlotSize.X, CardWidgets.SlotSize.Y, UnitSize).At(0, 0, -Size.Z / 2 - 0.03f).With(parts);
+        Canvas.InWorld("Face", CardWidgets.SlotSize.X, CardWidgets.SlotSize.Y, UnitSize)
+            .At(0, 0, -Size.Z / 2 - 0.03f).With(parts);
 
     /// <summary>A thin board with round corners.</summary>
     private static void Plate(MeshBuilder mesh, Vector3 size, float radius)
@@ -134,6 +139,7 @@ internal static class LootCards
         ];
         var depth = Vector3.Forward * size.Z;
         mesh.Face(rim).Face([.. Enumerable.Reverse(rim).Select(point => point + depth)]);
-        foreach (var (i, point) in rim.Index()) mesh.Face(point, point + depth, rim[(i + 1) % rim.Length] + depth, rim[(i + 1) % rim.Length]);
+        foreach (var (i, point) in rim.Index())
+            mesh.Face(point, point + depth, rim[(i + 1) % rim.Length] + depth, rim[(i + 1) % rim.Length]);
     }
 }

@@ -27,7 +27,8 @@ public static class LootContent
     {
         new Camera { FieldOfView = FieldOfView, Background = depth, Near = 1 },
         new Atmosphere { FogStart = 1000, FogEnd = 2000, ToSun = new(-0.45f, 0.6f, -0.65f), Shade = new(0.68f, 0.64f, 0.86f) },
-        new Node("Sunburst") { new MeshRenderer(Sunburst(glow, depth), Material.Bright), new Turning(new(0, 0, 5)) }.At(0, 0, 110),
+        new Node("Sunburst") { new MeshRenderer(Sunburst(glow, depth), Material.Bright), new Turning(new(0, 0, 5)) }
+            .At(0, 0, 110),
         new Node("Twinkles")
         {
             new ParticleEmitter
@@ -41,13 +42,28 @@ public static class LootContent
     /// <summary>The balances, the items-left counter and the buttons. The caller wires the open and next buttons.</summary>
     internal static Canvas Controls(out LootUI lootUI, out ThemeButton open, out ThemeButton next)
     {
-        static ThemeButton Main(string text, Color color) => Ui.Button(text, color: color, size: ButtonSize.Large).Bottom(Space.Huge);
+        static ThemeButton Main(string text, Color color) =>
+            Ui.Button(text, color: color, size: ButtonSize.Large).Bottom(Space.Huge);
 
         (open, next) = (Main("t:Loot.Open", Palette.Yellow).WithGlare(), Main("t:Loot.Next", Palette.Blue));
         var collect = Main("t:Common.Collect", Palette.Green).WithGlare();
         var left = Ui.Counter(Icons.Cards).Set(it => it.Width = 190).Inactive();
-        lootUI = new LootUI { openButton = open, nextButton = next, collectButton = collect, cardCountText = left.Label, cardCountCanvas = left };
-        return new Canvas("Controls", CanvasOrder.Screen) { Ui.Balances(left), open, next, collect.OnClick(lootUI.NextScene), lootUI };
+        lootUI = new LootUI
+        {
+            openButton = open,
+            nextButton = next,
+            collectButton = collect,
+            cardCountText = left.Label,
+            cardCountCanvas = left,
+        };
+        return new Canvas("Controls", CanvasOrder.Screen)
+        {
+            Ui.Balances(left),
+            open,
+            next,
+            collect.OnClick(lootUI.NextScene),
+            lootUI,
+        };
     }
 
     /// <summary>A round platform whose top is at the origin.</summary>
@@ -60,7 +76,8 @@ public static class LootContent
             .Build()),
     }.Scaled(radius);
 
-    internal static AnimationLayer Performance(AnimationClip arrive, AnimationClip idle, AnimationClip open, AnimationClip leave, bool reopens) => new(
+    internal static AnimationLayer Performance(
+        AnimationClip arrive, AnimationClip idle, AnimationClip open, AnimationClip leave, bool reopens) => new(
         [new("Arrive", arrive), new("Idle", idle), new("Open", open), new("MoveOff", leave)],
         [
             new(null, "Open") { Trigger = "Open", FadeSeconds = 0.08f },

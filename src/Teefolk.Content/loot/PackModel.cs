@@ -26,7 +26,8 @@ public static class PackModel
     /// <summary>A swaying view of the pack that a match would now earn.</summary>
     public static Image Showcase() => ModelView.Of(height: Height * 1.12f, pixels: 192, model: () => new Node("Showcase")
     {
-        Build(out var look).At(0, -Height / 2, 0).Turned(0, 180, 0).With(new Twirl { speed = 1.5f, angle = 5, twirlOnEnable = true }),
+        Build(out var look).At(0, -Height / 2, 0).Turned(0, 180, 0)
+            .With(new Twirl { speed = 1.5f, angle = 5, twirlOnEnable = true }),
         new SetCardPackVisuals { look = look },
     });
 

@@ -2,7 +2,9 @@ using static Teefolk.Engine.KeyTrack;
 
 namespace Teefolk.Content;
 
-/// <summary>The card-pack scene: the pack on its pedestal, the grid of cards above and behind it, the reel's cabinet far overhead.</summary>
+/// <summary>
+/// The card-pack scene: the pack on its pedestal, the grid of cards above and behind it, the reel's cabinet far overhead.
+/// </summary>
 internal static class PackScene
 {
     private const string Stage = "Stage";
@@ -16,7 +18,8 @@ internal static class PackScene
     {
         var controls = LootContent.Controls(out var lootUI, out var open, out var next);
         var cabinet = ReelCabinet.Build(out var reel, out var slot).At(Cabinet);
-        var grid = new Node("Grid") { new GridPositioning { itemsPerRow = 3, spacingX = 4.6f, spacingY = 5.75f, centerX = true } }.At(0, 17.5f, 9);
+        var grid = new Node("Grid") { new GridPositioning { itemsPerRow = 3, spacingX = 4.6f, spacingY = 5.75f, centerX = true } }
+            .At(0, 17.5f, 9);
         var prize = new Node("Prize").At(Cabinet + new Vector3(0, 0.3f, PrizeDistance - ReelCabinet.ViewDistance));
         var ticket = LootCards.Ticket(1).At(Cabinet + new Vector3(0, 2, -16));
         var model = PackModel.Build(out var look);
@@ -28,7 +31,13 @@ internal static class PackScene
             cardMoveToInsertTranform = slot,
             cardsContainer = new Node("Cards").At(0, 3.5f, 0).Turned(0, 180, 0),
             cardGridPositioning = grid.Require<GridPositioning>(),
-            collectFocusCam = new() { focusOnTransform = grid, offset = new(0, -4.1f, -35), lookRotationOffset = new(7.5f, 0, 0), duration = 0.35f },
+            collectFocusCam = new()
+            {
+                focusOnTransform = grid,
+                offset = new(0, -4.1f, -35),
+                lookRotationOffset = new(7.5f, 0, 0),
+                duration = 0.35f,
+            },
             lootDropper = LootCards.Dropper(1),
             trailParticles = Trail(),
         };
@@ -41,7 +50,12 @@ internal static class PackScene
             LootContent.Camera(Palette.Purple.Lighter(0.15f), Palette.Night).At(0, 5.6f, -19).Turned(7.5f, 0, 0),
             new Node("Pack")
             {
-                new Node(Stage) { LootContent.Pedestal(3.6f), model.With(pack.trailParticles, new BlobShadow(2.9f)), pack.cardsContainer },
+                new Node(Stage)
+                {
+                    LootContent.Pedestal(3.6f),
+                    model.With(pack.trailParticles, new BlobShadow(2.9f)),
+                    pack.cardsContainer,
+                },
                 new Animator(LootContent.Performance(Arrive(), Idle(), Open(), Leave(), reopens: false)).Set(Confetti),
                 pack.lootDropper,
                 pack.collectFocusCam,
@@ -84,9 +98,11 @@ internal static class PackScene
     };
 
     private static AnimationClip Arrive() => new(1,
-        Move(Model, (0, new(0, 14, 0)), (0.25f, new(0, 10, 0)), (0.5f, Still), (0.56f, Still), (0.72f, new(0, 0.9f, 0)), (0.88f, Still)),
+        Move(Model, (0, new(0, 14, 0)), (0.25f, new(0, 10, 0)), (0.5f, Still), (0.56f, Still), (0.72f, new(0, 0.9f, 0)),
+            (0.88f, Still)),
         Turn(Model, (0, new(0, -400, 18)), (0.5f, Still), (1, Still)),
-        Scale(Model, (0.3f, new(0.9f, 1.12f, 1)), (0.5f, Whole), (0.57f, new(1.22f, 0.76f, 1.2f)), (0.72f, new(0.94f, 1.07f, 1)), (1, Whole)))
+        Scale(Model, (0.3f, new(0.9f, 1.12f, 1)), (0.5f, Whole), (0.57f, new(1.22f, 0.76f, 1.2f)),
+            (0.72f, new(0.94f, 1.07f, 1)), (1, Whole)))
     {
         Events = [(0.5f, "HitGround"), (0.9f, "DoneMovingIn")],
     };
@@ -102,7 +118,8 @@ internal static class PackScene
     private static AnimationClip Open() => new(1.3f,
         Turn(Model, (0, Still), (0.1f, new(0, 0, 2)), (0.2f, new(0, 0, -3)), (0.3f, new(0, 0, 3)), (0.4f, new(0, 0, -4)),
             (0.5f, new(0, 0, 4)), (0.6f, new(0, 0, -3)), (0.7f, Still)),
-        Scale(Model, (0, Whole), (0.65f, new(1.2f, 0.98f, 1.5f)), (0.78f, new(0.98f, 1.15f, 1)), (0.95f, new(1.04f, 0.99f, 1)), (1.1f, Whole)),
+        Scale(Model, (0, Whole), (0.65f, new(1.2f, 0.98f, 1.5f)), (0.78f, new(0.98f, 1.15f, 1)), (0.95f, new(1.04f, 0.99f, 1)),
+            (1.1f, Whole)),
         Move(PackModel.Strip, (0.7f, Still), (0.95f, new(2.5f, 3.5f, 0)), (1.3f, new(8, 2, 0))),
         Turn(PackModel.Strip, (0.7f, Still), (1.3f, new(0, 0, -220))),
         Scale(PackModel.Strip, (1.1f, Whole), (1.3f, Still)))

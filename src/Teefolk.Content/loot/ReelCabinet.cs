@@ -41,7 +41,8 @@ internal static class ReelCabinet
         [
             new Node("Reel") { reel, new MeshRenderer(Drum.Mesh), new MaskObject() }.At(0, 0, ReelRadius),
             slot,
-            Canvas.InWorld("Sign", 560, 130).At(0, SignY, Trim - 0.35f).With(Ui.Title("t:Shop.RandomSkin", Palette.Yellow).Fill()),
+            Canvas.InWorld("Sign", 560, 130).At(0, SignY, Trim - 0.35f)
+                .With(Ui.Title("t:Shop.RandomSkin", Palette.Yellow).Fill()),
             .. skinsReel.curtains.Select(curtain => curtain.Node),
             .. Sockets().Select((at, i) => Lamp(at, colorSpeed: i % 2 == 0 ? 3 : -3)),
         ]);
@@ -83,7 +84,8 @@ internal static class ReelCabinet
     {
         mesh.BothSides(side => side
                 .Paint(Palette.Night).Box(new(3.5f, 0, Front), new(2.4f, 9, 1))
-                .At(new(4.4f, 0, Trim), default, pole => pole.Gores(12, Palette.Red, Fairground.Cream, new(0.45f, -4), new(0.45f, 5))))
+                .At(new(4.4f, 0, Trim), default,
+                    pole => pole.Gores(12, Palette.Red, Fairground.Cream, new(0.45f, -4), new(0.45f, 5))))
             .Paint(Palette.Night).Box(new(0, 4.9f, Front), new(2 * HalfWidth - 0.4f, 1.6f, 1))
             .RoundedBox(new(0, SignY, Trim), new(6.4f, 1.8f, 0.6f), 0.3f)
             .Paint(Palette.Teal).RoundedBox(new(0, SignY - 0.25f, Front), new(2 * HalfWidth - 0.3f, 2.7f, 1.2f), 0.35f)

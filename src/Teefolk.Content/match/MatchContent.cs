@@ -10,7 +10,8 @@ public static class MatchContent
     private static Template Player { get; } =
         new(() => new Node("Player") { new NetworkObject(), new GolfPlayerDescriptor() }) { Name = "Net/Player" };
 
-    internal static Template Party { get; } = new(() => new Node("Party") { new NetworkObject(), new Party() }) { Name = "Net/Party" };
+    internal static Template Party { get; } =
+        new(() => new Node("Party") { new NetworkObject(), new Party() }) { Name = "Net/Party" };
 
     public static void Register(Catalog catalog)
     {

@@ -28,7 +28,8 @@ internal static class HomePage
             nickname,
             league,
             trophies,
-            Shortcuts(ShopScreen.FreePackShortcut(), CardsShortcut(), LootContent.OwedShortcut()).TopLeft(Space.Large, CardHeight + Space.Huge),
+            Shortcuts(ShopScreen.FreePackShortcut(), CardsShortcut(), LootContent.OwedShortcut())
+                .TopLeft(Space.Large, CardHeight + Space.Huge),
             Shortcuts(SessionScreens.PartyEntry(out Popup party),
                 Ui.Shortcut(Icons.Shirt, "t:Equipment.Browse", ShowroomScene.Open, Palette.Pink))
                 .TopRight(Space.Large, CardHeight + Space.Huge),

@@ -48,7 +48,8 @@ internal static class MenuScene
     {
         Image cover = new Image(color: Palette.Night).Named("ComingSoon").Fill(Space.Small, 12, 0, 0).Blocking().With(
             Ui.Icon(Icons.Lock, 80).Top(Space.Small, -Space.Tiny),
-            Ui.Text("t:Common.ComingSoon", TextSize.Tiny, Palette.Mist).Wrapped().Fill(Space.Medium, 98, Space.Large, Space.Tiny));
+            Ui.Text("t:Common.ComingSoon", TextSize.Tiny, Palette.Mist).Wrapped()
+                .Fill(Space.Medium, 98, Space.Large, Space.Tiny));
         tab.Node.Add(cover);
         return new ABSocialTab { tab = tab.Node.Require<Button>(), comingSoon = cover };
     }

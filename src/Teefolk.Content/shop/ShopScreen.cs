@@ -50,7 +50,8 @@ public static class ShopScreen
     {
         var item = new ShopBuyPack { goldCardPackInfo = PackContent.Gold };
         var details = new OpenDetailsButton { cardPack = PackContent.Gold };
-        return ShopTiles.Tile("t:Pack.Gold", PictureOf(PackContent.Gold), Palette.Orange, details, ShopBuyPack.Price, item.GivePack)
+        return ShopTiles.Tile("t:Pack.Gold", PictureOf(PackContent.Gold), Palette.Orange, details,
+            ShopBuyPack.Price, item.GivePack)
             .With(item);
     }
 

@@ -151,6 +151,7 @@ internal static class GalleryKit
     {
         var toggle = Ui.Switch(true);
         var glare = toggle.Require<ToggleUI>().glare = new Image(Shapes.Glare).Sized(toggle.Height);
-        return toggle.With(new RectNode("GlareMask") { glare }.Fill(Space.Small, Space.Tiny, Space.Small, Space.Medium).Clipped());
+        return toggle.With(new RectNode("GlareMask") { glare }
+            .Fill(Space.Small, Space.Tiny, Space.Small, Space.Medium).Clipped());
     }
 }

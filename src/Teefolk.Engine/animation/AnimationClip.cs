@@ -1,6 +1,8 @@
 namespace Teefolk.Engine;
 
-/// <summary>Writes the pose at a time in seconds. The span follows the clip's bones and starts out holding their rest poses.</summary>
+/// <summary>
+/// Writes the pose at a time in seconds. The span follows the clip's bones and starts out holding their rest poses.
+/// </summary>
 public delegate void Poser(float time, Span<LocalPose> pose);
 
 /// <summary>A motion of named nodes. It holds no state, so animators share it.</summary>
@@ -15,7 +17,8 @@ public sealed class AnimationClip(float seconds, string[] bones, Poser poser)
     internal string[] Bones => bones;
 
     /// <summary>A clip of keyframes.</summary>
-    public AnimationClip(float seconds, params KeyTrack[] tracks) : this(seconds, [.. tracks.Select(track => track.Bone).Distinct()], tracks) { }
+    public AnimationClip(float seconds, params KeyTrack[] tracks)
+        : this(seconds, [.. tracks.Select(track => track.Bone).Distinct()], tracks) { }
 
     private AnimationClip(float seconds, string[] bones, KeyTrack[] tracks) : this(seconds, bones, (time, pose) =>
     {
@@ -23,5 +26,6 @@ public sealed class AnimationClip(float seconds, string[] bones, Poser poser)
     })
     { }
 
-    internal void Sample(float time, Span<LocalPose> pose) => poser(Loops ? Maths.Repeat(time, seconds) : MathF.Min(time, seconds), pose);
+    internal void Sample(float time, Span<LocalPose> pose) =>
+        poser(Loops ? Maths.Repeat(time, seconds) : MathF.Min(time, seconds), pose);
 }

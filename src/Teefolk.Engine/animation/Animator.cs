@@ -3,7 +3,8 @@ namespace Teefolk.Engine;
 /// <summary>Poses the nodes below its own, found by name, from layers of clips; each layer blends over those before it.</summary>
 public sealed class Animator(params AnimationLayer[] layers) : Component
 {
-    private readonly LayerPlayer[] players = [.. layers.Select((layer, index) => new LayerPlayer(layer) { Weight = index == 0 ? 1 : 0 })];
+    private readonly LayerPlayer[] players =
+        [.. layers.Select((layer, index) => new LayerPlayer(layer) { Weight = index == 0 ? 1 : 0 })];
     private readonly Dictionary<string, int> ints = [];
     private readonly Dictionary<string, Action> listeners = [];
     private readonly HashSet<string> triggers = [];
@@ -62,7 +63,8 @@ public sealed class Animator(params AnimationLayer[] layers) : Component
     protected override void OnCreate()
     {
         string[] names = [.. layers.SelectMany(layer => layer.States).SelectMany(state => state.Clip?.Bones ?? []).Distinct()];
-        bones = [.. names.Select(name => Node.Find(name) ?? (Node.Name == name ? Node : throw new KeyNotFoundException($"{this} has no bone '{name}'.")))];
+        bones = [.. names.Select(name => Node.Find(name)
+            ?? (Node.Name == name ? Node : throw new KeyNotFoundException($"{this} has no bone '{name}'.")))];
         rest = [.. bones.Select(LocalPose.Of)];
         pose = [.. rest];
         foreach (var player in players) player.Bind(names, rest);

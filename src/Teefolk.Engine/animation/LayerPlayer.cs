@@ -93,7 +93,8 @@ internal sealed class LayerPlayer(AnimationLayer layer)
 
     private void Enter(Animator animator, string name)
     {
-        var next = Array.Find(layer.States, state => state.Name == name) ?? throw new ArgumentException($"{animator} has no state '{name}'.");
+        var next = Array.Find(layer.States, state => state.Name == name)
+            ?? throw new ArgumentException($"{animator} has no state '{name}'.");
         State.Left?.Invoke(animator);
         (State, time) = (next, 0);
         next.Entered?.Invoke(animator);

@@ -59,7 +59,9 @@ public sealed partial class App : IDisposable
     internal HookRunner Hooks { get; } = new();
     internal Scheduler Scheduler { get; } = new();
 
-    /// <summary>The current app's one instance of <typeparamref name="T"/>: where state lives that would otherwise be static.</summary>
+    /// <summary>
+    /// The current app's one instance of <typeparamref name="T"/>: where state lives that would otherwise be static.
+    /// </summary>
     public static T Shared<T>() where T : class, new()
     {
         var all = Current.shared;
@@ -74,7 +76,9 @@ public sealed partial class App : IDisposable
     /// <summary>Hands the app something that only its host can supply, such as a network transport.</summary>
     public void Provide<T>(T service) where T : class => services[typeof(T)] = service;
 
-    /// <summary>Adds work to a phase of every step. A system joins from the constructor of its <see cref="Shared{T}"/> state.</summary>
+    /// <summary>
+    /// Adds work to a phase of every step. A system joins from the constructor of its <see cref="Shared{T}"/> state.
+    /// </summary>
     public void Join(Phase phase, Action work) => phases[(int)phase].Add(work);
 
     /// <summary>Runs the start hooks that are waiting for the next step now.</summary>

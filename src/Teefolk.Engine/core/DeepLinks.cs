@@ -16,7 +16,8 @@ public sealed record DeepLink(IReadOnlyDictionary<string, string> Query)
         var query = new Dictionary<string, string>();
         foreach (string pair in uri.Query.TrimStart('?').Split('&'))
         {
-            if (pair.Split('=', 2) is [var key, var value]) query.TryAdd(Uri.UnescapeDataString(key), Uri.UnescapeDataString(value));
+            if (pair.Split('=', 2) is [var key, var value])
+                query.TryAdd(Uri.UnescapeDataString(key), Uri.UnescapeDataString(value));
         }
         link = new DeepLink(query);
         return true;

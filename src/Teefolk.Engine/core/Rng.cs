@@ -25,7 +25,9 @@ public static class Rng
     /// <summary>A draw between the two ends, both included.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>A draw from <paramref name="min"/> up to but excluding <paramref name="max"/>; an empty range gives min.</summary>
+    /// <summary>
+    /// A draw from <paramref name="min"/> up to but excluding <paramref name="max"/>; an empty range gives min.
+    /// </summary>
     public static int Range(int min, int max) => max > min ? App.Current.Random.Next(min, max) : min;
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];

@@ -21,10 +21,12 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color From(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
-    public static Color Unpack(uint packed) => From(new Vector4(packed & 255, packed >> 8 & 255, packed >> 16 & 255, packed >> 24) / 255);
+    public static Color Unpack(uint packed) =>
+        From(new Vector4(packed & 255, packed >> 8 & 255, packed >> 16 & 255, packed >> 24) / 255);
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(int rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>From hue, saturation and value, each 0..1.</summary>
     public static Color Hsv(float hue, float saturation, float value)

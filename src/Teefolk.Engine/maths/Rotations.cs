@@ -29,7 +29,9 @@ public static class Rotations
         public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
         public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-            axis.Normalized == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegToRad);
+            axis.Normalized == Vector3.Zero
+                ? Quaternion.Identity
+                : Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegToRad);
 
         public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 

@@ -23,13 +23,15 @@ public static class Vectors
         public Vector2 XY => new(v.X, v.Y);
         public Vector2 XZ => new(v.X, v.Z);
 
-        public static float Angle(Vector3 a, Vector3 b) => MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadToDeg;
+        public static float Angle(Vector3 a, Vector3 b) =>
+            MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadToDeg;
 
         /// <summary>The angle, negative when the turn from a to b runs against the axis.</summary>
         public static float SignedAngle(Vector3 a, Vector3 b, Vector3 axis) =>
             Angle(a, b) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(a, b)));
 
-        public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) => new(
+        public static Vector3 SmoothDamp(
+            Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) => new(
             Maths.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
             Maths.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
             Maths.SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime));

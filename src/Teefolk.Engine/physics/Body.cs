@@ -32,7 +32,9 @@ public sealed class Body : Component
     public float AngularDrag { get; set; } = 0.05f;
     public bool UsesGravity { get; set; } = true;
 
-    /// <summary>A kinematic body stays where its node is put and has no velocity. A kinematic ball still sets off triggers.</summary>
+    /// <summary>
+    /// A kinematic body stays where its node is put and has no velocity. A kinematic ball still sets off triggers.
+    /// </summary>
     public bool IsKinematic
     {
         get;

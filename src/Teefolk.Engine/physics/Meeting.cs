@@ -4,7 +4,8 @@ namespace Teefolk.Engine;
 internal enum MeetingKind { TriggerExit, ContactExit, TriggerEnter, ContactEnter, TriggerStay, ContactStay }
 
 /// <summary>A hook that is owed to a ball and to the collider that it met.</summary>
-internal readonly record struct Meeting(MeetingKind Kind, Collider Ball, Collider Other, Vector3 Point = default, Vector3 Normal = default)
+internal readonly record struct Meeting(
+    MeetingKind Kind, Collider Ball, Collider Other, Vector3 Point = default, Vector3 Normal = default)
 {
     public void Raise()
     {
@@ -30,7 +31,8 @@ internal readonly record struct Meeting(MeetingKind Kind, Collider Ball, Collide
     {
         for (int i = 0; i < node.Components.Length; i++)
         {
-            if (node.Components[i] is { IsRunning: true } listener) Guard.Run((Kind, listener, contact), static call => Call(call));
+            if (node.Components[i] is { IsRunning: true } listener)
+                Guard.Run((Kind, listener, contact), static call => Call(call));
         }
     }
 }

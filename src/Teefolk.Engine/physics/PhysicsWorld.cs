@@ -17,7 +17,10 @@ public sealed class PhysicsWorld
         RaiseHooks();
     }
 
-    /// <summary>The nearest solid collider along a ray. Rays pass through triggers, balls, backs of triangles and what they start in.</summary>
+    /// <summary>
+    /// The nearest solid collider along a ray. Rays pass through triggers, balls, backs of triangles and what they start
+    /// in.
+    /// </summary>
     public bool Raycast(Ray ray, float maxDistance, out RayHit hit, int layerMask = Physics.AllLayers)
     {
         hit = default;

@@ -6,7 +6,9 @@ public abstract partial class Component
 {
     private static Scheduler Scheduler => App.Current.Scheduler;
 
-    /// <summary>Runs the steps up to their first wait now and the rest from the frame loop, for as long as the node stays live.</summary>
+    /// <summary>
+    /// Runs the steps up to their first wait now and the rest from the frame loop, for as long as the node stays live.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps, string? key = null) => Scheduler.Start(this, steps, key);
 
     /// <summary>Stops the routines started with that key, or all of them.</summary>

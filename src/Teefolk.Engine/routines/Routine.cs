@@ -18,7 +18,8 @@ public sealed class Routine
     }
 
     /// <summary>Finished, failed, stopped, or orphaned by its component.</summary>
-    public bool IsDone => stopped || Owner is not null && (Owner.IsDestroyed || !outlastsSleep && Owner.Node.Sleeps != ownerSleeps);
+    public bool IsDone =>
+        stopped || Owner is not null && (Owner.IsDestroyed || !outlastsSleep && Owner.Node.Sleeps != ownerSleeps);
 
     internal Component? Owner { get; }
     internal string? Key { get; }

@@ -61,7 +61,8 @@ internal sealed class HookRunner
         | If(sample, nameof(Component.OnLateFrame), Hook.LateFrame), component);
 
     private static Hook If(Component sample, string overrides, Hook hook) =>
-        sample.GetType().GetMethod(overrides, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
+        sample.GetType()
+            .GetMethod(overrides, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
             ? Hook.None
             : hook;
 

@@ -8,7 +8,8 @@ public partial class Node
 
     public Vector3 LocalPosition { get; set { if (field != value) { field = value; InvalidatePose(); } } }
 
-    public Quaternion LocalRotation { get; set { if (field != value) { field = value; InvalidatePose(); } } } = Quaternion.Identity;
+    public Quaternion LocalRotation { get; set { if (field != value) { field = value; InvalidatePose(); } } } =
+        Quaternion.Identity;
 
     public Vector3 LocalScale { get; set { if (field != value) { field = value; InvalidatePose(); } } } = Vector3.One;
 

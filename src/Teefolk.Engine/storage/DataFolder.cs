@@ -1,6 +1,8 @@
 namespace Teefolk.Engine;
 
-/// <summary>The current app's saved files. Writes are atomic, reach the disk within a second and are retried if they fail.</summary>
+/// <summary>
+/// The current app's saved files. Writes are atomic, reach the disk within a second and are retried if they fail.
+/// </summary>
 public static class DataFolder
 {
     /// <summary>The file's text, or null when there is none.</summary>
@@ -10,6 +12,8 @@ public static class DataFolder
 
     public static void Delete(string name) => App.Current.Storage.Write(name, null);
 
-    /// <summary>Renames a file that could not be understood to "name.unreadable", so that writing it anew loses nothing.</summary>
+    /// <summary>
+    /// Renames a file that could not be understood to "name.unreadable", so that writing it anew loses nothing.
+    /// </summary>
     public static void KeepAside(string name) => App.Current.Storage.KeepAside(name);
 }

@@ -56,7 +56,8 @@ internal sealed class PreferenceTable
             WriteSection<int>(json, Ints, (key, value) => json.WriteNumber(key, value));
 
             // As text, because JSON has no number for infinity or NaN.
-            WriteSection<float>(json, Floats, (key, value) => json.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
+            WriteSection<float>(json, Floats,
+                (key, value) => json.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
             WriteSection<string>(json, Texts, (key, value) => json.WriteString(key, value));
             json.WriteEndObject();
         }

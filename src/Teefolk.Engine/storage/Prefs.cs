@@ -1,6 +1,8 @@
 namespace Teefolk.Engine;
 
-/// <summary>The current app's preference store. Changes save themselves; a key read as the wrong type gives the fallback.</summary>
+/// <summary>
+/// The current app's preference store. Changes save themselves; a key read as the wrong type gives the fallback.
+/// </summary>
 public static class Prefs
 {
     public static IReadOnlyCollection<string> Keys => Table.Keys;

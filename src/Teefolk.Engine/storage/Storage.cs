@@ -76,7 +76,8 @@ public sealed class Storage
     }
 
     internal static string AsideName(string name, Func<string, bool> isTaken) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{name}.unreadable" : $"{name}.unreadable{n}").First(n => !isTaken(n));
+        Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{name}.unreadable" : $"{name}.unreadable{n}")
+            .First(n => !isTaken(n));
 
     private static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -117,7 +118,8 @@ public sealed class Storage
         foreach (var (name, text, failure) in outcomes)
         {
             if (failure is null && unsaved.GetValueOrDefault(name) == text) unsaved.Remove(name);
-            if (failure is not null && !failing) Log.Error($"[Storage] '{name}' could not be saved; trying again: {failure.Message}");
+            if (failure is not null && !failing)
+                Log.Error($"[Storage] '{name}' could not be saved; trying again: {failure.Message}");
         }
         failing = outcomes.Exists(outcome => outcome.Failure is not null);
     }

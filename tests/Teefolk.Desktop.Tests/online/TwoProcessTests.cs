@@ -50,7 +50,9 @@ public sealed class TwoProcessTests : IDisposable
         return new Vector2(button.X, Screen.Height - button.Y) * (ScreenHeight - GameWindow.FrameAllowance) / Screen.Height;
     }
 
-    /// <summary>A busy machine may still show the curtain when the click comes, so the click is tried until it has counted.</summary>
+    /// <summary>
+    /// A busy machine may still show the curtain when the click comes, so the click is tried until it has counted.
+    /// </summary>
     private static void GetReady(GameProcess game, VirtualDisplay screen, Vector2 button)
     {
         game.WaitForLine("Session: TESTU");

@@ -38,7 +38,8 @@ public sealed class KillTests
 
                 // The empty scene starts soonest. A relay that is named is remembered, so each run has something new to save.
                 using var game = GameProcess.Start(
-                    display, "--data-dir", folder.Path, "--scene", PhysicsProjector.SceneName, "--relay", $"localhost:{kill + 1}");
+                    display, "--data-dir", folder.Path, "--scene", PhysicsProjector.SceneName, "--relay",
+                    $"localhost:{kill + 1}");
                 Assert.True(writing.Wait(TimeSpan.FromMinutes(2)), $"It never saved:\n{string.Join('\n', game.Lines)}");
                 Thread.Sleep(kill % 5);
             }

@@ -2,7 +2,8 @@ namespace Teefolk.Engine.Tests;
 
 public sealed class AnimatorTests : IDisposable
 {
-    private static readonly AnimationClip Slide = new(1, ["Lid"], (time, pose) => pose[0].Position += Vector3.Right * time) { Events = [(0.505f, "Half")] };
+    private static readonly AnimationClip Slide =
+        new(1, ["Lid"], (time, pose) => pose[0].Position += Vector3.Right * time) { Events = [(0.505f, "Half")] };
     private static readonly AnimationClip Lift = new(1, KeyTrack.Move("Lid", (0, Vector3.Up * 2)));
 
     private readonly TestApp app = new();

@@ -4,7 +4,8 @@ namespace Teefolk.Engine.Tests;
 
 public sealed class MathsTests
 {
-    private static readonly Gen<Vector3> Angles = Gen.Select(Gen.Float[-360, 360], Gen.Float[-360, 360], Gen.Float[-360, 360], (x, y, z) => new Vector3(x, y, z));
+    private static readonly Gen<Vector3> Angles =
+        Gen.Select(Gen.Float[-360, 360], Gen.Float[-360, 360], Gen.Float[-360, 360], (x, y, z) => new Vector3(x, y, z));
 
     [Fact]
     public void TurnsFollowTheGamesHandednessAndOrder()
@@ -42,7 +43,8 @@ public sealed class MathsTests
         {
             for (int i = 0; i < mesh.Indices.Length; i += 3)
             {
-                Vertex a = mesh.Vertices[mesh.Indices[i]], b = mesh.Vertices[mesh.Indices[i + 1]], c = mesh.Vertices[mesh.Indices[i + 2]];
+                Vertex a = mesh.Vertices[mesh.Indices[i]], b = mesh.Vertices[mesh.Indices[i + 1]], c =
+                    mesh.Vertices[mesh.Indices[i + 2]];
                 var front = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
                 Assert.True(Vector3.Dot(front, a.Position) > 0 && Vector3.Dot(front, a.Normal) > 0);
             }

@@ -50,7 +50,8 @@ public sealed class BallTests : IDisposable
         for (int start = 0; start < 20; start++)
         {
             var ball = AddBall(new(3, 100 + Radius, 0));
-            var blade = app.Add(new Node { new BoxCollider(new(0.05f, 1, 4)) { Center = new(0, 0, 2) } }.At(0, 100.5f, 0).Turned(0, start * 1.7f, 0));
+            var blade = app.Add(new Node { new BoxCollider(new(0.05f, 1, 4)) { Center = new(0, 0, 2) } }.At(0, 100.5f, 0)
+                .Turned(0, start * 1.7f, 0));
             for (float turned = 0; turned < 130; turned += degreesPerStep)
             {
                 app.Step();
@@ -67,7 +68,8 @@ public sealed class BallTests : IDisposable
     {
         app.Add(PhysicsRigs.Floor(cells: 4));
         app.Add(new Node { new MeshCollider(new MeshBuilder().Box(default, new(0.1f, 9, 9)).Build()) }.At(3, 100, 0));
-        var pusher = app.Add(new Node { new MeshCollider(new MeshBuilder().Box(default, Vector3.One).Build()) }.At(-2, 100, 0).Scaled(new Vector3(2, 8, 8)));
+        var pusher = app.Add(new Node { new MeshCollider(new MeshBuilder().Box(default, Vector3.One).Build()) }.At(-2, 100, 0)
+            .Scaled(new Vector3(2, 8, 8)));
         var ball = AddBall(new(0, 100 + Radius, 0));
 
         while (pusher.Position.X < 1.55f)
@@ -98,7 +100,8 @@ public sealed class BallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ForceMode.Force, 0.5f), InlineData(ForceMode.Acceleration, 1), InlineData(ForceMode.Impulse, 30), InlineData(ForceMode.VelocityChange, 60)]
+    [InlineData(ForceMode.Force, 0.5f), InlineData(ForceMode.Acceleration, 1), InlineData(ForceMode.Impulse, 30),
+        InlineData(ForceMode.VelocityChange, 60)]
     public void ForceModesDifferInMassAndTime(ForceMode mode, float speed)
     {
         var ball = AddBall(Vector3.Zero);
@@ -109,7 +112,8 @@ public sealed class BallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(float.NaN, 1), InlineData(float.PositiveInfinity, 1), InlineData(1e30f, 1), InlineData(1e12f, 1), InlineData(5, 0)]
+    [InlineData(float.NaN, 1), InlineData(float.PositiveInfinity, 1), InlineData(1e30f, 1), InlineData(1e12f, 1),
+        InlineData(5, 0)]
     public void NoVelocityOrScaleHangsTheStepOrLosesTheBall(float speed, float scale)
     {
         app.Add(PhysicsRigs.Floor(cells: 4));
@@ -123,7 +127,8 @@ public sealed class BallTests : IDisposable
         Assert.True(float.IsFinite(ball.Node.Position.Length() + ball.Node.Rotation.Length()));
     }
 
-    private Body AddBall(Vector3 position, PhysicsMaterial? material = null) => app.Add(PhysicsRigs.Ball(position, material)).Require<Body>();
+    private Body AddBall(Vector3 position, PhysicsMaterial? material = null) =>
+        app.Add(PhysicsRigs.Ball(position, material)).Require<Body>();
 
     private sealed class Listener : Component
     {

@@ -18,7 +18,8 @@ public sealed class LooseBodyTests : IDisposable
     [Fact]
     public void AHingedArmSwingsDownAboutItsAxisAndKnocksABallAway()
     {
-        var arm = app.Add(new Node { new BoxCollider(new(4, 0.3f, 1)) { Center = new(2, 0, 0) }, new Joint { HingeAxis = Vector3.Forward }, new Body() });
+        var arm = app.Add(new Node { new BoxCollider(new(4, 0.3f, 1)) { Center = new(2, 0, 0) },
+            new Joint { HingeAxis = Vector3.Forward }, new Body() });
         var ball = app.Add(PhysicsRigs.Ball(new(0, -3, 0))).Require<Body>();
         ball.UsesGravity = false;
 

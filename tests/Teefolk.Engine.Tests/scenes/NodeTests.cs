@@ -10,7 +10,8 @@ public sealed class NodeTests : IDisposable
     [Fact]
     public void ATreeIsInertUntilAddedThenCreatedWholeBeforeItIsEnabled()
     {
-        var tree = new Node { new Probe("a", story), new Node { new Probe("b", story) }, new Node { new Probe("c", story) }.Inactive() };
+        var tree =
+            new Node { new Probe("a", story), new Node { new Probe("b", story) }, new Node { new Probe("c", story) }.Inactive() };
         Assert.Empty(story);
 
         app.Add(tree);

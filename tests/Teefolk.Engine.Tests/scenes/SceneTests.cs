@@ -18,7 +18,8 @@ public sealed class SceneTests
         Assert.False(load.IsDone);
         app.Step();
 
-        Assert.Equal("b disable, b destroy, a disable, a destroy, c create, c enable, c start, c frame", string.Join(", ", story));
+        Assert.Equal("b disable, b destroy, a disable, a destroy, c create, c enable, c start, c frame",
+            string.Join(", ", story));
         Assert.True(load.IsDone && Scenes.Active.Name == "c");
         Assert.True(kept.IsLive);
     }

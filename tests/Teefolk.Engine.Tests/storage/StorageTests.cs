@@ -20,14 +20,16 @@ public sealed class StorageTests
     [InlineData(""), InlineData("{\"ints\":{\"coins\":5"), InlineData("[]"), InlineData("{\"ints\":{\"coins\":\"x\"}}")]
     public void AnUnreadableSaveIsReportedAndKeptAsideWithoutLosingAnEarlierOne(string broken)
     {
-        var files = new MemoryFileStore { Files = { [Storage.PreferencesFile] = broken, ["preferences.json.unreadable"] = "earlier" } };
+        var files =
+            new MemoryFileStore { Files = { [Storage.PreferencesFile] = broken, ["preferences.json.unreadable"] = "earlier" } };
         using var app = new TestApp(new() { Files = files });
         Assert.Empty(Prefs.Keys);
         Prefs.SetInt("coins", 1);
         app.Restart();
 
         Assert.Equal(1, Prefs.GetInt("coins"));
-        Assert.Equal(("earlier", broken), (files.Files["preferences.json.unreadable"], files.Files["preferences.json.unreadable2"]));
+        Assert.Equal(("earlier", broken),
+            (files.Files["preferences.json.unreadable"], files.Files["preferences.json.unreadable2"]));
         Assert.Contains(app.Logs, entry => entry.Message.Contains("could not be read"));
     }
 

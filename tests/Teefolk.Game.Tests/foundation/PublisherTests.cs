@@ -9,9 +9,11 @@ public sealed class PublisherTests
     public void TheFirstSceneIsBuiltWithTheCohortsFlagsAndTheSavesInPlace()
     {
         (bool, bool, bool) seen = default;
-        void Look(Scene scene) => seen = (ABTestManager.TestingTournamentProgression, Tournament.current is not null, DeckManager.ready);
+        void Look(Scene scene) => seen =
+            (ABTestManager.TestingTournamentProgression, Tournament.current is not null, DeckManager.ready);
 
-        using var game = TestApp.Launch("MenuScene", new() { Cohort = "TourneyProgression", Prepare = _ => Scenes.Loaded += Look });
+        using var game =
+            TestApp.Launch("MenuScene", new() { Cohort = "TourneyProgression", Prepare = _ => Scenes.Loaded += Look });
 
         Assert.Equal((true, true, true), seen);
     }

@@ -15,7 +15,8 @@ internal static class BenchCommand
         var command = new Command("bench", "Measure speed and memory") { names };
         command.SetAction(given =>
         {
-            var wanted = Discovery.All<IBenchmark>().Where(it => Discovery.IsWanted(it.GetType().Name, given.GetValue(names) ?? []));
+            var wanted =
+                Discovery.All<IBenchmark>().Where(it => Discovery.IsWanted(it.GetType().Name, given.GetValue(names) ?? []));
             foreach (var figure in wanted.SelectMany(benchmark => benchmark.Measure())) Console.WriteLine(figure);
         });
         return command;

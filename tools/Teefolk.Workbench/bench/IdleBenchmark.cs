@@ -41,7 +41,8 @@ internal sealed class IdleBenchmark : IBenchmark
         game.Run(SettlingSeconds);
         long withTheClock = Garbage.Of(() => PlayASecond(static app => app.Step()));
         long idle = Garbage.Of(() => PlayASecond(static app => app.App.Step()));
-        return [new($"idle.{name}.frame", idle / (double)App.StepsPerSecond, "B"), new($"idle.{name}.clock", withTheClock, "B/s")];
+        return [new($"idle.{name}.frame", idle / (double)App.StepsPerSecond, "B"),
+            new($"idle.{name}.clock", withTheClock, "B/s")];
 
         void PlayASecond(Action<TestApp> step)
         {

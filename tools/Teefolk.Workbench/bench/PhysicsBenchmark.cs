@@ -16,7 +16,8 @@ internal sealed class PhysicsBenchmark : IBenchmark
         app.Add(PhysicsRigs.Floor(cells: 100));
         var balls = Enumerable.Range(0, 4).Select(_ => app.Add(PhysicsRigs.Ball(Vector3.Zero)).Require<Body>()).ToList();
         var rolls = Enumerable.Range(0, Rolls).Select(_ => Roll(balls)).ToList();
-        yield return new("physics.step_4_balls_20000_triangles", rolls.Select(roll => roll.Microseconds).Order().ElementAt(Rolls / 2), "us");
+        yield return new("physics.step_4_balls_20000_triangles",
+            rolls.Select(roll => roll.Microseconds).Order().ElementAt(Rolls / 2), "us");
         yield return new("physics.step_allocates", rolls.Skip(Rolls / 2).Average(roll => roll.Bytes), "bytes");
     }
 

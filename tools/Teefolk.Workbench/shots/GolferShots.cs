@@ -9,13 +9,16 @@ internal sealed class GolferShots : IShotList
     [
         Sheet("golfer-skins", SkinCatalogue.All.Count, i => Golfers.Character(SkinCatalogue.All[i])),
         Moments("golfer-swings",
-            ("GolfDriveIdle", [0, 0.25f, 0.5f, 0.75f]), ("GolfDrive", [0.08f, 0.09f, 0.1f, 0.1195f]), ("GolfDrive", [0.13f, 0.14f, 0.16f, 0.2f]),
+            ("GolfDriveIdle", [0, 0.25f, 0.5f, 0.75f]), ("GolfDrive", [0.08f, 0.09f, 0.1f, 0.1195f]),
+            ("GolfDrive", [0.13f, 0.14f, 0.16f, 0.2f]),
             ("GolfPutt", [0.32f, 0.42f, 0.5f, 0.7f]), ("Walk", [0, 0.25f, 0.5f, 0.75f]), ("LookUp", [0, 0.25f, 0.5f, 0.75f])),
-        Moments("golfer-celebrations", [.. Enumerable.Range(0, 5).Select(i => ($"Celebrate{i}", (float[])[0.05f, 0.25f, 0.4f, 0.8f]))]),
+        Moments("golfer-celebrations",
+            [.. Enumerable.Range(0, 5).Select(i => ($"Celebrate{i}", (float[])[0.05f, 0.25f, 0.4f, 0.8f]))]),
         Moments("golfer-defeats", [.. Enumerable.Range(0, 4).Select(i => ($"Defeat{i}", (float[])[0.1f, 0.35f, 0.6f, 0.85f]))]),
     ];
 
-    private static Shot Moments(string name, params (string State, float[] Times)[] rows) => Sheet(name, rows.Length * Columns, i =>
+    private static Shot Moments(string name, params (string State, float[] Times)[] rows) =>
+        Sheet(name, rows.Length * Columns, i =>
     {
         var golfer = Golfers.Character(SkinCatalogue.All[i / Columns]).Holding(CardModels.Build("starter"));
         var animator = golfer.Require<Animator>();
@@ -28,7 +31,8 @@ internal sealed class GolferShots : IShotList
     private static Shot Sheet(string name, int count, Func<int, Node> figure) => new(name, null, (game, snap) =>
     {
         game.Add(new Node("Camera") { new Camera { FieldOfView = 12 } }.At(0, 14, -128).Turned(5.8f, 0, 0));
-        for (int i = 0; i < count; i++) game.Add(figure(i).At(3.6f * (i % Columns - 1.5f), 10.2f - 4.4f * (i / Columns), 0).Turned(0, 165, 0));
+        for (int i = 0; i < count; i++)
+            game.Add(figure(i).At(3.6f * (i % Columns - 1.5f), 10.2f - 4.4f * (i / Columns), 0).Turned(0, 165, 0));
         game.Step();
         snap();
     });

@@ -3,7 +3,8 @@ namespace Teefolk.Workbench;
 /// <summary>A pack with a skin in it, a paid spin and the chest, from start to end.</summary>
 internal sealed class LootShots : IShotList
 {
-    public IEnumerable<Shot> Shots() => [new("loot-pack", null, Pack), new("loot-spin", null, Spin), new("loot-chest", Chest.SceneName, OpenChest)];
+    public IEnumerable<Shot> Shots() =>
+        [new("loot-pack", null, Pack), new("loot-spin", null, Spin), new("loot-chest", Chest.SceneName, OpenChest)];
 
     private static void Pack(TestApp game, Snap snap)
     {

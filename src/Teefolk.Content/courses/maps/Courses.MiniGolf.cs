@@ -152,7 +152,8 @@ public static partial class Courses
     });
 
     /// <summary>Two dials with sweeping hands: cut across their middles, or creep round their rims.</summary>
-    public static CourseDesign Clockworks { get; } = MiniGolf("Clockworks", Themes.Autumn.Carpeted(0x3FA9C9, trim: 0xFFCB45), course =>
+    public static CourseDesign Clockworks { get; } = MiniGolf(
+        "Clockworks", Themes.Autumn.Carpeted(0x3FA9C9, trim: 0xFFCB45), course =>
     {
         course.Showcase = (0, 52, 52);
         var dials = Disc(-4, 30, 13) + Disc(5, 56, 13) + Disc(-2, 82, 10);

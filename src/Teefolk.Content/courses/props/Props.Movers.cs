@@ -127,7 +127,8 @@ internal static partial class Props
         new BoxCollider(new Vector3(3.2f, 1.9f, 1.9f)) { Center = new(0, -6.8f, 0), Material = CourseMaterials.Slippery },
         new Rock { rockAxis = Vector3.Forward, rockMagnitude = 36, rockSpeed = 1.7f }));
 
-    public static Prop WreckingBall { get; } = Hanging(() => Prop.Shiny("Pendulum", PendulumBob).With(Shadow(1.5f).At(0, -7.4f, 0)).With(
+    public static Prop WreckingBall { get; } = Hanging(
+        () => Prop.Shiny("Pendulum", PendulumBob).With(Shadow(1.5f).At(0, -7.4f, 0)).With(
         new Body { Drag = 0.35f },
         new Joint { HingeAxis = Vector3.Forward, Limit = 45 },
         new SphereCollider(1.3f) { Center = new(0, -6.5f, 0), Material = CourseMaterials.Slippery },

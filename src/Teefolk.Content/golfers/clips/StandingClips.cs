@@ -27,7 +27,8 @@ internal static class StandingClips
 
     public static AnimationClip StandUp { get; } = GolferRig.Clip(0.8f, time => Crouch(1 - Maths.SmoothStep(0, 1, time / 0.8f)));
 
-    public static AnimationClip Wave { get; } = Loop(0.6f, beat => new() { LeftHand = new(-0.95f + 0.14f * beat.Wave(), 1.05f, 0.2f) });
+    public static AnimationClip Wave { get; } =
+        Loop(0.6f, beat => new() { LeftHand = new(-0.95f + 0.14f * beat.Wave(), 1.05f, 0.2f) });
 
     private static Stance Stride(Beat beat, float length, float lean) => new()
     {
@@ -42,5 +43,6 @@ internal static class StandingClips
         Club = GolferRig.Pointing(new(0.3f, 0.7f, -0.65f)),
     };
 
-    private static Stance Crouch(float depth) => new() { Shift = new(0, -0.45f * depth, -0.15f * depth), Torso = new(35 * depth, 0, 0) };
+    private static Stance Crouch(float depth) =>
+        new() { Shift = new(0, -0.45f * depth, -0.15f * depth), Torso = new(35 * depth, 0, 0) };
 }

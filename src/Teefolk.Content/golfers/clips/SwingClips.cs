@@ -21,7 +21,8 @@ internal static class SwingClips
 
     // A wind-up freezes the drive between 0.08 (full) and 0.114 (none) of its length, and the putt between 0.32 and 0.4.
     public static AnimationClip Drive { get; } =
-        Stroke(8, hitAt: 0.956f, (0, AtBall), (0.64f, 112), (0.912f, 22), (0.956f, AtBall), (1.1f, -72), (1.3f, -106), (1.6f, -114));
+        Stroke(8, hitAt: 0.956f, (0, AtBall), (0.64f, 112), (0.912f, 22), (0.956f, AtBall), (1.1f, -72),
+            (1.3f, -106), (1.6f, -114));
 
     public static AnimationClip Putt { get; } =
         Stroke(3, hitAt: 1.26f, (0, AtBall), (0.96f, 40), (1.2f, 15), (1.26f, AtBall), (1.45f, -10), (1.8f, -19));
@@ -46,7 +47,8 @@ internal static class SwingClips
             Shift = new(sway + 0.0009f * turn, -0.1f + 0.06f * through, -0.06f),
             Hips = new(8 * (1 - through), turn * (turn > 0 ? 0.22f : 0.42f), 0),
             Torso = new(20 - 20 * through, turn * 0.3f, 0),
-            Head = new(6 - 22 * through, turn > 0 ? -0.45f * turn : 12 * through - 40 * Maths.InverseLerp(0, -25, angle) * (1 - through), 0),
+            Head = new(6 - 22 * through,
+                turn > 0 ? -0.45f * turn : 12 * through - 40 * Maths.InverseLerp(0, -25, angle) * (1 - through), 0),
             LeftFoot = new(-0.14f, 0, 0),
             RightFoot = new(0.14f - 0.12f * through, 0.1f * through, 0),
             Club = Quaternion.LookRotation(-InPlane(angle + wristCock + 90), -InPlane(angle + wristCock)),

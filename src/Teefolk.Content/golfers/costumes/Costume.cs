@@ -5,7 +5,9 @@ namespace Teefolk.Content;
 /// <param name="Signature">What the parts in the player's colour look like outside a match.</param>
 internal sealed record Costume(int Skin, int Signature)
 {
-    /// <summary>The torso and upper arms. Left out, they are in the player's colour; otherwise something else should be.</summary>
+    /// <summary>
+    /// The torso and upper arms. Left out, they are in the player's colour; otherwise something else should be.
+    /// </summary>
     public int? Top { get; init; }
 
     public int? Forearms { get; init; }

@@ -48,7 +48,8 @@ internal static class Features
         public MeshBuilder Smile(float halfWidth = 0.13f, float y = -0.3f, float lift = 0)
         {
             Vector3 Along(float t) => OnFace(halfWidth * t, y + 0.4f * halfWidth * t * t, lift);
-            return mesh.Paint(0x6B2A3A).BothSides(m => m.Capsule(Along(0), Along(0.55f), 0.022f, sides: 4).Capsule(Along(0.55f), Along(1), 0.022f, sides: 4));
+            return mesh.Paint(0x6B2A3A).BothSides(
+                m => m.Capsule(Along(0), Along(0.55f), 0.022f, sides: 4).Capsule(Along(0.55f), Along(1), 0.022f, sides: 4));
         }
 
         /// <summary>Covers the top and back of the skull.</summary>
@@ -72,7 +73,8 @@ internal static class Features
         public MeshBuilder Brim(float y, float radius) => mesh.Ellipsoid(new(0, y, 0), new(radius, 0.06f, radius), 16);
 
         /// <summary>A cap's peak.</summary>
-        public MeshBuilder Peak(float y) => mesh.At(new(0, y, 0.6f), new(-6, 0, 0), m => m.Ellipsoid(Vector3.Zero, new(0.46f, 0.05f, 0.4f)));
+        public MeshBuilder Peak(float y) =>
+            mesh.At(new(0, y, 0.6f), new(-6, 0, 0), m => m.Ellipsoid(Vector3.Zero, new(0.46f, 0.05f, 0.4f)));
 
         public MeshBuilder Collar(int color) => mesh.Paint(color).Torus(new(0, 0.7f, 0.02f), 0.24f, 0.075f, 10);
 
@@ -90,6 +92,7 @@ internal static class Features
             .At(new(0, 0, -0.3f), new(12, 0, 0), m => m.Cone(new(0, -0.5f, 0), new(0, 0.72f, 0), 0.66f, 0.4f), new(1, 1, 0.3f)));
 
         /// <summary>Hangs from the hips.</summary>
-        public MeshBuilder Skirt(float length) => mesh.Cone(new(0, -length, 0), new(0, 0.1f, 0), 0.48f + 0.3f * length, 0.38f, 14);
+        public MeshBuilder Skirt(float length) =>
+            mesh.Cone(new(0, -length, 0), new(0, 0.1f, 0), 0.48f + 0.3f * length, 0.38f, 14);
     }
 }

@@ -1,6 +1,8 @@
 namespace Teefolk.Content;
 
-/// <summary>The state machine of every skin model. Its "State" parameter picks the loop; the strokes are played or triggered.</summary>
+/// <summary>
+/// The state machine of every skin model. Its "State" parameter picks the loop; the strokes are played or triggered.
+/// </summary>
 internal static class GolferAnimation
 {
     private const int LookingUp = 200;
@@ -36,7 +38,8 @@ internal static class GolferAnimation
             .. Emotes("Celebrate", Skin.FirstCelebration, EmoteClips.Celebrations),
             .. Emotes("Defeat", Skin.FirstDefeat, EmoteClips.Defeats),
         ];
-        AnimationState[] overBall = [OverBall("GolfDriveIdle", SwingClips.Address), .. Strokes.Select(s => OverBall(s.Name, s.Clip))];
+        AnimationState[] overBall =
+            [OverBall("GolfDriveIdle", SwingClips.Address), .. Strokes.Select(s => OverBall(s.Name, s.Clip))];
 
         return new AnimationLayer([.. loops.Select(loop => loop.State), .. overBall],
         [
@@ -53,7 +56,8 @@ internal static class GolferAnimation
     private static IEnumerable<(AnimationState, Func<int, bool>)> Emotes(string kind, int first, AnimationClip[] clips) =>
         clips.Select((clip, index) => (
             new AnimationState($"{kind}{index}", clip),
-            new Func<int, bool>(state => state >= first && state < first + Skin.EmoteSlots && (state - first) % clips.Length == index)));
+            new Func<int, bool>(state => state >= first && state < first + Skin.EmoteSlots
+                && (state - first) % clips.Length == index)));
 
     private static AnimationState OverBall(string name, AnimationClip clip) =>
         new(name, clip) { Entered = DisableMovementBeforeAnimation, Left = EnableMovementAfterAnimation };

@@ -46,7 +46,8 @@ internal static class GolferRig
         return (hips * Quaternion.Euler(stance.Torso)).Inverted * (point - chest);
     }
 
-    public static AnimationClip Clip(float seconds, Func<float, Stance> stanceAt, bool loops = false, (float, string)[]? events = null) =>
+    public static AnimationClip Clip(
+        float seconds, Func<float, Stance> stanceAt, bool loops = false, (float, string)[]? events = null) =>
         new(seconds, BoneNames, (time, pose) => Solve(stanceAt(time), pose)) { Loops = loops, Events = events ?? [] };
 
     /// <summary>Writes the bones' turns, in the order of <see cref="HumanBone"/>, into their rest poses.</summary>
@@ -73,14 +74,18 @@ internal static class GolferRig
         pose[(int)thigh + 2].Rotation = (hips * shin).Inverted * Quaternion.Euler(0, thigh == LeftUpperLeg ? -10 : 10, 0);
     }
 
-    /// <summary>Bends a two-bone limb so that it ends at a target, its joint toward a hint. Returns the lower bone's whole turn.</summary>
-    private static Quaternion Reach(Span<LocalPose> pose, HumanBone upper, Vector3 target, Vector3 jointHint, float first, float second)
+    /// <summary>
+    /// Bends a two-bone limb so that it ends at a target, its joint toward a hint. Returns the lower bone's whole turn.
+    /// </summary>
+    private static Quaternion Reach(
+        Span<LocalPose> pose, HumanBone upper, Vector3 target, Vector3 jointHint, float first, float second)
     {
         var line = target - Layout(upper).Offset;
         var along = line.Normalized;
         float length = Maths.Clamp(line.Length(), 0.1f, first + second - 0.001f);
         float ahead = (first * first - second * second + length * length) / (2 * length);
-        var joint = along * ahead + jointHint.ProjectOnPlane(along).Normalized * MathF.Sqrt(MathF.Max(0, first * first - ahead * ahead));
+        var joint =
+            along * ahead + jointHint.ProjectOnPlane(along).Normalized * MathF.Sqrt(MathF.Max(0, first * first - ahead * ahead));
 
         var upperTurn = Quaternion.FromTo(Vector3.Down, joint);
         var lowerTurn = Quaternion.FromTo(Vector3.Down, upperTurn.Inverted * (along * length - joint));

@@ -64,7 +64,8 @@ internal static partial class Hud
                 new Image(Shapes.Pill, Palette.Orange) { FillMode = FillMode.Vertical }.Fill(Space.Tiny).As(out var bar)),
             Ui.Icon(Icons.Flame, 104).Top(0).With(new Pulse { frames = 30 }.As(out var flame)),
             Ui.Text("t:Game.Combo", TextSize.Tiny).Sized(190, 40).Top(372),
-            Ui.Text("t:Game.OnFire", TextSize.Small, Palette.Orange).Sized(190, 46).Top(410).Inactive().PopsIn().Sounding(Sounds.Boost)
+            Ui.Text("t:Game.OnFire", TextSize.Small, Palette.Orange).Sized(190, 46).Top(410).Inactive().PopsIn()
+                .Sounding(Sounds.Boost)
                 .As(out var onFire)),
         new ComboMeter
         {

@@ -22,7 +22,8 @@ internal sealed class Ball(Body body, SphereCollider sphere)
     public void Step(float seconds, List<Collider> obstacles, List<Meeting> meetings)
     {
         var node = body.Node;
-        if (node.PoseVersion != knownPose) (state.Position, state.Radius) = (node.Position, MathF.Max(SmallestRadius, sphere.Radius * node.WorldScale.X));
+        if (node.PoseVersion != knownPose)
+            (state.Position, state.Radius) = (node.Position, MathF.Max(SmallestRadius, sphere.Radius * node.WorldScale.X));
         if (!body.IsKinematic) body.Accelerate(seconds);
         (state.Velocity, state.Spin) = (body.Velocity, body.AngularVelocity);
 

@@ -64,7 +64,8 @@ internal sealed class ContactSolver
     {
         foreach (ref readonly var touch in touches)
         {
-            if (touch.Collider.IsMoving == moving) push -= touch.Normal * MathF.Min(0, touch.Gap + Vector3.Dot(push, touch.Normal));
+            if (touch.Collider.IsMoving == moving)
+                push -= touch.Normal * MathF.Min(0, touch.Gap + Vector3.Dot(push, touch.Normal));
         }
         return push;
     }
@@ -90,7 +91,9 @@ internal sealed class ContactSolver
         }
     }
 
-    /// <summary>Drops each touch that lies on or behind a nearer one's plane: the inner edges that would bump a rolling ball.</summary>
+    /// <summary>
+    /// Drops each touch that lies on or behind a nearer one's plane: the inner edges that would bump a rolling ball.
+    /// </summary>
     private void DropHidden(float radius)
     {
         const float OnPlane = 1e-4f;

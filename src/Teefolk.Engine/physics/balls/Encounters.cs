@@ -47,7 +47,8 @@ internal sealed class Encounters(Collider ball)
             if (IndexOf(touching, contact.Other) < 0) meetings.Add(new(MeetingKind.ContactExit, ball, contact.Other));
         }
         foreach (var (surface, point, normal) in touching)
-            meetings.Add(new(IndexOf(touched, surface) < 0 ? MeetingKind.ContactEnter : MeetingKind.ContactStay, ball, surface, point, normal));
+            meetings.Add(new(IndexOf(touched, surface) < 0 ? MeetingKind.ContactEnter : MeetingKind.ContactStay, ball, surface,
+                point, normal));
         (touched, touching) = (touching, touched);
         touching.Clear();
     }
@@ -55,7 +56,8 @@ internal sealed class Encounters(Collider ball)
     private static bool Meets(Collider trigger, in BallState state, Vector3 path)
     {
         var pose = trigger.PoseAt(1);
-        return trigger is SolidCollider solid && solid.Touches(pose.ToLocal(state.Position), pose.Rotation.Inverted * path, state.Radius);
+        return trigger is SolidCollider solid
+            && solid.Touches(pose.ToLocal(state.Position), pose.Rotation.Inverted * path, state.Radius);
     }
 
     private static int IndexOf(List<Contact> contacts, Collider surface)

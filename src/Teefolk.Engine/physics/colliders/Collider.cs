@@ -71,7 +71,8 @@ public abstract class Collider : Component
     internal bool Raycast(Ray ray, float maxDistance, out RayHit hit)
     {
         var pose = new RigidPose(Node.Position, Node.Rotation);
-        bool met = Raycast(pose.ToLocal(ray.Origin), pose.Rotation.Inverted * ray.Direction, maxDistance, out var at, out int triangle);
+        bool met =
+            Raycast(pose.ToLocal(ray.Origin), pose.Rotation.Inverted * ray.Direction, maxDistance, out var at, out int triangle);
         hit = new(this, ray.PointAt(at.Distance), pose.Rotation * at.Normal, at.Distance, triangle);
         return met;
     }
@@ -82,7 +83,8 @@ public abstract class Collider : Component
     /// <summary>The fraction of a local path at which a sphere first bites into the shape; 1 when it does not.</summary>
     internal abstract float Sweep(Vector3 start, Vector3 path, float radius);
 
-    private protected abstract bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out Nearness hit, out int triangle);
+    private protected abstract bool Raycast(
+        Vector3 origin, Vector3 direction, float maxDistance, out Nearness hit, out int triangle);
 
     protected override void OnEnable()
     {

@@ -1,6 +1,8 @@
 namespace Teefolk.Engine;
 
-/// <summary>A mesh's triangles as a surface. Balls meet both sides of it, rays only the front. Its scale must be positive.</summary>
+/// <summary>
+/// A mesh's triangles as a surface. Balls meet both sides of it, rays only the front. Its scale must be positive.
+/// </summary>
 public sealed class MeshCollider(Mesh mesh) : Collider
 {
     private readonly TriangleTree tree = TriangleTree.Of(mesh);
@@ -25,7 +27,8 @@ public sealed class MeshCollider(Mesh mesh) : Collider
         return search.Time;
     }
 
-    private protected override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out Nearness hit, out int triangle)
+    private protected override bool Raycast(
+        Vector3 origin, Vector3 direction, float maxDistance, out Nearness hit, out int triangle)
     {
         // Scaling the direction along with the origin keeps distances in world units.
         var search = new RaySearch(origin / Scale, direction / Scale) { Distance = maxDistance };
@@ -37,7 +40,8 @@ public sealed class MeshCollider(Mesh mesh) : Collider
     private Bounds Unscaled(Vector3 a, Vector3 b, float margin) =>
         new((Vector3.Min(a, b) - new Vector3(margin)) / Scale, (Vector3.Max(a, b) + new Vector3(margin)) / Scale);
 
-    private readonly struct NearSearch(Bounds box, Vector3 scale, Vector3 center, float reach, List<Nearness> found) : ITriangleVisitor
+    private readonly struct NearSearch(Bounds box, Vector3 scale, Vector3 center, float reach, List<Nearness> found)
+        : ITriangleVisitor
     {
         public bool Wants(in Bounds bounds) => box.Overlaps(bounds);
 
@@ -53,14 +57,16 @@ public sealed class MeshCollider(Mesh mesh) : Collider
 
         public readonly bool Wants(in Bounds bounds) => box.Overlaps(bounds);
 
-        public void Visit(in Triangle triangle, int index) => Time = ConvexSweep.Sphere(triangle.Scaled(scale), start, path, radius, Time);
+        public void Visit(in Triangle triangle, int index) =>
+            Time = ConvexSweep.Sphere(triangle.Scaled(scale), start, path, radius, Time);
     }
 
     private struct RaySearch(Vector3 origin, Vector3 direction) : ITriangleVisitor
     {
         private const float Margin = 1e-3f;
 
-        private readonly Vector3 inverse = Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new(1e-12f)), direction);
+        private readonly Vector3 inverse =
+            Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new(1e-12f)), direction);
 
         public float Distance;
         public int Index = -1;
@@ -77,7 +83,8 @@ public sealed class MeshCollider(Mesh mesh) : Collider
 
         public void Visit(in Triangle triangle, int index)
         {
-            if (triangle.Raycast(origin, direction) is var distance && distance <= Distance) (Distance, Index, Met) = (distance, index, triangle);
+            if (triangle.Raycast(origin, direction) is var distance && distance <= Distance)
+                (Distance, Index, Met) = (distance, index, triangle);
         }
     }
 }

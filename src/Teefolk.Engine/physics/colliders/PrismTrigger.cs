@@ -1,13 +1,16 @@
 namespace Teefolk.Engine;
 
-/// <summary>A trigger with any ground plan: a closed outline of (x, z) points, drawn out between two heights. It ignores scale.</summary>
+/// <summary>
+/// A trigger with any ground plan: a closed outline of (x, z) points, drawn out between two heights. It ignores scale.
+/// </summary>
 public sealed class PrismTrigger : SolidCollider
 {
     private readonly Vector2[] outline;
 
     public PrismTrigger(IEnumerable<Vector2> outline, float bottom, float top)
     {
-        var box = outline.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point.AtHeight(bottom)).Including(point.AtHeight(top)));
+        var box = outline.Aggregate(
+            Bounds.Empty, (bounds, point) => bounds.Including(point.AtHeight(bottom)).Including(point.AtHeight(top)));
         (IsTrigger, Center, Extents) = (true, box.Center, box.Extents);
         this.outline = [.. outline.Select(point => point - box.Center.XZ)];
     }

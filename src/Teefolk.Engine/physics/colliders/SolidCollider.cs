@@ -38,11 +38,13 @@ public abstract class SolidCollider : Collider, IConvex
 
     private protected abstract Nearness NearestToOffset(Vector3 offset);
 
-    private protected override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out Nearness hit, out int triangle)
+    private protected override bool Raycast(
+        Vector3 origin, Vector3 direction, float maxDistance, out Nearness hit, out int triangle)
     {
         const float JustOutside = 1e-4f;
         var near = Nearest(origin);
-        float distance = near.Distance <= 0 ? maxDistance : ConvexSweep.Approach(this, origin, direction, JustOutside, maxDistance, ref near);
+        float distance =
+            near.Distance <= 0 ? maxDistance : ConvexSweep.Approach(this, origin, direction, JustOutside, maxDistance, ref near);
         (hit, triangle) = (new(near.Normal, distance), -1);
         return distance < maxDistance;
     }

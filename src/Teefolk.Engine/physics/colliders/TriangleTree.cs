@@ -63,7 +63,8 @@ internal sealed class TriangleTree
     {
         var span = items.AsSpan(first, count);
         Bounds bounds = Bounds.Empty, centers = Bounds.Empty;
-        foreach (ref readonly var item in span) (bounds, centers) = (bounds.Including(item.Triangle.Bounds), centers.Including(item.Center));
+        foreach (ref readonly var item in span)
+            (bounds, centers) = (bounds.Including(item.Triangle.Bounds), centers.Including(item.Center));
 
         int at = found.Count;
         found.Add(default);

@@ -83,9 +83,11 @@ internal sealed class SolvedBody
 
     private static (Vector3[] Offsets, float Radius) FeelersOf(SolidCollider? shape, Vector3 half)
     {
-        if (shape is SphereCollider or CapsuleCollider) return ([Vector3.Up * (half.Y - half.X), Vector3.Down * (half.Y - half.X)], half.X);
+        if (shape is SphereCollider or CapsuleCollider)
+            return ([Vector3.Up * (half.Y - half.X), Vector3.Down * (half.Y - half.X)], half.X);
         var inner = half - new Vector3(CornerRadius);
-        return ([.. Enumerable.Range(0, 8).Select(i => inner * new Vector3(i % 2 * 2 - 1, i / 2 % 2 * 2 - 1, i / 4 * 2 - 1))], CornerRadius);
+        return ([.. Enumerable.Range(0, 8).Select(i => inner * new Vector3(i % 2 * 2 - 1, i / 2 % 2 * 2 - 1, i / 4 * 2 - 1))],
+            CornerRadius);
     }
 
     private void Pin(Joint joint, RigidBody other)
@@ -110,7 +112,8 @@ internal sealed class SolvedBody
         var bounds = shape!.Bounds.Grown(reach);
         foreach (var collider in obstacles)
         {
-            if (collider.IsTrigger || !collider.Bounds.Overlaps(bounds) || collider.Node.GetInParents<Body>() is not null) continue;
+            if (collider.IsTrigger || !collider.Bounds.Overlaps(bounds) || collider.Node.GetInParents<Body>() is not null)
+                continue;
             var pose = new RigidPose(collider.Node.Position, collider.Node.Rotation);
             for (int i = 0; i < feelers.Length; i++)
             {
@@ -121,7 +124,8 @@ internal sealed class SolvedBody
                 {
                     var normal = pose.Rotation * localNormal;
                     solver.RegisterContact(
-                        rigid.RigidBodyId, (ulong)i, solver.NullBody, rigid, center - normal * distance, center - normal * feelerRadius, normal);
+                        rigid.RigidBodyId, (ulong)i, solver.NullBody, rigid, center - normal * distance,
+                        center - normal * feelerRadius, normal);
                 }
             }
         }

@@ -48,7 +48,8 @@ internal static class Typefaces
     /// </summary>
     private static SKTypeface LoadMain()
     {
-        using var pack = new BinaryReader(typeof(Avalonia.AppBuilderExtension).Assembly.GetManifestResourceStream("!AvaloniaResources")!);
+        using var pack =
+            new BinaryReader(typeof(Avalonia.AppBuilderExtension).Assembly.GetManifestResourceStream("!AvaloniaResources")!);
         int firstFile = sizeof(int) + pack.ReadInt32();
         (_, int files) = (pack.ReadInt32(), pack.ReadInt32());
         for (int i = 0; i < files; i++)

@@ -67,7 +67,8 @@ public sealed class TargetGameManager : MiniGameManager
     /// <summary>A spectator has no score of their own, so the display shows that of the golfer on screen.</summary>
     private void ShowWatchedScore()
     {
-        if (GolfCameraController.Instance?.player is { IsSpawned: true, isMain: false } watched && watched.points != watchedPoints)
+        if (GolfCameraController.Instance?.player is { IsSpawned: true, isMain: false } watched
+            && watched.points != watchedPoints)
         {
             gameUI.SetScore(watchedPoints = watched.points);
         }

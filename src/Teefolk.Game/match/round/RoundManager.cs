@@ -43,7 +43,9 @@ public sealed partial class RoundManager : NetworkComponent
 
     [Replicated(OnChanged = nameof(OnWindChanged))] public partial Vector3 globalWindForce { get; set; }
 
-    /// <summary>The first host's cohort decides for everybody, or friends from different ones would play different matches.</summary>
+    /// <summary>
+    /// The first host's cohort decides for everybody, or friends from different ones would play different matches.
+    /// </summary>
     [Replicated] private partial bool twoRounds { get; set; }
 
     /// <summary>Counts from 0, and reaches the number of rounds when the match is over.</summary>

@@ -11,6 +11,7 @@ public sealed class GemLoot : LootItem
 
     protected override void OnRevealed()
     {
-        if (StatusBar.Instance is { } bar) CollectEffects.Instance.CollectGems(count, bar.gemsText, screenPosition, bar.gemsContainer);
+        if (StatusBar.Instance is { } bar)
+            CollectEffects.Instance.CollectGems(count, bar.gemsText, screenPosition, bar.gemsContainer);
     }
 }

@@ -86,7 +86,8 @@ public sealed class LootDropper : Component
 
     public LootItem DropSkin() => skinInsertLootPrefab.Spawn();
 
-    public void AddEquipmentCount(int count) => (minEquipmentCount, maxEquipmentCount) = (minEquipmentCount + count, maxEquipmentCount + count);
+    public void AddEquipmentCount(int count) =>
+        (minEquipmentCount, maxEquipmentCount) = (minEquipmentCount + count, maxEquipmentCount + count);
 
     public void MultiplyCoins(float multiplier) =>
         (coinMinPerDrop, coinMaxPerDrop) = ((int)(coinMinPerDrop * multiplier), (int)(coinMaxPerDrop * multiplier));

@@ -1,6 +1,8 @@
 namespace Teefolk.Game;
 
-/// <summary>The way from the menu to packs and spins that were left unopened when the game last ended. Hidden without any.</summary>
+/// <summary>
+/// The way from the menu to packs and spins that were left unopened when the game last ended. Hidden without any.
+/// </summary>
 public sealed class OwedLootButton : Component
 {
     public required Label countText;

@@ -5,7 +5,9 @@ public sealed class SkinsReel : Component
 {
     public const int DuplicateGems = 5;
 
-    /// <summary>A skin does not come again within this many slots, so the catalogue must be able to drop one more than this.</summary>
+    /// <summary>
+    /// A skin does not come again within this many slots, so the catalogue must be able to drop one more than this.
+    /// </summary>
     public const int SlotsWithoutRepeat = 5;
 
     public required Template<SkinLoot> skinLootPrefab;

@@ -32,7 +32,8 @@ public sealed partial class Skin
     public void SetBobble()
     {
         SetKinematic(false);
-        HumanBone[] firm = [HumanBone.Hips, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg];
+        HumanBone[] firm =
+            [HumanBone.Hips, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg];
         foreach (var bone in firm) GetBone(bone)?.Get<Body>()?.IsKinematic = true;
         DisableAnimator();
         SetDrag(BobbleDrag);

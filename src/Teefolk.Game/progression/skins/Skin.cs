@@ -21,7 +21,8 @@ public sealed partial class Skin : Component
     private List<MeshRenderer> renderers => Node.GetAllInChildren<MeshRenderer>(includeInactive: true);
 
     /// <summary>All the digits of a name, read as one number; 0 when it has none.</summary>
-    public static int GetMatIndexFromName(string name) => name.Where(char.IsAsciiDigit).Aggregate(0, (n, digit) => n * 10 + digit - '0');
+    public static int GetMatIndexFromName(string name) =>
+        name.Where(char.IsAsciiDigit).Aggregate(0, (n, digit) => n * 10 + digit - '0');
 
     public void Idle() => Play(IdleState);
 
@@ -53,7 +54,8 @@ public sealed partial class Skin : Component
         foreach (var renderer in renderers.Where(r => r.Node.Name.Contains("colored", StringComparison.OrdinalIgnoreCase)))
         {
             int painted = GetMatIndexFromName(renderer.Node.Name);
-            renderer.Materials = [.. renderer.Materials.Select((material, i) => i == painted ? material with { Color = color } : material)];
+            renderer.Materials =
+                [.. renderer.Materials.Select((material, i) => i == painted ? material with { Color = color } : material)];
         }
     }
 
@@ -65,7 +67,9 @@ public sealed partial class Skin : Component
 
     public void SetAllMaterials(Material material) => renderers.ForEach(renderer => renderer.Materials = [material]);
 
-    /// <summary>Darkens the character to a dusky statue. It stays solid: seen through, its limbs would show in its body.</summary>
+    /// <summary>
+    /// Darkens the character to a dusky statue. It stays solid: seen through, its limbs would show in its body.
+    /// </summary>
     public void DimAllMaterials(float amount)
     {
         foreach (var renderer in renderers)

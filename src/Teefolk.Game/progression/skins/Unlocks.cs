@@ -9,7 +9,8 @@ internal sealed class Unlocks
     public Unlocks(int count, Func<int, string> keyOf, params int[] alwaysUnlocked)
     {
         this.keyOf = keyOf;
-        unlocked = [.. Enumerable.Range(0, count).Select(index => alwaysUnlocked.Contains(index) || Prefs.GetInt(keyOf(index)) == 1)];
+        unlocked =
+            [.. Enumerable.Range(0, count).Select(index => alwaysUnlocked.Contains(index) || Prefs.GetInt(keyOf(index)) == 1)];
     }
 
     public bool IsInRange(int index) => index >= 0 && index < unlocked.Length;
@@ -26,7 +27,8 @@ internal sealed class Unlocks
     /// <summary>Lasts until the game is closed.</summary>
     public void UnlockAll() => Array.Fill(unlocked, true);
 
-    public List<int> Indices(bool thatAreUnlocked) => [.. Enumerable.Range(0, unlocked.Length).Where(i => unlocked[i] == thatAreUnlocked)];
+    public List<int> Indices(bool thatAreUnlocked) =>
+        [.. Enumerable.Range(0, unlocked.Length).Where(i => unlocked[i] == thatAreUnlocked)];
 
     /// <summary>The order for showing them: the chosen one, the other unlocked ones, then the locked ones.</summary>
     public List<int> Sorted(int chosen) => [.. Indices(true).Concat(Indices(false)).OrderBy(index => index != chosen)];

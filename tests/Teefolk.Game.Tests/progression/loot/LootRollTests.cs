@@ -11,14 +11,16 @@ public sealed class LootRollTests
         using var game = TestApp.Launch(CardPackScene.SceneName);
         var dropper = Dropper();
         (dropper.cardCount, dropper.minCoinDrop, dropper.maxCoinDrop) = (5, 2, 2);
-        (dropper.minEquipmentCount, dropper.maxEquipmentCount, dropper.dropGemsChange, dropper.skinDropChance) = (6, 6, gemChance, skins);
+        (dropper.minEquipmentCount, dropper.maxEquipmentCount, dropper.dropGemsChange, dropper.skinDropChance) =
+            (6, 6, gemChance, skins);
 
         dropper.PresetLootItems();
 
         var items = dropper.presetLootItems;
         Assert.Equal(
             (stacks, coinDrops, gemDrops, skins),
-            (items.OfType<EquipmentLoot>().Count(), items.OfType<CoinLoot>().Count(), items.OfType<GemLoot>().Count(), items.OfType<SkinInsertLoot>().Count()));
+            (items.OfType<EquipmentLoot>().Count(), items.OfType<CoinLoot>().Count(), items.OfType<GemLoot>().Count(),
+                items.OfType<SkinInsertLoot>().Count()));
         Assert.Equal(6, items.OfType<EquipmentLoot>().Sum(stack => stack.count));
         Assert.Equal(skins == 1, items[1] is SkinInsertLoot);
 
@@ -46,7 +48,8 @@ public sealed class LootRollTests
             var items = dropper.presetLootItems.OfType<LootItem>().ToList();
             int Shown<T>() => items.Where(item => item is T).Sum(item => int.Parse(item.countText!.Text[1..]));
 
-            Assert.Equal((before.Coins + Shown<CoinLoot>(), before.Gems + Shown<GemLoot>(), before.Cards + Shown<EquipmentLoot>()), Holdings());
+            Assert.Equal((before.Coins + Shown<CoinLoot>(), before.Gems + Shown<GemLoot>(),
+                before.Cards + Shown<EquipmentLoot>()), Holdings());
             Assert.Equal(info.cardCount, items.Count);
             copies.Add(Shown<EquipmentLoot>());
             if (Shown<GemLoot>() == 0) coinsWithoutGems.Add(Shown<CoinLoot>());
@@ -94,7 +97,8 @@ public sealed class LootRollTests
             Assert.True(pack.minCoinDrop >= 1, "A gem drop needs a coin drop to stand in for.");
             Assert.True(pack.cardCount > mostCurrencyDrops + 1, "The copies need a stack, even beside a skin.");
             Assert.True(pack.cardCount <= 6, "A third row of the grid would lie behind the pack.");
-            Assert.True(pack.minEquipmentCount >= pack.cardCount - pack.minCoinDrop, "Each stack holds at least one of the promised copies.");
+            Assert.True(pack.minEquipmentCount >= pack.cardCount - pack.minCoinDrop,
+                "Each stack holds at least one of the promised copies.");
             Assert.True(pack is { mat: not null, icon: not null });
         });
         Assert.True(SkinCatalogue.All.Count(skin => skin.rarity.dropWeight > 0) > SkinsReel.SlotsWithoutRepeat);

@@ -62,8 +62,10 @@ public sealed class LootSceneTests
         var reel = Scenes.Find<SkinsReel>()!;
         var prize = reel.reel.GetSelected().Require<SkinLoot>();
         Assert.Equal(gems + 5, PlayerProfile.Instance.gems);
-        Assert.Equal((reel.skinToUnlock, true, false), (prize.GetSkinInfo(), prize.indicatorDuplicate.Active, prize.indicatorNew.Active));
-        Assert.All(reel.slotSkins.SkipLast(1).Index(), slot => Assert.DoesNotContain(slot.Item, reel.slotSkins.Take(slot.Index).TakeLast(5)));
+        Assert.Equal((reel.skinToUnlock, true, false),
+            (prize.GetSkinInfo(), prize.indicatorDuplicate.Active, prize.indicatorNew.Active));
+        Assert.All(reel.slotSkins.SkipLast(1).Index(),
+            slot => Assert.DoesNotContain(slot.Item, reel.slotSkins.Take(slot.Index).TakeLast(5)));
         Assert.NotEqual(reel.slotSkins[0], reel.slotSkins[^1]);
         Assert.False(CardPackScene.unlockSkinInstant);
         game.Run(4);

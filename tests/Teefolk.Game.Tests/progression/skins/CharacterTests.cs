@@ -11,7 +11,8 @@ public sealed class CharacterTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("GolfDrive", 0.08f, 2), InlineData("GolfDrive", 0.114f, 1), InlineData("GolfPutt", 0.32f, 2), InlineData("GolfPutt", 0.4f, 1)]
+    [InlineData("GolfDrive", 0.08f, 2), InlineData("GolfDrive", 0.114f, 1), InlineData("GolfPutt", 0.32f, 2),
+        InlineData("GolfPutt", 0.4f, 1)]
     public void TheClubIsAtTheBallWhenAReleasedSwingHits(string stroke, float woundUpTo, float speed)
     {
         int hits = 0;
