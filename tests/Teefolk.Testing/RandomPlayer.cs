@@ -21,6 +21,9 @@ public sealed class RandomPlayer(TestApp game, int seed)
     /// <summary>Raised when a scene has been entered, before anything is done in it.</summary>
     public event Action<string>? Entered;
 
+    /// <summary>Raised after each action and the few steps that follow it.</summary>
+    public event Action? Acted;
+
     public void Play(float seconds, float secondsBetweenRestarts)
     {
         for (var end = SecondsPlayed + seconds; SecondsPlayed < end;)
@@ -31,6 +34,7 @@ public sealed class RandomPlayer(TestApp game, int seed)
             var spent = (float)(game.Options.Clock.GetUtcNow() - began).TotalSeconds;
             SecondsPlayed += spent;
             Check(spent);
+            Acted?.Invoke();
             if (random.NextSingle() < spent / secondsBetweenRestarts) Restart();
         }
     }

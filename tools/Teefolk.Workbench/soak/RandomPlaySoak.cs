@@ -10,6 +10,9 @@ internal static class RandomPlaySoak
     /// <summary>Room for effects that are made on first use and then kept.</summary>
     private const int PooledNodes = 100;
 
+    /// <summary>Room for the course just left, which stays on the graphics device for a while.</summary>
+    private const int LingeringResources = 100;
+
     private static readonly IReadOnlyList<string?> Cohorts = [null, .. ABTestManager.CohortNames];
 
     public static Command Create()
@@ -21,13 +24,19 @@ internal static class RandomPlaySoak
             Description = "How many seeds to play. They take the cohorts in turn.",
             DefaultValueFactory = _ => Cohorts.Count,
         };
-        var command = new Command("random", "Taps and drags at random, with restarts.") { hours, first, runs };
-        command.SetAction(line => Enumerable.Range(line.GetValue(first), line.GetValue(runs))
-            .Count(seed => !Run(seed, line.GetValue(hours))));
+        var draw =
+            new Option<bool>("--draw") { Description = "Draws a few frames a second and watches the graphics device too." };
+        var command = new Command("random", "Taps and drags at random, with restarts.") { hours, first, runs, draw };
+        command.SetAction(line =>
+        {
+            using var studio = line.GetValue(draw) ? new Studio() : null;
+            return Enumerable.Range(line.GetValue(first), line.GetValue(runs))
+                .Count(seed => !Run(seed, line.GetValue(hours), studio));
+        });
         return command;
     }
 
-    private static bool Run(int seed, float hours)
+    private static bool Run(int seed, float hours, Studio? studio)
     {
         var cohort = Cohorts[seed % Cohorts.Count];
         Console.Write($"seed {seed}, {cohort ?? "control"}: ");
@@ -36,12 +45,13 @@ internal static class RandomPlaySoak
             using var game = TestApp.Launch(options: new() { Seed = seed, Cohort = cohort });
             var player = new RandomPlayer(game, seed);
             var samples = new List<Footprint>();
+            player.Acted += () => studio?.Draw(game);
             player.Entered += scene =>
             {
                 // The harness's own record of the log would otherwise be what grows.
                 game.Logs.Clear();
                 game.Events.Clear();
-                if (scene == "MenuScene" && player.Restarts == 0) samples.Add(Footprint.Take());
+                if (scene == "MenuScene" && player.Restarts == 0) samples.Add(Footprint.Take(studio));
             };
 
             // A restart would sweep away whatever piles up, so the first half goes without.
@@ -59,23 +69,27 @@ internal static class RandomPlaySoak
         }
     }
 
-    /// <summary>Memory rises at first, as each course and skin is built once; only the objects are judged.</summary>
+    /// <summary>Memory rises at first, as each course and skin is built once; only the counts are judged.</summary>
     private static bool IsSteady(List<Footprint> samples)
     {
         if (samples.Count < Stages) return true;
 
         var stages = samples.Chunk((samples.Count + Stages - 1) / Stages)
-            .Select(stage => new Footprint(stage.Min(at => at.KeptNodes), stage.Min(at => at.Bytes)))
+            .Select(stage => new Footprint(
+                stage.Min(at => at.KeptNodes), stage.Min(at => at.Bytes), stage.Min(at => at.GpuResources)))
             .ToList();
-        var isSteady = stages[^1].KeptNodes <= stages[0].KeptNodes + PooledNodes;
+        var isSteady = stages[^1].KeptNodes <= stages[0].KeptNodes + PooledNodes
+            && !(stages[^1].GpuResources > stages[0].GpuResources + LingeringResources);
         Console.WriteLine($"    {(isSteady ? "" : "GROWING ")}in the menu: {string.Join(" -> ", stages)}");
         return isSteady;
     }
 
-    private sealed record Footprint(int KeptNodes, long Bytes)
+    private sealed record Footprint(int KeptNodes, long Bytes, int? GpuResources)
     {
-        public static Footprint Take() => new(Scenes.Kept.Root.Tree().Count(), GC.GetTotalMemory(forceFullCollection: true));
+        public static Footprint Take(Studio? studio) => new(
+            Scenes.Kept.Root.Tree().Count(), GC.GetTotalMemory(forceFullCollection: true), studio?.Renderer.Gpu.ResourceCount);
 
-        public override string ToString() => $"{KeptNodes} kept nodes, {Bytes >> 20} MiB";
+        public override string ToString() =>
+            $"{KeptNodes} kept nodes, {Bytes >> 20} MiB{(GpuResources is { } count ? $", {count} on the GPU" : "")}";
     }
 }
