@@ -10,7 +10,6 @@ public static class ProgressionContent
     {
         CardContent.Register(catalog);
         PackContent.Register(catalog);
-        SeasonContent.Register(catalog);
         ChallengeContent.Register(catalog);
         catalog.Scene(RewardUIManager.SceneName, RewardScreen.Build);
         catalog.Scene(LeaderboardManager.SceneName, LeagueWidgets.LeaderboardScene);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Teefolk.Content;
 
 /// <summary>The season passes: one for each season of the year, three months long, with a free and a gold track.</summary>
@@ -7,7 +9,7 @@ public static class SeasonContent
     public const string GoldTrack = "gold";
 
     private const int MonthsPerSeason = 3;
-    private const int YearsPlanned = 12;
+    private const int MonthsPerYear = 12;
     private const int Tiers = 30;
     private const int GoldTrackGems = 750;
 
@@ -21,20 +23,42 @@ public static class SeasonContent
         new("Autumn", FreeCard: "pan", GoldCard: "hammer", Skin: "Prickles"),
     ];
 
-    public static void Register(Catalog catalog)
-    {
-        foreach (var number in Enumerable.Range(0, YearsPlanned * Year.Length))
-            catalog.Asset($"SeasonPasses/Season{number + 1}", () => Pass(number));
-    }
-
     public static SeasonPassManager Manager() => new()
     {
+        seasonAt = At,
+        seasonNamed = Named,
         defaultIcons =
         [
             new("coins", Icons.Coins), new("gems", Icons.Gems), new("pack", Icons.Pack), new("skin", Icons.Shirt),
             new("map", Icons.Map),
         ],
     };
+
+    /// <summary>The pass of the season that runs at that moment; before the first season, the first.</summary>
+    public static SeasonPass At(DateTime utc) => Pass(Math.Max(0, MonthsSinceFirstWinter(utc) / MonthsPerSeason));
+
+    /// <summary>The pass with that id, such as "spring2027", or null when no season has it.</summary>
+    public static SeasonPass? Named(string id)
+    {
+        foreach (var (place, season) in Year.Index())
+        {
+            var name = season.Name.ToLowerInvariant();
+            if (!id.StartsWith(name, StringComparison.Ordinal)
+                || !int.TryParse(id.AsSpan(name.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var year)
+                || year >= DateTime.MaxValue.Year)
+            {
+                continue;
+            }
+
+            int month = (FirstWinter.Month - 1 + place * MonthsPerSeason) % MonthsPerYear + 1;
+            var pass = At(new DateTime(year, month, 1, 0, 0, 0, DateTimeKind.Utc));
+            return pass.id == id ? pass : null;
+        }
+        return null;
+    }
+
+    private static int MonthsSinceFirstWinter(DateTime utc) =>
+        (utc.Year - FirstWinter.Year) * MonthsPerYear + utc.Month - FirstWinter.Month;
 
     private static SeasonPass Pass(int number)
     {
@@ -47,7 +71,8 @@ public static class SeasonContent
             displayName = "t:Season." + season.Name,
             // The first season has always been running, whatever a device believes the date to be.
             dateAvailable = number == 0 ? DateTime.MinValue : start,
-            dateExpires = start.AddMonths(MonthsPerSeason),
+            // The calendar's last season never ends.
+            dateExpires = start.Year < DateTime.MaxValue.Year ? start.AddMonths(MonthsPerSeason) : DateTime.MaxValue,
             unlockCurve = [.. Enumerable.Range(0, Tiers).Select(tier => 3 + tier)],
             tracks =
             [

@@ -4,7 +4,7 @@ public sealed class ProgressionContentTests : IDisposable
 {
     private readonly TestApp game = Saves.Fresh(Saves.TournamentCohort);
 
-    private static List<SeasonPass> Passes => Resources.LoadAll<SeasonPass>("SeasonPasses/");
+    private static List<SeasonPass> Passes => [.. Seasons(SeasonContent.At(DateTime.MinValue)).Take(60)];
     private static IReadOnlyList<Tournament> Ladder => TournamentMapProvider.Instance.tournaments;
 
     public void Dispose() => game.Dispose();
@@ -33,6 +33,9 @@ public sealed class ProgressionContentTests : IDisposable
     public void SeasonsFollowEachOtherWithFullTracksAndCurves()
     {
         Assert.Distinct(Passes.Select(pass => pass.id));
+        Assert.All(Passes, pass => Assert.Equal(pass.id, SeasonContent.Named(pass.id)?.id));
+        Assert.All(new[] { "winter2025", "spring2026", "summer", "autumn+2030", "spring99999999999" },
+            id => Assert.Null(SeasonContent.Named(id)));
         Assert.All(Passes.Zip(Passes.Skip(1)), pair => Assert.Equal(pair.First.dateExpires, pair.Second.dateAvailable));
         Assert.All(Passes, pass => Assert.All(pass.tracks, track => Assert.Equal(pass.unlockCurve.Count, track.length)));
     }
@@ -97,5 +100,10 @@ public sealed class ProgressionContentTests : IDisposable
 
         var leagues = LeagueManager.Instance;
         Assert.Distinct(Enumerable.Range(0, leagues.trophyAmounts.Count).Select(leagues.GetLeagueName));
+    }
+
+    private static IEnumerable<SeasonPass> Seasons(SeasonPass first)
+    {
+        for (var pass = first; ; pass = SeasonContent.At(pass.dateExpires)) yield return pass;
     }
 }

@@ -25,5 +25,13 @@ public sealed partial class TranslationTests
         Assert.Equal("", string.Join('\n', strays));
     }
 
+    [Theory]
+    [InlineData("Loading.Party.Game", "ZH-CN", "寻找派对")]
+    public void TextsThatWereAskedForWordForWordStayAsAsked(string key, string language, string text)
+    {
+        using var app = new TestApp();
+        Assert.Equal(text, Localization.GetTranslation(key, language));
+    }
+
     private static HashSet<string> Placeholders(string text) => [.. Placeholder.Matches(text).Select(match => match.Value)];
 }

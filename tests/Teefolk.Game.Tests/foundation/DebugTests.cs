@@ -95,11 +95,13 @@ public sealed class DebugTests
             SeasonPassManager.SaveProgress();
             first.Tap(nameof(DebugEnvironment.forceTutorial), ScrollingSeconds);
             first.Tap(nameof(DebugEnvironment.loadRewardsAsUnredeemed), ScrollingSeconds);
+            first.Tap(nameof(DebugEnvironment.forceLanguage));
+            first.Tap("French", ScrollingSeconds);
         }
 
         using var next = TestApp.Launch(options: options with { Device = new() { IsDebug = debug } });
         next.RunUntilScene(scene, seconds: 1);
-        Assert.Equal(!debug, FirstSeasonReward().redeemed);
+        Assert.Equal((!debug, debug ? "FR" : "EN"), (FirstSeasonReward().redeemed, Localization.LanguageCode));
 
         static Reward FirstSeasonReward() => SeasonPassManager.current.tracks[0].rewards[0];
     }

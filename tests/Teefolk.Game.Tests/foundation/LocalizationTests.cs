@@ -47,6 +47,7 @@ public sealed class LocalizationTests
     [InlineData("de", 2.5, "2 Std.", "2 Std. 30 Min.", "#2")]
     [InlineData("ja", 50, "2日", "2日 2時間", "#2")]
     [InlineData("ru", 0.025, "1 мин", "1 мин 30 с", "#2")]
+    [InlineData("de", 45 * 24 + 3, "1 Mon.", "45 T. 3 Std.", "#2")]
     public void TimesAndRanksAreInThePlayersLanguage(string language, double hours, string rough, string fine, string rank)
     {
         using var app = new TestApp(new() { Device = new() { Language = language } });

@@ -158,6 +158,22 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void WhenATargetRoundIsLeftWithTwoTheSecondIsShownOut()
+    {
+        using var game = Staged(null, Target);
+        var places = Scenes.Find<PlacesUI>()!;
+        Assert.True(game.Round.GetPlayersCutoff() > 1);
+
+        var bots = Players.players.Where(player => player.isBot).ToList();
+        foreach (var bot in bots.Skip(1)) bot.Despawn();
+        Golfer(bots[0].id).points = 10;
+        game.Step(2);
+
+        Assert.Equal(places.eliminatedColor, places.middlePlaceContainer.Color);
+        Assert.True(game.Sees(Localization.GetTranslation("Game.FirstQualifies")));
+    }
+
+    [Fact]
     public void OfTwoWhoHoleOutTogetherInTheFinalTheOneSeenFirstWins()
     {
         using var game = Staged("TwoRoundsMultiplayer", Race);

@@ -60,7 +60,9 @@ public sealed partial class DebugEnvironment
 
     public LanguageUtils.LanguageName forceLanguage
     {
-        get => (LanguageUtils.LanguageName)Prefs.GetInt(LanguageKey) is var stored && Enum.IsDefined(stored) ? stored : default;
+        get => Device.Current.IsDebug && (LanguageUtils.LanguageName)Prefs.GetInt(LanguageKey) is var stored && Enum.IsDefined(stored)
+            ? stored
+            : default;
         set => Prefs.SetInt(LanguageKey, (int)value);
     }
 

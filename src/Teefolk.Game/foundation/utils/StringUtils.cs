@@ -54,15 +54,22 @@ public static partial class StringUtils
     public static string TranslateTimeSpan(TimeSpan span, TimeFormat format = TimeFormat.LargestDenomination)
     {
         if (Localization.IsEnglish) return FormatTimeSpan(span, format);
-        var (count, unit) = LargestDenomination(span);
-        var largest = Localization.Format("Time." + Capitalize(unit), count);
-        return (format is TimeFormat.TwoLargestDenominations ? unit : null) switch
+        if (format is TimeFormat.LargestDenomination)
         {
-            "day" => $"{largest} {Localization.Format("Time.Hour", span.Hours)}",
-            "hour" => $"{largest} {Localization.Format("Time.Minute", span.Minutes)}",
-            "minute" => $"{largest} {Localization.Format("Time.Second", span.Seconds)}",
-            _ => largest,
+            var (count, unit) = LargestDenomination(span);
+            return Localization.Format("Time." + Capitalize(unit), count);
+        }
+
+        // As in English, the two largest units never count months.
+        return span switch
+        {
+            { Days: > 0 } => $"{Unit("Day", span.Days)} {Unit("Hour", span.Hours)}",
+            { Hours: > 0 } => $"{Unit("Hour", span.Hours)} {Unit("Minute", span.Minutes)}",
+            { Minutes: > 0 } => $"{Unit("Minute", span.Minutes)} {Unit("Second", span.Seconds)}",
+            _ => Unit("Second", Math.Max(span.Seconds, 0)),
         };
+
+        static string Unit(string name, int count) => Localization.Format("Time." + name, count);
     }
 
     /// <summary>"9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set.</summary>

@@ -15,7 +15,8 @@ public sealed class GolfOffer : CommonOffer
     private static bool dailiesDone =>
         ChallengeManager.GetTier(RefreshTier.Tier.Daily)?.current.All(daily => daily.completed) ?? true;
 
-    private static float skinsOwned => 1 - (float)SkinManager.Instance.SkinsRemaining() / SkinManager.Instance.GetSkinsCount();
+    private static float skinsOwned =>
+        1 - (float)SkinManager.Instance.SkinsRemaining() / Math.Max(1, SkinManager.Instance.GetDroppableCount());
 
     public override bool IsAvailable(IReadOnlyList<string>? requiredTags) =>
         base.IsAvailable(requiredTags)

@@ -8,6 +8,7 @@ public sealed class TargetGameManager : MiniGameManager
 
     private float waitedForTeeOff;
     private int watchedPoints;
+    private int shownCutoff;
 
     protected override void OnStart()
     {
@@ -20,6 +21,7 @@ public sealed class TargetGameManager : MiniGameManager
         if (!InSession) return;
 
         MovePlayersToAvailableTeeOffsStopped();
+        if (Round.state == RoundManager.State.Shooting) FollowTheCutoff();
         if (Players.IsMainPlayerRemaining()) RepeatLostTeeOffRequest(Players.mainPlayer!);
         else ShowWatchedScore();
     }
@@ -27,7 +29,7 @@ public sealed class TargetGameManager : MiniGameManager
     protected override void RoundStarted()
     {
         Round.FinishShotAfterCountdown();
-        gameUI.SetPlaceQualifyCount(Round.GetPlayersCutoff());
+        gameUI.SetPlaceQualifyCount(shownCutoff = Round.GetPlayersCutoff());
         gameUI.SetScore(watchedPoints = 0);
         gameUI.ShowPlaceContainer();
     }
@@ -62,6 +64,13 @@ public sealed class TargetGameManager : MiniGameManager
 
         waitedForTeeOff = 0;
         golfer.MoveToAvailableTeeOff();
+    }
+
+    /// <summary>Players who leave in mid-round take qualifying places with them, for someone must still go out.</summary>
+    private void FollowTheCutoff()
+    {
+        var cutoff = Round.GetPlayersCutoff();
+        if (cutoff != shownCutoff) gameUI.SetPlaceQualifyCount(shownCutoff = cutoff);
     }
 
     /// <summary>A spectator has no score of their own, so the display shows that of the golfer on screen.</summary>

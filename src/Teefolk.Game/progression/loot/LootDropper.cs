@@ -60,7 +60,7 @@ public sealed class LootDropper : Component
     {
         dropCount++;
         float draw = Rng.Value;
-        if (dropCount == 2 && draw < skinDropChance) return DropSkin();
+        if (dropCount == 2 && draw < skinDropChance && !SkinManager.Instance.AllSkinsUnlocked()) return DropSkin();
         return draw < ChestCoinChance && coinDropCount < maxCoinDrop ? DropSomeCoins() : DropEquipment(Rng.Range(1, 3));
     }
 

@@ -7,7 +7,12 @@ public sealed partial class SeasonPassManager : Component
 {
     public const string saveKey = "pass.current";
 
-    public string seasonPassDirectory = "SeasonPasses/";
+    /// <summary>The pass of the season that runs at a moment in UTC. One season follows another for ever.</summary>
+    public required Func<DateTime, SeasonPass> seasonAt;
+
+    /// <summary>The pass whose id it is, or null when no season has that id.</summary>
+    public required Func<string, SeasonPass?> seasonNamed;
+
     public List<DefaultIconEntry> defaultIcons = [];
 
     private SeasonPass definition = null!;
@@ -105,16 +110,14 @@ public sealed partial class SeasonPassManager : Component
 
     private void SelectDefinition()
     {
-        var passes = Resources.LoadAll<SeasonPass>(seasonPassDirectory).OrderBy(pass => pass.dateAvailable).ToList();
-        var next = passes.Find(pass => !pass.expired);
-        if (next is null)
-            Log.Error("No valid season pass. Either all passes have expired or none exist.");
+        var next = seasonAt(Clock.UtcNow);
 
         // Seasons only go forward. Were the clock turned back, an earlier pass would wipe this one's progress and pay again.
-        var savedId = ReadSaved()?.id;
-        var reached = passes.Find(pass => pass.id == savedId && pass.dateAvailable > next?.dateAvailable);
+        var reached = ReadSaved()?.id is { } savedId && savedId != next.id ? seasonNamed(savedId) : null;
+        if (reached?.dateAvailable <= next.dateAvailable)
+            reached = null;
 
-        definition = reached ?? next ?? passes[^1];
+        definition = reached ?? next;
         CopyDefinition();
         if (reached is not null && Clock.UtcNow < reached.dateAvailable)
             workingCopy.dateAvailable = Clock.UtcNow;
@@ -123,9 +126,6 @@ public sealed partial class SeasonPassManager : Component
     private void CopyDefinition()
     {
         workingCopy = definition.Clone();
-        // After the last season, it runs on a day at a time.
-        if (workingCopy.expired)
-            workingCopy.dateExpires = Clock.UtcNow.AddDays(1);
         LoadDefaultIcons();
     }
 

@@ -50,10 +50,17 @@ public sealed class SkinManager : Component
 
     public bool IsUnlocked(SkinInfo skinInfo) => IsUnlocked(GetSkinIndex(skinInfo));
 
-    public bool NoSkinsUnlocked() => SkinsRemaining() == skinInfos.Count;
+    public bool NoSkinsUnlocked() => unlocks.Indices(thatAreUnlocked: true).Count == 0;
 
-    public int SkinsRemaining() => unlocks.Indices(thatAreUnlocked: false).Count;
+    /// <summary>A skin of weight 0 is only ever given as a reward: no spin, pack or random prize can bring it.</summary>
+    public static bool CanDrop(SkinInfo skinInfo) => skinInfo.rarity.dropWeight > 0;
 
+    public int GetDroppableCount() => skinInfos.Count(CanDrop);
+
+    /// <summary>The locked skins that a spin, a pack or a random prize could still bring.</summary>
+    public int SkinsRemaining() => GetLockedSkins().Count(CanDrop);
+
+    /// <summary>True once a draw could only bring a skin that the player owns.</summary>
     public bool AllSkinsUnlocked() => SkinsRemaining() == 0;
 
     public List<SkinInfo> GetUnlockedSkins() => unlocks.Indices(thatAreUnlocked: true).ConvertAll(GetSkin);

@@ -85,22 +85,24 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2001)]
-    [InlineData(2026)]
-    [InlineData(2033)]
-    [InlineData(2090)]
-    public void APassRunsWhateverTheDate(int year)
+    [InlineData(2001, "winter2026")]
+    [InlineData(2026, "winter2026")]
+    [InlineData(2033, "winter2033")]
+    [InlineData(2090, "winter2090")]
+    [InlineData(9998, "winter9998")]
+    public void APassRunsWhateverTheDateAndKeepsItsMissionsToTheSeasonsEnd(int year, string id)
     {
         Prefs.DeleteAll();
         game.Options.Clock.Now = new(year, 12, 26, 0, 0, 0, TimeSpan.Zero);
         game.Restart();
         Earn(5);
+        var missions = ChallengeManager.GetTier(RefreshTier.Tier.Season)!.current.ToList();
         game.Options.Clock.Advance(TimeSpan.FromDays(2));
         game.Step();
 
-        Assert.Equal((true, 5), (Pass.available, Pass.currency));
-        if (year == 2090)
-            game.ExpectError("No valid season pass");
+        Assert.Equal((id, true, 5), (Pass.id, Pass.available, Pass.currency));
+        Assert.True(Pass.timeUntilExpired > TimeSpan.FromDays(60));
+        Assert.Equal(missions, ChallengeManager.GetTier(RefreshTier.Tier.Season)!.current);
     }
 
     [Fact]

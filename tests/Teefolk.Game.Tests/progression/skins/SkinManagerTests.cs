@@ -52,6 +52,34 @@ public sealed class SkinManagerTests
     }
 
     [Fact]
+    public void OnceEverySkinThatCanDropIsOwnedNoSpinIsSoldPackedOrGiven()
+    {
+        using var game = TestApp.Launch(null);
+        Assert.Equal(SkinCatalogue.All.Count(SkinManager.CanDrop), Wardrobe.SkinsRemaining());
+        foreach (var skin in SkinCatalogue.All.Where(SkinManager.CanDrop)) Wardrobe.Unlock(skin);
+        Assert.Equal((0, true, 3), (Wardrobe.SkinsRemaining(), Wardrobe.AllSkinsUnlocked(), Wardrobe.GetLockedSkins().Count));
+
+        game.Restart(CardPackScene.SceneName);
+        var dropper = Scenes.Find<LootDropper>()!;
+        dropper.skinDropChance = 1;
+        dropper.PresetLootItems();
+        var chest = Enumerable.Range(0, 3).Select(_ => dropper.Drop()).ToList();
+        Assert.DoesNotContain(dropper.presetLootItems.Concat(chest), item => item is SkinInsertLoot);
+
+        var shop = ShopScreen.Page();
+        shop.Active = true;
+        game.Show(shop);
+        Assert.True(Scenes.Find<ShopSkinButton>()!.soldOutCover.Active);
+
+        var (gems, spin) = (PlayerProfile.Instance.gems, new RewardSkin { Save = null });
+        var (image, label) = (new Image(), new Label());
+        spin.Draw(image, label);
+        spin.Redeem();
+        Assert.Equal($"{ShopSkinButton.Price}", label.Text);
+        Assert.Equal((gems + ShopSkinButton.Price, 0, true), (PlayerProfile.Instance.gems, CardPackScene.owedSkinSpins, spin.redeemed));
+    }
+
+    [Fact]
     public void AChosenEmoteThatIsLockedIsListedOnceAndOnlyUnlockedOnesCanBeChosen()
     {
         using var game = TestApp.Launch(null, new() { Prepare = _ => Prefs.SetInt("defeatIndex", 3) });
