@@ -21,7 +21,10 @@ internal static class CommandLine
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Open one scene directly" };
         var cohort = new Option<string>("--cohort") { HelpName = "NAME", Description = "Play in one A/B-test cohort" };
         var debug = new Option<bool>("--debug") { Description = "Open the way to the debug screens" };
-        var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only warnings and errors" };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = "Print the whole log, not only warnings and errors, and what the display and sound libraries say",
+        };
         var relay = new Option<string[]>("--relay")
         {
             HelpName = "[REGION=]HOST:PORT",

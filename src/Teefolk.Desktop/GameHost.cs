@@ -22,7 +22,7 @@ internal static class GameHost
         if (files is null) return;
 
         Artwork.PrepareInBackground();
-        using var window = new GameWindow();
+        using var window = new GameWindow(verbose: options.Verbose);
         using var links = new LinkInbox(files.Folder);
         if (options.Link is { } link) links.Add(link);
         using var renderer = new FrameRenderer(window.Gl);
@@ -38,7 +38,7 @@ internal static class GameHost
         if (options.Cohort is { } cohort) app.Provide(new CohortChoice(cohort));
         using var relays = new UdpConnector(RelayChoice.Resolve(options.Relays));
         app.Provide<IRelayConnector>(relays);
-        using var speakers = AudioOutput.Open(app);
+        using var speakers = AudioOutput.Open(app, options.Verbose);
         GameContent.Launch(app, scene);
         Loop(app, window, renderer, links, interruption);
     }

@@ -18,6 +18,9 @@ public sealed class GameProcess : IDisposable
             new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
+
+        // Without a display, it is as if no one had logged in to a desktop at all.
+        if (display is null) start.Environment.Remove("XDG_RUNTIME_DIR");
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         process = Process.Start(start)!;
         process.OutputDataReceived += Keep;

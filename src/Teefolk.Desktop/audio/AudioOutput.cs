@@ -21,16 +21,21 @@ internal sealed unsafe class AudioOutput : IDisposable
     }
 
     /// <summary>Null when there is no sound device; the game then runs silently.</summary>
-    public static AudioOutput? Open(App app)
+    /// <param name="verbose">Lets the sound libraries print what they will while a device is sought.</param>
+    public static AudioOutput? Open(App app, bool verbose = false)
     {
         using var _ = app.Enter();
-        var output = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? new AudioOutput(Mixer.Current) : null;
-        if (output is not null && output.stream is not null && SDL_ResumeAudioStreamDevice(output.stream)) return output;
+        var mixer = Mixer.Current;
+        var output =
+            NativeChatter.Hushed(verbose, () => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? new AudioOutput(mixer) : null);
+        if (output is not null && output.stream is not null && NativeChatter.Hushed(verbose, output.Resume)) return output;
 
         Log.Info($"[Audio] No sound device, playing silently: {SDL_GetError()}");
         output?.Dispose();
         return null;
     }
+
+    private bool Resume() => SDL_ResumeAudioStreamDevice(stream);
 
     public void Dispose()
     {

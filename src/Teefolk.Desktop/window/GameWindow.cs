@@ -19,8 +19,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* context;
 
     /// <param name="pixels">An exact size; without it, the preferred size or the largest that fits the monitor.</param>
+    /// <param name="verbose">Lets the display libraries print what they will while a display is sought.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow((int Width, int Height)? pixels = null)
+    public GameWindow((int Width, int Height)? pixels = null, bool verbose = false)
     {
         SDL_SetAppMetadata("Teefolk", CommandLine.Version, "teefolk");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -29,7 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL falls back on drivers that show nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!NativeChatter.Hushed(verbose, () => (bool)SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)))
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
 
         RequestContext();

@@ -44,6 +44,19 @@ public sealed class WindowTests : IDisposable
         AssertRefused(complaint, GameProcess.Start(null, ["--data-dir", folder.Path, .. arguments]));
 
     [Fact]
+    public void AnOrdinaryStartPrintsNothingButTheGamesOwnLines()
+    {
+        using var screen = new VirtualDisplay();
+
+        // An empty driver has the game look for a real sound device, and ALSA has its say when there is none.
+        using var game = GameProcess.StartWith(["SDL_AUDIO_DRIVER="], screen, "--data-dir", folder.Path);
+        screen.UseMouse("search --sync --name Teefolk");
+
+        Assert.Equal(0, game.Terminate().WaitForExit());
+        Assert.Empty(game.Lines);
+    }
+
+    [Fact]
     public void AnUnusableDataFolderIsRefusedInOneLine()
     {
         string file = Path.Combine(folder.Path, "file");
