@@ -2,22 +2,26 @@ namespace Teefolk.Game.Tests;
 
 public sealed class MapScreenTests
 {
+    /// <param name="past">Whether the trophies count from the end of the road, however many courses it has.</param>
     [Theory]
-    [InlineData(40, 45, "40/50", "45/50", "Bullseye", false)]
-    [InlineData(40, 60, "40/50", "60/50", "Bullseye", true)]
-    [InlineData(70, 30, "30/50", "30/50", "Bullseye", false)] // lost trophies
-    [InlineData(2260, 2290, "10", "40", "All courses unlocked!", false)]
-    public void TheTrophyRoadCountsUpFromWhereItWasLastSeen(int from, int to, string first, string last, string title, bool isNew)
+    [InlineData(40, 45, "40/50", "45/50", "Bullseye", false, false)]
+    [InlineData(40, 60, "40/50", "60/50", "Bullseye", true, false)]
+    [InlineData(70, 30, "30/50", "30/50", "Bullseye", false, false)] // lost trophies
+    [InlineData(10, 40, "10", "40", "All courses unlocked!", false, true)]
+    public void TheTrophyRoadCountsUpFromWhereItWasLastSeen(
+        int from, int to, string first, string last, string title, bool isNew, bool past)
     {
         using var game = Launch("MapProgression");
         var road = RandomMapSelector.Instance.providerTrophy!;
-        (road.costPerMap, road.lastAnimatedTrophies, PlayerProfile.Instance.trophies) = ([0, 50, 100], from, to);
+        road.costPerMap = [0, 50, 100];
+        int end = past ? road.GetTotalCost(road.mapOrder.Count - 1) : 0;
+        (road.lastAnimatedTrophies, PlayerProfile.Instance.trophies) = (end + from, end + to);
         var widget = game.Add(new Canvas("Menu") { MapWidgets.TrophyRoad() }).Require<MapProgressionUI>();
         game.Step(2);
         Assert.Equal(first, widget.lblProgress.Text);
 
         game.Run(3);
-        Assert.Equal((last, isNew, to), (widget.lblProgress.Text, widget.goNewIndicator.Active, road.lastAnimatedTrophies));
+        Assert.Equal((last, isNew, end + to), (widget.lblProgress.Text, widget.goNewIndicator.Active, road.lastAnimatedTrophies));
         Assert.True(game.Sees(title));
     }
 

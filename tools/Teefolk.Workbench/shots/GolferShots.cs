@@ -4,6 +4,9 @@ namespace Teefolk.Workbench;
 internal sealed class GolferShots : IShotList
 {
     private const int Columns = 4;
+    private const int RowsInView = 6;
+    private const float ColumnGap = 3.6f, RowGap = 4.4f, TopRow = 10.2f;
+    private const float CameraDistance = 128, CameraPitch = 5.8f, AimHeight = 1;
 
     public IEnumerable<Shot> Shots() =>
     [
@@ -30,9 +33,18 @@ internal sealed class GolferShots : IShotList
 
     private static Shot Sheet(string name, int count, Func<int, Node> figure) => new(name, null, (game, snap) =>
     {
-        game.Add(new Node("Camera") { new Camera { FieldOfView = 12 } }.At(0, 14, -128).Turned(5.8f, 0, 0));
+        // Six rows fill the picture; the camera draws back for more, so that every skin in the catalogue is seen.
+        int rows = (count + Columns - 1) / Columns;
+        float back = Math.Max(1, (float)rows / RowsInView);
+        float aim = AimHeight - RowGap * Math.Max(0, rows - RowsInView) / 2;
+        float rise = CameraDistance * back * MathF.Tan(CameraPitch * MathF.PI / 180);
+        game.Add(new Node("Camera") { new Camera { FieldOfView = 12 } }.At(0, aim + rise, -CameraDistance * back)
+            .Turned(CameraPitch, 0, 0));
         for (int i = 0; i < count; i++)
-            game.Add(figure(i).At(3.6f * (i % Columns - 1.5f), 10.2f - 4.4f * (i / Columns), 0).Turned(0, 165, 0));
+        {
+            var at = new Vector3(ColumnGap * (i % Columns - (Columns - 1) / 2f), TopRow - RowGap * (i / Columns), 0);
+            game.Add(figure(i).At(at.X, at.Y, at.Z).Turned(0, 165, 0));
+        }
         game.Step();
         snap();
     });
