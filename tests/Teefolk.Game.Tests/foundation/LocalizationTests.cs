@@ -6,7 +6,7 @@ public sealed class LocalizationTests
     [InlineData("de-AT", "DE")]
     [InlineData("zh_TW.UTF-8", "ZH-TW")]
     [InlineData("zh-Hans", "ZH-CN")]
-    [InlineData("nl", "EN")]
+    [InlineData("qaa", "EN")] // a code kept for local use, which no language of the game will ever have
     public void TheGameStartsInTheSystemsLanguage(string system, string code)
     {
         using var app = new TestApp(new() { Device = new() { Language = system } });
