@@ -21,7 +21,7 @@ public sealed class TargetGameManager : MiniGameManager
         if (!InSession) return;
 
         MovePlayersToAvailableTeeOffsStopped();
-        if (Round.state == RoundManager.State.Shooting) FollowTheCutoff();
+        if (Round.state is RoundManager.State.Shooting or RoundManager.State.FinishingShot) FollowTheCutoff();
         if (Players.IsMainPlayerRemaining()) RepeatLostTeeOffRequest(Players.mainPlayer!);
         else ShowWatchedScore();
     }
