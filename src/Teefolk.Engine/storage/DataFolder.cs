@@ -15,5 +15,8 @@ public static class DataFolder
     /// <summary>
     /// Renames a file that could not be understood to "name.unreadable", so that writing it anew loses nothing.
     /// </summary>
+    /// <summary>What the player is to be told about the save.</summary>
+    public static StorageNotices Notices => App.Current.Storage.Notices;
+
     public static void KeepAside(string name) => App.Current.Storage.KeepAside(name);
 }

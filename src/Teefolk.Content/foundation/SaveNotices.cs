@@ -1,0 +1,23 @@
+namespace Teefolk.Content;
+
+/// <summary>The save's banner and popup, over every screen.</summary>
+internal static class SaveNotices
+{
+    private const float BannerWidth = 1000;
+
+    public static Canvas Build()
+    {
+        var popup = Ui.Popup("t:Save.Damaged", 760, closable: false, color: Palette.Orange);
+        popup.Holding(
+            Ui.Name(size: TextSize.Small).Wrapped().Fill(0, 0, 0, ButtonSize.Medium.Y + Space.Large).As(out var copies),
+            Ui.Button("t:Common.Ok", popup.Panel.Hide).Named("SaveNotices.Ok").Bottom(0));
+        var banner = Ui.Well(Palette.Red).Named("SaveFailing").Sized(BannerWidth, 170).Top(Metrics.StatusBarHeight)
+            .With(Ui.Paragraph("t:Save.Failing", TextSize.Small).Fill(Space.Medium, Space.Small, Space.Medium, Space.Small)).Inactive();
+        return new Canvas("SaveNotices", CanvasOrder.Overlay)
+        {
+            banner,
+            popup,
+            new SaveNoticesUI { failingBanner = banner, keptAsidePanel = popup.Panel, lblKeptAside = copies },
+        };
+    }
+}
