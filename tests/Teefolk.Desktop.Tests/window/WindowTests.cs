@@ -55,11 +55,13 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ADisplayWithoutOpenGlIsRefusedInOneLine()
+    public void ADisplayWithoutOpenGlIsRefusedInOneLineAndAMessageBox()
     {
         using var display = new VirtualDisplay(options: "-extension GLX");
+        var game = GameProcess.Start(display, "--data-dir", folder.Path);
 
-        AssertRefused("OpenGL 3.3", GameProcess.Start(display, "--data-dir", folder.Path));
+        Assert.True(display.PressReturnIn(CommandLine.RefusalTitle, TimeSpan.FromSeconds(30)));
+        AssertRefused("OpenGL 3.3", game);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class DefaultScorable() : Scorable
     public int score { get; set; }
     public float ratePerHour { get; set; } = 10;
 
-    /// <summary>The time of the last change on the player's wall, with its offset, so that a rival gains real hours only.</summary>
+    /// <summary>The last change's time on the player's wall with its offset, so that a rival gains real hours only.</summary>
     /// <exception cref="FormatException">The text is in neither form.</exception>
     public string date
     {
