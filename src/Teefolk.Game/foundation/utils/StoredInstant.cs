@@ -13,11 +13,14 @@ public static class StoredInstant
     private static readonly long Earliest = TimeSpan.TicksPerDay, Latest = DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay;
 
     /// <summary>The text of a UTC instant.</summary>
-    public static string Write(DateTime utc)
-    {
-        var instant = new DateTimeOffset(Math.Clamp(utc.Ticks, Earliest, Latest), TimeSpan.Zero);
-        return TimeZoneInfo.ConvertTime(instant, Clock.Zone).ToString("o", CultureInfo.InvariantCulture);
-    }
+    public static string Write(DateTime utc) => OnTheWall(utc).ToString("o", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A UTC instant as the time on the player's wall, with its offset. The first and last days of the calendar stand for
+    /// any time before or after them.
+    /// </summary>
+    public static DateTimeOffset OnTheWall(DateTime utc) => TimeZoneInfo.ConvertTime(
+        new DateTimeOffset(Math.Clamp(utc.Ticks, Earliest, Latest), TimeSpan.Zero), Clock.Zone);
 
     /// <summary>The UTC instant of a text that either form holds; false for any other text.</summary>
     public static bool TryRead(string text, out DateTime utc)

@@ -25,8 +25,7 @@ public sealed class DefaultScorable() : Scorable
     /// <exception cref="FormatException">The text is in neither form.</exception>
     public string date
     {
-        get => TimeZoneInfo.ConvertTime(new DateTimeOffset(changedDate.Ticks, TimeSpan.Zero), Clock.Zone)
-            .ToString(DateFormat, CultureInfo.InvariantCulture);
+        get => StoredInstant.OnTheWall(changedDate).ToString(DateFormat, CultureInfo.InvariantCulture);
         set => changedDate =
             DateTimeOffset.TryParseExact(value, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var instant)
                 ? instant.UtcDateTime
