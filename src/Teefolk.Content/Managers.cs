@@ -20,5 +20,6 @@ internal static class Managers
         yield return CollectContent.Manager();
         yield return CourseContent.Selector();
         yield return MatchContent.NetworkManager();
+        yield return SaveNotices.Build();
     }
 }

@@ -9,6 +9,9 @@ internal static class CommandLine
     private const int CannotStart = 1;
     private const int BadUsage = 2;
 
+    /// <summary>The title of the message box that a refused start shows, where there is a display.</summary>
+    public const string RefusalTitle = "Teefolk cannot start";
+
     public static string Version => typeof(CommandLine).Assembly.GetName().Version!.ToString(3);
 
     private static string DefaultDataFolder => Path.Combine(
@@ -71,7 +74,9 @@ internal static class CommandLine
         }
         catch (StartupException refusal)
         {
-            return Fail(refusal.Message, CannotStart);
+            int exitCode = Fail(refusal.Message, CannotStart);
+            MessageBox.ShowError(RefusalTitle, refusal.Message);
+            return exitCode;
         }
     }
 

@@ -41,6 +41,17 @@ internal static class GameHost
         using var speakers = AudioOutput.Open(app, options.Verbose);
         GameContent.Launch(app, scene);
         Loop(app, window, renderer, links, interruption);
+        Quit(app, askPlayer: !interruption.HasCome);
+    }
+
+    /// <summary>Quits, which tries once more to write what is unsaved, and says so when even that fails.</summary>
+    private static void Quit(App app, bool askPlayer)
+    {
+        string lost = Localization.GetTranslation(SaveNoticesUI.LostAtQuitKey);
+        app.Dispose();
+        if (app.Storage.Notices.Failure is not { } failure) return;
+        Console.Error.WriteLine($"teefolk: The latest progress could not be saved as the game closed: {failure}");
+        if (askPlayer) MessageBox.ShowError("Teefolk", lost);
     }
 
     private static void Loop(App app, GameWindow window, FrameRenderer renderer, LinkInbox links, Interruption interruption)

@@ -29,6 +29,33 @@ public sealed class VirtualDisplay : IDisposable
         mouse.WaitForExit();
     }
 
+    /// <summary>
+    /// Presses Return in the window of that title once it shows, as the player does to answer a message; false when none
+    /// showed within the time given. The title is looked up as the window system writes it, which xdotool cannot read.
+    /// </summary>
+    public bool PressReturnIn(string title, TimeSpan patience)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < patience)
+        {
+            using var lookup = Process.Start(new ProcessStartInfo("xwininfo", ["-name", title])
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            string found = lookup.StandardOutput.ReadToEnd();
+            lookup.WaitForExit();
+            if (lookup.ExitCode == 0 && found.Split(' ').SkipWhile(word => word != "id:").ElementAtOrDefault(1) is { } id)
+            {
+                UseMouse($"key --window {id} Return");
+                return true;
+            }
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
     public void Dispose()
     {
         // Asked politely, the server removes its socket; killed outright, it would leave it behind.

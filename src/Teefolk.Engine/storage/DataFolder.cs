@@ -12,6 +12,9 @@ public static class DataFolder
 
     public static void Delete(string name) => App.Current.Storage.Write(name, null);
 
+    /// <summary>What the player is to be told about the save.</summary>
+    public static StorageNotices Notices => App.Current.Storage.Notices;
+
     /// <summary>
     /// Renames a file that could not be understood to "name.unreadable", so that writing it anew loses nothing.
     /// </summary>

@@ -24,10 +24,13 @@ public sealed class Storage
     internal Storage(IFileStore files)
     {
         this.files = files;
+        Notices = new(files is DiskFileStore disk ? disk.Folder : null);
         if (Read(PreferencesFile) is { } text && !Preferences.TryLoad(text)) KeepAside(PreferencesFile);
     }
 
     internal PreferenceTable Preferences { get; } = new();
+
+    public StorageNotices Notices { get; }
 
     /// <summary>Writes everything now and waits for it.</summary>
     public void Flush()
@@ -60,11 +63,13 @@ public sealed class Storage
         try
         {
             files.Move(name, aside);
+            Notices.KeptAside(aside);
             Log.Warning($"[Storage] '{name}' could not be read and was kept as '{aside}'.");
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
             untouchable.Add(name);
+            Notices.KeptAside(name);
             Log.Error($"[Storage] '{name}' could not be read or moved, and is left as it is: {exception.Message}");
         }
     }
@@ -122,6 +127,7 @@ public sealed class Storage
                 Log.Error($"[Storage] '{name}' could not be saved; trying again: {failure.Message}");
         }
         failing = outcomes.Exists(outcome => outcome.Failure is not null);
+        Notices.WritesEnded(outcomes.Find(outcome => outcome.Failure is not null).Failure);
     }
 
     private readonly record struct Outcome(string Name, string? Text, Exception? Failure);

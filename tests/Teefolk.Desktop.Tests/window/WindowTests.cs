@@ -35,6 +35,22 @@ public sealed class WindowTests : IDisposable
         folder.WithSave(() => Assert.True(Prefs.GetInt("coins") + Prefs.GetInt("gems") > startingWealth));
     }
 
+    [Fact]
+    public void AQuitThatStillCannotSaveSaysSo()
+    {
+        using var screen = new VirtualDisplay(360, 400);
+        string data = Path.Combine(folder.Path, "data");
+        using var game = GameProcess.Start(screen, "--data-dir", data, "--scene", PhysicsProjector.SceneName, "--verbose");
+        game.WaitForLine($"Showing {PhysicsProjector.SceneName}");
+
+        // The folder is taken away, and a file stands in its place.
+        Directory.Move(data, data + ".gone");
+        File.WriteAllText(data, "");
+        game.WaitForLine("could not be saved; trying again");
+        game.Terminate().WaitForExit();
+        game.WaitForLine("could not be saved as the game closed");
+    }
+
     [Theory]
     [InlineData("no display")]
     [InlineData("'--colour'", "--colour")]
@@ -68,11 +84,13 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ADisplayWithoutOpenGlIsRefusedInOneLine()
+    public void ADisplayWithoutOpenGlIsRefusedInOneLineAndAMessageBox()
     {
         using var display = new VirtualDisplay(options: "-extension GLX");
+        var game = GameProcess.Start(display, "--data-dir", folder.Path);
 
-        AssertRefused("OpenGL 3.3", GameProcess.Start(display, "--data-dir", folder.Path));
+        Assert.True(display.PressReturnIn(CommandLine.RefusalTitle, TimeSpan.FromSeconds(30)));
+        AssertRefused("OpenGL 3.3", game);
     }
 
     [Theory]

@@ -46,11 +46,45 @@ public sealed class StorageTests
         app.Run(3);
         Assert.Single(app.Logs, entry => entry.Level == LogLevel.Error);
         app.ExpectError("could not be saved");
-        Assert.Equal(("old", "new"), (files.Files["scores"], DataFolder.Read("scores")));
+        Assert.Equal(("old", "new", "The disk is full."),
+            (files.Files["scores"], DataFolder.Read("scores"), DataFolder.Notices.Failure));
 
         files.IsFull = false;
         app.Run(1);
-        Assert.Equal("new", files.Files["scores"]);
+        Assert.Equal(("new", false), (files.Files["scores"], DataFolder.Notices.IsFailing));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuitTriesOnceMoreToSaveAndKnowsWhetherThatFailedToo(bool stillFull)
+    {
+        using var app = new TestApp();
+        var files = app.Options.Files;
+        files.IsFull = true;
+        DataFolder.Write("gems", "5");
+        app.Run(1);
+        app.ExpectError("could not be saved");
+
+        files.IsFull = stillFull;
+        app.App.Dispose();
+        Assert.Equal((stillFull ? null : "5", stillFull),
+            (files.Files.GetValueOrDefault("gems"), app.App.Storage.Notices.IsFailing));
+    }
+
+    [Fact]
+    public void ACopyKeptAsideOnDiskIsNamedWithItsFolderOnce()
+    {
+        var folder = Directory.CreateTempSubdirectory("teefolk");
+        File.WriteAllText(Path.Combine(folder.FullName, Storage.PreferencesFile), "{");
+        using (var files = new DiskFileStore(folder.FullName))
+        using (var app = new App(new() { Files = files }))
+        {
+            var notices = app.Storage.Notices;
+            Assert.Equal([Path.Combine(folder.FullName, "preferences.json.unreadable")], notices.TakeNewCopies());
+            Assert.Empty(notices.TakeNewCopies());
+        }
+        folder.Delete(recursive: true);
     }
 
     [Fact]

@@ -130,6 +130,24 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Theory]
+    [InlineData("UTC-7", "UTC+7")]
+    [InlineData("UTC+7", "UTC-7")]
+    public void ACooldownKeepsRealTimeWhereverThePlayerTakesTheClock(string startedIn, string seenIn)
+    {
+        game.Options.Clock.Zone = Zones.Named(startedIn);
+        game.Restart("GalleryScene");
+        game.Step();
+        Reveal(Scenes.Find<TimerEnable>()!.Rect);
+        game.Tap(Scenes.Find<TimerEnable>()!.enabledButton);
+        game.Options.Clock.Zone = Zones.Named(seenIn);
+        game.Restart("GalleryScene");
+        game.Step();
+        var timer = Scenes.Find<TimerEnable>()!;
+        Reveal(timer.Rect);
+        Assert.StartsWith("01:59:5", timer.countdownText.Text);
+    }
+
+    [Theory]
     [InlineData(30, 12, false)]
     [InlineData(18, 7, true)]
     [InlineData(45, 5, false)]

@@ -119,6 +119,39 @@ public sealed class ShopTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("UTC-7", "UTC+7", 0)]
+    [InlineData("UTC+7", "UTC-7", 30)]
+    [InlineData("spring", "spring", 150)]
+    [InlineData("autumn", "autumn", 150)]
+    [InlineData("spring", "spring", 30)]
+    public void AFreeItemsWaitKeepsRealTimeAcrossZonesAndDaylightSaving(string claimedIn, string seenIn, int minutesAway)
+    {
+        ReopenShopIn(claimedIn);
+        game.TapAt(Reveal(ButtonOf("Shop.FreeGems")));
+        var freeAgain = Clock.UtcNow.AddHours(4);
+
+        game.Options.Clock.Advance(TimeSpan.FromMinutes(minutesAway));
+        ReopenShopIn(seenIn);
+        Reveal(ButtonOf("Shop.FreeGems"));
+        var wait = FreeGemsWait();
+        Assert.Equal(StringUtils.TranslateTimeSpan(freeAgain - Clock.UtcNow, StringUtils.TimeFormat.TwoLargestDenominations),
+            wait.lblCountdown.Text);
+        Assert.False(wait.available);
+    }
+
+    [Fact]
+    public void AWaitSavedWithoutItsOffsetIsReadAsTheWallsTimeAndSavedWithIt()
+    {
+        Prefs.SetString("shop.freeGems", "03/10/2027 07:00:00");
+        ReopenShopIn("UTC-7");
+        Reveal(ButtonOf("Shop.FreeGems"));
+
+        Assert.Equal(StringUtils.TranslateTimeSpan(new DateTime(2027, 3, 10, 14, 0, 0) - Clock.UtcNow,
+            StringUtils.TimeFormat.TwoLargestDenominations), FreeGemsWait().lblCountdown.Text);
+        Assert.EndsWith("-07:00", Prefs.GetString("shop.freeGems"));
+    }
+
     [Fact]
     public void ASpinBoughtWhileAnInterruptedOneIsOwedIsNotSwallowed()
     {
@@ -143,6 +176,17 @@ public sealed class ShopTests : IDisposable
         game.TapAt(Reveal(ButtonOf("Shop.SkinSpin")));
         game.Run(1);
         Assert.Equal((100, false), (Profile.gems, DetailsPopup.Instance!.panel.IsShown));
+    }
+
+    private static TimedFreeButton FreeGemsWait() =>
+        Scenes.FindAll<TimedFreeButton>(includeInactive: true).Single(wait => wait.playerPref == "shop.freeGems");
+
+    private void ReopenShopIn(string zone)
+    {
+        game.Options.Clock.Zone = Zones.Named(zone);
+        game.Restart();
+        game.OpenMenu();
+        game.Tap("Menu.Shop");
     }
 
     private static ThemeButton ButtonOf(string item) => Shop.Node.Find("Item " + item)!.Tree().OfType<ThemeButton>().First();

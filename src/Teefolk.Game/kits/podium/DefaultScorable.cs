@@ -5,7 +5,10 @@ namespace Tovari.PodiumLeaderboardKit;
 /// <summary>The player or a simulated rival. Its public properties are its stored form.</summary>
 public sealed class DefaultScorable() : Scorable
 {
-    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss zzz";
+
+    // Older saves wrote the time on the player's wall alone.
+    private const string WallDateFormat = "yyyy-MM-dd HH:mm:ss";
 
     private DateTime changedDate;
 
@@ -18,10 +21,15 @@ public sealed class DefaultScorable() : Scorable
     public int score { get; set; }
     public float ratePerHour { get; set; } = 10;
 
+    /// <summary>The last change's time on the player's wall with its offset, so that a rival gains real hours only.</summary>
+    /// <exception cref="FormatException">The text is in neither form.</exception>
     public string date
     {
-        get => changedDate.ToString(DateFormat, CultureInfo.InvariantCulture);
-        set => changedDate = DateTime.ParseExact(value, DateFormat, CultureInfo.InvariantCulture);
+        get => StoredInstant.OnTheWall(changedDate).ToString(DateFormat, CultureInfo.InvariantCulture);
+        set => changedDate =
+            DateTimeOffset.TryParseExact(value, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var instant)
+                ? instant.UtcDateTime
+                : Clock.ToUtc(DateTime.ParseExact(value, WallDateFormat, CultureInfo.InvariantCulture));
     }
 
     public float difficultyMod { get; set; } = 1;
@@ -34,8 +42,9 @@ public sealed class DefaultScorable() : Scorable
 
     public float GetScaledHourlyRate() => difficultyMod * ratePerHour;
 
-    public void SetChangeDateToNow() => changedDate = Clock.Now;
+    public void SetChangeDateToNow() => changedDate = Clock.UtcNow;
 
+    /// <summary>UTC.</summary>
     public DateTime GetChangeDate() => changedDate;
 
     public float GetDifficultyMod() => difficultyMod;

@@ -22,6 +22,7 @@ public sealed partial class PlayerSimulator : Component
 
     public List<DefaultScorable> scores { get; private set; } = [];
 
+    /// <param name="start">UTC.</param>
     public void MakeNewTable(DateTime start)
     {
         Log.Info("Generating new simulator table");
@@ -57,7 +58,7 @@ public sealed partial class PlayerSimulator : Component
         if (scores.Count < NumSimPlayers)
         {
             Log.Info("No scores json found, creating new table");
-            MakeNewTable(week.begin);
+            MakeNewTable(Clock.ToUtc(week.begin));
         }
     }
 
@@ -73,9 +74,11 @@ public sealed partial class PlayerSimulator : Component
     /// <summary>True when the rival gained points. Otherwise its hours keep adding up.</summary>
     public static bool SimulateScore(Scorable rival, PodiumWeek week, float testHourIncrease = 0)
     {
-        var now = Clock.Now.AddHours(testHourIncrease);
-        var weekIsOver = now > week.end;
-        var hours = ((weekIsOver ? week.end : now) - rival.GetChangeDate()).TotalHours;
+        // In real hours, wherever the player has taken the clock since the rival last changed.
+        var now = Clock.UtcNow.AddHours(testHourIncrease);
+        var end = Clock.ToUtc(week.end);
+        var weekIsOver = now > end;
+        var hours = ((weekIsOver ? end : now) - rival.GetChangeDate()).TotalHours;
         var expected = (float)hours * rival.GetScaledHourlyRate();
         if (expected <= 0)
             return false;

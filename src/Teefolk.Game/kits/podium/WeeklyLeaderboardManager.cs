@@ -123,7 +123,7 @@ public sealed partial class WeeklyLeaderboardManager : Component
 
     private void StartTable(PodiumWeek week)
     {
-        simulator.MakeNewTable(week.begin);
+        simulator.MakeNewTable(Clock.ToUtc(week.begin));
         weekIndex = week.index;
     }
 

@@ -157,6 +157,39 @@ public sealed class WeeklyPodiumTests : IDisposable
         Assert.True(Podium.HasWeekExpired());
     }
 
+    [Theory]
+    [InlineData("UTC-7", "UTC+7")]
+    [InlineData("UTC+7", "UTC-7")]
+    [InlineData("spring", "UTC+7")]
+    public void RivalsGainTheRealHoursWhereverThePlayerTakesTheClock(string before, string after)
+    {
+        game.Options.Clock.Zone = Zones.Named(before);
+        Prefs.Delete("weekIndex");
+        game.Restart();
+        game.Restart();
+        var scores = RivalScores;
+
+        game.Options.Clock.Zone = Zones.Named(after);
+        game.Restart();
+        Assert.Equal(scores, RivalScores);
+
+        game.RestartAfter(TimeSpan.FromHours(10));
+        float expected = Podium.simulator.scores.Sum(rival => rival.GetScaledHourlyRate() * 10);
+        Assert.InRange(RivalScores.Sum() - scores.Sum(), expected / 2, expected * 3 / 2);
+    }
+
+    [Fact]
+    public void ATableSavedWithoutOffsetsIsReadAsTheWallsTime()
+    {
+        game.Options.Clock.Zone = Zones.Named("UTC-7");
+        WriteTable("2027-03-09 18:30:00", rate: 10);
+
+        // 18:30 on the wall of UTC-7 is 1:30 UTC, 10.5 hours before the clock's noon.
+        const float Expected = 1.5f * 10 * 10.5f;
+        Assert.Equal(140 + Expected, RivalScores[0], 1.5f * MathF.Sqrt(Expected) + 2);
+        Assert.Contains("-07:00", DataFolder.Read(PlayerSimulator.SaveFile));
+    }
+
     private static void AssertBoardIsInOrderWithThePlayerAt(int place)
     {
         var cards = Board.cardsIncludingPodium;
@@ -167,11 +200,11 @@ public sealed class WeeklyPodiumTests : IDisposable
             Board.cards.DistinctBy(card => card.Rect.Offset.Y).OrderByDescending(card => card.Rect.Offset.Y));
     }
 
-    /// <summary>Fourteen idle rivals on 140, 130 ... 10 points.</summary>
-    private string WriteTable()
+    /// <summary>Fourteen rivals on 140, 130 ... 10 points, idle unless given a rate. JSON escapes the offset's sign.</summary>
+    private string WriteTable(string date = @"2027-03-09 18:30:00 \u002B00:00", int rate = 0)
     {
         var rivals = Enumerable.Range(0, 14).Select(i =>
-            $$"""{"name":"Rival{{i}}","score":{{140 - 10 * i}},"ratePerHour":0,"date":"2027-03-09 18:30:00","difficultyMod":1.5}""");
+            $$"""{"name":"Rival{{i}}","score":{{140 - 10 * i}},"ratePerHour":{{rate}},"date":"{{date}}","difficultyMod":1.5}""");
         var table = $"[{string.Join(",", rivals)}]";
         DataFolder.Write(PlayerSimulator.SaveFile, table);
         game.Restart();

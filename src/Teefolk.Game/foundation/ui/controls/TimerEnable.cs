@@ -27,12 +27,12 @@ public sealed class TimerEnable : Component
     private Tween? flashSequence;
     private (long Seconds, int AdsUsed)? shown;
 
-    /// <summary>Local time.</summary>
+    /// <summary>UTC, so that the cooldown lasts as long in real time wherever the player is.</summary>
     public DateTime nextTime { get; private set; }
 
     public int adsUsed { get; private set; }
 
-    public bool IsAvailable => nextTime <= Clock.Now || DebugEnvironment.current.alwaysUnlockTimers;
+    public bool IsAvailable => nextTime <= Clock.UtcNow || DebugEnvironment.current.alwaysUnlockTimers;
 
     public bool CanSkip => showAdButton && adsUsed < maxAds;
 
@@ -46,7 +46,7 @@ public sealed class TimerEnable : Component
         enabledButton.Active = available;
         timerContainer.Active = !available;
         adButton.Active = !available && CanSkip && Brimlet.IsRewardedVideoAvailable();
-        if (!available) ShowCountdown(nextTime - Clock.Now);
+        if (!available) ShowCountdown(nextTime - Clock.UtcNow);
         else if (adsUsed != 0) SetAdsUsed(0);
     }
 
@@ -70,20 +70,21 @@ public sealed class TimerEnable : Component
         }
     }
 
-    public void CalcNextTime() => nextTime = Clock.Now.AddHours(timerHours);
+    public void CalcNextTime() => nextTime = Clock.UtcNow.AddHours(timerHours);
 
-    public void Save() => Prefs.SetString(playerPref, nextTime.ToString(CultureInfo.InvariantCulture));
+    public void Save() => Prefs.SetString(playerPref, StoredInstant.Write(nextTime));
 
-    /// <summary>A new button, or one whose stored time cannot be read, is available at once.</summary>
+    /// <summary>
+    /// A new button, or one whose stored time cannot be read, is available at once; none waits longer than its period.
+    /// </summary>
     public void Load()
     {
         adsUsed = Prefs.GetInt(AdsUsedKey);
-        if (Prefs.GetString(playerPref) is { Length: > 0 } stored)
-        {
-            nextTime = DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var time) ? time : DateTime.MinValue;
-            return;
-        }
-        nextTime = Clock.Now;
+        nextTime = StoredInstant.TryRead(Prefs.GetString(playerPref), out var time)
+            ? StoredInstant.NoLaterThan(time, TimeSpan.FromHours(timerHours))
+            : Clock.UtcNow;
+
+        // In the form with the offset from now on, so that an older save's wall time is read in the zone it was made in.
         Save();
     }
 

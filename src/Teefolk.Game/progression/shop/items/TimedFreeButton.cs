@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovari.ShopKit;
 
 /// <summary>An item that is free once in each period, and counts down in between. The wait outlasts a restart.</summary>
@@ -25,16 +23,17 @@ public sealed class TimedFreeButton : Component
     private Color colorDefaultText;
     private long shownSeconds = -1;
 
-    /// <summary>Local time.</summary>
+    /// <summary>UTC, so that the wait lasts as long in real time wherever the player is.</summary>
     public DateTime nextAvailableTime { get; private set; }
 
-    public bool available => Clock.Now >= nextAvailableTime || DebugEnvironment.current.alwaysUnlockTimers;
+    public bool available => Clock.UtcNow >= nextAvailableTime || DebugEnvironment.current.alwaysUnlockTimers;
 
     protected override void OnCreate()
     {
         colorDefaultText = lblCountdown.Color;
-        bool known = DateTime.TryParse(Prefs.GetString(playerPref), CultureInfo.InvariantCulture, out var stored);
-        nextAvailableTime = known ? stored : Clock.Now;
+        nextAvailableTime = StoredInstant.TryRead(Prefs.GetString(playerPref), out var stored)
+            ? StoredInstant.NoLaterThan(stored, TimeSpan.FromHours(timerHours))
+            : Clock.UtcNow;
         Save();
     }
 
@@ -42,7 +41,7 @@ public sealed class TimedFreeButton : Component
     {
         goTimerContainer.Active = !available;
         goAvailable?.Active = available;
-        var remaining = nextAvailableTime - Clock.Now;
+        var remaining = nextAvailableTime - Clock.UtcNow;
         if (available || shownSeconds == (long)remaining.TotalSeconds) return;
 
         shownSeconds = (long)remaining.TotalSeconds;
@@ -58,13 +57,13 @@ public sealed class TimedFreeButton : Component
             HapticManager.Instance.HapticLight();
             return;
         }
-        nextAvailableTime = Clock.Now.AddHours(timerHours);
+        nextAvailableTime = Clock.UtcNow.AddHours(timerHours);
         Save();
         HapticManager.Instance.HapticMedium();
         onPurchase?.Invoke();
     }
 
-    public void Save() => Prefs.SetString(playerPref, nextAvailableTime.ToString(CultureInfo.InvariantCulture));
+    public void Save() => Prefs.SetString(playerPref, StoredInstant.Write(nextAvailableTime));
 
     private void Flash()
     {
