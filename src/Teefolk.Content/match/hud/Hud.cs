@@ -44,6 +44,7 @@ internal static partial class Hud
             RewardedScreens.Boosters(),
             RewardedScreens.Revive(out var revive),
             SettingsMenu.Build(inMatch: true),
+            new Announcer(),
         };
         gameUI = canvas.Add(new GameUI
         {

@@ -58,7 +58,12 @@ public sealed class Countdown : Component
         HideText();
     }
 
-    public void ShowEnd() => enableGameObject?.Active = true;
+    /// <summary>What the end of the count says waits its turn among the display's other announcements.</summary>
+    public void ShowEnd()
+    {
+        if (enableGameObject?.Get<Announcement>() is { } announcement) announcement.Show();
+        else enableGameObject?.Active = true;
+    }
 
     public void ShowText() => SetVisible(true);
 
