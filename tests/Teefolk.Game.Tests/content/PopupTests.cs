@@ -43,6 +43,28 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void APopupBuiltInsideAListOrAButtonKeepsItsTapsAndItsWheelToItself()
+    {
+        using var game = TestApp.Launch("GalleryScene");
+        int clicks = 0;
+        var popup = Ui.Popup("t:Currency.Coins", 600, closable: false);
+        var list = Ui.ScrollColumn().Holding(
+            Ui.Button("Behind", () => clicks++, size: new Vector2(900, 3000)).With(popup));
+        game.Add(new Canvas(order: CanvasOrder.Screen) { list });
+        game.Step();
+        popup.Panel.Show();
+        game.Run(0.5f);
+
+        var middle = new Vector2(Screen.Width / 2, Screen.Height / 2);
+        game.TapAt(middle);
+        game.App.Input.Move(middle);
+        game.App.Input.Scroll(-1);
+        game.Run(0.5f);
+
+        Assert.Equal((0, 0f), (clicks, list.View.Scroll.Y));
+    }
+
+    [Fact]
     public void TheReviveOfferOfAMatchLeavesOnlyItsOwnControlsWithinReach()
     {
         using var game = TestApp.LaunchMatch(modes: Map.GameMode.Race);
