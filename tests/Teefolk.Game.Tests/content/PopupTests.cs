@@ -30,7 +30,8 @@ public sealed class PopupTests
         {
             tabs.SelectIndex(tab);
             game.Run(0.5f);
-            foreach (var popup in Scenes.Active.Root.Tree().OfType<Popup>().Where(it => it.Parent!.IsLive && tried.Add(it)).ToList())
+            var shown = Scenes.Active.Root.Tree().OfType<Popup>().Where(it => it.Parent!.IsLive && tried.Add(it)).ToList();
+            foreach (var popup in shown)
             {
                 popup.Panel.Show();
                 game.Run(0.5f);

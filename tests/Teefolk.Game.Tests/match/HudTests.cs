@@ -8,7 +8,10 @@ public sealed class HudTests
     private static Countdown Clock => Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Normal);
 
     public static TheoryData<string> Moments =>
-        ["time's up, then eliminated", "qualified, then a great shot", "in the water, then off the course", "saved, then qualified"];
+    [
+        "time's up, then eliminated", "qualified, then a great shot", "in the water, then off the course",
+        "saved, then qualified",
+    ];
 
     [Theory]
     [MemberData(nameof(Moments))]
