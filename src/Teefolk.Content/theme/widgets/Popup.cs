@@ -45,7 +45,7 @@ public sealed class Popup : Canvas
         return this;
     }
 
-    /// <summary>Keeps a popup over everything else on the canvas that holds it, even one above the popups' own order.</summary>
+    /// <summary>Keeps a popup over the canvas that holds it, which may itself lie above the popups' usual order.</summary>
     private sealed class Above : Component
     {
         protected override void OnEnable()
