@@ -40,6 +40,30 @@ public sealed class HudTests
         Assert.Equal(asked, seen);
     }
 
+    [Fact]
+    public void TheRoundsCardMakesWayForTheStartCountdownAtOnceButAVerdictIsRead()
+    {
+        using var game = TestApp.LaunchMatch(modes: Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        game.Run(2);
+
+        Display.ShowRoundTextCenter("Round 2 of 3");
+        Display.Qualified();
+        game.Step();
+        Display.HideRoundTextCenter();
+        Display.HideQualified();
+        game.Step();
+        Assert.Equal((false, false), (IsSeen(Display.roundCard), IsSeen(Display.qualified)));
+
+        Display.Eliminated();
+        game.Step();
+        Display.HideEliminated();
+        game.Run(0.5f);
+        Assert.True(IsSeen(Display.eliminated), "A verdict went before it could be read.");
+        game.Run(1);
+        Assert.False(IsSeen(Display.eliminated));
+    }
+
     private static List<Node> Ask(string moment) => moment switch
     {
         "time's up, then eliminated" => Both(Clock.ShowEnd, Display.Eliminated, Clock.enableGameObject!, Display.eliminated),

@@ -18,6 +18,9 @@ public sealed class Announcement : Component
 
     public void Hide() => announcer.Hide(this);
 
+    /// <summary>Goes at once, read or not, to make room for what is shown outside the announcer.</summary>
+    public void HideNow() => announcer.Hide(this, read: false);
+
     /// <inheritdoc cref="Announcer.StepAside"/>
     public void StepAside() => announcer.StepAside(this);
 

@@ -36,11 +36,12 @@ public sealed class Announcer : Component
         }
     }
 
-    public void Hide(Announcement announcement)
+    /// <param name="read">Whether it must first have been read; without, it goes at once.</param>
+    public void Hide(Announcement announcement, bool read = true)
     {
         if (waiting.Remove(announcement)) return;
         if (announcement != current) announcement.TakeDown();
-        else if (HasBeenRead) TakeDownCurrent();
+        else if (HasBeenRead || !read) TakeDownCurrent();
         else goesWhenRead = true;
     }
 

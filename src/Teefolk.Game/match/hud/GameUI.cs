@@ -37,7 +37,6 @@ public sealed class GameUI : Component
     public void ShowContinueButton() => continueButton.Active = true;
     public void HideContinueButton() => continueButton.Active = false;
     public void HideRoundText() => roundText.Active = false;
-    public void HideRoundTextCenter() => Withdraw(roundCard);
     public void ShowWaitingText() => waitingText.Active = true;
     public void HideWaitingText() => waitingText.Active = false;
     public void ShowWind() => windContainer.Active = true;
@@ -83,6 +82,9 @@ public sealed class GameUI : Component
         roundText.Text = text;
         roundText.Active = true;
     }
+
+    /// <summary>At once, read or not: the start countdown counts where the card stands.</summary>
+    public void HideRoundTextCenter() => roundCard.Require<Announcement>().HideNow();
 
     public void ShowRoundTextCenter(string text)
     {
