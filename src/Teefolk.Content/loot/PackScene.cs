@@ -34,8 +34,8 @@ internal static class PackScene
             collectFocusCam = new()
             {
                 focusOnTransform = grid,
-                offset = new(0, -4.1f, -35),
-                lookRotationOffset = new(7.5f, 0, 0),
+                offset = new(0, -4.1f, -46),
+                lookRotationOffset = new(11, 0, 0),
                 duration = 0.35f,
             },
             lootDropper = LootCards.Dropper(1),

@@ -36,12 +36,12 @@ public static partial class RewardedScreens
     }
 
     /// <summary>
-    /// The second chance offered to a player who has lost a round. It fills a screen canvas, over everything else on it.
+    /// The second chance offered to a player who has lost a round. The offer is a canvas of its own, over the whole display.
     /// </summary>
     public static RectNode Revive(out LoseRV offer)
     {
         var group = Ui.Group("Revive").With(
-            Ui.Group("Offer").Inactive().As(out var container).With(
+            new Canvas("Offer", CanvasOrder.Popup).Inactive().As(out var container).With(
                 Ui.Scrim(),
                 Ui.Card().Sized(820, 860).PopsIn().With(
                     Ui.Header("", Palette.Pink, width: 720).Top(-62).As(out var header),

@@ -53,7 +53,8 @@ internal static class ShopContent
             Ui.Icon(null, 260).Top(Space.Medium).As(out var picture),
             Ui.Paragraph().Bottom(170).As(out var description),
             Ui.Button("t:Shop.Visit", icon: Icons.Shop, size: ButtonSize.Medium with { X = 560 })
-                .WithGlare().Bottom(0).As(out var visit));
+                .WithGlare().Bottom(0).As(out var visit),
+            Ui.Button("t:Common.Ok", size: ButtonSize.Medium).Bottom(0).As(out var ok));
         var shortage = new NotEnoughResource
         {
             popup = popup.Panel,
@@ -62,8 +63,11 @@ internal static class ShopContent
             imgIcon = picture,
             gemIcon = Icons.Gems,
             coinIcon = Icons.Coins,
+            visitButton = visit,
+            okButton = ok,
         };
         visit.OnClick(shortage.OpenShop);
+        ok.OnClick(shortage.OpenShop);
         return new Canvas("NotEnough", CanvasOrder.Popup + 1) { popup, shortage };
     }
 }

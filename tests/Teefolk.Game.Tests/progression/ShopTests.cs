@@ -68,10 +68,28 @@ public sealed class ShopTests : IDisposable
         Profile.AddGems(ShopBuyPack.Price - 1, true);
         game.Tap("Item Pack.Gold");
         game.Tap(DetailsPopup.Instance.btnBuyWithGems.Node);
-        game.Tap("To the shop");
+        game.Run(0.5f);
+        Assert.True(game.Sees("Not enough gems"));
+        Assert.False(game.CanTap("Shop.Visit"), "The player is in the shop already.");
+        game.Tap("Ok");
         game.Run(0.5f);
         Assert.Equal((ShopBuyPack.Price - 1, 0), (Profile.gems, CardPackScene.packCount));
         Assert.True(game.CanTap("Item 150") && Shop.gemTarget.ScreenArea.Center.Y > 0.75f * Screen.Height);
+    }
+
+    [Fact]
+    public void APlayerShortOfGemsElsewhereIsOfferedTheWayToTheShop()
+    {
+        game.Tap("Menu.Season");
+        game.Tap("Season.GoldPass");
+        game.Run(0.5f);
+        game.Tap(Scenes.Find<UIBuyTrackPanel>()!.btnBuy.Node);
+        game.Run(0.5f);
+        Assert.False(game.CanTap("Ok"));
+
+        game.Tap("Shop.Visit");
+        game.Run(0.5f);
+        Assert.True(Shop.IsRunning && game.CanTap("Item 150"));
     }
 
     [Fact]

@@ -13,7 +13,6 @@ internal sealed class LootShots : IShotList
         After(1.6f, "arrived");
         game.Tap("Loot.Open");
         After(0.9f, "torn");
-        game.Tap("Loot.Next");
         After(0.75f, "first");
         game.Tap("Loot.Next");
         After(1.2f, "ticket");

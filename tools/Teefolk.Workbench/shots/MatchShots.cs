@@ -11,6 +11,7 @@ internal sealed class MatchShots : IShotList
             .Select(mode => new Shot($"match-{mode}", null, (game, snap) => Round(game, snap, mode))),
         new("match-won", null, Won),
         new("match-lost", null, Lost),
+        new("match-verdict-after-the-clock", null, VerdictAfterTheClock),
     ];
 
     private static void Begin(TestApp game, params Map.GameMode[] modes)
@@ -59,6 +60,21 @@ internal sealed class MatchShots : IShotList
         snap("3-line-up");
         game.Run(2.4f);
         snap("4-winner");
+    }
+
+    /// <summary>The clock runs out on a player who has lost: the verdict waits until "Time's up!" has been read.</summary>
+    private static void VerdictAfterTheClock(TestApp game, Snap snap)
+    {
+        Begin(game, Map.GameMode.Target);
+        game.RunUntilRound(RoundManager.State.Shooting);
+        DebugEnvironment.current.disableBots = true;
+        game.Run(2);
+        Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Normal).ShowEnd();
+        GameManager.Instance!.gameUI.Eliminated();
+        game.Run(0.6f);
+        snap("1-clock");
+        game.Run(1.2f);
+        snap("2-verdict");
     }
 
     private static void Lost(TestApp game, Snap snap)

@@ -1,6 +1,6 @@
 namespace Teefolk.Content;
 
-/// <summary>The announcements of a match. All start switched off, and pop in when shown.</summary>
+/// <summary>The announcements of a match. All start switched off, and pop in when shown, one at a time on the display.</summary>
 internal static class Banners
 {
     public static RectNode Qualified() => Verdict("t:Game.Qualified", Palette.Green, Icons.Check).Sounding(Sounds.Qualified);
@@ -23,5 +23,6 @@ internal static class Banners
     {
         emblem.Bottom(126),
         Ui.Header(text, color, 820).Bottom(0),
+        new Announcement(),
     }.Sized(820, 280).Inactive().PopsIn();
 }

@@ -14,6 +14,7 @@ internal static partial class Hud
     private static Image RoundCard(Map.GameMode mode, out Label title)
     {
         var card = Ui.Card().Sized(820, 350).Inactive().PopsIn().Sounding(Sounds.Swoosh).With(
+            new Announcement(),
             Ui.Header("").Top(-70).As(out var header),
             Ui.Title(color: Palette.Yellow).Sized(740, 96).Top(80).As(out var mapName),
             new RectNode("Goal")
@@ -33,7 +34,8 @@ internal static partial class Hud
     private static RectNode StartCountdown() => Ui.Group("StartCountdown").With(
         BigNumber(Palette.White).At(0, 560).As(out var number),
         Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).At(0, 560).Inactive().As(out var go)
-            .With(new Pulse { pulseCurve = PopAndVanish, frames = 45, singlePulseOnEnable = true }),
+            .With(new Pulse { pulseCurve = PopAndVanish, frames = 45, singlePulseOnEnable = true }.As(out var pop))
+            .With(new Announcement { flash = pop }),
         new Countdown
         {
             type = Countdown.CountdownType.Start,
@@ -50,7 +52,7 @@ internal static partial class Hud
             Ui.Title().Sized(120, 96).At(42, 0).With(new Pulse()).As(out var time)).As(out var plate),
         BigNumber(Palette.Red).Top(196).As(out var lastSeconds),
         Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, -230).Inactive().PopsIn()
-            .Sounding(Sounds.Swoosh).As(out var end),
+            .Sounding(Sounds.Swoosh).With(new Announcement()).As(out var end),
         new Countdown
         {
             type = Countdown.CountdownType.Final,

@@ -36,7 +36,7 @@ internal static partial class Hud
             StartCountdown(),
             isTarget ? Clock(TargetSeconds, "t:Game.TimeUp") : Clock(CutOffSeconds, "t:Game.RoundOver"),
             Banners.Qualified().Top(470).As(out var qualified)
-                .With(new StepsAside { offset = new(315, -370), scale = 0.5f }),
+                .With(new StepsAside { offset = new(345, -400), scale = 0.45f }),
             Banners.Eliminated().Top(470).As(out var eliminated),
             Banners.Won().Top(470).As(out var won),
             OutOfTheMatch(out var place).TopLeft(Margin, Margin).As(out var outOfTheMatch),
@@ -44,6 +44,7 @@ internal static partial class Hud
             RewardedScreens.Boosters(),
             RewardedScreens.Revive(out var revive),
             SettingsMenu.Build(inMatch: true),
+            new Announcer(),
         };
         gameUI = canvas.Add(new GameUI
         {

@@ -21,6 +21,7 @@ internal sealed class StepsAside : Component
 
     private void Move()
     {
+        Node.Get<Announcement>()?.StepAside();
         this.Rect.TweenOffset(offset, MoveSeconds).Eased(Ease.InOutQuad);
         Node.TweenScale(scale, MoveSeconds).Eased(Ease.InOutQuad);
     }

@@ -72,9 +72,10 @@ internal sealed class PointerRouter
         return slippedAway || Canvas.HitTest(pointer.Position)?.IsWithin(target) == true;
     }
 
+    /// <summary>The handler nearest above a node, on its own canvas: what lies over a screen never acts on the screen.</summary>
     private static Node? Nearest<T>(Node? node, Func<T, bool>? accepts = null)
     {
-        for (; node is not null; node = node.Parent)
+        for (; node is not null; node = node is Canvas ? null : node.Parent)
         {
             for (int i = 0; i < node.Components.Length; i++)
             {

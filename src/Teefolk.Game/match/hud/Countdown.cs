@@ -20,7 +20,7 @@ public sealed class Countdown : Component
     /// <summary>What the text stands on; it comes and goes with the text.</summary>
     public Node? backdrop;
 
-    /// <summary>Switched on when the count runs out.</summary>
+    /// <summary>Announced when the count runs out; it carries an <see cref="Announcement"/>.</summary>
     public Node? enableGameObject;
 
     public Countdown? finalCountdown;
@@ -58,7 +58,8 @@ public sealed class Countdown : Component
         HideText();
     }
 
-    public void ShowEnd() => enableGameObject?.Active = true;
+    /// <summary>What the end of the count says waits its turn among the display's other announcements.</summary>
+    public void ShowEnd() => enableGameObject?.Require<Announcement>().Show();
 
     public void ShowText() => SetVisible(true);
 

@@ -37,7 +37,6 @@ public sealed class GameUI : Component
     public void ShowContinueButton() => continueButton.Active = true;
     public void HideContinueButton() => continueButton.Active = false;
     public void HideRoundText() => roundText.Active = false;
-    public void HideRoundTextCenter() => roundCard.Active = false;
     public void ShowWaitingText() => waitingText.Active = true;
     public void HideWaitingText() => waitingText.Active = false;
     public void ShowWind() => windContainer.Active = true;
@@ -47,20 +46,25 @@ public sealed class GameUI : Component
     public void ShowPlaceContainer() => placeContainer?.Active = true;
     public void HidePlaceContainer() => placeContainer?.Active = false;
     public void HideSpectating() => spectatingContainer.Active = false;
-    public void ShowWon() => wonContainer.Active = true;
-    public void Qualified() => qualified.Active = true;
-    public void HideQualified() => qualified.Active = false;
-    public void HideEliminated() => eliminated.Active = false;
+    public void ShowWon() => Announce(wonContainer);
+    public void Qualified() => Announce(qualified);
+    public void HideQualified() => Withdraw(qualified);
+    public void HideEliminated() => Withdraw(eliminated);
 
-    public void Perfect() => perfect.SinglePulse();
-    public void Great() => great.SinglePulse();
-    public void Hook() => hook.SinglePulse();
-    public void Slice() => slice.SinglePulse();
-    public void Sand() => sand.SinglePulse();
-    public void Rough() => rough.SinglePulse();
-    public void Green() => green.SinglePulse();
-    public void Water() => water.SinglePulse();
-    public void FallOff() => fallOff.SinglePulse();
+    public void Perfect() => Announce(perfect.Node);
+    public void Great() => Announce(great.Node);
+    public void Hook() => Announce(hook.Node);
+    public void Slice() => Announce(slice.Node);
+    public void Sand() => Announce(sand.Node);
+    public void Rough() => Announce(rough.Node);
+    public void Green() => Announce(green.Node);
+    public void Water() => Announce(water.Node);
+    public void FallOff() => Announce(fallOff.Node);
+
+    /// <summary>Shows a banner or callout in its turn, never over another; see <see cref="Announcer"/>.</summary>
+    public static void Announce(Node banner) => banner.Require<Announcement>().Show();
+
+    public static void Withdraw(Node banner) => banner.Require<Announcement>().Hide();
 
     /// <summary>Shows whom the camera follows, once it follows someone.</summary>
     public void ShowSpectating() => spectatingContainer.Active = spectatingText.Text.Length > 0;
@@ -79,10 +83,13 @@ public sealed class GameUI : Component
         roundText.Active = true;
     }
 
+    /// <summary>At once, read or not: the start countdown counts where the card stands.</summary>
+    public void HideRoundTextCenter() => roundCard.Require<Announcement>().HideNow();
+
     public void ShowRoundTextCenter(string text)
     {
         roundTextCenter.Text = text;
-        roundCard.Active = true;
+        Announce(roundCard);
     }
 
     public void SetPlaceQualifyCount(int count)
@@ -112,7 +119,7 @@ public sealed class GameUI : Component
     public void Eliminated()
     {
         HideQualified();
-        eliminated.Active = true;
+        Announce(eliminated);
         if (ABTestManager.TestingLoseRV && NetworkManager.Instance.session?.type != Session.Type.GameMulti) loseRV.Show();
     }
 

@@ -52,7 +52,7 @@ public sealed class BoosterManager : Component
         if (!completed || IsDestroyed) return;
 
         Hide();
-        announcement.SinglePulse();
+        GameUI.Announce(announcement.Node);
         SoundManager.Instance.PlayCollectSound();
         grant();
     }, placement);

@@ -57,8 +57,10 @@ public sealed class LoseRV : Component
         if (completed)
         {
             StopRoutines();
+
+            // Saved first, then qualified: the announcer shows them in the order asked.
+            GameUI.Announce(savedText.Node);
             GameManager.Instance?.Revive();
-            savedText.SinglePulse();
             CallLater(SavedPause, StopCountdown);
         }
         else

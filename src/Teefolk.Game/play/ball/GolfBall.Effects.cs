@@ -60,7 +60,7 @@ public sealed partial class GolfBall
     private void OnRpc_HitWaterEffects()
     {
         effects.SpawnSplash(Node.Position, Vector3.One);
-        display?.water.SinglePulse();
+        display?.Water();
         if (isMain) sounds.PlayWaterSound();
         else PlayFromAfar(sounds.waterSound);
     }
@@ -100,9 +100,9 @@ public sealed partial class GolfBall
 
     private void AnnounceLie()
     {
-        if (IsOnRough()) display?.rough.SinglePulse();
-        else if (IsOnSand()) display?.sand.SinglePulse();
-        else if (onGreen && !hitWhileOnGreen) display?.green.SinglePulse();
+        if (IsOnRough()) display?.Rough();
+        else if (IsOnSand()) display?.Sand();
+        else if (onGreen && !hitWhileOnGreen) display?.Green();
     }
 
     private void PlayFromAfar(AudioSource? sound)

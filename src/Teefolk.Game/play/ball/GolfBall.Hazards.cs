@@ -70,7 +70,7 @@ public sealed partial class GolfBall
 
     private void FallOff()
     {
-        if (LeaveCourse()) display?.fallOff.SinglePulse();
+        if (LeaveCourse()) display?.FallOff();
     }
 
     private bool LeaveCourse()

@@ -75,7 +75,12 @@ public sealed class CardPack : Component
         trailParticles.Stop();
     }
 
-    private void Opened() => ShowNextButton();
+    /// <summary>The first item comes out as the pack opens; the next button brings out the rest, one at a time.</summary>
+    private void Opened()
+    {
+        if (cardIndex < cardCount) CollectCard();
+        else MoveOff();
+    }
 
     // The pack leaves the queue in the frame that credits its contents and its mission, so a save holds one or the other.
     private void SpawnCardsInPack()

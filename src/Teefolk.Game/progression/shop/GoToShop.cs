@@ -24,6 +24,9 @@ public sealed class GoToShop : Component
 
     protected override void OnDestroy() => shared.tabLeft = tabs.selectedIndex;
 
+    /// <summary>Whether the player is looking at the shop right now.</summary>
+    public static bool IsShopOpen => Singleton.Of<GoToShop>() is { shopUI.IsRunning: true };
+
     /// <summary>Back to the tab that showed when the menu was last left.</summary>
     public static void Return() => Open(shared.tabLeft);
 

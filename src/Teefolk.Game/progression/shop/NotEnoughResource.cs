@@ -8,6 +8,9 @@ public sealed class NotEnoughResource : Component
     public required Label lblTitle, lblDescription;
     public required Image imgIcon;
 
+    /// <summary>Offered away from the shop; in it, <see cref="okButton"/> takes its place and shows the section.</summary>
+    public required Node visitButton, okButton;
+
     public static NotEnoughResource? instance => Singleton.Of<NotEnoughResource>();
 
     public ShopUI.Section sectionToOpen { get; private set; }
@@ -35,6 +38,8 @@ public sealed class NotEnoughResource : Component
             _ => null,
         };
         it.imgIcon.Visible = it.imgIcon.Sprite is not null;
+        bool inShop = GoToShop.IsShopOpen;
+        (it.visitButton.Active, it.okButton.Active) = (!inShop, inShop);
         it.popup.Show();
     }
 

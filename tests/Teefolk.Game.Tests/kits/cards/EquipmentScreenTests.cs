@@ -116,6 +116,27 @@ public sealed class EquipmentScreenTests : IDisposable
         Assert.False(Scenes.FindAll<AlertIndicator>().Single(badge => badge.alert == "Player").target!.Active);
     }
 
+    [Theory]
+    [InlineData("opened")]
+    [InlineData("equipped from its slot")]
+    [InlineData("equipped from its details")]
+    public void ACardIsNoLongerNewOnceItHasBeenOpenedOrEquipped(string how)
+    {
+        Own("iron", 1);
+        Own("hockey", 1);
+        game.Tap("Menu.Equipment");
+        game.Step();
+        UICard Slot(string id) => Slots().Single(slot => slot.idCard == id);
+        Assert.True(Slot("iron").indicatorNew.Active && Slot("hockey").indicatorNew.Active);
+
+        if (how == "equipped from its slot") game.Tap(Slot("iron").btnEquip!.Node);
+        else game.Tap("Card iron");
+        if (how == "equipped from its details") game.Tap("Equip");
+        game.Step();
+
+        Assert.Equal((false, true), (Slot("iron").indicatorNew.Active, Slot("hockey").indicatorNew.Active));
+    }
+
     [Fact]
     public void AfterAReloadASlotFollowsTheDeckButASnapshotStays()
     {

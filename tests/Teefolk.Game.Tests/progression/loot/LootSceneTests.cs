@@ -26,6 +26,48 @@ public sealed class LootSceneTests
     }
 
     [Fact]
+    public void ThePackGivesUpItsFirstItemAsItOpensAndEachNextOneInOrderClearOfTheButton()
+    {
+        using var game = WithPack(() => PackContent.Podium(1));
+        game.Tap("Loot.Open");
+        game.RunUntil(() => game.CanTap("Loot.Next"));
+        game.Run(1);
+
+        var pack = Scenes.Find<CardPack>()!;
+        var (grid, next) = (pack.cardGridPositioning.Node, pack.lootUI.nextButton);
+        foreach (var (index, item) in pack.lootItems.Index())
+        {
+            var bag = pack.state == CardPack.State.MovingOff ? default : OnScreen([pack.look.skinnedMesh]);
+            if (item is not SkinInsertLoot)
+            {
+                var card = OnScreen(item.Node.GetAllInChildren<MeshRenderer>());
+                Assert.Same(grid, item.Node.Parent);
+                Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Intersect(card) == card, $"Item {index} is off screen.");
+                Assert.False(card.Overlaps(bag), $"Item {index} is still in the pack.");
+                if (next.Active) Assert.False(((RectNode)next).ScreenArea.Overlaps(card), $"Next covers item {index}.");
+            }
+
+            Assert.All(pack.lootItems.Skip(index + 1), later => Assert.NotSame(grid, later.Node.Parent));
+            if (next.Active) Assert.False(((RectNode)next).ScreenArea.Overlaps(bag), "Next covers the pack.");
+            if (index + 1 == pack.lootItems.Count) break;
+
+            game.Tap("Loot.Next", patienceSeconds: 15);
+            game.RunUntil(() => game.CanTap("Loot.Next") || game.CanTap("Common.Collect"), seconds: 15);
+            game.Run(1);
+        }
+    }
+
+    /// <summary>Where the meshes are drawn, in screen pixels.</summary>
+    private static Rect OnScreen(IEnumerable<MeshRenderer> meshes)
+    {
+        var seen = meshes.Select(mesh => mesh.Bounds).Aggregate(Bounds.Empty, (all, one) => all.Including(one));
+        var corners = Enumerable.Range(0, 8).Select(i => Camera.Main!.WorldToScreen(new Vector3(
+            (i & 1) == 0 ? seen.Min.X : seen.Max.X, (i & 2) == 0 ? seen.Min.Y : seen.Max.Y,
+            (i & 4) == 0 ? seen.Min.Z : seen.Max.Z))).Select(point => new Vector2(point.X, point.Y)).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    [Fact]
     public void APackSurvivesAQuitUntilItIsOpenedAndIsThenPaidExactlyOnce()
     {
         using var game = WithPack(() => PackContent.Podium(1));

@@ -19,6 +19,9 @@ public sealed class Pulse : Component
 
     private float Seconds => frames * App.StepSeconds;
 
+    /// <summary>A single pulse is under way.</summary>
+    public bool IsPulsing => single is { IsDone: false };
+
     protected override void OnEnable()
     {
         if (startPulsingOnEnable) StartPulsing();
@@ -34,6 +37,14 @@ public sealed class Pulse : Component
 
     /// <summary>Also fades the node's <see cref="FadeGroup"/> out over the second half.</summary>
     public void SinglePulseAndFade() => Restart(ref single, CoSingle(Node.Require<FadeGroup>()));
+
+    /// <summary>Cuts a single pulse short, leaving the node as the pulse would have at its end.</summary>
+    public void EndSinglePulse()
+    {
+        if (!IsPulsing) return;
+        single!.Stop();
+        Show(1, null);
+    }
 
     private void Restart(ref Routine? routine, IEnumerable<Wait> steps)
     {

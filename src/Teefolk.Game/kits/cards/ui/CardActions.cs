@@ -20,6 +20,7 @@ internal sealed class CardActions
 
     public static void Equip(Card card, Node face)
     {
+        card.newlyAcquired = false;
         DeckManager.Instance.EquipSingleInCategory(card);
         DeckManager.Instance.SaveState();
         Celebrate(face);

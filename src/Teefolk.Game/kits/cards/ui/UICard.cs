@@ -51,6 +51,12 @@ public sealed class UICard : Component
         profile.OnCoinsChanged -= Redraw;
     }
 
+    /// <summary>The "new" mark goes as soon as the card has been seen, wherever that was.</summary>
+    protected override void OnFrame()
+    {
+        if (card is not null && indicatorNew.Active != card.newlyAcquired) indicatorNew.Active = card.newlyAcquired;
+    }
+
     public void SetCardReference(Card card)
     {
         if (card.isDefinition) throw new ArgumentException("UICard can only reference card instances, not definitions.");

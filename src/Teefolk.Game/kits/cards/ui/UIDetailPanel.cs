@@ -25,9 +25,11 @@ public sealed class UIDetailPanel : Component
         btnClose?.Clicked += Hide;
     }
 
+    /// <summary>A card that has been looked at is no longer new.</summary>
     public void Show(Card card)
     {
         this.card = card;
+        card.newlyAcquired = false;
         Draw(card);
         btnUpgrade.Node.Active = CardActions.Check(card) == Card.CardUpgradeResult.CanUpgrade;
         upgradeCost.Text = CardActions.PriceText(card);

@@ -1,0 +1,38 @@
+namespace Teefolk.Game;
+
+/// <summary>
+/// A banner or callout of the display, shown through the <see cref="Announcer"/> of its canvas so that it never lies over
+/// another. A callout has a <see cref="flash"/> and goes by itself; a banner stays until it is hidden or replaced.
+/// </summary>
+public sealed class Announcement : Component
+{
+    public Pulse? flash;
+
+    /// <summary>On the screen, whether or not it still holds the announcer's place.</summary>
+    public bool IsShown => Node.Active && (flash is null || flash.IsPulsing);
+
+    private Announcer announcer => Node.GetInParents<Announcer>()
+        ?? throw new InvalidOperationException($"{Node.Path} is announced without an announcer above it.");
+
+    public void Show() => announcer.Show(this);
+
+    public void Hide() => announcer.Hide(this);
+
+    /// <summary>Goes at once, read or not, to make room for what is shown outside the announcer.</summary>
+    public void HideNow() => announcer.Hide(this, read: false);
+
+    /// <inheritdoc cref="Announcer.StepAside"/>
+    public void StepAside() => announcer.StepAside(this);
+
+    internal void PutUp()
+    {
+        Node.Active = true;
+        flash?.SinglePulse();
+    }
+
+    internal void TakeDown()
+    {
+        if (flash is null) Node.Active = false;
+        else flash.EndSinglePulse();
+    }
+}

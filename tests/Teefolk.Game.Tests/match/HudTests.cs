@@ -1,0 +1,98 @@
+namespace Teefolk.Game.Tests;
+
+/// <summary>The display of a round: its banners and callouts take turns, and none hides another or a control.</summary>
+public sealed class HudTests
+{
+    private static GameUI Display => GameManager.Instance!.gameUI;
+
+    private static Countdown Clock => Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Normal);
+
+    public static TheoryData<string> Moments =>
+    [
+        "time's up, then eliminated", "qualified, then a great shot", "in the water, then off the course",
+        "saved, then qualified",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void BannersAndCalloutsComeOneAtATimeAndEachIsSeen(string moment)
+    {
+        using var game = TestApp.LaunchMatch(modes: Map.GameMode.Target);
+        DebugEnvironment.current.disableBots = true;
+        game.Run(2);
+        var asked = Ask(moment);
+
+        var seen = new List<Node>();
+        for (float time = 0; time < 6; time += App.StepSeconds)
+        {
+            var now = Announcements().Where(IsSeen).ToList();
+            Assert.True(now.Count <= 1, $"{string.Join(" and ", now.Select(node => node.Path))} are up together.");
+            foreach (var shown in now)
+            {
+                var covered = game.ReachableControls().Where(control => control is Graphic { Visible: true }
+                    && !control.IsWithin(shown) && control.ScreenArea.Overlaps(((RectNode)shown).ScreenArea)).ToList();
+                Assert.True(covered.Count == 0, $"{shown.Path} lies over {string.Join(", ", covered.Select(it => it.Path))}.");
+            }
+            if (now is [var one] && !seen.Contains(one)) seen.Add(one);
+            game.Step();
+        }
+
+        Assert.Equal(asked, seen);
+    }
+
+    [Fact]
+    public void TheRoundsCardMakesWayForTheStartCountdownAtOnceButAVerdictIsRead()
+    {
+        using var game = TestApp.LaunchMatch(modes: Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        game.Run(2);
+
+        Display.ShowRoundTextCenter("Round 2 of 3");
+        Display.Qualified();
+        game.Step();
+        Display.HideRoundTextCenter();
+        Display.HideQualified();
+        game.Step();
+        Assert.Equal((false, false), (IsSeen(Display.roundCard), IsSeen(Display.qualified)));
+
+        Display.Eliminated();
+        game.Step();
+        Display.HideEliminated();
+        game.Run(0.5f);
+        Assert.True(IsSeen(Display.eliminated), "A verdict went before it could be read.");
+        game.Run(1);
+        Assert.False(IsSeen(Display.eliminated));
+    }
+
+    private static List<Node> Ask(string moment) => moment switch
+    {
+        "time's up, then eliminated" => Both(Clock.ShowEnd, Display.Eliminated, Clock.enableGameObject!, Display.eliminated),
+        "qualified, then a great shot" => Both(Display.Qualified, Display.Great, Display.qualified, Display.great.Node),
+        "in the water, then off the course" => Both(Display.Water, Display.FallOff, Display.water.Node, Display.fallOff.Node),
+        _ => Both(() => Display.loseRV.ReviveCallback(completed: true), Display.Qualified,
+            Display.loseRV.savedText.Node, Display.qualified),
+    };
+
+    private static List<Node> Both(Action first, Action second, Node firstShown, Node secondShown)
+    {
+        first();
+        second();
+        return [firstShown, secondShown];
+    }
+
+    /// <summary>Everything that announces a moment on the display of a round.</summary>
+    private static IEnumerable<Node> Announcements()
+    {
+        var ui = Display;
+        Pulse[] callouts = [ui.perfect, ui.great, ui.hook, ui.slice, ui.rough, ui.sand, ui.green, ui.water, ui.fallOff];
+        Node?[] banners = [ui.qualified, ui.eliminated, ui.wonContainer, ui.roundCard, ui.loseRV.savedText.Node];
+        var ends = Scenes.FindAll<Countdown>().Select(count => count.enableGameObject);
+        var boosters = BoosterManager.Instance is { } offer
+            ? [offer.maxPowerText.Node, offer.perfectAccuracyText.Node, offer.noWindText.Node]
+            : Array.Empty<Node>();
+        return banners.Concat(ends).Concat(callouts.Select(pulse => pulse.Node)).Concat(boosters).OfType<Node>().Distinct();
+    }
+
+    private static bool IsSeen(Node node) =>
+        node is RectNode { IsLive: true } rect && rect.ScreenArea.Width > 1 && rect.ScreenArea.Height > 1;
+}
