@@ -134,7 +134,7 @@ public sealed class OnlineMatchTests
 
         Assert.All(match.Apps, app =>
         {
-            Assert.True(app.Use().Sees("Failed to connect."));
+            Assert.True(app.Use().Sees("Lost connection to server."));
             Assert.Empty(NetworkManager.Instance.partyCode);
             app.Restart();
             Assert.Equal("Keeper", PlayerProfile.Instance.nickname);
