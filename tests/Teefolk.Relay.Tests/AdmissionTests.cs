@@ -36,7 +36,7 @@ public sealed class AdmissionTests
     [Fact]
     public void AFlooderAndAFrozenPeerAreKickedWhileASteadyOneStays()
     {
-        var board = new Switchboard(new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20 });
+        var board = new Switchboard(new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20, ArrivalSeconds = double.PositiveInfinity });
         var (steady, flooder, frozen) = (board.Join(), board.Join(), board.Join());
 
         flooder.Say(Enumerable.Repeat(new Ping(0), 60));
@@ -50,6 +50,23 @@ public sealed class AdmissionTests
         Assert.Equal(ShutdownReason.Kicked, frozen.Refusal);
         Assert.Equal([1, 2], steady.Heard.OfType<PlayerLeft>().Select(left => left.Player));
         Assert.Null(steady.Refusal);
+    }
+
+    [Fact]
+    public void AMemberWhoSpawnsNothingGivesUpTheSeatAndTheLeadUnlessItsRoomHasNoName()
+    {
+        var board = new Switchboard(new RelayOptions { ArrivalSeconds = 10 });
+        var (silent, player, alone) = (board.Join(), board.Join(), board.Join(""));
+        player.Spawn();
+        for (int second = 0; second < 11; second++)
+        {
+            foreach (var caller in new[] { silent, player, alone }) caller.Say(new Ping(0));
+            board.Wait(1);
+        }
+
+        Assert.Equal(ShutdownReason.Kicked, silent.Refusal);
+        Assert.Contains(new PlayerLeft(silent.Index, player.Index), player.Heard);
+        Assert.Equal((null, null), (player.Refusal, alone.Refusal));
     }
 
     [Fact]

@@ -26,6 +26,12 @@ public sealed class Peer
     internal Room? Room { get; set; }
     internal int Index { get; set; } = Protocol.NoPlayer;
 
+    /// <summary>When the peer entered its room.</summary>
+    internal double SeatedAt { get; set; }
+
+    /// <summary>The peer has spawned something in its room, as every game does on arrival.</summary>
+    internal bool HasSpawned { get; set; }
+
     internal bool TrySpend(int messageCount, int byteCount, double now) =>
         messages.TrySpend(messageCount, now) && bytes.TrySpend(byteCount, now);
 

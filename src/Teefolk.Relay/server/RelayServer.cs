@@ -146,6 +146,9 @@ public sealed class RelayServer(RelayOptions options)
         lobbies[room.Region].Rooms.Remove(room.Name);
     }
 
+    private bool IsStranger(Peer peer) =>
+        peer is { Room.Name: not "", HasSpawned: false } && now - peer.SeatedAt > options.ArrivalSeconds;
+
     private void Sweep()
     {
         nextSweep = now + SweepSeconds;
@@ -157,7 +160,7 @@ public sealed class RelayServer(RelayOptions options)
                 peers.Remove(peer);
                 peer.Link.Dispose();
             }
-            else if (silence > options.IdleSeconds)
+            else if (silence > options.IdleSeconds || IsStranger(peer))
             {
                 Dismiss(peer, ShutdownReason.Kicked);
             }

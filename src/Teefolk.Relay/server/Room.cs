@@ -32,6 +32,7 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     {
         peer.Room = this;
         peer.Index = nextIndex++;
+        (peer.SeatedAt, peer.HasSpawned) = (now, false);
         members.Add(peer);
         Broadcast(new PlayerJoined(peer.Index), except: peer);
 
@@ -72,6 +73,7 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
                 break;
             case Spawn spawn when MaySpawn(peer, spawn):
                 objects.Add(spawn.Id, new Entry(spawn) { Owner = peer });
+                peer.HasSpawned = true;
                 break;
             case StateChange change when OwnedBy(peer, change.Id) is { } entry && change.TryApply(entry.State.Words):
                 break;

@@ -4,13 +4,14 @@ using Teefolk.Content;
 namespace Teefolk.Testing;
 
 /// <summary>Several apps and a relay on a simulated network, all stepped together. The same seed gives the same run.</summary>
-public sealed class TestNetwork(NetworkConditions conditions = default, int seed = 1) : IDisposable
+public sealed class TestNetwork(NetworkConditions conditions = default, int seed = 1, RelayOptions? relay = null) : IDisposable
 {
     private readonly List<TestApp> apps = [];
     private readonly Dictionary<TestApp, MemoryConnector> machines = [];
     private readonly HashSet<TestApp> frozen = [];
+    private readonly List<Stranger> strangers = [];
 
-    public MemoryNetwork Network { get; } = new(conditions, seed);
+    public MemoryNetwork Network { get; } = new(conditions, seed, relay);
 
     /// <summary>The apps that have neither quit nor vanished.</summary>
     public IReadOnlyList<TestApp> Apps => apps;
@@ -26,6 +27,14 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
         Add(options ?? new TestOptions(), prepared => TestApp.Launch(scene, prepared));
 
     public MemoryConnector MachineOf(TestApp app) => machines[app];
+
+    /// <summary>Someone on a machine of their own joins the session of that code, and says nothing.</summary>
+    public Stranger AddStranger(string code, bool isParty)
+    {
+        var stranger = new Stranger(Network.AddMachine().Connect(SessionCode.RegionOf(code)), code, isParty);
+        strangers.Add(stranger);
+        return stranger;
+    }
 
     /// <summary>Stops or resumes an app's steps while its connection stays up, as a slow load does.</summary>
     public void Freeze(TestApp app, bool isFrozen = true) => _ = isFrozen ? frozen.Add(app) : frozen.Remove(app);
@@ -49,6 +58,7 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
         for (int i = 0; i < steps; i++)
         {
             Network.Advance(1.0 / App.StepsPerSecond);
+            foreach (var stranger in strangers) stranger.Step();
             foreach (var app in apps)
             {
                 if (!frozen.Contains(app)) app.Step();
