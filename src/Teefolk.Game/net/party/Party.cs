@@ -13,6 +13,9 @@ public sealed partial class Party : NetworkComponent
     /// <summary>Includes those who have since gone ahead to the game.</summary>
     private readonly HashSet<PlayerRef> acknowledged = [];
 
+    /// <summary>Who was here when the game code came; only someone back from that game may have it forgotten.</summary>
+    private readonly HashSet<PlayerRef> askedToMove = [];
+
     private bool hasMoved;
     private float nextReminder;
 
@@ -33,7 +36,7 @@ public sealed partial class Party : NetworkComponent
 
     /// <summary>From a member who is back from the game that a straggler's party still points at.</summary>
     [RemoteCall(From.AnyPeer, To.StateAuthority)]
-    private partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
+    public partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
 
     /// <summary>How many members are coming to that game, this one included; 0 when it is not the party's.</summary>
     public static int SizeOnTheWayTo(string game) => game == shared.lastGameCode ? shared.lastSize : 0;
@@ -104,9 +107,13 @@ public sealed partial class Party : NetworkComponent
         if (!HasGameCode)
         {
             acknowledged.Clear();
+            askedToMove.Clear();
             foreach (var member in Manager.players) member.gameCodeForPartyAck = false;
+            return;
         }
-        else if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
+
+        askedToMove.UnionWith(Runner.Players);
+        if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
         {
             Log.Info($"Destination game code changed to {gameCode}");
             RpcAckGameCode(Runner.LocalPlayer);
@@ -127,9 +134,11 @@ public sealed partial class Party : NetworkComponent
         Log.Info($"RpcAckGameCode {Manager.players.Count(member => member.gameCodeForPartyAck)}/{Manager.playerCount}");
     }
 
-    private void OnRpcForgetGame(string played)
+    private void OnRpcForgetGame(string played, PlayerRef sender)
     {
-        if (gameCode == played) gameCode = "";
+        // A member still on the way, or a stranger who heard the code, would call the whole party's move off.
+        var isBack = sender == Runner.LocalPlayer || !askedToMove.Contains(sender);
+        if (gameCode == played && isBack) gameCode = "";
     }
 
     private sealed class Statics
