@@ -70,6 +70,28 @@ public sealed class AdmissionTests
     }
 
     [Fact]
+    public void AMasterLosesTheLeadOnlyWhenEveryOtherPlayerReportsItSilentAtOnce()
+    {
+        var board = new Switchboard();
+        var (master, ann, bob, stranger) = (board.Join(), board.Join(), board.Join(), board.Join());
+        foreach (var player in new[] { master, ann, bob }) player.Spawn();
+
+        ann.Say(new MasterSilent(master.Index), new MasterSilent(bob.Index));
+        board.Wait(Protocol.ComplaintSeconds + 1);
+        bob.Say(new MasterSilent(master.Index));
+        board.Wait(1);
+        Assert.Null(master.Refusal);
+
+        ann.Say(new MasterSilent(master.Index));
+        board.Wait(1);
+
+        Assert.Equal(ShutdownReason.Kicked, master.Refusal);
+        Assert.Contains(new PlayerLeft(master.Index, ann.Index), bob.Heard);
+        Assert.Equal((null, null), (ann.Refusal, bob.Refusal));
+        Assert.Null(stranger.Refusal);
+    }
+
+    [Fact]
     public void TheLobbyListsWhatCanBeJoinedInItsRegionFullestFirst()
     {
         var board = new Switchboard();

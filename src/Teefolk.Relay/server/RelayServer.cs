@@ -160,7 +160,7 @@ public sealed class RelayServer(RelayOptions options)
                 peers.Remove(peer);
                 peer.Link.Dispose();
             }
-            else if (silence > options.IdleSeconds || IsStranger(peer))
+            else if (silence > options.IdleSeconds || IsStranger(peer) || peer.Room?.HasLostFaithIn(peer, now) == true)
             {
                 Dismiss(peer, ShutdownReason.Kicked);
             }

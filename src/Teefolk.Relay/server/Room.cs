@@ -6,6 +6,9 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     private const int MaxHeldCalls = 16;
 
     private readonly List<Peer> members = [];
+
+    /// <summary>When each member last reported the master silent. A report holds for a few seconds.</summary>
+    private readonly Dictionary<Peer, double> complaints = [];
     private readonly OrderedDictionary<int, Entry> objects = [];
     private int nextIndex;
     private bool isOpen = true;
@@ -25,6 +28,14 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
 
     /// <summary>Whoever has been here longest.</summary>
     private Peer Master => members[0];
+
+    /// <summary>
+    /// Every other member who plays has reported the master silent. Those who have spawned nothing are on their way out,
+    /// and have no say.
+    /// </summary>
+    public bool HasLostFaithIn(Peer peer, double now) =>
+        peer == Master && members.Exists(member => member != peer && member.HasSpawned)
+        && members.TrueForAll(member => member == peer || !member.HasSpawned || Complains(member, now));
 
     public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
 
@@ -49,6 +60,8 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     public void Remove(Peer peer)
     {
         bool wasHost = request.Rule == JoinRule.CreateOnly && peer == Master;
+        if (peer == Master) complaints.Clear();
+        complaints.Remove(peer);
         peer.Room = null;
         members.Remove(peer);
         if (IsEmpty) return;
@@ -85,6 +98,10 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
             case InputSample input when peer != Master:
                 Master.Send(input with { Sender = peer.Index });
                 return true;
+            case MasterSilent silent:
+                if (silent.Master != Master.Index || peer == Master) return false;
+                complaints[peer] = peer.LastHeard;
+                return true;
             case TakeOver takeOver:
                 return peer == Master && HandOver(takeOver.Id, peer);
             case Call call:
@@ -95,6 +112,9 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
         Broadcast(message, except: peer);
         return true;
     }
+
+    private bool Complains(Peer member, double now) =>
+        complaints.TryGetValue(member, out var since) && now - since <= Protocol.ComplaintSeconds;
 
     private bool MaySpawn(Peer peer, Spawn spawn) =>
         spawn.Id > 0 && Protocol.SpawnerOf(spawn.Id) == peer.Index && !objects.ContainsKey(spawn.Id)

@@ -8,6 +8,9 @@ public sealed partial class Party : NetworkComponent
 {
     private const float SecondsBetweenReminders = 1;
 
+    /// <summary>A member who has not acknowledged the game's code by then stays behind, and holds nobody back.</summary>
+    private const float AcknowledgementSeconds = 10;
+
     public float confirmReadySeconds = 3;
 
     /// <summary>Includes those who have since gone ahead to the game.</summary>
@@ -18,6 +21,7 @@ public sealed partial class Party : NetworkComponent
 
     private bool hasMoved;
     private float nextReminder;
+    private float codeSeenAt;
 
     [Replicated] public partial TickTimer allReadyCountdown { get; set; }
 
@@ -31,6 +35,10 @@ public sealed partial class Party : NetworkComponent
     private static Statics shared => App.Shared<Statics>();
 
     private bool HasGameCode => !string.IsNullOrWhiteSpace(gameCode);
+
+    /// <summary>On a member: all are ready and no countdown runs, or the owner still points at a game that is over.</summary>
+    public bool isWaitingOnOwner => !HasStateAuthority
+        && (HasGameCode ? gameCode == shared.lastGameCode : !allReadyCountdown.IsRunning && Everyone(static member => member.ready));
 
     [RemoteCall(From.AnyPeer, To.All)] public partial void RpcAckGameCode(PlayerRef player);
 
@@ -55,7 +63,8 @@ public sealed partial class Party : NetworkComponent
         if (gameCode != shared.lastGameCode)
         {
             // Counted on every tick, since the one whom the others wait for may leave instead of answering.
-            if (Everyone(static member => member.gameCodeForPartyAck)) MoveToGame();
+            var waitedLongEnough = Time.RealNow - codeSeenAt > AcknowledgementSeconds && acknowledged.Contains(Runner.LocalPlayer);
+            if (waitedLongEnough || Everyone(static member => member.gameCodeForPartyAck)) MoveToGame();
         }
         else if (Time.RealNow >= nextReminder)
         {
@@ -113,6 +122,7 @@ public sealed partial class Party : NetworkComponent
         }
 
         askedToMove.UnionWith(Runner.Players);
+        codeSeenAt = Time.RealNow;
         if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
         {
             Log.Info($"Destination game code changed to {gameCode}");

@@ -88,3 +88,13 @@ public sealed record SetScene(string Scene) : Message
     internal override MessageKind Kind => MessageKind.SetScene;
     internal override void Write(WireWriter wire) => wire.Text(Scene);
 }
+
+/// <summary>
+/// A member has waited too long for the master client to do what only it may. A master whom every other member reports
+/// is dropped, and the next in line leads.
+/// </summary>
+public sealed record MasterSilent(int Master) : Message
+{
+    internal override MessageKind Kind => MessageKind.MasterSilent;
+    internal override void Write(WireWriter wire) => wire.Int(Master);
+}
