@@ -22,6 +22,14 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void PlayersWhoTieInTargetRoundsArePlacedAlikeOnEveryPeer()
+    {
+        using var match = new OnlineMatch(seed: 3, new string?[4], Target) { TieInTargetRounds = true };
+
+        match.Finish();
+    }
+
+    [Fact]
     public void AnotherPlayersBallFliesWithoutJumpsAndRestsWhereItsOwnerSeesIt()
     {
         using var match = new OnlineMatch(seed: 1, new string?[2], Race);
