@@ -26,6 +26,9 @@ public sealed class Peer
     internal Room? Room { get; set; }
     internal int Index { get; set; } = Protocol.NoPlayer;
 
+    /// <summary>How the peer asked to enter its room; only a host's clients depend on the host.</summary>
+    internal JoinRule Rule { get; set; }
+
     /// <summary>When the peer entered its room.</summary>
     internal double SeatedAt { get; set; }
 

@@ -119,6 +119,7 @@ public sealed class RelayServer(RelayOptions options)
         }
 
         peer.Lobby?.Leave(peer);
+        peer.Rule = join.Rule;
         room.Add(peer, now);
         options.Log($"Player {peer.Index} joined {room.Info}");
         return null;

@@ -70,7 +70,10 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
         {
             if (entry.Owner == peer) entry.Owner = null;
         }
-        Broadcast(wasHost ? new Refused(ShutdownReason.SessionClosed) : new PlayerLeft(peer.Index, Master.Index));
+        // Whoever came to share the session goes on without its creator, whatever rule that one came by.
+        var left = new PlayerLeft(peer.Index, Master.Index);
+        foreach (var member in members)
+            member.Send(wasHost && member.Rule == JoinRule.JoinOnly ? new Refused(ShutdownReason.SessionClosed) : left);
     }
 
     /// <summary>Applies a member's message and passes it on. False when the member had no right to it.</summary>

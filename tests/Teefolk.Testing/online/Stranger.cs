@@ -16,11 +16,11 @@ public sealed class Stranger
     private bool hasAsked;
     private int steps;
 
-    internal Stranger(IRelayConnection connection, string code, bool isParty)
+    internal Stranger(IRelayConnection connection, string code, bool isParty, JoinRule rule)
     {
         this.connection = connection;
         var properties = new Dictionary<string, int> { [Matchmaker.PartyProperty] = isParty ? 1 : 0 };
-        join = new Join(code, SessionCode.RegionOf(code), JoinRule.JoinOrCreate, 4, IsListed: false, properties);
+        join = new Join(code, SessionCode.RegionOf(code), rule, 4, IsListed: false, properties);
     }
 
     public IReadOnlyList<Message> Heard => heard;

@@ -32,9 +32,9 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
     public MemoryConnector MachineOf(TestApp app) => machines[app];
 
     /// <summary>Someone on a machine of their own joins the session of that code, and says nothing.</summary>
-    public Stranger AddStranger(string code, bool isParty)
+    public Stranger AddStranger(string code, bool isParty, JoinRule rule = JoinRule.JoinOrCreate)
     {
-        var stranger = new Stranger(Network.AddMachine().Connect(SessionCode.RegionOf(code)), code, isParty);
+        var stranger = new Stranger(Network.AddMachine().Connect(SessionCode.RegionOf(code)), code, isParty, rule);
         strangers.Add(stranger);
         return stranger;
     }

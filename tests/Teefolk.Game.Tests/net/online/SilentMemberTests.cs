@@ -1,3 +1,4 @@
+using Teefolk.Relay.Messages;
 using static Teefolk.Game.Map.GameMode;
 
 namespace Teefolk.Game.Tests;
@@ -36,13 +37,14 @@ public sealed class SilentMemberTests
         }
         ,
 
-        // First into the game's room, and so its master.
+        // First into the game's room, and so its master, and as if its host.
         "loading" => match =>
         {
             var owner = match.Apps[0];
             match.GetReady();
             match.Network.RunUntil(() => owner.Read(() => NetworkManager.Instance.party?.gameCode is { Length: > 0 }));
-            match.Network.AddStranger(owner.Read(() => NetworkManager.Instance.party!.gameCode), isParty: false);
+            string game = owner.Read(() => NetworkManager.Instance.party!.gameCode);
+            match.Network.AddStranger(game, isParty: false, JoinRule.CreateOnly);
         }
         ,
         _ => null,
