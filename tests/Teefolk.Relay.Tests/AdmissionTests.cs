@@ -70,11 +70,16 @@ public sealed class AdmissionTests
     }
 
     [Fact]
-    public void AMasterLosesTheLeadOnlyWhenEveryOtherPlayerReportsItSilentAtOnce()
+    public void AMasterLosesTheLeadWhenEveryOtherPlayerWhoStillSpeaksReportsItSilentAtOnce()
     {
         var board = new Switchboard();
-        var (master, ann, bob, stranger) = (board.Join(), board.Join(), board.Join(), board.Join());
-        foreach (var player in new[] { master, ann, bob }) player.Spawn();
+        var (master, ann, bob, mute) = (board.Join(), board.Join(), board.Join(), board.Join());
+        foreach (var player in new[] { master, ann, bob, mute }) player.Spawn();
+        for (int second = 0; second <= 30; second++)
+        {
+            foreach (var player in new[] { master, ann, bob, mute }) player.Say(new Ping(0));
+            board.Wait(1);
+        }
 
         ann.Say(new MasterSilent(master.Index), new MasterSilent(bob.Index));
         board.Wait(Protocol.ComplaintSeconds + 1);
@@ -87,8 +92,7 @@ public sealed class AdmissionTests
 
         Assert.Equal(ShutdownReason.Kicked, master.Refusal);
         Assert.Contains(new PlayerLeft(master.Index, ann.Index), bob.Heard);
-        Assert.Equal((null, null), (ann.Refusal, bob.Refusal));
-        Assert.Null(stranger.Refusal);
+        Assert.Equal((null, null, null), (ann.Refusal, bob.Refusal, mute.Refusal));
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public sealed class Peer
     internal bool HasGreeted { get; set; }
     internal bool IsDismissed { get; set; }
     internal double LastHeard { get; set; }
+
+    /// <summary>When the peer last said more than a ping.</summary>
+    internal double LastSpoke { get; set; }
     internal Lobby? Lobby { get; set; }
     internal Room? Room { get; set; }
     internal int Index { get; set; } = Protocol.NoPlayer;

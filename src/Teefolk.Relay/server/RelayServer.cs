@@ -46,6 +46,7 @@ public sealed class RelayServer(RelayOptions options)
         if (peer.IsDismissed) return;
         if (Message.TryDecode(packet, received)) peer.LastHeard = now;
         else Dropped++;
+        if (received.Exists(message => message is not Ping)) peer.LastSpoke = now;
 
         // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit.
         if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now)) Dismiss(peer, ShutdownReason.Kicked);

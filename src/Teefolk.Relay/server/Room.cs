@@ -3,6 +3,7 @@ namespace Teefolk.Relay;
 /// <summary>One session: its players, its clock, and the authority and last state of every object.</summary>
 internal sealed class Room(Join request, string region, RelayOptions options, double createdAt)
 {
+
     private const int MaxHeldCalls = 16;
 
     private readonly List<Peer> members = [];
@@ -31,11 +32,15 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
 
     /// <summary>
     /// Every other member who plays has reported the master silent. Those who have spawned nothing are on their way out,
-    /// and have no say.
+    /// and those who have said nothing for long may be as silent as the master: neither has a say.
     /// </summary>
-    public bool HasLostFaithIn(Peer peer, double now) =>
-        peer == Master && members.Exists(member => member != peer && member.HasSpawned)
-        && members.TrueForAll(member => member == peer || !member.HasSpawned || Complains(member, now));
+    public bool HasLostFaithIn(Peer peer, double now)
+    {
+        if (peer != Master) return false;
+
+        var voters = members.FindAll(member => member != peer && member.HasSpawned && now - member.LastSpoke <= options.IdleSeconds);
+        return voters.Count > 0 && voters.TrueForAll(member => Complains(member, now));
+    }
 
     public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
 

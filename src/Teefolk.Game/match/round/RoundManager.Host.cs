@@ -18,7 +18,7 @@ public sealed partial class RoundManager
         State.RoundOver => readyForHostToPrepareRound,
         State.PreGame => readyForHostToStartCountdown,
         State.StartCountdown => readyForHostToStartRound,
-        State.Shooting => readyForHostToFinishShots || readyForHostToEndRound,
+        State.Shooting => readyForHostToFinishShots || readyForHostToEndRound || IsQualificationDue(),
         State.FinishingShot => readyForHostToEndRound,
         _ => false,
     };
@@ -157,6 +157,10 @@ public sealed partial class RoundManager
             yield return Wait.RealSeconds(QualificationPollSeconds);
         }
     }
+
+    /// <summary>What the host's poll does within a second: start the clock for the last places, or end the round.</summary>
+    private bool IsQualificationDue() => shootingBegan
+        && ((GetQualifiedCount() > 0 && countdown is { countingDown: false }) || NoMoreQualifiedSpots());
 
     private void RequireHost(string complaint)
     {

@@ -113,9 +113,9 @@ public sealed class GolfNetworkManager : NetworkManager
     private bool IsWaitingOnMaster()
     {
         if (session is not { IsSpawned: true } current) return true;
-        if (base.players.Exists(descriptor => descriptor.hasLeft)) return true;
+        if (base.players.Exists(descriptor => ((GolfPlayerDescriptor)descriptor).awaitsClearing)) return true;
         if (current.isParty) return party is not { IsSpawned: true } || party.isWaitingOnOwner;
-        return current.roundManager.isHostStepDue;
+        return !current.startedGame || current.roundManager.isHostStepDue;
     }
 
     /// <summary>
