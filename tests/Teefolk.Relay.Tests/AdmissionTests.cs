@@ -36,7 +36,8 @@ public sealed class AdmissionTests
     [Fact]
     public void AFlooderAndAFrozenPeerAreKickedWhileASteadyOneStays()
     {
-        var board = new Switchboard(new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20, ArrivalSeconds = double.PositiveInfinity });
+        var board = new Switchboard(
+            new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20, ArrivalSeconds = double.PositiveInfinity });
         var (steady, flooder, frozen) = (board.Join(), board.Join(), board.Join());
 
         flooder.Say(Enumerable.Repeat(new Ping(0), 60));

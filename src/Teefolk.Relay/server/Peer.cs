@@ -22,12 +22,12 @@ public sealed class Peer
     internal bool HasGreeted { get; set; }
     internal bool IsDismissed { get; set; }
     internal double LastHeard { get; set; }
-
-    /// <summary>When the peer last said more than a ping.</summary>
-    internal double LastSpoke { get; set; }
     internal Lobby? Lobby { get; set; }
     internal Room? Room { get; set; }
     internal int Index { get; set; } = Protocol.NoPlayer;
+
+    /// <summary>When the peer last said more than a ping.</summary>
+    internal double LastSpoke { get; set; }
 
     /// <summary>How the peer asked to enter its room; only a host's clients depend on the host.</summary>
     internal JoinRule Rule { get; set; }

@@ -3,14 +3,14 @@ namespace Teefolk.Relay;
 /// <summary>One session: its players, its clock, and the authority and last state of every object.</summary>
 internal sealed class Room(Join request, string region, RelayOptions options, double createdAt)
 {
-
     private const int MaxHeldCalls = 16;
 
     private readonly List<Peer> members = [];
+    private readonly OrderedDictionary<int, Entry> objects = [];
 
     /// <summary>When each member last reported the master silent. A report holds for a few seconds.</summary>
     private readonly Dictionary<Peer, double> complaints = [];
-    private readonly OrderedDictionary<int, Entry> objects = [];
+
     private int nextIndex;
     private bool isOpen = true;
     private string scene = "";
@@ -38,7 +38,8 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     {
         if (peer != Master) return false;
 
-        var voters = members.FindAll(member => member != peer && member.HasSpawned && now - member.LastSpoke <= options.IdleSeconds);
+        var voters = members.FindAll(member =>
+            member != peer && member.HasSpawned && now - member.LastSpoke <= options.IdleSeconds);
         return voters.Count > 0 && voters.TrueForAll(member => Complains(member, now));
     }
 

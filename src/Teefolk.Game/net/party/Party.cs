@@ -37,8 +37,9 @@ public sealed partial class Party : NetworkComponent
     private bool HasGameCode => !string.IsNullOrWhiteSpace(gameCode);
 
     /// <summary>On a member: all are ready and no countdown runs, or the owner still points at a game that is over.</summary>
-    public bool isWaitingOnOwner => !HasStateAuthority
-        && (HasGameCode ? gameCode == shared.lastGameCode : !allReadyCountdown.IsRunning && Everyone(static member => member.ready));
+    public bool isWaitingOnOwner => !HasStateAuthority && (HasGameCode
+        ? gameCode == shared.lastGameCode
+        : !allReadyCountdown.IsRunning && Everyone(static member => member.ready));
 
     [RemoteCall(From.AnyPeer, To.All)] public partial void RpcAckGameCode(PlayerRef player);
 
@@ -63,8 +64,8 @@ public sealed partial class Party : NetworkComponent
         if (gameCode != shared.lastGameCode)
         {
             // Counted on every tick, since the one whom the others wait for may leave instead of answering.
-            var waitedLongEnough = Time.RealNow - codeSeenAt > AcknowledgementSeconds && acknowledged.Contains(Runner.LocalPlayer);
-            if (waitedLongEnough || Everyone(static member => member.gameCodeForPartyAck)) MoveToGame();
+            var waitedEnough = Time.RealNow - codeSeenAt > AcknowledgementSeconds && acknowledged.Contains(Runner.LocalPlayer);
+            if (waitedEnough || Everyone(static member => member.gameCodeForPartyAck)) MoveToGame();
         }
         else if (Time.RealNow >= nextReminder)
         {

@@ -95,6 +95,8 @@ public sealed record SetScene(string Scene) : Message
 /// </summary>
 public sealed record MasterSilent(int Master) : Message
 {
+    /// <summary>It is repeated while the wait lasts; a relay of an earlier version drops the packet that carries it.</summary>
+    public override bool IsReliable => false;
     internal override MessageKind Kind => MessageKind.MasterSilent;
     internal override void Write(WireWriter wire) => wire.Int(Master);
 }
