@@ -148,7 +148,8 @@ public sealed partial class Party : NetworkComponent
     private void OnRpcForgetGame(string played, PlayerRef sender)
     {
         // A member still on the way, or a stranger who heard the code, would call the whole party's move off.
-        var isBack = sender == Runner.LocalPlayer || !askedToMove.Contains(sender);
+        var othersHaveGone = !acknowledged.Any(member => member != Runner.LocalPlayer && Runner.Players.Contains(member));
+        var isBack = sender == Runner.LocalPlayer || (!askedToMove.Contains(sender) && othersHaveGone);
         if (gameCode == played && isBack) gameCode = "";
     }
 
