@@ -18,6 +18,9 @@ internal sealed class Player : INetworkCallbacks
     public List<Lamp> Lamps => Runner.Node.GetAllInChildren<Lamp>();
     public Lamp Lamp => Lamps.Single();
 
+    /// <summary>A relay that lets players stay who spawn nothing, as these do and a game never does.</summary>
+    public static RelayOptions Watchers => new() { ArrivalSeconds = double.PositiveInfinity };
+
     public static Player Join(TestNetwork network, SessionMode mode = SessionMode.Shared, int maxPlayers = 4)
     {
         var player = new Player(network.AddEngine(Lamp.Catalog));

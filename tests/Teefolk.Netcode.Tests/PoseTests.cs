@@ -9,7 +9,7 @@ public sealed class PoseTests
     public void MotionIsShownSmoothlyOnAPoorNetworkAndEndsWhereItsOwnerSeesIt(int seed)
     {
         const float Stride = 0.5f;
-        using var network = new TestNetwork(NetworkConditions.Poor, seed);
+        using var network = new TestNetwork(NetworkConditions.Poor, seed, Player.Watchers);
         var (owner, watcher) = (Player.Join(network), Player.Join(network));
         var moved = owner.Spawn().Node;
         network.Run(5);
@@ -40,7 +40,7 @@ public sealed class PoseTests
     [Fact]
     public void ATeleportIsNeverShownOnTheWayAndAnHeirCarriesOnFromTheLastPose()
     {
-        using var network = new TestNetwork(NetworkConditions.Poor);
+        using var network = new TestNetwork(NetworkConditions.Poor, relay: Player.Watchers);
         var (owner, heir, watcher) = (Player.Join(network), Player.Join(network), Player.Join(network));
         var moved = owner.Spawn().Node;
         network.Run(1);

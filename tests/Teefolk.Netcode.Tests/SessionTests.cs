@@ -92,7 +92,7 @@ public sealed class SessionTests
     [Fact]
     public void ClocksAgreeWithinAFewTicksAndCatchUpAfterAStallWithoutRunningBackwards()
     {
-        using var network = new TestNetwork(NetworkConditions.Poor);
+        using var network = new TestNetwork(NetworkConditions.Poor, relay: Player.Watchers);
         var (steady, stalling) = (Player.Join(network), Player.Join(network));
         int last = 0;
         network.Stepped += () =>

@@ -36,7 +36,8 @@ public sealed class AdmissionTests
     [Fact]
     public void AFlooderAndAFrozenPeerAreKickedWhileASteadyOneStays()
     {
-        var board = new Switchboard(new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20 });
+        var board = new Switchboard(
+            new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20, ArrivalSeconds = double.PositiveInfinity });
         var (steady, flooder, frozen) = (board.Join(), board.Join(), board.Join());
 
         flooder.Say(Enumerable.Repeat(new Ping(0), 60));
@@ -50,6 +51,49 @@ public sealed class AdmissionTests
         Assert.Equal(ShutdownReason.Kicked, frozen.Refusal);
         Assert.Equal([1, 2], steady.Heard.OfType<PlayerLeft>().Select(left => left.Player));
         Assert.Null(steady.Refusal);
+    }
+
+    [Fact]
+    public void AMemberWhoSpawnsNothingGivesUpTheSeatAndTheLeadUnlessItsRoomHasNoName()
+    {
+        var board = new Switchboard(new RelayOptions { ArrivalSeconds = 10 });
+        var (silent, player, alone) = (board.Join(), board.Join(), board.Join(""));
+        player.Spawn();
+        for (int second = 0; second < 11; second++)
+        {
+            foreach (var caller in new[] { silent, player, alone }) caller.Say(new Ping(0));
+            board.Wait(1);
+        }
+
+        Assert.Equal(ShutdownReason.Kicked, silent.Refusal);
+        Assert.Contains(new PlayerLeft(silent.Index, player.Index), player.Heard);
+        Assert.Equal((null, null), (player.Refusal, alone.Refusal));
+    }
+
+    [Fact]
+    public void AMasterLosesTheLeadWhenEveryOtherPlayerWhoStillSpeaksReportsItSilentAtOnce()
+    {
+        var board = new Switchboard();
+        var (master, ann, bob, mute) = (board.Join(), board.Join(), board.Join(), board.Join());
+        foreach (var player in new[] { master, ann, bob, mute }) player.Spawn();
+        for (int second = 0; second <= 30; second++)
+        {
+            foreach (var player in new[] { master, ann, bob, mute }) player.Say(new Ping(0));
+            board.Wait(1);
+        }
+
+        ann.Say(new MasterSilent(master.Index), new MasterSilent(bob.Index));
+        board.Wait(Protocol.ComplaintSeconds + 1);
+        bob.Say(new MasterSilent(master.Index));
+        board.Wait(1);
+        Assert.Null(master.Refusal);
+
+        ann.Say(new MasterSilent(master.Index));
+        board.Wait(1);
+
+        Assert.Equal(ShutdownReason.Kicked, master.Refusal);
+        Assert.Contains(new PlayerLeft(master.Index, ann.Index), bob.Heard);
+        Assert.Equal((null, null, null), (ann.Refusal, bob.Refusal, mute.Refusal));
     }
 
     [Fact]

@@ -23,6 +23,18 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void AHostsClientsLoseTheSessionWithItButThoseWhoShareItCarryOn()
+    {
+        var host = board.Greet().Say(Switchboard.JoinOf("ROOM", rule: JoinRule.CreateOnly));
+        var (client, sharer) = (board.Greet().Say(Switchboard.JoinOf("ROOM", rule: JoinRule.JoinOnly)), board.Join());
+
+        host.Leave();
+
+        Assert.Equal(ShutdownReason.SessionClosed, client.Refusal);
+        Assert.Equal((null, new PlayerLeft(host.Index, client.Index)), (sharer.Refusal, sharer.Heard.OfType<PlayerLeft>().Single()));
+    }
+
+    [Fact]
     public void APeerCannotActOnWhatIsNotItsOwn()
     {
         var (master, owner, intruder) = (board.Join(), board.Join(), board.Join());

@@ -31,7 +31,8 @@ public sealed class TransportTests
 
         static List<(double At, Message Message)> Run(int seed)
         {
-            var network = new MemoryNetwork(NetworkConditions.Poor, seed);
+            var options = new RelayOptions { ArrivalSeconds = double.PositiveInfinity };
+            var network = new MemoryNetwork(NetworkConditions.Poor, seed, options);
             var (speaker, listener) = (Join(network), Join(network));
             var heard = new List<(double, Message)>();
             for (int i = 0; i < 600; i++)

@@ -7,6 +7,7 @@ public sealed partial class NetworkRunner
 
     private const int StepsPerPing = Protocol.TicksPerSecond / 2;
     private const int AnswerSteps = 8 * Protocol.TicksPerSecond;
+    private const int StepsPerComplaint = Protocol.TicksPerSecond;
 
     private readonly List<Message> inbox = [];
     private IRelayConnection? connection;
@@ -19,6 +20,7 @@ public sealed partial class NetworkRunner
     private int requestStep;
     private int requestSentStep;
     private int steps;
+    private int lastComplaintStep = -StepsPerComplaint;
     private bool isUrgent;
 
     internal void Receive()
@@ -62,6 +64,18 @@ public sealed partial class NetworkRunner
     }
 
     internal void SendThisStep() => isUrgent = true;
+
+    /// <summary>
+    /// Tells the relay that the master client has kept this peer waiting for too long; call it for as long as that lasts.
+    /// A master whom all the others report is dropped.
+    /// </summary>
+    public void ReportSilentMaster()
+    {
+        if (!IsRunning || IsMasterClient || steps - lastComplaintStep < StepsPerComplaint) return;
+
+        lastComplaintStep = steps;
+        outbox?.Add(new MasterSilent(master.Index));
+    }
 
     private Task<StartResult> Request(Stage next, Message message, string region)
     {

@@ -28,6 +28,9 @@ public static class Protocol
     /// <summary>A silent connection is given up after this long, at both ends.</summary>
     public const double TimeoutSeconds = 5;
 
+    /// <summary>A report that the master is silent holds this long; the reporter repeats it more often.</summary>
+    public const double ComplaintSeconds = 3;
+
     /// <summary>A relay that has not answered by then is unreachable.</summary>
     public const double ConnectSeconds = 3.5;
 

@@ -27,4 +27,10 @@ public sealed record RelayOptions
 
     /// <summary>A peer whose connection lives but whose game has frozen is dropped after this long.</summary>
     public double IdleSeconds { get; init; } = 30;
+
+    /// <summary>
+    /// A game spawns its player as soon as it is in a room. A member of a named room who has spawned nothing by then
+    /// takes a seat that nobody sees and may be its master, so is dropped. Infinity lets such members stay.
+    /// </summary>
+    public double ArrivalSeconds { get; init; } = 10;
 }

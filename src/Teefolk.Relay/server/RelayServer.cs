@@ -46,6 +46,7 @@ public sealed class RelayServer(RelayOptions options)
         if (peer.IsDismissed) return;
         if (Message.TryDecode(packet, received)) peer.LastHeard = now;
         else Dropped++;
+        if (received.Exists(message => message is not Ping)) peer.LastSpoke = now;
 
         // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit.
         if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now)) Dismiss(peer, ShutdownReason.Kicked);
@@ -119,6 +120,7 @@ public sealed class RelayServer(RelayOptions options)
         }
 
         peer.Lobby?.Leave(peer);
+        peer.Rule = join.Rule;
         room.Add(peer, now);
         options.Log($"Player {peer.Index} joined {room.Info}");
         return null;
@@ -146,6 +148,9 @@ public sealed class RelayServer(RelayOptions options)
         lobbies[room.Region].Rooms.Remove(room.Name);
     }
 
+    private bool IsStranger(Peer peer) =>
+        peer is { Room.Name: not "", HasSpawned: false } && now - peer.SeatedAt > options.ArrivalSeconds;
+
     private void Sweep()
     {
         nextSweep = now + SweepSeconds;
@@ -157,7 +162,7 @@ public sealed class RelayServer(RelayOptions options)
                 peers.Remove(peer);
                 peer.Link.Dispose();
             }
-            else if (silence > options.IdleSeconds)
+            else if (silence > options.IdleSeconds || IsStranger(peer) || peer.Room?.HasLostFaithIn(peer, now) == true)
             {
                 Dismiss(peer, ShutdownReason.Kicked);
             }

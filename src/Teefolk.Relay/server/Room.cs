@@ -7,6 +7,10 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
 
     private readonly List<Peer> members = [];
     private readonly OrderedDictionary<int, Entry> objects = [];
+
+    /// <summary>When each member last reported the master silent. A report holds for a few seconds.</summary>
+    private readonly Dictionary<Peer, double> complaints = [];
+
     private int nextIndex;
     private bool isOpen = true;
     private string scene = "";
@@ -26,12 +30,26 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     /// <summary>Whoever has been here longest.</summary>
     private Peer Master => members[0];
 
+    /// <summary>
+    /// Every other member who plays has reported the master silent. Those who have spawned nothing are on their way out,
+    /// and those who have said nothing for long may be as silent as the master: neither has a say.
+    /// </summary>
+    public bool HasLostFaithIn(Peer peer, double now)
+    {
+        if (peer != Master) return false;
+
+        var voters = members.FindAll(member =>
+            member != peer && member.HasSpawned && now - member.LastSpoke <= options.IdleSeconds);
+        return voters.Count > 0 && voters.TrueForAll(member => Complains(member, now));
+    }
+
     public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
 
     public void Add(Peer peer, double now)
     {
         peer.Room = this;
         peer.Index = nextIndex++;
+        (peer.SeatedAt, peer.HasSpawned) = (now, false);
         members.Add(peer);
         Broadcast(new PlayerJoined(peer.Index), except: peer);
 
@@ -48,6 +66,8 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     public void Remove(Peer peer)
     {
         bool wasHost = request.Rule == JoinRule.CreateOnly && peer == Master;
+        if (peer == Master) complaints.Clear();
+        complaints.Remove(peer);
         peer.Room = null;
         members.Remove(peer);
         if (IsEmpty) return;
@@ -56,7 +76,10 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
         {
             if (entry.Owner == peer) entry.Owner = null;
         }
-        Broadcast(wasHost ? new Refused(ShutdownReason.SessionClosed) : new PlayerLeft(peer.Index, Master.Index));
+        // Whoever came to share the session goes on without its creator, whatever rule that one came by.
+        var left = new PlayerLeft(peer.Index, Master.Index);
+        foreach (var member in members)
+            member.Send(wasHost && member.Rule == JoinRule.JoinOnly ? new Refused(ShutdownReason.SessionClosed) : left);
     }
 
     /// <summary>Applies a member's message and passes it on. False when the member had no right to it.</summary>
@@ -72,6 +95,7 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
                 break;
             case Spawn spawn when MaySpawn(peer, spawn):
                 objects.Add(spawn.Id, new Entry(spawn) { Owner = peer });
+                peer.HasSpawned = true;
                 break;
             case StateChange change when OwnedBy(peer, change.Id) is { } entry && change.TryApply(entry.State.Words):
                 break;
@@ -83,6 +107,10 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
             case InputSample input when peer != Master:
                 Master.Send(input with { Sender = peer.Index });
                 return true;
+            case MasterSilent silent:
+                if (silent.Master != Master.Index || peer == Master) return false;
+                complaints[peer] = peer.LastHeard;
+                return true;
             case TakeOver takeOver:
                 return peer == Master && HandOver(takeOver.Id, peer);
             case Call call:
@@ -93,6 +121,9 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
         Broadcast(message, except: peer);
         return true;
     }
+
+    private bool Complains(Peer member, double now) =>
+        complaints.TryGetValue(member, out var since) && now - since <= Protocol.ComplaintSeconds;
 
     private bool MaySpawn(Peer peer, Spawn spawn) =>
         spawn.Id > 0 && Protocol.SpawnerOf(spawn.Id) == peer.Index && !objects.ContainsKey(spawn.Id)

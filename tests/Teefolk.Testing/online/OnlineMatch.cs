@@ -11,12 +11,19 @@ public sealed class OnlineMatch : IDisposable
     private readonly Dictionary<TestApp, MatchWitness> witnesses = [];
     private readonly Dictionary<TestApp, int> ids = [];
     private readonly List<int> leavers = [];
+    private readonly List<string> placeDisputes = [];
 
     /// <summary>Returns with everybody in the game's session, waiting for it to start.</summary>
     /// <param name="seed">Decides the network's luck and every peer's.</param>
     /// <param name="cohorts">One for each human; null is the default cohort.</param>
     /// <param name="modes">The mode of each round, the last one repeating; none leaves the choice to the game.</param>
     public OnlineMatch(int seed, string?[] cohorts, params Map.GameMode[] modes)
+        : this(seed, cohorts, null, modes)
+    {
+    }
+
+    /// <param name="inParty">Once the party has gathered: how it goes to the game. By default everybody is ready.</param>
+    public OnlineMatch(int seed, string?[] cohorts, Action<OnlineMatch>? inParty, params Map.GameMode[] modes)
     {
         Network = new TestNetwork(NetworkConditions.Poor, seed);
         foreach (string? cohort in cohorts)
@@ -25,20 +32,25 @@ public sealed class OnlineMatch : IDisposable
             Scenes.Kept.Add(new Node("Witness") { (witnesses[app] = new MatchWitness()) });
             app.App.Join(Phase.NetworkSend, () =>
             {
-                if (HumansShoot) app.Golfer.Act();
+                if (HumansShoot && !(TieInTargetRounds && IsTargetRound())) app.Golfer.Act();
             });
             Force(modes, seed);
         }
 
         Network.GatherParty();
-        foreach (var app in Apps) app.Read(() => NetworkManager.Instance.player!.ready = true);
-        Network.RunUntilAll(() => NetworkManager.Instance is { session.isGame: true, player: not null });
+        if (inParty is null) GetReady();
+        else inParty(this);
+        Network.RunUntilAll(() => NetworkManager.Instance is { session.isGame: true, player: not null }, seconds: 90);
+        Network.Stepped += ComparePlaces;
         foreach (var app in Apps) ids[app] = app.Read(() => NetworkManager.Instance.player!.id);
     }
 
     public TestNetwork Network { get; }
 
     public bool HumansShoot { get; set; } = true;
+
+    /// <summary>The humans stand by in target rounds, so that they tie at no points.</summary>
+    public bool TieInTargetRounds { get; set; }
 
     /// <summary>Those who are still playing.</summary>
     public IReadOnlyList<TestApp> Apps => Network.Apps;
@@ -63,6 +75,18 @@ public sealed class OnlineMatch : IDisposable
     {
         var phase = witnesses[app].Phase;
         Play(() => witnesses[app].Phase != phase || witnesses[app].HasSeenTheEnd);
+    }
+
+    public void GetReady()
+    {
+        foreach (var app in Apps) app.Read(() => NetworkManager.Instance.player!.ready = true);
+    }
+
+    /// <summary>That peer's game falls silent, while its connection lives on.</summary>
+    public void Mute(TestApp app)
+    {
+        if (ids.TryGetValue(app, out var id)) leavers.Add(id);
+        Network.Mute(app);
     }
 
     public void Leave(TestApp app, Departure how)
@@ -115,10 +139,33 @@ public sealed class OnlineMatch : IDisposable
             if (games != 1 || wins == 1 != (witnesses[app].Winner == ids[app]))
                 disputes.Add($"player {ids[app]}'s {wins} of {games} won");
         }
+        disputes.AddRange(placeDisputes.Take(1));
         if (disputes.Count > 0) throw new InvalidOperationException($"The peers disagree on {string.Join("; ", disputes)}.");
     }
 
     public void Dispose() => Network.Dispose();
+
+    private static bool IsTargetRound() => RandomMapSelector.Instance.currentMapPrefab?.gameMode == Map.GameMode.Target;
+
+    /// <summary>Peers who see the same points must see the same places, ties included.</summary>
+    private void ComparePlaces()
+    {
+        var views = Apps.Select(app => app.Read(Standings)).ToList();
+        var scores = views.Select(view => string.Join(", ", view.Select(entry => $"{entry.Id}: {entry.Points}").Order()));
+        if (views.Count < 2 || scores.Distinct().Count() > 1) return;
+
+        var places = views.Select(view => string.Join(", ", view.Select(entry => entry.Id))).Distinct().ToList();
+        if (places.Count > 1) placeDisputes.Add($"the places ({string.Join(" / ", places)})");
+    }
+
+    private static List<(int Id, int Points)> Standings()
+    {
+        if (PlayersManager.Instance is not { } players || !NetworkManager.Instance.loader.isGame) return [];
+
+        var ranking = new List<PlayerController>();
+        players.remainingGolfers.RankInto(ranking);
+        return [.. ranking.Select(golfer => (golfer.playerDesc!.id, golfer.points))];
+    }
 
     private static void Force(Map.GameMode[] modes, int seed)
     {

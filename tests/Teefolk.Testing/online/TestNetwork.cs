@@ -1,16 +1,20 @@
 using System.Runtime.CompilerServices;
 using Teefolk.Content;
+using Teefolk.Relay.Messages;
 
 namespace Teefolk.Testing;
 
 /// <summary>Several apps and a relay on a simulated network, all stepped together. The same seed gives the same run.</summary>
-public sealed class TestNetwork(NetworkConditions conditions = default, int seed = 1) : IDisposable
+public sealed class TestNetwork(NetworkConditions conditions = default, int seed = 1, RelayOptions? relay = null) : IDisposable
 {
     private readonly List<TestApp> apps = [];
     private readonly Dictionary<TestApp, MemoryConnector> machines = [];
     private readonly HashSet<TestApp> frozen = [];
+    private readonly List<Stranger> strangers = [];
+    private readonly Dictionary<TestApp, Dialler> diallers = [];
+    private readonly List<TestApp> muted = [];
 
-    public MemoryNetwork Network { get; } = new(conditions, seed);
+    public MemoryNetwork Network { get; } = new(conditions, seed, relay);
 
     /// <summary>The apps that have neither quit nor vanished.</summary>
     public IReadOnlyList<TestApp> Apps => apps;
@@ -27,8 +31,26 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
 
     public MemoryConnector MachineOf(TestApp app) => machines[app];
 
+    /// <summary>Someone on a machine of their own joins the session of that code, and says nothing.</summary>
+    public Stranger AddStranger(string code, bool isParty, JoinRule rule = JoinRule.JoinOrCreate)
+    {
+        var stranger = new Stranger(Network.AddMachine().Connect(SessionCode.RegionOf(code)), code, isParty, rule);
+        strangers.Add(stranger);
+        return stranger;
+    }
+
     /// <summary>Stops or resumes an app's steps while its connection stays up, as a slow load does.</summary>
     public void Freeze(TestApp app, bool isFrozen = true) => _ = isFrozen ? frozen.Add(app) : frozen.Remove(app);
+
+    /// <summary>
+    /// The app's game says nothing more, as a modified one might, while its connection keeps answering the relay. It is
+    /// no longer among <see cref="Apps"/>.
+    /// </summary>
+    public void Mute(TestApp app)
+    {
+        apps.Remove(app);
+        muted.Add(app);
+    }
 
     /// <summary>The player closes the window.</summary>
     public void Quit(TestApp app)
@@ -49,6 +71,8 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
         for (int i = 0; i < steps; i++)
         {
             Network.Advance(1.0 / App.StepsPerSecond);
+            foreach (var stranger in strangers) stranger.Step();
+            foreach (var app in muted) diallers[app].KeepAlive();
             foreach (var app in apps)
             {
                 if (!frozen.Contains(app)) app.Step();
@@ -92,6 +116,7 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
     public void Dispose()
     {
         while (apps.Count > 0) Quit(apps[0]);
+        foreach (var app in muted) app.Dispose();
     }
 
     private static string Report(TestApp app)
@@ -103,17 +128,35 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
     private TestApp Add(TestOptions options, Func<TestOptions, TestApp> start)
     {
         var machine = Network.AddMachine();
+        var dialler = new Dialler(machine);
         var app = start(options with
         {
             Seed = seed * 100 + machines.Count,
             Prepare = fresh =>
             {
-                fresh.Provide<IRelayConnector>(machine);
+                fresh.Provide<IRelayConnector>(dialler);
                 options.Prepare?.Invoke(fresh);
             },
         });
         machines.Add(app, machine);
+        diallers.Add(app, dialler);
         apps.Add(app);
         return app;
+    }
+
+    /// <summary>Remembers the app's last connection, to keep it alive once the app has fallen silent.</summary>
+    private sealed class Dialler(MemoryConnector machine) : IRelayConnector
+    {
+        private static readonly byte[] PingPacket = new WireWriter().Message(new Ping(0)).Written.ToArray();
+
+        private IRelayConnection? latest;
+        private int steps;
+
+        public IRelayConnection Connect(string region) => latest = machine.Connect(region);
+
+        public void KeepAlive()
+        {
+            if (++steps % (App.StepsPerSecond / 2) == 0) latest?.Send(PingPacket, reliable: false);
+        }
     }
 }

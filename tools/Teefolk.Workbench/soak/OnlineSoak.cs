@@ -3,7 +3,10 @@ using System.CommandLine;
 
 namespace Teefolk.Workbench;
 
-/// <summary>Seeded online matches in which players leave, vanish and stall at random. A seed that fails, fails again.</summary>
+/// <summary>
+/// Seeded online matches in which players leave, vanish, stall and fall silent at random, and in which the humans may
+/// tie in every target round. The peers' places are compared on every step. A seed that fails, fails again.
+/// </summary>
 internal static class OnlineSoak
 {
     private const int MostFaults = 3;
@@ -42,6 +45,8 @@ internal static class OnlineSoak
             using var match =
                 new OnlineMatch(seed, humans, random.Next(4) == 0 ? [] : random.GetItems(Enum.GetValues<Map.GameMode>(), 3));
             peers = [.. match.Apps];
+            match.TieInTargetRounds = random.Next(2) == 0;
+            if (match.TieInTargetRounds) story.Add("ties in target rounds");
             for (int left = random.Next(MostFaults + 1); left > 0 && match.Apps.Count > 1; left--) Disturb(match, random, story);
             match.Finish();
             return true;
@@ -67,8 +72,12 @@ internal static class OnlineSoak
         match.Network.Run(random.NextSingle() * (random.Next(2) == 0 ? 3 : 30));
 
         string where = $"{(victim == match.Master ? "master" : "guest")} in round {witness.Round} {witness.Phase}";
-        switch (random.Next(5))
+        switch (random.Next(6))
         {
+            case 5:
+                story.Add($"{where} falls silent");
+                match.Mute(victim);
+                break;
             case 0:
                 float stall = random.NextSingle() * LongestStall;
                 story.Add($"{where} stalls {stall:0.0} s");

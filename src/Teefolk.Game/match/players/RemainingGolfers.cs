@@ -30,7 +30,7 @@ public struct RemainingGolfers(List<PlayerDescriptor> players)
         return count;
     }
 
-    /// <summary>Fills a list with them, most points first. Equal points keep the session's order.</summary>
+    /// <summary>Fills a list with them, most points first. Equal points keep the order of seats, as on every peer.</summary>
     public readonly void RankInto(List<PlayerController> ranking)
     {
         ranking.Clear();

@@ -12,6 +12,17 @@ public sealed partial class RoundManager
     private bool readyForHostToEndRound;
     private string lastMapID = "";
 
+    /// <summary>This peer has seen a host step fall due that the host has yet to take.</summary>
+    public bool isHostStepDue => !playingPhases && state switch
+    {
+        State.RoundOver => readyForHostToPrepareRound,
+        State.PreGame => readyForHostToStartCountdown,
+        State.StartCountdown => readyForHostToStartRound,
+        State.Shooting => readyForHostToFinishShots || readyForHostToEndRound || IsQualificationDue(),
+        State.FinishingShot => readyForHostToEndRound,
+        _ => false,
+    };
+
     /// <summary>Chooses the next round's map and has every peer prepare it.</summary>
     public void Host_PrepareRound()
     {
@@ -146,6 +157,10 @@ public sealed partial class RoundManager
             yield return Wait.RealSeconds(QualificationPollSeconds);
         }
     }
+
+    /// <summary>What the host's poll does within a second: start the clock for the last places, or end the round.</summary>
+    private bool IsQualificationDue() => shootingBegan
+        && ((GetQualifiedCount() > 0 && countdown is { countingDown: false }) || NoMoreQualifiedSpots());
 
     private void RequireHost(string complaint)
     {

@@ -7,6 +7,12 @@ public sealed class GolfNetworkManager : NetworkManager
 {
     private const float SecondsBetweenTakeOvers = 0.5f;
 
+    /// <summary>
+    /// Longer than the relay waits for a master whose game has frozen, so that only one which still answers the relay,
+    /// and nobody else, is reported.
+    /// </summary>
+    private const float MasterPatienceSeconds = 40;
+
     public required Template teeOffTemplate;
     public required Template golferTemplate;
     public required Template ballTemplate;
@@ -14,6 +20,7 @@ public sealed class GolfNetworkManager : NetworkManager
     public float maxTimeBetweenBots = 2;
 
     private float lastTakeOverTime = float.NegativeInfinity;
+    private (PlayerRef Master, float Since)? waitingOnMaster;
 
     public static new GolfNetworkManager Instance => (GolfNetworkManager)NetworkManager.Instance;
 
@@ -82,10 +89,33 @@ public sealed class GolfNetworkManager : NetworkManager
 
     protected override void OnFrame()
     {
+        WatchMaster();
         if (!isSessionOwner || session is not { IsSpawned: true }) return;
 
         if (waitingWithParty && party is null) party = runner!.Spawn<Party>(partyTemplate);
         if (Time.RealNow - lastTakeOverTime > SecondsBetweenTakeOvers) TakeOverOrphans();
+    }
+
+    /// <summary>A master that leaves its part undone for too long may be silent on purpose, and is reported.</summary>
+    private void WatchMaster()
+    {
+        if (runner is not { IsRunning: true, IsMasterClient: false } guest || !IsWaitingOnMaster())
+        {
+            waitingOnMaster = null;
+            return;
+        }
+
+        // A new master is given the whole time again.
+        if (waitingOnMaster?.Master != guest.MasterClient) waitingOnMaster = (guest.MasterClient, Time.RealNow);
+        if (Time.RealNow - waitingOnMaster.Value.Since > MasterPatienceSeconds) guest.ReportSilentMaster();
+    }
+
+    private bool IsWaitingOnMaster()
+    {
+        if (session is not { IsSpawned: true } current) return true;
+        if (base.players.Exists(descriptor => ((GolfPlayerDescriptor)descriptor).awaitsClearing)) return true;
+        if (current.isParty) return party is not { IsSpawned: true } || party.isWaitingOnOwner;
+        return !current.startedGame || current.roundManager.isHostStepDue;
     }
 
     /// <summary>

@@ -5,6 +5,9 @@ public partial class NetworkManager
     /// <summary>A scene that the player has earned in this session, and goes to even if the session is lost.</summary>
     protected virtual string? SceneOwed => null;
 
+    /// <summary>Why the session that the party is being rejoined after ended; a failed rejoin tells that instead.</summary>
+    private string? rejoiningAfter;
+
     /// <summary>Leaves for the named scene; with none, for the party after a party's game, else for the menu.</summary>
     public async Task LeaveSession(string? sceneToLoad)
     {
@@ -52,7 +55,9 @@ public partial class NetworkManager
         {
             Log.Info("Rejoining party...");
             loader.loadingMessage = Localization.Format("Loading.Party.Rejoin", partyCode);
+            rejoiningAfter = disconnectReason;
             await ReturnToParty();
+            rejoiningAfter = null;
         }
         else
         {

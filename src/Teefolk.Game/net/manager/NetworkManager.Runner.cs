@@ -64,8 +64,9 @@ public partial class NetworkManager
     {
         Log.Info(reason.ToString());
         if (isPartyManager) partyCode = "";
-        Abandon(reason == ShutdownReason.IncompatibleVersion ? DisconnectReasons.OtherVersion : DisconnectReasons.ConnectFailed)
-            .Forget();
+        Abandon(reason == ShutdownReason.IncompatibleVersion ? DisconnectReasons.OtherVersion
+            : rejoiningAfter is { Length: > 0 } lost ? lost
+            : DisconnectReasons.ConnectFailed).Forget();
         connectionStatus = ConnectionStatus.Failed;
     }
 

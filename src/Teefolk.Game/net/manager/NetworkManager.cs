@@ -40,7 +40,7 @@ public partial class NetworkManager : Component, INetworkCallbacks
     /// <summary>The player has yet to be told the <see cref="disconnectReason"/>.</summary>
     public bool isReasonNews { get; internal set; }
 
-    /// <summary>Humans and bots, in the order in which they were spawned on this peer.</summary>
+    /// <summary>Humans and bots in the order of their <see cref="PlayerDescriptor.seat"/>, alike on every peer.</summary>
     public List<PlayerDescriptor> players { get; private set; } = [];
 
     /// <summary>The party that the player belongs to, also while playing its games; empty for none.</summary>

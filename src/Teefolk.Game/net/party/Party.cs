@@ -8,13 +8,20 @@ public sealed partial class Party : NetworkComponent
 {
     private const float SecondsBetweenReminders = 1;
 
+    /// <summary>A member who has not acknowledged the game's code by then stays behind, and holds nobody back.</summary>
+    private const float AcknowledgementSeconds = 10;
+
     public float confirmReadySeconds = 3;
 
     /// <summary>Includes those who have since gone ahead to the game.</summary>
     private readonly HashSet<PlayerRef> acknowledged = [];
 
+    /// <summary>Who was here when the game code came; only someone back from that game may have it forgotten.</summary>
+    private readonly HashSet<PlayerRef> askedToMove = [];
+
     private bool hasMoved;
     private float nextReminder;
+    private float codeSeenAt;
 
     [Replicated] public partial TickTimer allReadyCountdown { get; set; }
 
@@ -29,11 +36,16 @@ public sealed partial class Party : NetworkComponent
 
     private bool HasGameCode => !string.IsNullOrWhiteSpace(gameCode);
 
+    /// <summary>On a member: all are ready and no countdown runs, or the owner still points at a game that is over.</summary>
+    public bool isWaitingOnOwner => !HasStateAuthority && (HasGameCode
+        ? gameCode == shared.lastGameCode
+        : !allReadyCountdown.IsRunning && Everyone(static member => member.ready));
+
     [RemoteCall(From.AnyPeer, To.All)] public partial void RpcAckGameCode(PlayerRef player);
 
     /// <summary>From a member who is back from the game that a straggler's party still points at.</summary>
     [RemoteCall(From.AnyPeer, To.StateAuthority)]
-    private partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
+    public partial void RpcForgetGame([Capacity(SessionCode.MaxLength)] string played);
 
     /// <summary>How many members are coming to that game, this one included; 0 when it is not the party's.</summary>
     public static int SizeOnTheWayTo(string game) => game == shared.lastGameCode ? shared.lastSize : 0;
@@ -52,7 +64,8 @@ public sealed partial class Party : NetworkComponent
         if (gameCode != shared.lastGameCode)
         {
             // Counted on every tick, since the one whom the others wait for may leave instead of answering.
-            if (Everyone(static member => member.gameCodeForPartyAck)) MoveToGame();
+            var waitedEnough = Time.RealNow - codeSeenAt > AcknowledgementSeconds && acknowledged.Contains(Runner.LocalPlayer);
+            if (waitedEnough || Everyone(static member => member.gameCodeForPartyAck)) MoveToGame();
         }
         else if (Time.RealNow >= nextReminder)
         {
@@ -104,9 +117,14 @@ public sealed partial class Party : NetworkComponent
         if (!HasGameCode)
         {
             acknowledged.Clear();
+            askedToMove.Clear();
             foreach (var member in Manager.players) member.gameCodeForPartyAck = false;
+            return;
         }
-        else if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
+
+        askedToMove.UnionWith(Runner.Players);
+        codeSeenAt = Time.RealNow;
+        if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
         {
             Log.Info($"Destination game code changed to {gameCode}");
             RpcAckGameCode(Runner.LocalPlayer);
@@ -127,9 +145,12 @@ public sealed partial class Party : NetworkComponent
         Log.Info($"RpcAckGameCode {Manager.players.Count(member => member.gameCodeForPartyAck)}/{Manager.playerCount}");
     }
 
-    private void OnRpcForgetGame(string played)
+    private void OnRpcForgetGame(string played, PlayerRef sender)
     {
-        if (gameCode == played) gameCode = "";
+        // A member still on the way, or a stranger who heard the code, would call the whole party's move off.
+        var othersHaveGone = !acknowledged.Any(member => member != Runner.LocalPlayer && Runner.Players.Contains(member));
+        var isBack = sender == Runner.LocalPlayer || (!askedToMove.Contains(sender) && othersHaveGone);
+        if (gameCode == played && isBack) gameCode = "";
     }
 
     private sealed class Statics

@@ -22,6 +22,9 @@ public sealed partial class GolfPlayerDescriptor : PlayerDescriptor
 
     protected override bool SendsProfileWhenSpawned => false;
 
+    /// <summary>Has left, and the session's owner should have cleared away what the player left behind.</summary>
+    public bool awaitsClearing => hasLeft && !IsLastWinner;
+
     /// <summary>The only qualifier stays in sight, and keeps the win, after leaving.</summary>
     private bool IsLastWinner =>
         plyCont?.state == PlayerController.State.Won

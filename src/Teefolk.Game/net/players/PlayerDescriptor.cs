@@ -36,9 +36,18 @@ public partial class PlayerDescriptor : NetworkComponent
     [RemoteCall(From.InputAuthority, To.StateAuthority)] public partial void RpcSetColor(Color value);
     [RemoteCall(From.InputAuthority, To.StateAuthority)] public partial void RpcSetTrophies(int value);
 
+    /// <summary>
+    /// Humans in the order in which they joined, then bots in the order in which they were made. Peers see the spawns
+    /// in different orders, but they all list the players in this one.
+    /// </summary>
+    public int seat => isBot ? Protocol.MaxPlayerIndices - botId : playerRef.Index;
+
     protected override void OnSpawned()
     {
-        NetworkManager.Instance.players.Add(this);
+        var players = NetworkManager.Instance.players;
+        var at = players.Count;
+        while (at > 0 && players[at - 1].seat > seat) at--;
+        players.Insert(at, this);
         if (isLocal && SendsProfileWhenSpawned) InitRemote();
     }
 

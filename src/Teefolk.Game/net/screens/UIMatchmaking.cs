@@ -23,17 +23,22 @@ public sealed class UIMatchmaking : Component
 
         foreach (var (descriptor, plate) in listedPlayers)
         {
-            if (Manager.players.Contains(descriptor)) continue;
+            if (Manager.players.Contains(descriptor) && !descriptor.hasLeft) continue;
             listedPlayers.Remove(descriptor);
             plate.Node.Destroy();
         }
 
         if (Manager.session is null) return;
+        var place = 0;
         foreach (var descriptor in Manager.players)
         {
+            // Whoever has gone stays in the list until the session's owner clears up after them.
+            if (descriptor.hasLeft) continue;
             if (!listedPlayers.TryGetValue(descriptor, out var plate))
                 listedPlayers[descriptor] = plate = pfbPlayerPlate.Spawn(trsPlayerHolder);
             plate.Show(descriptor, showSkill);
+            if (plate.Node.SiblingIndex != place) plate.Node.SiblingIndex = place;
+            place++;
         }
     }
 

@@ -88,3 +88,15 @@ public sealed record SetScene(string Scene) : Message
     internal override MessageKind Kind => MessageKind.SetScene;
     internal override void Write(WireWriter wire) => wire.Text(Scene);
 }
+
+/// <summary>
+/// A member has waited too long for the master client to do what only it may. A master whom every other member reports
+/// is dropped, and the next in line leads.
+/// </summary>
+public sealed record MasterSilent(int Master) : Message
+{
+    /// <summary>It is repeated while the wait lasts; a relay of an earlier version drops the packet that carries it.</summary>
+    public override bool IsReliable => false;
+    internal override MessageKind Kind => MessageKind.MasterSilent;
+    internal override void Write(WireWriter wire) => wire.Int(Master);
+}

@@ -22,6 +22,14 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void PlayersWhoTieInTargetRoundsArePlacedAlikeOnEveryPeer()
+    {
+        using var match = new OnlineMatch(seed: 3, new string?[4], Target) { TieInTargetRounds = true };
+
+        match.Finish();
+    }
+
+    [Fact]
     public void AnotherPlayersBallFliesWithoutJumpsAndRestsWhereItsOwnerSeesIt()
     {
         using var match = new OnlineMatch(seed: 1, new string?[2], Race);
@@ -134,7 +142,7 @@ public sealed class OnlineMatchTests
 
         Assert.All(match.Apps, app =>
         {
-            Assert.True(app.Use().Sees("Failed to connect."));
+            Assert.True(app.Use().Sees("Lost connection to server."));
             Assert.Empty(NetworkManager.Instance.partyCode);
             app.Restart();
             Assert.Equal("Keeper", PlayerProfile.Instance.nickname);

@@ -99,6 +99,64 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAMemberBackFromTheGameCallsThePartysMoveOff()
+    {
+        var (owner, member) = (network.Launch(null), network.Launch(null));
+        network.GatherParty();
+        owner.Use();
+        Manager.MatchmakeParty();
+        string game = Manager.party!.gameCode;
+
+        member.Use();
+        Manager.party!.RpcForgetGame(game);
+
+        network.RunUntilAll(() => Manager.playingWithParty, seconds: 10);
+        Assert.Equal(game, Manager.session!.code);
+    }
+
+    [Fact]
+    public void FriendsWhoJoinAtOnceSeeThePlatesInOneOrder()
+    {
+        var owner = network.Launch(null);
+        owner.Read(() => Manager.StartNamedSession(Session.Type.Party, "")).Forget();
+        network.RunUntil(() => owner.Read(() => Manager.party is not null));
+        string code = owner.Read(() => Manager.partyCode);
+        var friends = Enumerable.Range(0, 3).Select(_ => network.Launch(null)).ToList();
+        foreach (var friend in friends) friend.Read(() => Manager.StartNamedSession(Session.Type.Party, code)).Forget();
+        network.RunUntilAll(() => Manager.playerCount == 4 && Scenes.FindAll<PlayerPlate>().Count == 4);
+
+        var orders = network.Apps.Select(app =>
+            app.Read(() => string.Join(", ", Scenes.FindAll<PlayerPlate>().Select(plate => plate.nameLabel.Text))));
+        Assert.Single(orders.Distinct());
+    }
+
+    [Fact]
+    public void AStrangerWhoSaysNothingHoldsNeitherASeatNorTheLeadNorAPlateOfTheOwnerWhoLeft()
+    {
+        var (owner, bob) = (network.Launch(null), network.Launch(null));
+        string code = JoinParty(owner, "");
+        var stranger = network.AddStranger(code, isParty: true);
+        network.RunUntil(() => stranger.IsIn);
+        JoinParty(bob, code);
+        owner.Read(() => Manager.player!.ready = true);
+        network.Run(1);
+
+        network.Quit(owner);
+        network.Run(1);
+        Assert.Single(bob.Read(() => Scenes.FindAll<PlayerPlate>()));
+
+        var friends = Enumerable.Range(0, 3).Select(_ => network.Launch(null)).ToList();
+        network.Run(8);
+        foreach (var friend in friends) JoinParty(friend, code);
+        Assert.False(stranger.IsIn);
+        network.RunUntilAll(() => Manager is { playerCount: 4, party: not null } && Scenes.FindAll<PlayerPlate>().Count == 4);
+        Assert.True(bob.Read(() => Manager.isSessionOwner));
+
+        foreach (var app in network.Apps) app.Read(() => Manager.player!.ready = true);
+        network.RunUntilAll(() => Manager.playingWithParty && GolfNetworkManager.Instance.humanCount == 4);
+    }
+
+    [Fact]
     public void APartyThatOutlivedItsMoveStartsAfreshWhenAMemberReturns()
     {
         var (mover, straggler) = (network.Launch(null), network.Launch(null));
@@ -194,6 +252,14 @@ public sealed class PartyTests : IDisposable
         network.RunUntil(() => seeker.Read(() => Manager.session is not null), seconds: 5);
         Assert.Equal((true, SessionScreens.Staging), (Manager.isSessionOwner, Scenes.Active.Name));
         Assert.Contains(seeker.Logs, entry => entry.Message.StartsWith("Shutdown - SessionClosed", StringComparison.Ordinal));
+    }
+
+    /// <summary>Returns the party's code once the app is in it.</summary>
+    private string JoinParty(TestApp app, string code)
+    {
+        var joining = app.Read(() => Manager.StartNamedSession(Session.Type.Party, code));
+        network.RunUntil(() => joining.IsCompleted && app.Read(() => Manager.party is not null), seconds: 10);
+        return app.Read(() => Manager.partyCode);
     }
 
     private static void Follow(TestApp app, string text)
