@@ -16,7 +16,7 @@ public sealed class LabelTests
     [Fact]
     public void EverySceneFitsItsTexts() => InEveryLanguage(options =>
     {
-        foreach (string scene in GameContent.Catalog.SceneNames)
+        foreach (string scene in GameContent.OpenableScenes)
         {
             using var game = Watched(TestApp.Launch(scene, options with { Files = new() }));
             game.Run(3);
@@ -54,7 +54,7 @@ public sealed class LabelTests
             foreach (var thing in things)
             {
                 show(thing);
-                game.Step(StepsBetweenLooks);
+                game.Step(2 * StepsBetweenLooks);
             }
         }
     });
@@ -81,14 +81,16 @@ public sealed class LabelTests
 
     private TestApp Watched(TestApp game)
     {
+        var overlaps = new HashSet<string>();
         game.App.Join(Phase.Removals, () =>
         {
-            if (Time.Frame % StepsBetweenLooks == 0) Inspect();
+            if (Time.Frame % StepsBetweenLooks == 0) Inspect(overlaps);
         });
         return game;
     }
 
-    private void Inspect()
+    /// <param name="overlaps">Those of the last look: what lies across a text in two looks running stays there.</param>
+    private void Inspect(HashSet<string> overlaps)
     {
         foreach (var label in Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Label>())
         {
@@ -110,6 +112,11 @@ public sealed class LabelTests
                 : null;
             if (flaw is not null) flaws.TryAdd($"{Localization.LanguageCode} \"{label.Text}\"", $"{label.Path} {flaw}");
         }
+
+        var lasting = Overlaps.Find().ToHashSet();
+        foreach (string pair in lasting.Intersect(overlaps)) flaws.TryAdd($"{Localization.LanguageCode} {pair}", "overlap");
+        overlaps.Clear();
+        overlaps.UnionWith(lasting);
     }
 
     /// <summary>Hidden branches are not laid out by themselves.</summary>
