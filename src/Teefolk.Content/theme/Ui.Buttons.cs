@@ -32,9 +32,9 @@ public static partial class Ui
     public static Captioned Shortcut(Sprite icon, string text, Action? onClick = null, Color? color = null)
     {
         const float height = 180, captionBottom = 22, captionHeight = 58, iconTop = -Space.Tiny;
-        return new Captioned(Shapes.Button, color ?? Palette.Blue,
-                Text(text, TextSize.Tiny).Wrapped().BottomBand(captionHeight, captionBottom, Space.Tiny))
-            .Sized(170, height).With(Icon(icon, height - iconTop - captionBottom - captionHeight).Top(iconTop)).Pressable(onClick);
+        var caption = Text(text, TextSize.Tiny).Wrapped().BottomBand(captionHeight, captionBottom, Space.Tiny);
+        return new Captioned(Shapes.Button, color ?? Palette.Blue, caption).Sized(170, height)
+            .With(Icon(icon, height - iconTop - captionBottom - captionHeight).Top(iconTop)).Pressable(onClick);
     }
 
     /// <summary>Makes any image, such as a card, answer like a button.</summary>
