@@ -20,6 +20,7 @@ public sealed class LabelTests
         {
             using var game = Watched(TestApp.Launch(scene, options with { Files = new() }));
             game.Run(3);
+            ShowEveryPopup(game);
         }
     });
 
@@ -46,6 +47,7 @@ public sealed class LabelTests
         Show(DeckManager.Instance.GetAll(), Scenes.Find<UIDetailPanel>(includeInactive: true)!.Show);
         Show(Scenes.FindAll<OpenDetailsButton>(includeInactive: true), details => details.Click());
         Show(OfferManager.Instance.offers, offer => OfferManager.Instance.ForceSpecificOffer(offer));
+        ShowEveryPopup(game);
         Scenes.Find<PreRoundRVManager>(includeInactive: true)!.Show();
         game.Run(0.5f);
 
@@ -69,6 +71,17 @@ public sealed class LabelTests
         game.PlayMatch();
         game.ReturnToMenu();
     });
+
+    private static void ShowEveryPopup(TestApp game)
+    {
+        foreach (var popup in Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Popup>().ToList())
+        {
+            popup.Panel.Show();
+            game.Step(2 * StepsBetweenLooks);
+            popup.Panel.Hide();
+            game.Run(0.5f);
+        }
+    }
 
     private void InEveryLanguage(Action<TestOptions> play)
     {
