@@ -66,7 +66,7 @@ public sealed class UITournament : Component
             AutoSetFill();
 
         DrawRewards(tournament.rewardsByIteration[iteration]);
-        lblLockExplanation?.Text = $"Reach {ShownNumbers.Whole(entryCost)} trophies to unlock.";
+        lblLockExplanation?.Text = Localization.Format("Tournament.Unlock", entryCost);
         goLockCover?.Active = PlayerProfile.Instance.trophies < entryCost;
     }
 
