@@ -72,6 +72,31 @@ public sealed class LabelTests
         game.ReturnToMenu();
     });
 
+    [Theory]
+    [InlineData("a text across a text", true)]
+    [InlineData("a text across an icon", true)]
+    [InlineData("a text on its plate", false)]
+    [InlineData("a text in a glow", false)]
+    [InlineData("a text under a scrim that another lies on", false)]
+    public void TheOverlapCheckSeesWhatLiesAcrossATextAndNotWhatLiesUnderIt(string layout, bool overlaps)
+    {
+        using var game = TestApp.Launch(null);
+        game.Add(new Canvas("Fixture")
+        {
+            layout switch
+            {
+                "a text across a text" => [Ui.Text("Eagle"), Ui.Text("Birdie").At(40, 10)],
+                "a text across an icon" => [Ui.Icon(Icons.Coin), Ui.Text("Birdie").At(60, 0)],
+                "a text on its plate" => [Ui.Plate().Sized(400, 100).With(Ui.Text("Birdie"))],
+                "a text in a glow" => [Ui.Glow(300), Ui.Text("Birdie")],
+                _ => (Node[])[Ui.Text("Eagle"), Ui.Scrim(), Ui.Text("Birdie")],
+            },
+        });
+        game.Step(2);
+
+        Assert.Equal(overlaps, Overlaps.Find().Any());
+    }
+
     private static void ShowEveryPopup(TestApp game)
     {
         foreach (var popup in Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Popup>().ToList())
