@@ -13,7 +13,7 @@ internal static class GameHost
     public static void Run(LaunchOptions options)
     {
         string scene = options.Scene ?? GameContent.FirstScene;
-        RequireKnown("scene", scene, GameContent.Catalog.SceneNames);
+        if (GameContent.Refusal(scene) is { } refusal) throw new StartupException(refusal);
         if (options.Cohort is not null)
             RequireKnown("cohort", options.Cohort, [CohortChoice.Control, .. ABTestManager.CohortNames]);
 

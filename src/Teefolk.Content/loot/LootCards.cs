@@ -48,7 +48,7 @@ internal static class LootCards
             Ui.Tag("t:Common.New").Scaled(1.25f).Rotated(12).TopLeft(0, Space.Large).Inactive().As(out Captioned isNew),
             Ui.Card().Sized(210, 116).Bottom(116).Inactive().As(out Image duplicate).With(
                 Ui.Text("t:Loot.Duplicate", TextSize.Tiny).TopBand(44, Space.Tiny, Space.Small),
-                Ui.Amount(Icons.Gem, $"+{SkinsReel.DuplicateGems}", TextSize.Small).BottomBand(48, Space.Small)
+                Ui.Amount(Icons.Gem, "+" + ShownNumbers.Whole(SkinsReel.DuplicateGems), TextSize.Small).BottomBand(48, Space.Small)
                     .As(out Counter gems)));
         var golfer = Golfers.Character().At(0, -1.2f, -0.55f).Turned(0, 192, 0).Scaled(1.05f);
         var slab = new MeshRenderer(Slab.Value, Material.Plain, Material.Plain);

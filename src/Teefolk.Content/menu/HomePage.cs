@@ -20,7 +20,7 @@ internal static class HomePage
         Popup ladder = TournamentWidgets.Ladder();
         Image tournament = TournamentWidgets.CurrentCard(ladder.Panel.Show).Bottom(WidgetY);
         RectNode league = LeagueWidgets.TrophyCounter().TopRight(Space.Large, Space.Tiny);
-        Counter trophies = Ui.Counter(Icons.Trophy, $"{PlayerProfile.Instance.trophies}").Sized(420, CardHeight)
+        Counter trophies = Ui.Counter(Icons.Trophy, ShownNumbers.Whole(PlayerProfile.Instance.trophies)).Sized(420, CardHeight)
             .TopRight(Space.Large, Space.Tiny);
         Image nickname = Nickname().TopLeft(Space.Large, Space.Tiny);
 

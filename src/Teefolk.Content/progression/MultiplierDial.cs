@@ -57,7 +57,7 @@ internal static class MultiplierDial
                 Segments.First(segment => segment.Multiplier == multiplier).Color);
             var middle = dial.AngleAt((start + end) / 2);
             var place = Polar(middle, (OuterRadius + InnerRadius) / 2 + Space.Small);
-            dial.texts.Add(Ui.Text(Invariant($"{multiplier}x")).Sized(90, 60).At(place.X, place.Y).Rotated(middle));
+            dial.texts.Add(Ui.Text(string.Create(ShownNumbers.Format, $"{multiplier}x")).Sized(90, 60).At(place.X, place.Y).Rotated(middle));
             start = end;
         }
 

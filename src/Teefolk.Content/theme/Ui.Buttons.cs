@@ -25,10 +25,17 @@ public static partial class Ui
         Button(text, onClick, size: new Vector2(480, 100))
             .Set(button => (button.Visible, button.Label.Color) = (false, Palette.Mist));
 
-    /// <summary>A large icon over a caption, for the shortcuts around the menu's golfer.</summary>
-    public static Captioned Shortcut(Sprite icon, string text, Action? onClick = null, Color? color = null) =>
-        new Captioned(Shapes.Button, color ?? Palette.Blue, Text(text, TextSize.Tiny).Wrapped().BottomBand(58, 22, Space.Tiny))
-            .Sized(170, 180).With(Icon(icon, 116).Top(-Space.Tiny)).Pressable(onClick);
+    /// <summary>
+    /// A large icon over a caption, for the shortcuts around the menu's golfer. The icon stands above the caption's band, so
+    /// that a caption of two lines stays clear of it.
+    /// </summary>
+    public static Captioned Shortcut(Sprite icon, string text, Action? onClick = null, Color? color = null)
+    {
+        const float height = 180, captionBottom = 22, captionHeight = 58, iconTop = -Space.Tiny;
+        var caption = Text(text, TextSize.Tiny).Wrapped().BottomBand(captionHeight, captionBottom, Space.Tiny);
+        return new Captioned(Shapes.Button, color ?? Palette.Blue, caption).Sized(170, height)
+            .With(Icon(icon, height - iconTop - captionBottom - captionHeight).Top(iconTop)).Pressable(onClick);
+    }
 
     /// <summary>Makes any image, such as a card, answer like a button.</summary>
     public static T Pressable<T>(this T image, Action? onClick = null) where T : Image =>

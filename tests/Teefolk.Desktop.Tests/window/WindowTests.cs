@@ -55,6 +55,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("no display")]
     [InlineData("'--colour'", "--colour")]
     [InlineData("no scene named 'Moon'", "--scene", "Moon")]
+    [InlineData("'PlayersScene' only shows a match under way", "--scene", "PlayersScene")]
     [InlineData("no cohort named 'Z'", "--cohort", "Z")]
     public void WhatCannotStartSaysSoInOneLine(string complaint, params string[] arguments) =>
         AssertRefused(complaint, GameProcess.Start(null, ["--data-dir", folder.Path, .. arguments]));

@@ -16,10 +16,11 @@ public sealed class LabelTests
     [Fact]
     public void EverySceneFitsItsTexts() => InEveryLanguage(options =>
     {
-        foreach (string scene in GameContent.Catalog.SceneNames)
+        foreach (string scene in GameContent.OpenableScenes)
         {
             using var game = Watched(TestApp.Launch(scene, options with { Files = new() }));
             game.Run(3);
+            ShowEveryPopup(game);
         }
     });
 
@@ -46,6 +47,7 @@ public sealed class LabelTests
         Show(DeckManager.Instance.GetAll(), Scenes.Find<UIDetailPanel>(includeInactive: true)!.Show);
         Show(Scenes.FindAll<OpenDetailsButton>(includeInactive: true), details => details.Click());
         Show(OfferManager.Instance.offers, offer => OfferManager.Instance.ForceSpecificOffer(offer));
+        ShowEveryPopup(game);
         Scenes.Find<PreRoundRVManager>(includeInactive: true)!.Show();
         game.Run(0.5f);
 
@@ -54,7 +56,7 @@ public sealed class LabelTests
             foreach (var thing in things)
             {
                 show(thing);
-                game.Step(StepsBetweenLooks);
+                game.Step(2 * StepsBetweenLooks);
             }
         }
     });
@@ -70,6 +72,42 @@ public sealed class LabelTests
         game.ReturnToMenu();
     });
 
+    [Theory]
+    [InlineData("a text across a text", true)]
+    [InlineData("a text across an icon", true)]
+    [InlineData("a text on its plate", false)]
+    [InlineData("a text in a glow", false)]
+    [InlineData("a text under a scrim that another lies on", false)]
+    public void TheOverlapCheckSeesWhatLiesAcrossATextAndNotWhatLiesUnderIt(string layout, bool overlaps)
+    {
+        using var game = TestApp.Launch(null);
+        game.Add(new Canvas("Fixture")
+        {
+            layout switch
+            {
+                "a text across a text" => [Ui.Text("Eagle"), Ui.Text("Birdie").At(40, 10)],
+                "a text across an icon" => [Ui.Icon(Icons.Coin), Ui.Text("Birdie").At(60, 0)],
+                "a text on its plate" => [Ui.Plate().Sized(400, 100).With(Ui.Text("Birdie"))],
+                "a text in a glow" => [Ui.Glow(300), Ui.Text("Birdie")],
+                _ => (Node[])[Ui.Text("Eagle"), Ui.Scrim(), Ui.Text("Birdie")],
+            },
+        });
+        game.Step(2);
+
+        Assert.Equal(overlaps, Overlaps.Find().Any());
+    }
+
+    private static void ShowEveryPopup(TestApp game)
+    {
+        foreach (var popup in Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Popup>().ToList())
+        {
+            popup.Panel.Show();
+            game.Step(2 * StepsBetweenLooks);
+            popup.Panel.Hide();
+            game.Run(0.5f);
+        }
+    }
+
     private void InEveryLanguage(Action<TestOptions> play)
     {
         Parallel.ForEach(
@@ -81,14 +119,16 @@ public sealed class LabelTests
 
     private TestApp Watched(TestApp game)
     {
+        var overlaps = new HashSet<string>();
         game.App.Join(Phase.Removals, () =>
         {
-            if (Time.Frame % StepsBetweenLooks == 0) Inspect();
+            if (Time.Frame % StepsBetweenLooks == 0) Inspect(overlaps);
         });
         return game;
     }
 
-    private void Inspect()
+    /// <param name="overlaps">Those of the last look: what lies across a text in two looks running stays there.</param>
+    private void Inspect(HashSet<string> overlaps)
     {
         foreach (var label in Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Label>())
         {
@@ -110,6 +150,11 @@ public sealed class LabelTests
                 : null;
             if (flaw is not null) flaws.TryAdd($"{Localization.LanguageCode} \"{label.Text}\"", $"{label.Path} {flaw}");
         }
+
+        var lasting = Overlaps.Find().ToHashSet();
+        foreach (string pair in lasting.Intersect(overlaps)) flaws.TryAdd($"{Localization.LanguageCode} {pair}", "overlap");
+        overlaps.Clear();
+        overlaps.UnionWith(lasting);
     }
 
     /// <summary>Hidden branches are not laid out by themselves.</summary>

@@ -19,6 +19,26 @@ public sealed class NameTests
         });
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(8)]
+    public void ANameThatIsTooLongIsCutAtTheEndOfAWord(int maxLength)
+    {
+        var cuts = Enumerable.Range(1, 20_000).Select(i => i * 97.5)
+            .Select(seed => (Short: NameGenerator.GetRandomName(seed, maxLength), Whole: NameGenerator.GetRandomName(seed, 1000)))
+            .Where(pair => pair.Whole.Length > pair.Short.Length && pair.Whole.StartsWith(pair.Short, StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(cuts.Count > 1000);
+        Assert.All(cuts, pair =>
+        {
+            Assert.InRange(pair.Short.Length, 4, maxLength);
+            (char last, char next) = (pair.Short[^1], pair.Whole[pair.Short.Length]);
+            Assert.False(char.IsLetter(last) && char.IsLower(next), $"{pair.Short} is cut from {pair.Whole} mid-word");
+            Assert.False(char.IsDigit(last) && char.IsDigit(next), $"{pair.Short} is cut from {pair.Whole} mid-number");
+        });
+    }
+
     [Fact]
     public void NoRivalIsNamedASlurByAccident()
     {

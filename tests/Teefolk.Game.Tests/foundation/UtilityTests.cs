@@ -29,6 +29,7 @@ public sealed class UtilityTests
     [InlineData(3e12, false, "3T", 3_000_000_000_000)]
     public void AbbreviatedNumbersReadBack(double number, bool ceil, string text, long readBack)
     {
+        using var app = new TestApp();
         Assert.Equal(text, AbbreviateNumber(number, ceil));
         Assert.Equal(readBack, ParseAbbreviatedNumber(text));
     }
@@ -38,7 +39,11 @@ public sealed class UtilityTests
     [InlineData("x1.5k!", 1500)]
     [InlineData("1,234,567", 1_234_567)]
     [InlineData("99999999999999999999T", long.MaxValue)]
-    public void ParsingTakesAnyText(string text, long number) => Assert.Equal(number, ParseAbbreviatedNumber(text));
+    public void ParsingTakesAnyText(string text, long number)
+    {
+        using var app = new TestApp();
+        Assert.Equal(number, ParseAbbreviatedNumber(text));
+    }
 
     [Fact]
     public void Ranks() => Assert.Equal(

@@ -38,7 +38,7 @@ internal static class ShotsCommand
     {
         List<Shot> shots =
         [
-            .. GameContent.Catalog.SceneNames.Select(scene => new Shot(scene, scene, (game, snap) => Visit(game, snap, given)))
+            .. GameContent.OpenableScenes.Select(scene => new Shot(scene, scene, (game, snap) => Visit(game, snap, given)))
                 .Concat(Discovery.All<IShotList>().SelectMany(list => list.Shots()))
                 .Where(shot => Discovery.IsWanted(shot.Name, given.GetValue(Names) ?? [])),
         ];

@@ -86,7 +86,7 @@ internal static class GreenNodes
     {
         new PrizeSign(),
         Canvas.InWorld("Sign", 200, 100, unitSize: 0.026f)
-            .With(Ui.Plate().Fill().With(Ui.Text($"{points}", TextSize.Title, Palette.Yellow).Fill()))
+            .With(Ui.Plate().Fill().With(Ui.Text(ShownNumbers.Whole(points), TextSize.Title, Palette.Yellow).Fill()))
             .At(-2.9f, 0, 0),
     }.At(0, PoleHeight - 1, 0);
 

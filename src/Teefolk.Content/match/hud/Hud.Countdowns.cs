@@ -31,9 +31,13 @@ internal static partial class Hud
     private static Sprite IconOf(Map.GameMode mode) =>
         mode switch { Map.GameMode.Target => Icons.Target, Map.GameMode.MiniGolf => Icons.Club, _ => Icons.Flag };
 
+    /// <summary>The start is called under the places, beside the combo meter, so that a long word covers neither.</summary>
+    private const float StartWidth = Canvas.ReferenceWidth - 2 * (Margin + ComboWidth + Space.Medium);
+
     private static RectNode StartCountdown() => Ui.Group("StartCountdown").With(
-        BigNumber(Palette.White).At(0, 560).As(out var number),
-        Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).At(0, 560).Inactive().As(out var go)
+        BigNumber(Palette.White).At(0, 315).As(out var number),
+        Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).Sized(StartWidth, TextSize.Giant * 1.35f).At(0, 315).Inactive()
+            .As(out var go)
             .With(new Pulse { pulseCurve = PopAndVanish, frames = 45, singlePulseOnEnable = true }.As(out var pop))
             .With(new Announcement { flash = pop }),
         new Countdown

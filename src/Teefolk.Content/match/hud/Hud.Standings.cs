@@ -4,6 +4,7 @@ internal static partial class Hud
 {
     private const float RowWidth = 320;
     private const float RowHeight = 66;
+    private const float ComboWidth = 190;
 
     /// <summary>How many have holed out, of how many may.</summary>
     private static RectNode RaceStandings(GameUI gameUI) => Tally("t:Game.QualifiedCount", Icons.Flag, out var count)
@@ -77,7 +78,7 @@ internal static partial class Hud
             defaultColor = Palette.White,
             onFireColor = Palette.Yellow,
         },
-    }.Sized(190, 460);
+    }.Sized(ComboWidth, 460);
 
     private static RectNode Leaderboard() => new RectNode("Leaderboard")
     {

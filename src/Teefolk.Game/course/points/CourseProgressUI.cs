@@ -11,7 +11,7 @@ public sealed class CourseProgressUI : Component
     public void SetCourse(Course course, int number)
     {
         this.course = course;
-        title.Text = $"{number}. {course.displayName}";
+        title.Text = $"{ShownNumbers.Whole(number)}. {course.displayName}";
         slider.Max = course.pointRequirementDynamic;
         SetSlider(course.pointProgess);
     }
@@ -19,7 +19,7 @@ public sealed class CourseProgressUI : Component
     public void SetSlider(float value)
     {
         slider.Value = value;
-        sliderLabel.Text = $"{value:0.}/{slider.Max}";
+        sliderLabel.Text = string.Create(ShownNumbers.Format, $"{value:#,0}/{slider.Max:#,0}");
     }
 
     public IEnumerable<Wait> CoAnimateChange(float from, float to, float duration)

@@ -42,7 +42,9 @@ public sealed class MapProgressionUI : Component
     public void SetFill(float progress, int required)
     {
         fillProgress.Fraction = imgPreview.FillAmount = required < 1 ? 1 : Maths.Clamp01(progress / required);
-        lblProgress.Text = required < 1 ? $"{progress:0}" : $"{progress:0}/{required}";
+        lblProgress.Text = required < 1
+            ? ShownNumbers.Of(progress, "#,0")
+            : string.Create(ShownNumbers.Format, $"{progress:#,0}/{required:#,0}");
     }
 
     protected override void OnCreate() => Node.Active = ABTestManager.TestingMapProgression;

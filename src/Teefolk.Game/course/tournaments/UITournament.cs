@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Teefolk.Game;
 
 /// <summary>A tournament's card: its emblem, its conditions, the trophy bar and the rewards along it.</summary>
@@ -59,8 +57,8 @@ public sealed class UITournament : Component
         lblTitle.Text = $"{tournament.displayNameKerned} {tournament.GetSuffix(iteration)}".TrimEnd();
         lblTitle.Color = tournament.colorFore1;
         lblTitle.BottomColor = tournament.colorFore2;
-        lblWind.Text = FormattableString.Invariant($"{tournament.windMin:0.} <color=#BBB>-</color> {tournament.windMax:0.}");
-        lblAimer.Text = FormattableString.Invariant($"x{tournament.meterSpeed:0.00}");
+        lblWind.Text = string.Create(ShownNumbers.Format, $"{tournament.windMin:0.} <color=#BBB>-</color> {tournament.windMax:0.}");
+        lblAimer.Text = "x" + ShownNumbers.Of(tournament.meterSpeed, "0.00");
         imgIcon.Sprite = tournament.icon;
         imgFill.Color = tournament.colorAccent1;
         imgFillBack.Color = tournament.colorBack2;
@@ -68,7 +66,7 @@ public sealed class UITournament : Component
             AutoSetFill();
 
         DrawRewards(tournament.rewardsByIteration[iteration]);
-        lblLockExplanation?.Text = $"Reach {entryCost} trophies to unlock.";
+        lblLockExplanation?.Text = Localization.Format("Tournament.Unlock", entryCost);
         goLockCover?.Active = PlayerProfile.Instance.trophies < entryCost;
     }
 
@@ -76,8 +74,8 @@ public sealed class UITournament : Component
     public void SetFill(float progress, int total)
     {
         progress = Math.Clamp(progress, 0, total);
-        lblTrophiesCurrent.Text = ((int)progress + entryCost).ToString("N0", CultureInfo.InvariantCulture);
-        lblTrophiesNeeded.Text = (total + entryCost).ToString("N0", CultureInfo.InvariantCulture);
+        lblTrophiesCurrent.Text = ShownNumbers.Whole((int)progress + entryCost);
+        lblTrophiesNeeded.Text = ShownNumbers.Whole(total + entryCost);
         bar.Fraction = progress / total;
     }
 

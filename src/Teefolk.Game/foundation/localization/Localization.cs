@@ -133,7 +133,12 @@ public static class Localization
     internal static string Substitute(string text, ReadOnlySpan<object> substitutions)
     {
         for (int i = 0; i < substitutions.Length; i++)
-            text = text.Replace($"{{{i}}}", FormattableString.Invariant($"{substitutions[i]}"));
+            text = text.Replace($"{{{i}}}", substitutions[i] switch
+            {
+                int whole => ShownNumbers.Whole(whole),
+                long whole => ShownNumbers.Whole(whole),
+                var other => string.Create(ShownNumbers.Format, $"{other}"),
+            });
         return text;
     }
 

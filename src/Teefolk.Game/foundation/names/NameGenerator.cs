@@ -10,6 +10,13 @@ public static partial class NameGenerator
 {
     private const int DefaultMaxLength = 10;
 
+    /// <summary>A name cut down to this length or less reads as a stray word.</summary>
+    private const int ShortestCut = 3;
+
+    /// <summary>The draws for a name that fits, each from a seed made from the last.</summary>
+    private const int MostDraws = 8;
+    private const double RedrawFactor = 1.6180339887;
+
     public static string GetRandomName() => GetRandomName(Rng.Range(1f, 10_000_000f), DefaultMaxLength);
 
     public static string GetRandomNameUpper() => GetRandomName().ToUpperInvariant();
@@ -20,27 +27,67 @@ public static partial class NameGenerator
 
     public static string GetDefaultName(double seed) => "Guest" + Digits(Whole(seed) % 100_000);
 
+    /// <summary>
+    /// The name for the seed, at most <paramref name="maxLength"/> characters long. A longer name is shortened only at the
+    /// end of one of its words; a name without such an end in reach is drawn again from a seed made from this one.
+    /// </summary>
     public static string GetRandomName(double seed, int maxLength)
     {
-        int category = Roll(seed * 17.529484f);
-        if (category <= 24)
-            return GetDefaultName(seed);
+        double draw = seed;
+        for (int attempt = 1; attempt <= MostDraws; attempt++, draw *= RedrawFactor)
+        {
+            int category = Roll(draw * 17.529484f);
+            if (category <= 24)
+                return GetDefaultName(draw);
 
+            if (FitAtWordEnd(Untidy(draw, category), maxLength) is not { } name)
+                continue;
+            if (name.Length == 0)
+                return name;
+            // Cutting letters out of harmless words now and then leaves a foul one.
+            if (CurseWordUtil.ResemblesSlur(name)) return GetDefaultName(seed);
+
+            bool capital = seed % 2 == 0 && name.Length >= 2;
+            return (capital ? char.ToUpperInvariant(name[0]) : char.ToLowerInvariant(name[0])) + name[1..];
+        }
+        return GetDefaultName(seed);
+    }
+
+    /// <summary>The name as a careless player would write it.</summary>
+    private static string Untidy(double seed, int category)
+    {
         string name = Stem(seed, category);
         if (Whole(seed * 5.55f * 2) % 2 == 0)
             name = name.ToLowerInvariant();
         name = Mangle(seed, Cut(seed, Decorate(seed, name)));
         if (name.Length <= 3)
             name += GetRandomCommonName(seed * 9.123612f);
+        return name;
+    }
 
-        name = name[..Math.Min(name.Length, maxLength)].Trim();
-        if (name.Length == 0)
-            return name;
-        // Cutting letters out of harmless words now and then leaves a foul one.
-        if (CurseWordUtil.ResemblesSlur(name)) return GetDefaultName(seed);
+    /// <summary>The longest start of the name that ends a word and fits, or null when that leaves too little.</summary>
+    private static string? FitAtWordEnd(string name, int maxLength)
+    {
+        if (name.Length <= maxLength)
+            return name.Trim();
 
-        bool capital = seed % 2 == 0 && name.Length >= 2;
-        return (capital ? char.ToUpperInvariant(name[0]) : char.ToLowerInvariant(name[0])) + name[1..];
+        for (int end = maxLength; end > ShortestCut; end--)
+        {
+            if (EndsWord(name, end) && name[..end].Trim() is { Length: > ShortestCut } start)
+                return start;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a word ends before the character at <paramref name="at"/>: at a blank or a sign, where letters meet digits,
+    /// and where a capital follows a small letter or a digit, as the words of a nickname are run together.
+    /// </summary>
+    private static bool EndsWord(string name, int at)
+    {
+        char before = name[at - 1], after = name[at];
+        return !char.IsLetterOrDigit(before) || !char.IsLetterOrDigit(after) || char.IsDigit(before) != char.IsDigit(after)
+            || (char.IsUpper(after) && !char.IsUpper(before));
     }
 
     public static string GetRandomGuyName(double seed) => Pick(GuyNames, seed * 3.7123473f);

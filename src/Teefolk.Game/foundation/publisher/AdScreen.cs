@@ -33,7 +33,7 @@ public sealed class AdScreen : Component
         {
             Time.IsPaused = !othersArePlaying;
             progress.Fraction = elapsed / seconds;
-            countdown.Text = $"{Maths.CeilToInt(seconds - elapsed)}";
+            countdown.Text = ShownNumbers.Whole(Maths.CeilToInt(seconds - elapsed));
             rays.LocalEulerAngles = Vector3.Back * RaysDegreesPerSecond * elapsed;
             yield return Wait.Frame;
             elapsed += Time.RealDelta;

@@ -72,7 +72,10 @@ public static partial class StringUtils
         static string Unit(string name, int count) => Localization.Format("Time." + name, count);
     }
 
-    /// <summary>"9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set.</summary>
+    /// <summary>
+    /// "9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set, with the separators
+    /// of the language on screen.
+    /// </summary>
     public static string AbbreviateNumber(double number, bool ceil = false)
     {
         double Round(double value) => ceil ? Math.Ceiling(value) : Math.Floor(value);
@@ -82,16 +85,16 @@ public static partial class StringUtils
             foreach (var (suffix, factor) in Magnitudes)
             {
                 if (number >= factor)
-                    return (Round(number * 100 / factor) / 100).ToString("0.##", CultureInfo.InvariantCulture) + suffix;
+                    return ShownNumbers.Of(Round(number * 100 / factor) / 100, "0.##") + suffix;
             }
         }
-        return Round(number).ToString("n0", CultureInfo.InvariantCulture);
+        return ShownNumbers.Of(Round(number), "#,0");
     }
 
     /// <summary>Reads back whatever <see cref="AbbreviateNumber"/> writes; 0 for a text without a number.</summary>
     public static long ParseAbbreviatedNumber(string abbreviation)
     {
-        var match = regexAbbrNum.Match(abbreviation);
+        var match = regexAbbrNum.Match(ShownNumbers.Invariant(abbreviation));
         if (!decimal.TryParse(match.Groups[1].ValueSpan, NumberStyles.Number, CultureInfo.InvariantCulture, out decimal number))
             return 0;
 

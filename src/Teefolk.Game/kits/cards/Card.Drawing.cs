@@ -39,7 +39,7 @@ public partial class Card
         panel.btnEquip.Interactable = !equipped;
         panel.lblEquip.Text = Localization.GetTranslation(equipped ? "Generic.Selected" : "Generic.Equip");
         panel.upgradeLevel.Text = upgradeCount == 0 ? "1" : levelText;
-        panel.duplicateCount.Text = $"x{spareDuplicates}";
+        panel.duplicateCount.Text = "x" + ShownNumbers.Whole(spareDuplicates);
         DrawAttributes(panel.attributeHolder);
     }
 

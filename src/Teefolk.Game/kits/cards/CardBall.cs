@@ -23,5 +23,5 @@ public sealed partial class CardBall : CardCosmetic
     }
 
     private static string FormatWindResistance(float value) =>
-        FormattableString.Invariant($"{value * (ABTestManager.TestingTournamentProgression ? 160 : 100):F0}%");
+        ShownNumbers.Of(value * (ABTestManager.TestingTournamentProgression ? 160 : 100), "0") + "%";
 }

@@ -3,8 +3,8 @@ namespace Tovari.CardKit;
 /// <summary>A club, which makes shots truer and longer.</summary>
 public sealed partial class CardClub : CardCosmetic
 {
-    public UpScalarDiscrete accuracy = new("accuracy", 0.5f, 0.9f, 5, value => FormattableString.Invariant($"{value * 100:F0}%"));
-    public UpScalarDiscrete power = new("power", 1, 1.5f, 5, value => FormattableString.Invariant($"x{value:0.00}"));
+    public UpScalarDiscrete accuracy = new("accuracy", 0.5f, 0.9f, 5, value => ShownNumbers.Of(value * 100, "0") + "%");
+    public UpScalarDiscrete power = new("power", 1, 1.5f, 5, value => "x" + ShownNumbers.Of(value, "0.00"));
 
     public CardClub() => category = "club";
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovari.ChallengeKit;
 
 /// <summary>
@@ -127,7 +125,7 @@ public abstract partial class Challenge(string id)
     public void ClearAllFlags() => flags.Clear();
 
     protected static StringUtils.SubstringReplacement Amount(int number) =>
-        new(number.ToString(CultureInfo.InvariantCulture), number != 1);
+        new(ShownNumbers.Whole(number), number != 1);
 
     /// <summary>Whether a round's mode passes a filter; a blank filter passes all.</summary>
     protected static bool MatchesMode(string? wanted, string played) =>

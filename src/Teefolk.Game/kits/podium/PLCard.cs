@@ -19,7 +19,7 @@ public sealed class PLCard : Component
     {
         nameText.Text = scorable.GetName();
         scoreText.Text = StringUtils.AbbreviateNumber(scorable.GetScore());
-        rankText.Text = $"{rank}";
+        rankText.Text = ShownNumbers.Whole(rank);
         profilePic.Sprite = portraitOf(scorable.GetName());
         background?.Color = isPlayer ? playerColor : rivalColor;
         outline?.Active = isPlayer;
@@ -27,7 +27,7 @@ public sealed class PLCard : Component
 
     public void AnimateNewRank(int newRank, float duration)
     {
-        rankText.Text = $"{newRank}";
+        rankText.Text = ShownNumbers.Whole(newRank);
         rankText.PunchScale(1.05f, duration);
     }
 

@@ -101,7 +101,7 @@ public sealed class PodiumLeaderboardManager : Component
         climb.Then(player.Node.TweenScale(1, 0.4f * beat)).OnComplete(() =>
         {
             foreach (var (index, card) in cards.Index())
-                card.rankText.Text = $"{index + PodiumPlaces + 1}";
+                card.rankText.Text = ShownNumbers.Whole(index + PodiumPlaces + 1);
             player.AnimateNewRank(newPlayerRank + 1, 0.5f * beat);
         });
     }

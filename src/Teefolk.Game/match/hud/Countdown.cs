@@ -93,7 +93,7 @@ public sealed class Countdown : Component
 
     private void Show(int count, bool playAudio)
     {
-        countdownText?.Text = $"{count}";
+        countdownText?.Text = ShownNumbers.Whole(count);
         countdownText?.Get<Pulse>()?.SinglePulse();
         if (haptics) HapticManager.Instance.HapticLight();
         if (!playAudio) return;

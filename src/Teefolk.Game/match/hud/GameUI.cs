@@ -105,7 +105,7 @@ public sealed class GameUI : Component
     {
         if (scoreText is null) return;
 
-        scoreText.Text = $"{score}";
+        scoreText.Text = ShownNumbers.Whole(score);
         if (scoreText.Get<Pulse>() is { IsRunning: true } pulse) pulse.SinglePulse();
     }
 

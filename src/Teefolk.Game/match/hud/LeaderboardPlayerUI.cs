@@ -20,6 +20,8 @@ public sealed class LeaderboardPlayerUI : Component
 
     public void UpdateScore(int score)
     {
-        if (score != shownScore) playerScoreText.Text = $"{shownScore = score}";
+        if (score == shownScore) return;
+        shownScore = score;
+        playerScoreText.Text = ShownNumbers.Whole(score);
     }
 }

@@ -51,6 +51,6 @@ public sealed class PlacesUI : Component
 
         shown[row] = content;
         var suffix = content.IsYou ? $" ({Localization.GetTranslation("Generic.You").ToUpperInvariant()})" : "";
-        text.Text = $"{StringUtils.TranslateRank(place).ToUpperInvariant()} - {golfer.points}{suffix}";
+        text.Text = $"{StringUtils.TranslateRank(place).ToUpperInvariant()} - {ShownNumbers.Whole(golfer.points)}{suffix}";
     }
 }

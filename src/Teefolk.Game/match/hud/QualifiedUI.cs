@@ -12,7 +12,7 @@ public sealed class QualifiedUI : Component
         if (shown == (count, cutoff)) return;
 
         shown = (count, cutoff);
-        qualifiedCountText.Text = $"{count}/{cutoff}";
+        qualifiedCountText.Text = string.Create(ShownNumbers.Format, $"{count}/{cutoff}");
         if (qualifiedCountText.Get<Pulse>() is { IsRunning: true } pulse) pulse.SinglePulse();
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Teefolk.Game;
 
 /// <summary>Shows the wind on the local ball as the camera sees it, and how much of it the equipment takes away.</summary>
@@ -44,5 +42,5 @@ public sealed class WindArrow : Component
 
     private static int Tenths(float strength) => (int)(strength * 10 + RoundingSlack);
 
-    private static string Mph(float strength) => strength.ToString("0.0", CultureInfo.InvariantCulture) + "mph";
+    private static string Mph(float strength) => ShownNumbers.Of(strength, "0.0") + "mph";
 }

@@ -22,7 +22,7 @@ public sealed class PlayerDisplay : Component
 
     public void SetNickName(string nickName) => nickNameText.Text = nickName;
 
-    public void SetTrophyCount(int count) => trophyCountText.Text = $"{count}";
+    public void SetTrophyCount(int count) => trophyCountText.Text = ShownNumbers.Whole(count);
 
     public void StartCyclingPlayers()
     {

@@ -81,7 +81,7 @@ public sealed class LoseRV : Component
     {
         for (var remaining = count; remaining > 0; remaining--)
         {
-            countdownText.Text = $"{remaining}";
+            countdownText.Text = ShownNumbers.Whole(remaining);
             SoundManager.Instance.PlaySoundHelper(SoundManager.Instance.countdownTick);
             yield return Wait.Seconds(1);
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovari.NetplayKit;
 
 /// <summary>Shows the seconds left once every member of the party is ready.</summary>
@@ -19,7 +17,7 @@ public sealed class UIParty : Component
 
         shownSeconds = seconds;
         if (seconds == 0) return;
-        labelCountdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        labelCountdown.Text = ShownNumbers.Whole(seconds);
         labelCountdown.PunchScale(new Vector3(0.3f), 0.3f);
         SoundManager.Instance.PlaySoundHelper(SoundManager.Instance.countdownTick);
     }

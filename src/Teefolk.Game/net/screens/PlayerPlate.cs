@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovari.NetplayKit.UI;
 
 /// <summary>One player on the matchmaking or party screen.</summary>
@@ -26,6 +24,6 @@ public sealed class PlayerPlate : Component
         if (shownTrophies == player.trophies) return;
 
         shownTrophies = player.trophies;
-        number.Text = player.trophies.ToString(CultureInfo.InvariantCulture);
+        number.Text = ShownNumbers.Whole(player.trophies);
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class PlayerController
     public void ShowPointsText(int points)
     {
         distanceLabel.Active = true;
-        distanceText.Text = $"{points}";
+        distanceText.Text = ShownNumbers.Whole(points);
     }
 
     public void HideDistanceText() => distanceLabel.Active = false;

@@ -12,7 +12,7 @@ public sealed class LeaderboardRow : Component
     public int numTrophies
     {
         get;
-        set => trophyText.Text = $"{field = value}";
+        set => trophyText.Text = ShownNumbers.Whole(field = value);
     }
 
     public void Show(PlayerCard card, string rank)

@@ -71,7 +71,7 @@ public sealed class LeaderboardUI : Component
     public void UpdateRankings()
     {
         foreach (var (index, row) in rows.Index())
-            row.rankText.Text = $"{topRank + index}";
+            row.rankText.Text = ShownNumbers.Whole(topRank + index);
     }
 
     private static void CountUp(LeaderboardRow row, int shown)

@@ -61,7 +61,7 @@ public sealed class LeagueLeaderboardUI : Component
     private IEnumerable<Wait> ScrollAnimation(LeaderboardRow player)
     {
         yield return Wait.Seconds(ScrollSeconds);
-        player.rankText.Text = $"#{playerNewRank}";
+        player.rankText.Text = "#" + ShownNumbers.Whole(playerNewRank);
         leaderboardEntries.TweenOffset(ScrollFor(playerNewRank), ScrollSeconds).Eased(Ease.OutBack);
     }
 }

@@ -36,7 +36,7 @@ public sealed class TrophyUI : Component
     public void Show(int trophies)
     {
         var leagues = LeagueManager.Instance;
-        trophyCountText.Text = $"{trophies}";
+        trophyCountText.Text = ShownNumbers.Whole(trophies);
         leagueNameText.Text = leagues.GetLeageNameForTrophies(trophies);
         slider.Fraction = Maths.InverseLerp(leagues.GetLeagueFloorForTrophies(trophies),
             leagues.GetLeagueCeilForTrophies(trophies), trophies);

@@ -27,7 +27,7 @@ public abstract class LootItem : Component
     public virtual void SetCount(int count)
     {
         this.count = count;
-        countText?.Text = $"X{count}";
+        countText?.Text = "X" + ShownNumbers.Whole(count);
     }
 
     public void SetMoveToEnd(Vector3 moveToEnd) => this.moveToEnd = moveToEnd;

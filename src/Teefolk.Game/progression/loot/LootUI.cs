@@ -21,7 +21,7 @@ public sealed class LootUI : Component
 
     public void HideCollectButton() => collectButton.Active = false;
 
-    public void SetCardCount(int count) => cardCountText.Text = $"{count}";
+    public void SetCardCount(int count) => cardCountText.Text = ShownNumbers.Whole(count);
 
     public void ShowCardCountCanvas() => cardCountCanvas.Active = true;
 

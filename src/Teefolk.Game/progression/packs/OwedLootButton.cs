@@ -12,6 +12,6 @@ public sealed class OwedLootButton : Component
     protected override void OnStart()
     {
         int owed = CardPackScene.packCount + CardPackScene.owedSkinSpins;
-        (countText.Text, Node.Active) = ($"{owed}", owed > 0);
+        (countText.Text, Node.Active) = (ShownNumbers.Whole(owed), owed > 0);
     }
 }

@@ -64,7 +64,7 @@ public sealed class SkinsReel : Component
     private static void ShowConsolation(SkinLoot item)
     {
         Log.Info($"Awarding {DuplicateGems} consolation gems for duplicate skin.");
-        item.indicatorDuplicateGemsCount.Text = $"+{DuplicateGems}";
+        item.indicatorDuplicateGemsCount.Text = "+" + ShownNumbers.Whole(DuplicateGems);
         if (StatusBar.Instance is not { } bar || Camera.Main is not { } camera) return;
         var from = camera.WorldToScreen(item.indicatorDuplicateGemsIcon.Position) with { Z = 0 };
         CollectEffects.Instance.CollectGems(DuplicateGems, bar.gemsText, from, bar.gemsContainer);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Teefolk.Game;
 
 /// <summary>Keeps its label on the coin balance.</summary>
@@ -31,11 +29,11 @@ public sealed class GemCountUI : Component
 
     public static void BuyGems() => SceneTransitions.Instance.DefaultTransition("ShopScene");
 
-    private void Redraw() => ((Label)Node).Text = PlayerProfile.Instance.gems.ToString("n0", CultureInfo.InvariantCulture);
+    private void Redraw() => ((Label)Node).Text = ShownNumbers.Whole(PlayerProfile.Instance.gems);
 }
 
 /// <summary>Writes the number of matches won into its label.</summary>
 public sealed class CrownCountText : Component
 {
-    protected override void OnStart() => ((Label)Node).Text = $"{PlayerProfile.Instance.wins}";
+    protected override void OnStart() => ((Label)Node).Text = ShownNumbers.Whole(PlayerProfile.Instance.wins);
 }

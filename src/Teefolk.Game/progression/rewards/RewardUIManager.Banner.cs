@@ -46,8 +46,8 @@ public sealed partial class RewardUIManager
 
         private void WriteTotals()
         {
-            lblTrophies?.Text = $"+{givenTrophies}";
-            lblStars?.Text = $"+{givenStars}";
+            lblTrophies?.Text = "+" + ShownNumbers.Whole(givenTrophies);
+            lblStars?.Text = "+" + ShownNumbers.Whole(givenStars);
         }
     }
 }

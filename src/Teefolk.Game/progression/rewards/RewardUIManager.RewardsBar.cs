@@ -34,7 +34,7 @@ public sealed partial class RewardUIManager
                 luckSpent |= lucky;
                 rewardTypes.Add(isPack ? RewardType.Pack : RewardType.Coin);
                 slot.rewardImage.Sprite = isPack ? sprCardPack : sprCoins;
-                slot.rewardText.Text = isPack ? "1" : $"{GetCoinAmt(round + 1)}";
+                slot.rewardText.Text = ShownNumbers.Whole(isPack ? 1 : GetCoinAmt(round + 1));
                 slot.check.Active = false;
                 slot.Node.Active = round < roundsTotal;
             }

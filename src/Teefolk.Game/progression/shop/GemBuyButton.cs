@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovari.ShopKit;
 
 /// <summary>Sells something for gems, and shows a player who is short of them the way to more.</summary>
@@ -54,7 +52,7 @@ public class GemBuyButton : PayingButton
     private void Draw()
     {
         // An initialiser may set the price before the label.
-        lblPrice?.Text = price.ToString(CultureInfo.InvariantCulture);
+        lblPrice?.Text = ShownNumbers.Whole(price);
         if (lblTitle is null || lblTitle.Get<Translator>() is not null) return;
         lblTitle.Text = title;
         lblTitle.Active = !string.IsNullOrWhiteSpace(title);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Teefolk.Game;
 
 /// <summary>One flight of icons: it sends them off evenly, and pulses and counts up their target as they land.</summary>
@@ -99,15 +97,13 @@ public sealed class CollectGroupUI : Component
 
     private long ReadCounter()
     {
-        string text = addToText?.Text.Replace(",", "") ?? "";
-        return long.TryParse(text, CultureInfo.InvariantCulture, out long plain)
-            ? plain
-            : StringUtils.ParseAbbreviatedNumber(text);
+        string text = addToText?.Text ?? "";
+        return ShownNumbers.TryReadWhole(text, out long plain) ? plain : StringUtils.ParseAbbreviatedNumber(text);
     }
 
     private string Format(long amount) => abbreviateAmountText
         ? StringUtils.AbbreviateNumber(amount)
-        : amount.ToString(commasInAmountText ? "n0" : "d", CultureInfo.InvariantCulture);
+        : ShownNumbers.Of(amount, commasInAmountText ? "#,0" : "0");
 
     /// <summary>The running count of a counter, shared by the flights that land on it at the same time.</summary>
     private sealed class Tally : Component

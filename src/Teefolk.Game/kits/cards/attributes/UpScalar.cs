@@ -1,12 +1,10 @@
-using System.Globalization;
-
 namespace Tovari.CardKit;
 
 /// <summary>An attribute that is a number; it converts to its value at the current level.</summary>
 public abstract class UpScalar(string id, bool collective, Func<float, string>? formatToString) : UpProperty(id, collective)
 {
     public Func<float, string> formatToString { get; set; } =
-        formatToString ?? (number => number.ToString("0.00", CultureInfo.InvariantCulture));
+        formatToString ?? (number => ShownNumbers.Of(number, "0.00"));
 
     public abstract float minValue { get; }
     public abstract float maxValue { get; }

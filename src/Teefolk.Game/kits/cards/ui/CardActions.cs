@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovari.CardKit.UI;
 
 /// <summary>Equipping and upgrading a card, as the slots and the detail panel both offer them.</summary>
@@ -16,7 +14,7 @@ internal sealed class CardActions
     public static string PriceText(Card card) =>
         DebugEnvironment.current.freeCardUpgrades && Check(card) == Card.CardUpgradeResult.CanUpgrade
         ? Localization.GetTranslation("Shop.Free")
-        : Price(card).ToString("N0", CultureInfo.InvariantCulture);
+        : ShownNumbers.Whole(Price(card));
 
     public static void Equip(Card card, Node face)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovari.CardKit.UI;
 
 /// <summary>One attribute: its value, and a bar that previews the next upgrade.</summary>
@@ -40,7 +38,7 @@ public sealed class UIAttribute : Component
     {
         if (comparison is null) return;
         float difference = MathF.Abs(valueNew - valueOld);
-        string text = formatToString?.Invoke(difference) ?? difference.ToString("0.0", CultureInfo.InvariantCulture);
+        string text = formatToString?.Invoke(difference) ?? ShownNumbers.Of(difference, "0.0");
         (comparison.Text, comparison.Color) =
             valueNew > valueOld ? ("+" + text, comparisonBetter)
             : valueNew < valueOld ? ("-" + text, comparisonWorse)

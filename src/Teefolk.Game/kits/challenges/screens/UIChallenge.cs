@@ -23,9 +23,9 @@ public sealed class UIChallenge : Component
         lblTitle.Text = challenge.displayName;
         lblDescription.Text = challenge.description;
         imgIcon.Sprite = challenge.icon;
-        lblReward.Text = $"{challenge.reward}";
+        lblReward.Text = ShownNumbers.Whole(challenge.reward);
         progressBar.Fraction = challenge.progressNorm;
-        lblProgress.Text = $"{challenge.progress}/{challenge.requirement}";
+        lblProgress.Text = string.Create(ShownNumbers.Format, $"{challenge.progress:#,0}/{challenge.requirement:#,0}");
         lblRedeem.Active = challenge.claimable;
         imgRedeemed.Active = challenge.redeemed;
         (imgBackground.Color, imgProgress.Color) = !challenge.completed ? (clrBgInProgress, clrFillInProgress)

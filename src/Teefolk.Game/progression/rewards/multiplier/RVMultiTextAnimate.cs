@@ -23,7 +23,7 @@ public sealed class RVMultiTextAnimate : Component
 
     public void Begin(float multiplier)
     {
-        ((Label)Node).Text = FormattableString.Invariant($"{multiplier}x");
+        ((Label)Node).Text = string.Create(ShownNumbers.Format, $"{multiplier}x");
         Tween.Sequence(this)
             .Pause(timeDelay)
             .Then(Node.TweenScale(1.7f, 0.6f).Eased(Ease.OutElastic))
@@ -35,7 +35,7 @@ public sealed class RVMultiTextAnimate : Component
 
     private void Slam(float multiplier)
     {
-        targetText.Text = $"{total + GetExtra(multiplier)}";
+        targetText.Text = ShownNumbers.Whole(total + GetExtra(multiplier));
         targetText.Color = slamColor;
         Node.LocalScale = Vector3.Zero;
         SoundManager.Instance.PlayCollectSound();

@@ -18,5 +18,5 @@ public sealed class RewardCard(string cardId = "none", int amount = 1) : Reward
         SeasonPassRewardPopup.Show(card.displayName, card.icon);
     }
 
-    protected override (Sprite? picture, string text) Describe() => (card.icon, $"{amount} {card.displayName}");
+    protected override (Sprite? picture, string text) Describe() => (card.icon, $"{ShownNumbers.Whole(amount)} {card.displayName}");
 }

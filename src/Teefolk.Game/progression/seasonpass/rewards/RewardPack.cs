@@ -16,5 +16,5 @@ public sealed class RewardPack(CardPackInfo? info = null, int amount = 1) : Rewa
 
     public override bool HasCustomIcon() => cardPackInfo is not null;
 
-    protected override (Sprite? picture, string text) Describe() => (cardPackInfo?.icon ?? icon, $"{amount}");
+    protected override (Sprite? picture, string text) Describe() => (cardPackInfo?.icon ?? icon, ShownNumbers.Whole(amount));
 }

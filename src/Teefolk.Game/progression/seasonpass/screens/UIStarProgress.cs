@@ -11,7 +11,7 @@ public sealed class UIStarProgress : SeasonPassView
         var tier = Math.Min(pass.currentTier, pass.tierCount - 1);
         var (floor, ceiling) = (pass.GetTotalTierCost(tier - 1), pass.GetTotalTierCost(tier));
         bar.Fraction = pass.GetTierProgress(tier);
-        lblStars.Text = $"{Math.Min(pass.currency, ceiling) - floor}/{ceiling - floor}";
-        lblNextTier.Text = $"{tier + 1}";
+        lblStars.Text = string.Create(ShownNumbers.Format, $"{Math.Min(pass.currency, ceiling) - floor:#,0}/{ceiling - floor:#,0}");
+        lblNextTier.Text = ShownNumbers.Whole(tier + 1);
     }
 }

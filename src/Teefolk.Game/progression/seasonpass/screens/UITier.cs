@@ -36,7 +36,7 @@ public sealed class UITier : SeasonPassView
         Span(imgTierFill, Math.Clamp(1 - fill, bottom, top), top);
 
         imgTierNumber.Color = pass.IsTierUnlocked(tier) ? clrTierUnlocked : clrTierLocked;
-        txtTierNumber.Text = $"{tier + 1}";
+        txtTierNumber.Text = ShownNumbers.Whole(tier + 1);
         btnNextTier.Node.Active = tier == pass.currentTier;
         btnNextTier.price = pass.GetGemCostForTier(tier);
     }

@@ -40,7 +40,7 @@ public sealed class DetailsPopup : Component
     public static void ShowCardPack(CardPackInfo pack, int gemsCost = NotForSale, Action? completePurchase = null) =>
         Instance?.Open(pack.displayName, pack.icon, pack, Instance.Contents(pack), gemsCost, completePurchase);
 
-    private static string Percent(float chance) => FormattableString.Invariant($"{chance * 100:0.##}%");
+    private static string Percent(float chance) => ShownNumbers.Of(chance * 100, "0.##") + "%";
 
     private IEnumerable<ItemDetails> Contents(CardPackInfo pack)
     {

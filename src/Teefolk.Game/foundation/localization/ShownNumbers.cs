@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Zelkon.Distribution;
+
+/// <summary>
+/// Numbers as the language on screen writes them: "1,400.5" in English, "1.400,5" in German. Only what is shown is written
+/// so; what is stored or sent keeps the invariant form.
+/// </summary>
+public static class ShownNumbers
+{
+    private static readonly NumberFormatInfo PointDecimals = Separators(group: ",", decimals: ".");
+    private static readonly NumberFormatInfo CommaDecimals = Separators(group: ".", decimals: ",");
+
+    /// <summary>A space that keeps the groups of a number on one line.</summary>
+    private static readonly NumberFormatInfo SpacedGroups = Separators(group: "\u00A0", decimals: ",");
+
+    /// <summary>The separators of the language on screen, for <c>string.Create(ShownNumbers.Format, $"...")</c>.</summary>
+    public static NumberFormatInfo Format => Localization.LanguageCode.ToUpperInvariant() switch
+    {
+        "DE" or "ES" or "IT" or "PT" or "ID" => CommaDecimals,
+        "FR" or "RU" => SpacedGroups,
+        _ => PointDecimals,
+    };
+
+    /// <summary>A count with its thousands grouped.</summary>
+    public static string Whole(long number) => number.ToString("#,0", Format);
+
+    /// <summary>A number in a numeric format such as "0.0" or "0.##".</summary>
+    public static string Of(double number, string format) => number.ToString(format, Format);
+
+    /// <summary>The count that <see cref="Whole"/> wrote, in whichever language that was.</summary>
+    public static bool TryReadWhole(string text, out long number) =>
+        long.TryParse(text, NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign, Format, out number);
+
+    /// <summary>The text with the separators of the language on screen swapped for the invariant ones, and no groups.</summary>
+    public static string Invariant(string text) =>
+        Format == PointDecimals ? text.Replace(",", "") : text.Replace(Format.NumberGroupSeparator, "").Replace(",", ".");
+
+    private static NumberFormatInfo Separators(string group, string decimals) => NumberFormatInfo.ReadOnly(new NumberFormatInfo
+    {
+        NumberGroupSeparator = group,
+        NumberDecimalSeparator = decimals,
+        PercentGroupSeparator = group,
+        PercentDecimalSeparator = decimals,
+    });
+}
