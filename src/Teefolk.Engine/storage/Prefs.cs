@@ -41,6 +41,6 @@ public static class Prefs
         if (!HasKey(key)) return;
         string aside = Storage.AsideName(key, HasKey);
         (Table[aside], Table[key]) = (Table[key], null);
-        Log.Warning($"[Storage] '{key}' could not be read and was kept as '{aside}'.");
+        Storage.ReportKeptAside(key, aside);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class CourseManager
             Log.Warning($"Course with id '{id}' could not be found in CourseManager. Ignoring save entry.");
 
         // The tutorial stands for the first course.
-        completionCount = saved.completedCoursesCount;
+        completionCount = Math.Max(0, saved.completedCoursesCount);
         if (Prefs.GetBool("tutorialCompleted") && !courses[0].completed)
         {
             courses[0].completed = true;

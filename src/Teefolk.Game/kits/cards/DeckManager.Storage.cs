@@ -90,14 +90,16 @@ public sealed partial class DeckManager
             return;
         }
 
+        // Each count is held to what the card can reach, so that a damaged record cannot make the replay below endless.
         var discreteCount = card.GetDiscreteAttributes().Count;
-        card.RestoreCount(saved.count);
-        card.upgradeCount = saved.upgrades;
-        card.lastSeenPossibleUpgrade = saved.lastSeenPosUpgr;
+        var upgrades = Math.Clamp(saved.upgrades, 0, card.maxUpgradeCount);
+        card.RestoreCount(Math.Max(0, saved.count));
+        card.upgradeCount = upgrades;
+        card.lastSeenPossibleUpgrade = Math.Clamp(saved.lastSeenPosUpgr, 0, card.maxUpgradeCount + 1);
         foreach (var savedAttribute in saved.attributes)
         {
             if (card.GetAttributeById(savedAttribute.id) is { collective: false } attribute)
-                attribute.upgradeCount = savedAttribute.upgrades;
+                attribute.upgradeCount = Math.Clamp(savedAttribute.upgrades, 0, Math.Max(0, attribute.maxUpgradeCount));
             else
                 Log.Error(
                     $"Could not load attribute with id {savedAttribute.id} on card {card.id}: no matching attribute found.");
@@ -111,7 +113,7 @@ public sealed partial class DeckManager
         if (saved.attributes.Count == 0 && discreteCount > 0)
         {
             card.upgradeCount = 0;
-            while (card.upgradeCount < saved.upgrades)
+            while (card.upgradeCount < upgrades)
                 card.Upgrade(withUserIntention: false);
         }
     }

@@ -72,17 +72,21 @@ public sealed partial class ChallengeManager
         var saved = StoredJson.Read(KeyOf(tier), TierJsonContext.Default.RefreshTierJSON,
             $"Failed to parse the saved {tier.saveKey} challenges.") ?? new();
 
-        tier.expirationCurrent = DateTime.FromFileTimeUtc(saved.expiration);
+        // A tier that would last longer than its period was not drawn on this clock, and is drawn anew.
+        var expiration = DateTime.FromFileTimeUtc(saved.expiration);
+        tier.expirationCurrent = expiration > Clock.UtcNow.AddHours(tier.expirationPeriodHours) ? Clock.UtcNow : expiration;
         tier.current.Clear();
         foreach (var record in saved.current)
         {
-            if (definitions.GetValueOrDefault(record.id)?.Clone() is not { } challenge)
+            if (definitions.GetValueOrDefault(record.id)?.Clone() is not { } challenge
+                || tier.pool.Find(entry => entry.challenge.id == record.id) is not { } entry)
             {
                 Log.Warning($"Could not load challenge with id {record.id}. No matching definition found with that id.");
                 continue;
             }
 
             challenge.Deserialize(record);
+            entry.KeepWithin(challenge);
             tier.current.Add(challenge);
         }
     }

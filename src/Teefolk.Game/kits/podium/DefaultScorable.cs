@@ -30,7 +30,7 @@ public sealed class DefaultScorable() : Scorable
 
     public int GetScore() => score;
 
-    public void AddScore(int added) => score += added;
+    public void AddScore(int added) => score = (int)Math.Clamp((long)score + added, 0, int.MaxValue);
 
     public float GetScaledHourlyRate() => difficultyMod * ratePerHour;
 
@@ -39,6 +39,16 @@ public sealed class DefaultScorable() : Scorable
     public DateTime GetChangeDate() => changedDate;
 
     public float GetDifficultyMod() => difficultyMod;
+
+    /// <summary>Mends a stored rival: no negative score or rate, and no points for time outside the table's week.</summary>
+    public void KeepWithin(PodiumWeek week)
+    {
+        score = Math.Max(0, score);
+        ratePerHour = float.IsFinite(ratePerHour) ? Math.Max(0, ratePerHour) : 0;
+        difficultyMod = float.IsFinite(difficultyMod) ? Math.Max(0, difficultyMod) : 0;
+        var latest = Clock.Now < week.end ? Clock.Now : week.end;
+        changedDate = changedDate < week.begin ? week.begin : changedDate > latest ? latest : changedDate;
+    }
 
     public override string ToString() => $"Scorable({name}, {score})";
 }

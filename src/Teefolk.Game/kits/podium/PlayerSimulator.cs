@@ -39,21 +39,7 @@ public sealed partial class PlayerSimulator : Component
     public void ReadScores(PodiumWeek week)
     {
         scores = [];
-        try
-        {
-            if (DataFolder.Read(SaveFile) is { Length: > 0 } text)
-            {
-                var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
-                StoredJson.RefuseNulls(saved);
-                scores = saved ?? [];
-            }
-        }
-        catch (Exception error) when (error is JsonException or FormatException)
-        {
-            Log.Warning(error.Message);
-            DataFolder.KeepAside(SaveFile);
-        }
-
+        DataFolder.Read(SaveFile, text => Parse(text, week));
         if (scores.Count < NumSimPlayers)
         {
             Log.Info("No scores json found, creating new table");
@@ -88,6 +74,23 @@ public sealed partial class PlayerSimulator : Component
         if (added > 0 || weekIsOver)
             rival.SetChangeDateToNow();
         return added > 0;
+    }
+
+    private bool Parse(string text, PodiumWeek week)
+    {
+        try
+        {
+            var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
+            StoredJson.RefuseNulls(saved);
+            scores = saved ?? [];
+            scores.ForEach(rival => rival.KeepWithin(week));
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or FormatException)
+        {
+            Log.Warning(error.Message);
+            return false;
+        }
     }
 
     private static float Spread(float expected)
