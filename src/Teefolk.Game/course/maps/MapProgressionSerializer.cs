@@ -104,8 +104,9 @@ public sealed partial class MapProgressionSerializer : Component
             if (document.RootElement.ValueKind != JsonValueKind.Array) return false;
             foreach (var entry in document.RootElement.EnumerateArray())
             {
-                if (ReadEntry(entry) is { id: { } id } record) mapData[id] = record;
-                else unreadable++;
+                if (entry.ValueKind == JsonValueKind.Null) continue;
+                if (!TryReadEntry(entry, out var record)) unreadable++;
+                else if (record?.id is { } id) mapData[id] = record;
             }
         }
         catch (JsonException error)
@@ -119,17 +120,18 @@ public sealed partial class MapProgressionSerializer : Component
         return true;
     }
 
-    private static JSONMapProgress? ReadEntry(JsonElement entry)
+    private static bool TryReadEntry(JsonElement entry, out JSONMapProgress? record)
     {
         try
         {
-            var record = entry.Deserialize(Json.Default.JSONMapProgress);
-            if (record is not null) record.playCount = Math.Max(0, record.playCount);
-            return record;
+            record = entry.Deserialize(Json.Default.JSONMapProgress);
+            record?.playCount = Math.Max(0, record.playCount);
+            return true;
         }
         catch (JsonException)
         {
-            return null;
+            record = null;
+            return false;
         }
     }
 

@@ -72,23 +72,31 @@ public sealed partial class ChallengeManager
         var saved = StoredJson.Read(KeyOf(tier), TierJsonContext.Default.RefreshTierJSON,
             $"Failed to parse the saved {tier.saveKey} challenges.") ?? new();
 
-        // A tier that would last longer than its period was not drawn on this clock, and is drawn anew.
-        var expiration = DateTime.FromFileTimeUtc(saved.expiration);
-        tier.expirationCurrent = expiration > Clock.UtcNow.AddHours(tier.expirationPeriodHours) ? Clock.UtcNow : expiration;
+        tier.expirationCurrent = DateTime.FromFileTimeUtc(saved.expiration);
         tier.current.Clear();
         foreach (var record in saved.current)
         {
-            if (definitions.GetValueOrDefault(record.id)?.Clone() is not { } challenge
-                || tier.pool.Find(entry => entry.challenge.id == record.id) is not { } entry)
+            if (definitions.GetValueOrDefault(record.id)?.Clone() is not { } challenge)
             {
                 Log.Warning($"Could not load challenge with id {record.id}. No matching definition found with that id.");
                 continue;
             }
 
             challenge.Deserialize(record);
-            entry.KeepWithin(challenge);
+            KeepWithinPool(tier, challenge);
             tier.current.Add(challenge);
         }
+    }
+
+    /// <summary>Holds a stored challenge's numbers to what its pool draws, or at least to a goal and a reward of its own.</summary>
+    private void KeepWithinPool(RefreshTier tier, Challenge challenge)
+    {
+        var entries = tiers.Prepend(tier).SelectMany(each => each.pool);
+        if (entries.FirstOrDefault(entry => entry.challenge.id == challenge.id) is { } entry)
+            entry.KeepWithin(challenge);
+        else
+            (challenge.requirement, challenge.reward, challenge.progress) =
+                (Math.Max(1, challenge.requirement), Math.Max(0, challenge.reward), Math.Max(0, challenge.progress));
     }
 
     /// <summary>The stored form of one tier.</summary>

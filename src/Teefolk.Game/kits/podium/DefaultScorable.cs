@@ -40,14 +40,13 @@ public sealed class DefaultScorable() : Scorable
 
     public float GetDifficultyMod() => difficultyMod;
 
-    /// <summary>Mends a stored rival: no negative score or rate, and no points for time outside the table's week.</summary>
+    /// <summary>Mends a stored rival: no negative score or rate, and no points for time before the table's week.</summary>
     public void KeepWithin(PodiumWeek week)
     {
         score = Math.Max(0, score);
         ratePerHour = float.IsFinite(ratePerHour) ? Math.Max(0, ratePerHour) : 0;
         difficultyMod = float.IsFinite(difficultyMod) ? Math.Max(0, difficultyMod) : 0;
-        var latest = Clock.Now < week.end ? Clock.Now : week.end;
-        changedDate = changedDate < week.begin ? week.begin : changedDate > latest ? latest : changedDate;
+        if (changedDate < week.begin) changedDate = week.begin;
     }
 
     public override string ToString() => $"Scorable({name}, {score})";
