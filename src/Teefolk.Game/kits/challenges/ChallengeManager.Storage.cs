@@ -83,20 +83,20 @@ public sealed partial class ChallengeManager
             }
 
             challenge.Deserialize(record);
-            KeepWithinPool(tier, challenge);
+            KeepInRange(challenge);
             tier.current.Add(challenge);
         }
     }
 
-    /// <summary>Holds a stored challenge's numbers to what its pool draws, or at least to a goal and a reward of its own.</summary>
-    private void KeepWithinPool(RefreshTier tier, Challenge challenge)
+    /// <summary>
+    /// Holds a stored challenge's numbers to what could have been drawn: a goal of at least one, and no more stars than any
+    /// pool pays.
+    /// </summary>
+    private void KeepInRange(Challenge challenge)
     {
-        var entries = tiers.Prepend(tier).SelectMany(each => each.pool);
-        if (entries.FirstOrDefault(entry => entry.challenge.id == challenge.id) is { } entry)
-            entry.KeepWithin(challenge);
-        else
-            (challenge.requirement, challenge.reward, challenge.progress) =
-                (Math.Max(1, challenge.requirement), Math.Max(0, challenge.reward), Math.Max(0, challenge.progress));
+        var mostStars = tiers.SelectMany(tier => tier.pool).Select(entry => entry.maximumReward).DefaultIfEmpty(0).Max();
+        (challenge.requirement, challenge.reward, challenge.progress) =
+            (Math.Max(1, challenge.requirement), Math.Clamp(challenge.reward, 0, mostStars), Math.Max(0, challenge.progress));
     }
 
     /// <summary>The stored form of one tier.</summary>

@@ -24,14 +24,6 @@ public sealed class ChallengePoolEntry
         return drawn;
     }
 
-    /// <summary>Holds a stored challenge's numbers to the ranges that it could have been drawn from.</summary>
-    public void KeepWithin(Challenge drawn)
-    {
-        drawn.requirement = Math.Clamp(drawn.requirement, minimumRequirement, Math.Max(minimumRequirement, maximumRequirement));
-        drawn.reward = Math.Clamp(drawn.reward, minimumReward, Math.Max(minimumReward, maximumReward));
-        drawn.progress = Math.Max(0, drawn.progress);
-    }
-
     private static int Roll(int minimum, int step, int range)
     {
         step = Math.Max(1, Math.Min(step, range));

@@ -87,7 +87,7 @@ public sealed partial class PlayerProfile
 
     public void AddWeeklyScore(int amt, bool triggerEvent)
     {
-        weeklyScore = Sum(weeklyScore, amt);
+        weeklyScore = (int)Math.Clamp((long)weeklyScore + amt, int.MinValue, int.MaxValue);
         if (triggerEvent)
             TriggerWeeklyChangeEvent();
     }
@@ -96,7 +96,7 @@ public sealed partial class PlayerProfile
 
     public void QueueWeeklyScore(int amt)
     {
-        pendingWeeklyScore = Sum(pendingWeeklyScore, amt);
+        pendingWeeklyScore = (int)Math.Clamp((long)pendingWeeklyScore + amt, int.MinValue, int.MaxValue);
         Prefs.SetInt(PendingWeeklyScoreKey, pendingWeeklyScore);
         Log.Info($"[Podium] Queuing {amt} weekly score");
     }
@@ -143,7 +143,7 @@ public sealed partial class PlayerProfile
         Prefs.SetInt(WeeklyScoreKey, weeklyScore);
     }
 
-    // A balance is never below zero, and stops at the largest that can be stored.
+    // A balance is never below zero, and stops at the largest that can be stored. A week's score may fall below.
     private static int Sum(int balance, int amt) => (int)Math.Clamp((long)balance + amt, 0, int.MaxValue);
 
     private void LoadBalances()
@@ -152,7 +152,7 @@ public sealed partial class PlayerProfile
         coins = Math.Max(0, Prefs.GetInt(CoinsKey));
         totalCoins = Math.Max(0, Prefs.GetInt(TotalCoinsKey));
         gems = Math.Max(0, Prefs.GetInt(GemsKey));
-        currentWeeklyScore = Math.Max(0, Prefs.GetInt(WeeklyScoreKey));
-        pendingWeeklyScore = Math.Max(0, Prefs.GetInt(PendingWeeklyScoreKey));
+        currentWeeklyScore = Prefs.GetInt(WeeklyScoreKey);
+        pendingWeeklyScore = Prefs.GetInt(PendingWeeklyScoreKey);
     }
 }
