@@ -26,7 +26,8 @@ public sealed partial class CourseManager
         currentCourse = LoadCurrentCourse(saved.currentCourseId);
         if (currentCourse.completed && !completedAllCourses)
             currentCourse = GetNextCourse();
-        heldPoints = Math.Max(0, saved.currentCoursePoints);
+        // Points are kept only below what completes the current course; any more would complete courses on their own.
+        heldPoints = Math.Clamp(saved.currentCoursePoints, 0, Math.Max(0, currentCourse.pointRequirementDynamic - 1));
         lastChange = null;
     }
 

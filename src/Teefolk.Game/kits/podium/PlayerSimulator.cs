@@ -82,7 +82,7 @@ public sealed partial class PlayerSimulator : Component
         {
             var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
             StoredJson.RefuseNulls(saved);
-            scores = saved ?? [];
+            scores = [.. (saved ?? []).Take(NumSimPlayers)];
             scores.ForEach(rival => rival.KeepWithin(week));
             return true;
         }
