@@ -62,21 +62,28 @@ public sealed class DamagedSaveTests : IDisposable
     {
         var random = new Random(15);
         string[] junk = ["\"x\"", "1e12", "-2147483648", "2147483647", "-1", "[]", "{}", "null", "\"gone\"", "0.5", "true"];
-        for (int round = 0; round < 40; round++)
+        for (int round = 0; round < 60; round++)
         {
             var balances = Balances.ToDictionary(key => key, key => Prefs.GetInt(key));
             var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
             var texts = store["texts"]!.AsObject();
 
-            // Either a whole entry is replaced, or one value deep inside a stored record.
+            // A file is cut short or has a value changed, a whole entry is replaced, or one value deep inside a record.
             var entries = store.Select(section => section.Value!.AsObject()).SelectMany(section => section.Select(entry =>
                 (section, entry.Key))).ToList();
             var (where, key) = entries[random.Next(entries.Count)];
-            if (where == texts && TryParse(texts[key]!.GetValue<string>()) is { } record && Values(record).ToList() is
-                { Count: > 0 } inner)
+            var files = Files.Files.Keys.Where(IsRecordFile).ToList();
+            string? file = files.Count > 0 && random.Next(4) == 0 ? files[random.Next(files.Count)] : null;
+            if (file is not null)
             {
-                inner[random.Next(inner.Count)].ReplaceWith(JsonNode.Parse(junk[random.Next(junk.Length)]));
-                texts[key] = record.ToJsonString();
+                key = file;
+                Files.Files[file] = TryParse(Files.Files[file]) is { } table && random.Next(2) == 0
+                    ? Damaged(table, random, junk)
+                    : Files.Files[file][..random.Next(Files.Files[file].Length)];
+            }
+            else if (where == texts && TryParse(texts[key]!.GetValue<string>()) is { } record)
+            {
+                texts[key] = Damaged(record, random, junk);
             }
             else
             {
@@ -89,9 +96,20 @@ public sealed class DamagedSaveTests : IDisposable
             ClaimErrors();
             foreach (var (name, value) in balances.Where(entry => entry.Key != key))
                 Assert.True(Prefs.GetInt(name) == value, $"Round {round} damaged '{key}' and changed '{name}'.");
-            foreach (var file in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
-                JsonDocument.Parse(DataFolder.Read(file) ?? "null").Dispose();
+            foreach (var saved in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
+                JsonDocument.Parse(DataFolder.Read(saved) ?? "null").Dispose();
         }
+    }
+
+    private static bool IsRecordFile(string name) =>
+        name is PlayerSimulator.SaveFile or MapProgressionSerializer.SaveFile;
+
+    /// <summary>The record with one of its values, if it has any, replaced by junk.</summary>
+    private static string Damaged(JsonNode record, Random random, string[] junk)
+    {
+        var values = Values(record).Where(value => value.Parent is not null).ToList();
+        if (values.Count > 0) values[random.Next(values.Count)].ReplaceWith(JsonNode.Parse(junk[random.Next(junk.Length)]));
+        return record.ToJsonString();
     }
 
     private static JsonNode? TryParse(string text)

@@ -40,13 +40,12 @@ public sealed class DefaultScorable() : Scorable
 
     public float GetDifficultyMod() => difficultyMod;
 
-    /// <summary>Mends a stored rival: no negative score or rate, and no points for time before the table's week.</summary>
-    public void KeepWithin(PodiumWeek week)
+    /// <summary>Mends a stored rival: no negative score, rate or multiplier.</summary>
+    public void KeepInRange()
     {
         score = Math.Max(0, score);
         ratePerHour = float.IsFinite(ratePerHour) ? Math.Max(0, ratePerHour) : 0;
         difficultyMod = float.IsFinite(difficultyMod) ? Math.Max(0, difficultyMod) : 0;
-        if (changedDate < week.begin) changedDate = week.begin;
     }
 
     public override string ToString() => $"Scorable({name}, {score})";

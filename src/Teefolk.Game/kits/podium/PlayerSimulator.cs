@@ -83,7 +83,14 @@ public sealed partial class PlayerSimulator : Component
             var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
             StoredJson.RefuseNulls(saved);
             scores = [.. (saved ?? []).Take(NumSimPlayers)];
-            scores.ForEach(rival => rival.KeepWithin(week));
+            scores.ForEach(rival => rival.KeepInRange());
+
+            // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table.
+            if (scores.Exists(rival => rival.GetChangeDate() < week.begin))
+            {
+                Log.Warning($"The table of rivals is not the one of week {week.index}, and is made anew.");
+                scores = [];
+            }
             return true;
         }
         catch (Exception error) when (error is JsonException or FormatException)
