@@ -8,29 +8,28 @@ public sealed class DamagedSaveTests : IDisposable
 {
     private static readonly string[] Balances = ["coins", "gems", "trophies", "weekIndex"];
 
-    private readonly TestApp game = Saves.Fresh();
-
-    public DamagedSaveTests()
-    {
-        Prefs.SetInt("coins", 1234);
-        Prefs.SetInt("gems", 56);
-        Prefs.SetInt("trophies", 78);
-        game.Restart();
-    }
+    private TestApp game = Launch(cohort: null);
 
     private MemoryFileStore Files => game.Options.Files;
 
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("cards", """{"cards":[{"id":"starter","count":"many"}]}""")]
-    [InlineData("challenges.daily", """{"current":[{"id":"winGames","progress":"x"}]}""")]
-    [InlineData("coins", "2147483648")]
-    [InlineData("gems", "\"56\"")]
-    [InlineData(PlayerSimulator.SaveFile, """[{"name":""")]
-    [InlineData(MapProgressionSerializer.SaveFile, """{"id":""")]
-    public void AHandDamagedRecordLosesOnlyItself(string record, string damage)
+    [InlineData(null, "cards", """{"cards":[{"id":"starter","count":"many"}]}""")]
+    [InlineData(null, "challenges.daily", """{"current":[{"id":"winGames","progress":"x"}]}""")]
+    [InlineData(null, "coins", "2147483648")]
+    [InlineData(null, "gems", "\"56\"")]
+    [InlineData(null, PlayerSimulator.SaveFile, """[{"name":""")]
+    [InlineData(null, MapProgressionSerializer.SaveFile, """{"id":""")]
+    [InlineData(Saves.TournamentCohort, "tournaments.rewards", """[1, 2]""")]
+    public void AHandDamagedRecordLosesOnlyItself(string? cohort, string record, string damage)
     {
+        if (cohort is not null)
+        {
+            game.Dispose();
+            game = Launch(cohort);
+        }
+
         // Some entries change at every start.
         var before = Snapshot();
         game.Restart();
@@ -99,6 +98,17 @@ public sealed class DamagedSaveTests : IDisposable
             foreach (var saved in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
                 JsonDocument.Parse(DataFolder.Read(saved) ?? "null").Dispose();
         }
+    }
+
+    /// <summary>A save with balances of every kind.</summary>
+    private static TestApp Launch(string? cohort)
+    {
+        var game = Saves.Fresh(cohort);
+        Prefs.SetInt("coins", 1234);
+        Prefs.SetInt("gems", 56);
+        Prefs.SetInt("trophies", 78);
+        game.Restart();
+        return game;
     }
 
     private static bool IsRecordFile(string name) =>
