@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tovari.CardKit;
@@ -36,7 +37,12 @@ public sealed partial class DeckManager
         if (cards.Count == 0)
             LoadDefinitions();
 
-        var saved = StoredJson.Read(saveKey, DeckJsonContext.Default.DeckJSON, "Failed to parse the saved deck.") ?? new();
+        var salvaged = false;
+        var saved = StoredJson.Read(saveKey, DeckJsonContext.Default.DeckJSON, "Failed to parse the saved deck.", record =>
+        {
+            salvaged = true;
+            return Salvage(record);
+        }) ?? new();
         saved.cards.ForEach(Restore);
 
         equipment.Clear();
@@ -54,6 +60,9 @@ public sealed partial class DeckManager
                 equipment.Add(card);
         }
 
+        // The damaged record is kept aside; the cards that could be read are saved without it.
+        if (salvaged)
+            SaveState();
         OnEquipmentChange?.Invoke();
     }
 
@@ -118,6 +127,16 @@ public sealed partial class DeckManager
         }
     }
 
+    /// <summary>Each card and equipped id of a damaged deck that still reads.</summary>
+    private static DeckJSON Salvage(JsonElement record) => new()
+    {
+        cards = [.. StoredJson.ReadableEntries(record, "cards", DeckJsonContext.Default.CardJSON)],
+        equipment = record.ValueKind == JsonValueKind.Object && record.TryGetProperty("equipment", out var ids)
+            && ids.ValueKind == JsonValueKind.Array
+                ? [.. ids.EnumerateArray().Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)]
+                : [],
+    };
+
     /// <summary>The stored deck.</summary>
     public sealed class DeckJSON : IJsonOnDeserialized
     {
@@ -129,5 +148,6 @@ public sealed partial class DeckManager
 
     [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
     [JsonSerializable(typeof(DeckJSON))]
+    [JsonSerializable(typeof(Card.CardJSON), TypeInfoPropertyName = "CardJSON")]
     private sealed partial class DeckJsonContext : JsonSerializerContext;
 }
