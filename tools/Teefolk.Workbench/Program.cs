@@ -11,6 +11,7 @@ var workbench = new RootCommand("What a Teefolk developer uses in place of an ed
         CourseSoak.Create(),
         RandomPlaySoak.Create(),
         OnlineSoak.Create(),
+        KillSoak.Create(),
     },
 };
 return workbench.Parse(args).Invoke();

@@ -8,6 +8,12 @@ public static class DataFolder
     /// <summary>The file's text, or null when there is none.</summary>
     public static string? Read(string name) => App.Current.Storage.Read(name);
 
+    /// <summary>
+    /// The newest copy of the file that <paramref name="understood"/> accepts, or null when none does. Each copy that it
+    /// refuses is kept aside, and the one saved before it is tried.
+    /// </summary>
+    public static string? Read(string name, Func<string, bool> understood) => App.Current.Storage.Read(name, understood);
+
     public static void Write(string name, string text) => App.Current.Storage.Write(name, text);
 
     public static void Delete(string name) => App.Current.Storage.Write(name, null);
@@ -16,7 +22,8 @@ public static class DataFolder
     public static StorageNotices Notices => App.Current.Storage.Notices;
 
     /// <summary>
-    /// Renames a file that could not be understood to "name.unreadable", so that writing it anew loses nothing.
+    /// Renames a file that could not be understood to "name.unreadable", so that writing it anew loses nothing. Reading it
+    /// then gives the copy saved before it.
     /// </summary>
     public static void KeepAside(string name) => App.Current.Storage.KeepAside(name);
 }

@@ -53,7 +53,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         File.Move(draft, PathOf(name), overwrite: true);
     }
 
-    public void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName));
+    public void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
 
     public void Delete(string name) => File.Delete(PathOf(name));
 

@@ -14,6 +14,7 @@ public interface IFileStore
     /// <summary>Replaces the file whole or not at all.</summary>
     void Write(string name, string text);
 
+    /// <summary>Renames the file, replacing any file that has the new name.</summary>
     void Move(string name, string newName);
 
     void Delete(string name);

@@ -18,7 +18,7 @@ public sealed class MemoryFileStore : IFileStore
 
     public void Move(string name, string newName)
     {
-        if (Files.Remove(name, out var text)) Files.Add(newName, text);
+        if (Files.Remove(name, out var text)) Files[newName] = text;
     }
 
     public void Delete(string name) => Files.Remove(name);

@@ -12,6 +12,10 @@ internal sealed class PreferenceTable
 
     private readonly Dictionary<string, object> values = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
+    private readonly Action<string, string> keptAside;
+
+    /// <param name="keptAside">Told of each entry that could not be read, and the key its text is kept under.</param>
+    public PreferenceTable(Action<string, string> keptAside) => this.keptAside = keptAside;
 
     public bool HasChanged { get; private set; }
     public IReadOnlyCollection<string> Keys => values.Keys;
@@ -28,24 +32,34 @@ internal sealed class PreferenceTable
         }
     }
 
+    /// <summary>
+    /// Reads the store entry by entry. An entry that cannot be read is kept as text under "key.unreadable"; false when the
+    /// text is not a store at all.
+    /// </summary>
     public bool TryLoad(string json)
     {
+        values.Clear();
         try
         {
             using var document = JsonDocument.Parse(json);
-            ReadSection(document.RootElement, Ints, value => value.GetInt32());
-            ReadSection(document.RootElement, Floats, value => float.Parse(value.GetString()!, CultureInfo.InvariantCulture));
-            ReadSection(document.RootElement, Texts, value => value.GetString() ?? "");
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return false;
+            if (!IsSection(root, Ints) || !IsSection(root, Floats) || !IsSection(root, Texts)) return false;
+
+            var unreadable = new List<JsonProperty>();
+            ReadSection(root, Ints, ReadInt, unreadable);
+            ReadSection(root, Floats, ReadFloat, unreadable);
+            ReadSection(root, Texts, ReadText, unreadable);
+            foreach (var entry in unreadable) KeepAside(entry.Name, entry.Value.GetRawText());
+            HasChanged = unreadable.Count > 0;
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException
-            or ArgumentException)
+        catch (JsonException)
         {
             values.Clear();
             return false;
         }
     }
-
     public string Snapshot()
     {
         HasChanged = false;
@@ -64,9 +78,38 @@ internal sealed class PreferenceTable
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    private void ReadSection(JsonElement root, string name, Func<JsonElement, object> read)
+    private static bool IsSection(JsonElement root, string name) =>
+        !root.TryGetProperty(name, out var section) || section.ValueKind == JsonValueKind.Object;
+
+    private static object? ReadInt(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) ? number : null;
+
+    // Written as text; a number is also understood.
+    private static object? ReadFloat(JsonElement value) => value.ValueKind switch
     {
-        foreach (var entry in root.GetProperty(name).EnumerateObject()) values[entry.Name] = read(entry.Value);
+        JsonValueKind.Number when value.TryGetSingle(out float number) && float.IsFinite(number) => number,
+        JsonValueKind.String when float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture,
+            out float number) => number,
+        _ => null,
+    };
+
+    private static object? ReadText(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    private void ReadSection(JsonElement root, string name, Func<JsonElement, object?> read, List<JsonProperty> unreadable)
+    {
+        if (!root.TryGetProperty(name, out var section)) return;
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (read(entry.Value) is { } value) values[entry.Name] = value;
+            else unreadable.Add(entry);
+        }
+    }
+
+    private void KeepAside(string key, string text)
+    {
+        string aside = Storage.AsideName(key, name => values.ContainsKey(name));
+        values[aside] = text;
+        keptAside(key, aside);
     }
 
     private void WriteSection<T>(Utf8JsonWriter json, string name, Action<string, T> write)

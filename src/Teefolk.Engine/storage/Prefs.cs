@@ -41,7 +41,6 @@ public static class Prefs
         if (!HasKey(key)) return;
         string aside = Storage.AsideName(key, HasKey);
         (Table[aside], Table[key]) = (Table[key], null);
-        App.Current.Storage.Notices.KeptAside(Storage.PreferencesFile);
-        Log.Warning($"[Storage] '{key}' could not be read and was kept as '{aside}'.");
+        App.Current.Storage.ReportKeptAside(key, aside, Storage.PreferencesFile);
     }
 }

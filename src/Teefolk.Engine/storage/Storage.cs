@@ -2,11 +2,17 @@ namespace Teefolk.Engine;
 
 /// <summary>
 /// An app's save. Changes gather in memory and go to the files between frames, twice a second and off the frame thread,
-/// so whatever changed within one frame is saved together.
+/// so whatever changed within one frame is saved together: a kill leaves either all of a batch's files or none of them
+/// changed. Each file keeps its previous copy beside it, which is read when the file is missing or unreadable.
 /// </summary>
 public sealed class Storage
 {
     public const string PreferencesFile = "preferences.json";
+
+    // A batch's files are drafted beside the old ones, then listed here, then put in place; the list goes last.
+    internal const string BatchFile = ".saving";
+    internal const string DraftSuffix = ".new";
+    internal const string PreviousSuffix = ".previous";
 
     private const int StepsBetweenWrites = App.StepsPerSecond / 2;
 
@@ -25,10 +31,20 @@ public sealed class Storage
     {
         this.files = files;
         Notices = new(files is DiskFileStore disk ? disk.Folder : null);
-        if (Read(PreferencesFile) is { } text && !Preferences.TryLoad(text)) KeepAside(PreferencesFile);
+        Preferences = new((key, aside) => ReportKeptAside(key, aside, PreferencesFile));
+        try
+        {
+            PutBatchInPlace();
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"[Storage] The save that was being written when the game stopped could not be finished: "
+                + exception.Message);
+        }
+        Read(PreferencesFile, Preferences.TryLoad);
     }
 
-    internal PreferenceTable Preferences { get; } = new();
+    internal PreferenceTable Preferences { get; }
 
     public StorageNotices Notices { get; }
 
@@ -40,37 +56,68 @@ public sealed class Storage
         FinishWriting();
     }
 
-    internal string? Read(string name)
+    /// <summary>
+    /// Tells that something could not be read and where it is kept, in the log and to the player. Everything that is set
+    /// aside passes here.
+    /// </summary>
+    /// <param name="file">The file that holds the copy.</param>
+    internal void ReportKeptAside(string name, string aside, string file)
     {
-        if (unsaved.TryGetValue(name, out var text)) return text;
-        try
+        Notices.KeptAside(file);
+        Log.Warning($"[Storage] '{name}' could not be read and was kept as '{aside}'.");
+    }
+
+    /// <summary>The newest text of the file: what is waiting to be saved, the file, or else its previous copy.</summary>
+    internal string? Read(string name) => Read(name, _ => true);
+
+    /// <summary>The newest copy of the file that <paramref name="understood"/> accepts; each refused one is kept aside.</summary>
+    internal string? Read(string name, Func<string, bool> understood)
+    {
+        // The text waiting to be saved, the file and its previous copy.
+        for (int copies = 0; copies < 3; copies++)
         {
-            return files.Read(name);
-        }
-        catch (Exception exception) when (IsFileFailure(exception))
-        {
+            if (unsaved.TryGetValue(name, out var waiting))
+            {
+                if (waiting is null || understood(waiting)) return waiting;
+            }
+            else if (untouchable.Contains(name))
+            {
+                return null;
+            }
+            else if (ReadNewestCopy(name) is { } text)
+            {
+                if (text.Length > 0 && understood(text)) return text;
+            }
+            else
+            {
+                return null;
+            }
             KeepAside(name);
-            return null;
         }
+        return null;
     }
 
     internal void Write(string name, string? text) => unsaved[name] = text;
 
+    /// <summary>Moves the newest copy of the file aside, so that the one before it is read and nothing is written over.</summary>
     internal void KeepAside(string name)
     {
         if (unsaved.ContainsKey(name)) Flush();
+        else FinishWriting();
+        string copy = files.Exists(name) ? name : name + PreviousSuffix;
+        if (!files.Exists(copy)) return;
+
         string aside = AsideName(name, files.Exists);
         try
         {
-            files.Move(name, aside);
-            Notices.KeptAside(aside);
-            Log.Warning($"[Storage] '{name}' could not be read and was kept as '{aside}'.");
+            files.Move(copy, aside);
+            ReportKeptAside(copy, aside, aside);
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
             untouchable.Add(name);
             Notices.KeptAside(name);
-            Log.Error($"[Storage] '{name}' could not be read or moved, and is left as it is: {exception.Message}");
+            Log.Error($"[Storage] '{copy}' could not be read or moved, and is left as it is: {exception.Message}");
         }
     }
 
@@ -83,6 +130,20 @@ public sealed class Storage
     internal static string AsideName(string name, Func<string, bool> isTaken) =>
         Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{name}.unreadable" : $"{name}.unreadable{n}")
             .First(n => !isTaken(n));
+
+    // An empty text stands for a copy that could not be read at all.
+    private string? ReadNewestCopy(string name)
+    {
+        try
+        {
+            return files.Read(name) ?? files.Read(name + PreviousSuffix);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"[Storage] '{name}' could not be read: {exception.Message}");
+            return "";
+        }
+    }
 
     private static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -97,22 +158,48 @@ public sealed class Storage
     private Task<List<Outcome>> StartBatch(bool offThread)
     {
         var batch = unsaved.Where(file => !untouchable.Contains(file.Key)).ToList();
-        List<Outcome> WriteAll() => batch.ConvertAll(file => WriteOne(file.Key, file.Value));
+        List<Outcome> WriteAll() => WriteBatch(batch);
         return offThread ? Task.Run(WriteAll) : Task.FromResult(WriteAll());
     }
 
-    private Outcome WriteOne(string name, string? text)
+    private List<Outcome> WriteBatch(List<KeyValuePair<string, string?>> batch)
     {
+        Exception? failure = null;
         try
         {
-            if (text is null) files.Delete(name);
-            else files.Write(name, text);
-            return new(name, text, null);
+            foreach (var (name, text) in batch)
+            {
+                if (text is not null) files.Write(name + DraftSuffix, text);
+            }
+            files.Write(BatchFile, string.Join('\n', batch.Select(file => (file.Value is null ? "-" : "+") + file.Key)));
+            PutBatchInPlace();
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
-            return new(name, text, exception);
+            failure = exception;
         }
+        return batch.ConvertAll(file => new Outcome(file.Key, file.Value, failure));
+    }
+
+    /// <summary>Replaces each file of the listed batch by its draft, keeping the old one as its previous copy.</summary>
+    private void PutBatchInPlace()
+    {
+        if (files.Read(BatchFile) is not { } list) return;
+        foreach (string entry in list.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string name = entry[1..];
+            if (entry[0] == '-')
+            {
+                files.Delete(name);
+                files.Delete(name + PreviousSuffix);
+            }
+            else if (files.Exists(name + DraftSuffix))
+            {
+                if (files.Exists(name)) files.Move(name, name + PreviousSuffix);
+                files.Move(name + DraftSuffix, name);
+            }
+        }
+        files.Delete(BatchFile);
     }
 
     private void FinishWriting()

@@ -8,9 +8,11 @@ public static class StoredJson
 {
     /// <summary>
     /// The record under the key, or null when there is none. Unreadable text is logged after <paramref name="failure"/>
-    /// and kept aside, so that the next save does not destroy it.
+    /// and kept aside, so that the next save does not destroy it; <paramref name="salvage"/>, when given, then makes what
+    /// it can of the parts that do read.
     /// </summary>
-    public static T? Read<T>(string key, JsonTypeInfo<T> type, string failure) where T : class
+    public static T? Read<T>(string key, JsonTypeInfo<T> type, string failure, Func<JsonElement, T?>? salvage = null)
+        where T : class
     {
         var text = Prefs.GetString(key);
         if (string.IsNullOrWhiteSpace(text))
@@ -24,7 +26,21 @@ public static class StoredJson
         {
             Log.Error($"{failure}\n{error.Message}");
             Prefs.KeepAside(key);
-            return null;
+            return salvage is null ? null : Salvage(text, salvage);
+        }
+    }
+
+    /// <summary>The entries of the list under the name that read as <paramref name="type"/>; the others are skipped.</summary>
+    public static IEnumerable<T> ReadableEntries<T>(JsonElement record, string name, JsonTypeInfo<T> type) where T : class
+    {
+        if (record.ValueKind != JsonValueKind.Object || !record.TryGetProperty(name, out var list)
+            || list.ValueKind != JsonValueKind.Array)
+            yield break;
+
+        foreach (var entry in list.EnumerateArray())
+        {
+            if (TryDeserialize(entry, type) is { } read)
+                yield return read;
         }
     }
 
@@ -41,5 +57,30 @@ public static class StoredJson
     {
         if (entries?.Contains(null) == true)
             throw new JsonException($"A list of {typeof(T).Name} holds a null.");
+    }
+
+    private static T? Salvage<T>(string text, Func<JsonElement, T?> salvage) where T : class
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return salvage(document.RootElement);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static T? TryDeserialize<T>(JsonElement entry, JsonTypeInfo<T> type) where T : class
+    {
+        try
+        {
+            return entry.Deserialize(type);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }

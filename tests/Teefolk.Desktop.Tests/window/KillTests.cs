@@ -25,7 +25,6 @@ public sealed class KillTests
     private static int KillOverAndOver(VirtualDisplay display)
     {
         using var folder = new TemporaryFolder();
-        string draft = Path.Combine(folder.Path, Storage.PreferencesFile + ".new");
         folder.WithSave(() => Prefs.SetString(nameof(Ballast), Ballast));
 
         int interrupted = 0;
@@ -44,7 +43,7 @@ public sealed class KillTests
                 Thread.Sleep(kill % 5);
             }
 
-            if (File.Exists(draft)) interrupted++;
+            if (Directory.GetFiles(folder.Path, Storage.PreferencesFile + ".new*").Length > 0) interrupted++;
             Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable*"));
             folder.WithSave(
                 () => Assert.True(Prefs.GetString(nameof(Ballast)) == Ballast, $"The save was broken by kill {kill}."));

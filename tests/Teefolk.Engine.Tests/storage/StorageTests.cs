@@ -17,7 +17,7 @@ public sealed class StorageTests
     }
 
     [Theory]
-    [InlineData(""), InlineData("{\"ints\":{\"coins\":5"), InlineData("[]"), InlineData("{\"ints\":{\"coins\":\"x\"}}")]
+    [InlineData(""), InlineData("{\"ints\":{\"coins\":5"), InlineData("[]"), InlineData("{\"ints\":[]}")]
     public void AnUnreadableSaveIsReportedAndKeptAsideWithoutLosingAnEarlierOne(string broken)
     {
         var files =
@@ -31,6 +31,94 @@ public sealed class StorageTests
         Assert.Equal(("earlier", broken),
             (files.Files["preferences.json.unreadable"], files.Files["preferences.json.unreadable2"]));
         Assert.Contains(app.Logs, entry => entry.Message.Contains("could not be read"));
+    }
+
+    [Theory]
+    [InlineData("ints", "\"7\""), InlineData("ints", "2147483648"), InlineData("ints", "1.5"), InlineData("floats", "\"fast\""),
+        InlineData("floats", "[]"), InlineData("texts", "3")]
+    public void AnUnreadableEntryIsKeptAsideAndEveryOtherEntryIsKept(string section, string entry)
+    {
+        string Odd(string name) => name == section ? $", \"odd\": {entry}" : "";
+        var files = new MemoryFileStore
+        {
+            Files =
+            {
+                [Storage.PreferencesFile] = $$$"""
+                    {"ints": {"coins": 5{{{Odd("ints")}}}}, "floats": {"rate": "0.5", "speed": 2.5{{{Odd("floats")}}}},
+                     "texts": {"name": "Ada"{{{Odd("texts")}}}}}
+                    """,
+            },
+        };
+        using var app = new TestApp(new() { Files = files });
+        Assert.Equal((5, 0.5f, 2.5f, "Ada"), (Prefs.GetInt("coins"), Prefs.GetFloat("rate"), Prefs.GetFloat("speed"),
+            Prefs.GetString("name")));
+        Assert.Equal((false, entry), (Prefs.HasKey("odd"), Prefs.GetString("odd.unreadable")));
+        Assert.Contains(app.Logs, log => log.Message.Contains("'odd' could not be read"));
+
+        app.Restart();
+        Assert.Equal((5, entry), (Prefs.GetInt("coins"), Prefs.GetString("odd.unreadable")));
+    }
+
+    [Theory]
+    [InlineData(""), InlineData("{\"ints\":{\"coins\":"), InlineData("\u0000\u0000garbage")]
+    public void ADamagedFileGivesWayToTheCopySavedBeforeItAndIsNotWrittenOver(string damage)
+    {
+        using var app = new TestApp();
+        var files = app.Options.Files;
+        foreach (int coins in (int[])[1, 2, 3])
+        {
+            Prefs.SetInt("coins", coins);
+            DataFolder.Write("scores", $"{coins}");
+            app.Run(1);
+        }
+        files.Files[Storage.PreferencesFile] = damage;
+        files.Files["scores"] = damage;
+
+        app.Restart();
+        Assert.Equal((2, "2"), (Prefs.GetInt("coins"), DataFolder.Read("scores", text => int.TryParse(text, out _))));
+        Prefs.SetInt("coins", 4);
+        DataFolder.Write("scores", "4");
+        app.Restart();
+        Assert.Equal((4, "4"), (Prefs.GetInt("coins"), DataFolder.Read("scores")));
+        Assert.Equal((damage, damage), (files.Files["preferences.json.unreadable"], files.Files["scores.unreadable"]));
+    }
+
+    [Fact]
+    public void AKillAnywhereInASaveLeavesItsFilesAllOldOrAllNew()
+    {
+        for (int steps = 0; ; steps++)
+        {
+            var files = new MemoryFileStore();
+            using (var first = new App(new() { Files = files }))
+            using (first.Enter()) Save("old");
+
+            var dying = new DyingFileStore(files);
+            var app = new App(new() { Files = dying });
+            dying.StepsLeft = steps;
+            using (app.Enter())
+            {
+                Save("new");
+                try
+                {
+                    app.Storage.Flush();
+                }
+                catch (KilledException) { }
+            }
+
+            using var after = new App(new() { Files = files });
+            using (after.Enter())
+            {
+                var found = (DataFolder.Read("scores"), Prefs.GetString("week"));
+                Assert.True(found is ("old", "old") or ("new", "new"), $"Killed after {steps} steps, the save holds {found}.");
+            }
+            if (dying.StepsLeft >= 0) break;
+        }
+
+        static void Save(string version)
+        {
+            DataFolder.Write("scores", version);
+            Prefs.SetString("week", version);
+        }
     }
 
     [Fact]
@@ -103,3 +191,28 @@ public sealed class StorageTests
         folder.Delete(recursive: true);
     }
 }
+
+/// <summary>A folder that dies, as the game does when it is killed, after a number of changes.</summary>
+internal sealed class DyingFileStore(MemoryFileStore files) : IFileStore
+{
+    public int StepsLeft { get; set; } = int.MaxValue;
+    public bool IsSlow => false;
+
+    public bool Exists(string name) => files.Exists(name);
+
+    public string? Read(string name) => files.Read(name);
+
+    public void Write(string name, string text) => Step(() => files.Write(name, text));
+
+    public void Move(string name, string newName) => Step(() => files.Move(name, newName));
+
+    public void Delete(string name) => Step(() => files.Delete(name));
+
+    private void Step(Action change)
+    {
+        if (--StepsLeft < 0) throw new KilledException();
+        change();
+    }
+}
+
+internal sealed class KilledException : Exception;

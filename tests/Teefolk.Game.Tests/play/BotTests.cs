@@ -34,6 +34,7 @@ public sealed class BotTests
     [InlineData(true, 0.1f, 0.1f, 0.2f)]
     [InlineData(true, 0.85f, 0.75f, 0.9f)]
     [InlineData(false, 0.1f, 0.2f, 0.8f)]
+    [InlineData(true, float.NaN, 0.2f, 0.4f), InlineData(true, float.PositiveInfinity, 0.2f, 0.4f)]
     public void StartingStrengthFollowsALonePlayersRecord(bool alone, float stored, float least, float most)
     {
         using var game = TestApp.Launch(scene: null);

@@ -20,7 +20,15 @@ public sealed partial class MapProgressionSerializer : Component
     public void Load()
     {
         mapData.Clear();
-        if (DataFolder.Read(SaveFile) is { Length: > 0 } text) Parse(text);
+        var unreadable = 0;
+        DataFolder.Read(SaveFile, text => Parse(text, out unreadable));
+        if (unreadable > 0)
+        {
+            // The whole file is kept, and the maps that could be read are saved without the others.
+            Log.Warning($"[MapSer] {unreadable} entries of {SaveFile} could not be read.");
+            DataFolder.KeepAside(SaveFile);
+            Save();
+        }
         LogMapData();
     }
 
@@ -85,21 +93,45 @@ public sealed partial class MapProgressionSerializer : Component
 
     protected override void OnDestroy() => App.Current.FocusChanged -= SaveWhenLeft;
 
-    private void Parse(string text)
+    /// <summary>Reads the maps one by one; false when the text is not a list of them.</summary>
+    private bool Parse(string text, out int unreadable)
     {
+        mapData.Clear();
+        unreadable = 0;
         try
         {
-            foreach (var record in JsonSerializer.Deserialize(text, Json.Default.ListJSONMapProgress) ?? [])
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Array) return false;
+            foreach (var entry in document.RootElement.EnumerateArray())
             {
-                if (record?.id is { } id) mapData[id] = record;
+                if (entry.ValueKind == JsonValueKind.Null) continue;
+                if (!TryReadEntry(entry, out var record)) unreadable++;
+                else if (record?.id is { } id) mapData[id] = record;
             }
-
-            Log.Info($"[MapSer] Loaded map data from {SaveFile}.");
         }
         catch (JsonException error)
         {
             Log.Warning($"[MapSer] Failed to load map data from {SaveFile}. {error.Message}");
-            DataFolder.KeepAside(SaveFile);
+            mapData.Clear();
+            return false;
+        }
+
+        Log.Info($"[MapSer] Loaded map data from {SaveFile}.");
+        return true;
+    }
+
+    private static bool TryReadEntry(JsonElement entry, out JSONMapProgress? record)
+    {
+        try
+        {
+            record = entry.Deserialize(Json.Default.JSONMapProgress);
+            record?.playCount = Math.Max(0, record.playCount);
+            return true;
+        }
+        catch (JsonException)
+        {
+            record = null;
+            return false;
         }
     }
 
@@ -112,5 +144,6 @@ public sealed partial class MapProgressionSerializer : Component
 
     [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
     [JsonSerializable(typeof(List<JSONMapProgress>))]
+    [JsonSerializable(typeof(JSONMapProgress))]
     private sealed partial class Json : JsonSerializerContext;
 }

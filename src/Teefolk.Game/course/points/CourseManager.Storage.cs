@@ -16,7 +16,7 @@ public sealed partial class CourseManager
             Log.Warning($"Course with id '{id}' could not be found in CourseManager. Ignoring save entry.");
 
         // The tutorial stands for the first course.
-        completionCount = saved.completedCoursesCount;
+        completionCount = Math.Max(0, saved.completedCoursesCount);
         if (Prefs.GetBool("tutorialCompleted") && !courses[0].completed)
         {
             courses[0].completed = true;
@@ -26,7 +26,8 @@ public sealed partial class CourseManager
         currentCourse = LoadCurrentCourse(saved.currentCourseId);
         if (currentCourse.completed && !completedAllCourses)
             currentCourse = GetNextCourse();
-        heldPoints = Math.Max(0, saved.currentCoursePoints);
+        // Points are kept only below what completes the current course; any more would complete courses on their own.
+        heldPoints = Math.Clamp(saved.currentCoursePoints, 0, Math.Max(0, currentCourse.pointRequirementDynamic - 1));
         lastChange = null;
     }
 

@@ -34,6 +34,10 @@ public partial class Card
         }
     }
 
+    /// <summary>The highest level: the collective maximum, or one level for each step of the discrete attributes.</summary>
+    public int maxUpgradeCount =>
+        Math.Max(collectiveMaxUpgradeCount, GetDiscreteAttributes().Sum(attribute => Math.Max(0, attribute.maxUpgradeCount)));
+
     public float costCurrency => GetCurrencyCost(upgradeCount + 1);
     public int reqDuplicates => GetDuplicatesRequired(upgradeCount + 1);
     public int reqDuplicatesTier => GetDuplicatesRequiredTier(upgradeCount + 1);

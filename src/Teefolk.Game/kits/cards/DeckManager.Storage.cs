@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tovari.CardKit;
@@ -36,7 +37,12 @@ public sealed partial class DeckManager
         if (cards.Count == 0)
             LoadDefinitions();
 
-        var saved = StoredJson.Read(saveKey, DeckJsonContext.Default.DeckJSON, "Failed to parse the saved deck.") ?? new();
+        var salvaged = false;
+        var saved = StoredJson.Read(saveKey, DeckJsonContext.Default.DeckJSON, "Failed to parse the saved deck.", record =>
+        {
+            salvaged = true;
+            return Salvage(record);
+        }) ?? new();
         saved.cards.ForEach(Restore);
 
         equipment.Clear();
@@ -54,6 +60,9 @@ public sealed partial class DeckManager
                 equipment.Add(card);
         }
 
+        // The damaged record is kept aside; the cards that could be read are saved without it.
+        if (salvaged)
+            SaveState();
         OnEquipmentChange?.Invoke();
     }
 
@@ -90,14 +99,16 @@ public sealed partial class DeckManager
             return;
         }
 
+        // Each count is held to what the card can reach, so that a damaged record cannot make the replay below endless.
         var discreteCount = card.GetDiscreteAttributes().Count;
-        card.RestoreCount(saved.count);
-        card.upgradeCount = saved.upgrades;
-        card.lastSeenPossibleUpgrade = saved.lastSeenPosUpgr;
+        var upgrades = Math.Clamp(saved.upgrades, 0, card.maxUpgradeCount);
+        card.RestoreCount(Math.Max(0, saved.count));
+        card.upgradeCount = upgrades;
+        card.lastSeenPossibleUpgrade = Math.Clamp(saved.lastSeenPosUpgr, 0, card.maxUpgradeCount + 1);
         foreach (var savedAttribute in saved.attributes)
         {
             if (card.GetAttributeById(savedAttribute.id) is { collective: false } attribute)
-                attribute.upgradeCount = savedAttribute.upgrades;
+                attribute.upgradeCount = Math.Clamp(savedAttribute.upgrades, 0, Math.Max(0, attribute.maxUpgradeCount));
             else
                 Log.Error(
                     $"Could not load attribute with id {savedAttribute.id} on card {card.id}: no matching attribute found.");
@@ -111,10 +122,20 @@ public sealed partial class DeckManager
         if (saved.attributes.Count == 0 && discreteCount > 0)
         {
             card.upgradeCount = 0;
-            while (card.upgradeCount < saved.upgrades)
+            while (card.upgradeCount < upgrades)
                 card.Upgrade(withUserIntention: false);
         }
     }
+
+    /// <summary>Each card and equipped id of a damaged deck that still reads.</summary>
+    private static DeckJSON Salvage(JsonElement record) => new()
+    {
+        cards = [.. StoredJson.ReadableEntries(record, "cards", DeckJsonContext.Default.CardJSON)],
+        equipment = record.ValueKind == JsonValueKind.Object && record.TryGetProperty("equipment", out var ids)
+            && ids.ValueKind == JsonValueKind.Array
+                ? [.. ids.EnumerateArray().Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)]
+                : [],
+    };
 
     /// <summary>The stored deck.</summary>
     public sealed class DeckJSON : IJsonOnDeserialized
@@ -127,5 +148,6 @@ public sealed partial class DeckManager
 
     [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
     [JsonSerializable(typeof(DeckJSON))]
+    [JsonSerializable(typeof(Card.CardJSON), TypeInfoPropertyName = "CardJSON")]
     private sealed partial class DeckJsonContext : JsonSerializerContext;
 }

@@ -70,7 +70,7 @@ public sealed partial class ChallengeManager
     private void Load(RefreshTier tier)
     {
         var saved = StoredJson.Read(KeyOf(tier), TierJsonContext.Default.RefreshTierJSON,
-            $"Failed to parse the saved {tier.saveKey} challenges.") ?? new();
+            $"Failed to parse the saved {tier.saveKey} challenges.", Salvage) ?? new();
 
         tier.expirationCurrent = DateTime.FromFileTimeUtc(saved.expiration);
         tier.current.Clear();
@@ -83,9 +83,32 @@ public sealed partial class ChallengeManager
             }
 
             challenge.Deserialize(record);
+            KeepInRange(challenge);
             tier.current.Add(challenge);
         }
     }
+
+    /// <summary>
+    /// Holds a stored challenge's numbers to what could have been drawn: a goal of at least one, and no more stars than any
+    /// pool pays.
+    /// </summary>
+    private void KeepInRange(Challenge challenge)
+    {
+        var mostStars = tiers.SelectMany(tier => tier.pool).Select(entry => entry.maximumReward).DefaultIfEmpty(0).Max();
+        (challenge.requirement, challenge.reward, challenge.progress) =
+            (Math.Max(1, challenge.requirement), Math.Clamp(challenge.reward, 0, mostStars), Math.Max(0, challenge.progress));
+    }
+
+    /// <summary>The challenges of a damaged tier that still read, as long as its expiration does.</summary>
+    private static RefreshTierJSON? Salvage(JsonElement record) =>
+        record.ValueKind == JsonValueKind.Object && record.TryGetProperty("expiration", out var expiration)
+        && expiration.TryGetInt64(out var fileTime) && RefreshTierJSON.IsDate(fileTime)
+            ? new RefreshTierJSON
+            {
+                expiration = fileTime,
+                current = [.. StoredJson.ReadableEntries(record, "current", TierJsonContext.Default.ChallengeJSON)],
+            }
+            : null;
 
     /// <summary>The stored form of one tier.</summary>
     public sealed class RefreshTierJSON : IJsonOnDeserialized
@@ -98,12 +121,16 @@ public sealed partial class ChallengeManager
         void IJsonOnDeserialized.OnDeserialized()
         {
             StoredJson.RefuseNulls(current);
-            if (expiration < 0 || expiration > DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc).ToFileTimeUtc())
+            if (!IsDate(expiration))
                 throw new JsonException("The expiration is not a date.");
         }
+
+        internal static bool IsDate(long fileTime) =>
+            fileTime >= 0 && fileTime <= DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc).ToFileTimeUtc();
     }
 
     [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
     [JsonSerializable(typeof(RefreshTierJSON))]
+    [JsonSerializable(typeof(Challenge.JSON), TypeInfoPropertyName = "ChallengeJSON")]
     private sealed partial class TierJsonContext : JsonSerializerContext;
 }

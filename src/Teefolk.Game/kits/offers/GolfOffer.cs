@@ -21,7 +21,7 @@ public sealed class GolfOffer : CommonOffer
     public override bool IsAvailable(IReadOnlyList<string>? requiredTags) =>
         base.IsAvailable(requiredTags)
         && SeasonPassManager.current is var pass
-        && Within(Prefs.GetFloat(BotBaseDifficulty.Key), onlyOverDifficulty, onlyUnderDifficulty)
+        && Within(BotBaseDifficulty.Stored(), onlyOverDifficulty, onlyUnderDifficulty)
         && Within(PlayerProfile.Instance.wins, onlyOverWins, onlyUnderWins)
         && Suits(pass.available, onlyDuringSeason, onlyDuringPreSeason)
         && Suits(pass.tracks[1].purchased, onlyPurchasedSP, onlyNotPurchasedSP)

@@ -44,7 +44,7 @@ public class Offer : Component
 
     public DateTime lastAccepted { get => ReadTime(keyLastAccepted); set => WriteTime(keyLastAccepted, value); }
 
-    public int countAccepted { get => Prefs.GetInt(keyCountAccepted); set => Prefs.SetInt(keyCountAccepted, value); }
+    public int countAccepted { get => Math.Max(0, Prefs.GetInt(keyCountAccepted)); set => Prefs.SetInt(keyCountAccepted, value); }
 
     protected override void OnCreate()
     {

@@ -38,7 +38,7 @@ public sealed class DefaultScorable() : Scorable
 
     public int GetScore() => score;
 
-    public void AddScore(int added) => score += added;
+    public void AddScore(int added) => score = (int)Math.Clamp((long)score + added, 0, int.MaxValue);
 
     public float GetScaledHourlyRate() => difficultyMod * ratePerHour;
 
@@ -48,6 +48,14 @@ public sealed class DefaultScorable() : Scorable
     public DateTime GetChangeDate() => changedDate;
 
     public float GetDifficultyMod() => difficultyMod;
+
+    /// <summary>Mends a stored rival: no negative score, rate or multiplier.</summary>
+    public void KeepInRange()
+    {
+        score = Math.Max(0, score);
+        ratePerHour = float.IsFinite(ratePerHour) ? Math.Max(0, ratePerHour) : 0;
+        difficultyMod = float.IsFinite(difficultyMod) ? Math.Max(0, difficultyMod) : 0;
+    }
 
     public override string ToString() => $"Scorable({name}, {score})";
 }

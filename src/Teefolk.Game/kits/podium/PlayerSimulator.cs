@@ -40,21 +40,7 @@ public sealed partial class PlayerSimulator : Component
     public void ReadScores(PodiumWeek week)
     {
         scores = [];
-        try
-        {
-            if (DataFolder.Read(SaveFile) is { Length: > 0 } text)
-            {
-                var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
-                StoredJson.RefuseNulls(saved);
-                scores = saved ?? [];
-            }
-        }
-        catch (Exception error) when (error is JsonException or FormatException)
-        {
-            Log.Warning(error.Message);
-            DataFolder.KeepAside(SaveFile);
-        }
-
+        DataFolder.Read(SaveFile, text => Parse(text, week));
         if (scores.Count < NumSimPlayers)
         {
             Log.Info("No scores json found, creating new table");
@@ -91,6 +77,30 @@ public sealed partial class PlayerSimulator : Component
         if (added > 0 || weekIsOver)
             rival.SetChangeDateToNow();
         return added > 0;
+    }
+
+    private bool Parse(string text, PodiumWeek week)
+    {
+        try
+        {
+            var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
+            StoredJson.RefuseNulls(saved);
+            scores = [.. (saved ?? []).Take(NumSimPlayers)];
+            scores.ForEach(rival => rival.KeepInRange());
+
+            // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table.
+            if (scores.Exists(rival => rival.GetChangeDate() < week.begin))
+            {
+                Log.Warning($"The table of rivals is not the one of week {week.index}, and is made anew.");
+                scores = [];
+            }
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or FormatException)
+        {
+            Log.Warning(error.Message);
+            return false;
+        }
     }
 
     private static float Spread(float expected)

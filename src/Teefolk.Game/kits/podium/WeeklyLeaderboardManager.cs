@@ -106,8 +106,10 @@ public sealed partial class WeeklyLeaderboardManager : Component
 
     private void LoadTable()
     {
-        simulator.BaseRatePerHour = Prefs.GetFloat(SIM_RATE_KEY, simulator.DefaultBaseRatePerHour);
-        if (weekIndex != 0)
+        var rate = Prefs.GetFloat(SIM_RATE_KEY, simulator.DefaultBaseRatePerHour);
+        simulator.BaseRatePerHour = float.IsFinite(rate) && rate >= 0 ? rate : simulator.DefaultBaseRatePerHour;
+        // A week of the future, or before the first, is not one that a table was made for.
+        if (weekIndex > 0 && weekIndex <= PodiumWeek.now.index)
         {
             Log.Info("Week index found, reading table");
             simulator.ReadScores(tableWeek);

@@ -9,6 +9,10 @@ public static class BotBaseDifficulty
     private const float Highest = 0.85f;
     private const int Rounds = 3;
 
+    /// <summary>The stored skill, from 0 to 1; one that is not a number gives the fallback.</summary>
+    public static float Stored(float fallback = 0) =>
+        Prefs.GetFloat(Key, fallback) is var stored && float.IsFinite(stored) ? Math.Clamp(stored, 0, 1) : fallback;
+
     public static void Raise() => Change(0.2f);
 
     /// <summary>The earlier the round that was lost, the further it drops.</summary>
@@ -19,6 +23,6 @@ public static class BotBaseDifficulty
     {
         if (DebugEnvironment.current.overrideBaseBotDifficulty) return;
 
-        Prefs.SetFloat(Key, Math.Clamp(Prefs.GetFloat(Key) + amount, Lowest, Highest));
+        Prefs.SetFloat(Key, Math.Clamp(Stored() + amount, Lowest, Highest));
     }
 }

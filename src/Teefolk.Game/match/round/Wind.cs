@@ -29,7 +29,7 @@ public static class Wind
     {
         if (alone && ABTestManager.TestingMapProgression)
         {
-            var ceiling = Maths.Lerp(1.5f, 10, Prefs.GetFloat(BotBaseDifficulty.Key) - SheltersDifficulty);
+            var ceiling = Maths.Lerp(1.5f, 10, BotBaseDifficulty.Stored() - SheltersDifficulty);
             return Maths.Lerp(Gentlest, ceiling, Progress(spread: 1.6f));
         }
 

@@ -17,7 +17,7 @@ public static class BotSkill
     {
         if (alone && Tournament.current is { } tournament) return RangeIn(tournament).random;
 
-        var (middle, spread) = alone ? (Prefs.GetFloat(BotBaseDifficulty.Key, DefaultBase), 0.1f) : (0.5f, 0.3f);
+        var (middle, spread) = alone ? (BotBaseDifficulty.Stored(DefaultBase), 0.1f) : (0.5f, 0.3f);
         return Maths.Clamp(middle + Rng.Range(-spread, spread), Weakest, StrongestAtStart);
     }
 

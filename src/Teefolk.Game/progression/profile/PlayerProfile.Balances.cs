@@ -48,9 +48,9 @@ public sealed partial class PlayerProfile
 
     public void AddCoins(int amt, bool triggerEvent)
     {
-        totalCoins += amt;
+        totalCoins = Sum(totalCoins, amt);
         Prefs.SetInt(TotalCoinsKey, totalCoins);
-        SetCoins(coins + amt, triggerEvent);
+        SetCoins(Sum(coins, amt), triggerEvent);
     }
 
     /// <summary>Spends without asking: the caller tests the balance first.</summary>
@@ -66,7 +66,7 @@ public sealed partial class PlayerProfile
 
     public void AddGems(int amt, bool triggerEvent)
     {
-        gems += amt;
+        gems = Sum(gems, amt);
         Prefs.SetInt(GemsKey, gems);
         if (triggerEvent)
             TriggerGemChangeEvent();
@@ -77,7 +77,7 @@ public sealed partial class PlayerProfile
 
     public void AddTrophies(int amt, bool triggerEvent)
     {
-        trophies = Math.Max(0, trophies + amt);
+        trophies = Sum(trophies, amt);
         Prefs.SetInt(TrophiesKey, trophies);
         if (triggerEvent)
             TriggerTrophiesChangeEvent();
@@ -87,7 +87,7 @@ public sealed partial class PlayerProfile
 
     public void AddWeeklyScore(int amt, bool triggerEvent)
     {
-        weeklyScore += amt;
+        weeklyScore = (int)Math.Clamp((long)weeklyScore + amt, int.MinValue, int.MaxValue);
         if (triggerEvent)
             TriggerWeeklyChangeEvent();
     }
@@ -96,7 +96,7 @@ public sealed partial class PlayerProfile
 
     public void QueueWeeklyScore(int amt)
     {
-        pendingWeeklyScore += amt;
+        pendingWeeklyScore = (int)Math.Clamp((long)pendingWeeklyScore + amt, int.MinValue, int.MaxValue);
         Prefs.SetInt(PendingWeeklyScoreKey, pendingWeeklyScore);
         Log.Info($"[Podium] Queuing {amt} weekly score");
     }
@@ -143,12 +143,15 @@ public sealed partial class PlayerProfile
         Prefs.SetInt(WeeklyScoreKey, weeklyScore);
     }
 
+    // A balance is never below zero, and stops at the largest that can be stored. A week's score may fall below.
+    private static int Sum(int balance, int amt) => (int)Math.Clamp((long)balance + amt, 0, int.MaxValue);
+
     private void LoadBalances()
     {
-        trophies = Prefs.GetInt(TrophiesKey);
-        coins = Prefs.GetInt(CoinsKey);
-        totalCoins = Prefs.GetInt(TotalCoinsKey);
-        gems = Prefs.GetInt(GemsKey);
+        trophies = Math.Max(0, Prefs.GetInt(TrophiesKey));
+        coins = Math.Max(0, Prefs.GetInt(CoinsKey));
+        totalCoins = Math.Max(0, Prefs.GetInt(TotalCoinsKey));
+        gems = Math.Max(0, Prefs.GetInt(GemsKey));
         currentWeeklyScore = Prefs.GetInt(WeeklyScoreKey);
         pendingWeeklyScore = Prefs.GetInt(PendingWeeklyScoreKey);
     }

@@ -37,14 +37,16 @@ public sealed partial class PlayerProfile : Component
         LoadNickname();
         LoadBalances();
         streak = Prefs.GetInt("streak");
-        winRate = Prefs.GetFloat("winRate", targetWinRate);
-        baseDifficulty = Prefs.GetFloat("baseDifficulty", DefaultBaseDifficulty);
-        gamesPlayed = Prefs.GetInt("gamesPlayed");
-        wins = Prefs.GetInt("wins");
-        boostersUsed = Prefs.GetInt("boostersUsed");
-        playerRefreshes = Prefs.GetInt("playerRefreshes");
-        totalPoints = Prefs.GetInt("totalPoints");
-        levelsSpawned = Prefs.GetInt("levelsSpawned");
+        winRate = Prefs.GetFloat("winRate", targetWinRate) is var rate && rate is >= 0 and <= 1 ? rate : targetWinRate;
+        baseDifficulty = Prefs.GetFloat("baseDifficulty", DefaultBaseDifficulty) is var difficulty && float.IsFinite(difficulty)
+            ? difficulty
+            : DefaultBaseDifficulty;
+        gamesPlayed = Math.Max(0, Prefs.GetInt("gamesPlayed"));
+        wins = Math.Max(0, Prefs.GetInt("wins"));
+        boostersUsed = Math.Max(0, Prefs.GetInt("boostersUsed"));
+        playerRefreshes = Math.Max(0, Prefs.GetInt("playerRefreshes"));
+        totalPoints = Math.Max(0, Prefs.GetInt("totalPoints"));
+        levelsSpawned = Math.Max(0, Prefs.GetInt("levelsSpawned"));
         CommitSession();
     }
 

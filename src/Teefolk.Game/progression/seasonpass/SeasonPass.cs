@@ -127,7 +127,7 @@ public sealed class SeasonPass
 
     internal void Restore(JSON saved)
     {
-        stars = saved.currency;
+        stars = Math.Max(0, saved.currency);
         hasEarlyAccess = saved.earlyAccess;
         foreach (var savedTrack in saved.tracks ?? [])
         {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tovari.SeasonPassKit;
@@ -105,8 +106,36 @@ public sealed partial class SeasonPassManager : Component
             || kind.Equals(nameof(Reward) + entry.key, StringComparison.OrdinalIgnoreCase))?.icon;
     }
 
-    private static SeasonPass.JSON? ReadSaved() =>
-        StoredJson.Read(saveKey, PassJsonContext.Default.PassRecord, "Failed to parse saved season pass json.");
+    private static SeasonPass.JSON? ReadSaved()
+    {
+        var salvaged = false;
+        var saved = StoredJson.Read(saveKey, PassJsonContext.Default.PassRecord, "Failed to parse saved season pass json.",
+            record =>
+            {
+                salvaged = true;
+                return Salvage(record);
+            });
+        if (salvaged && saved is not null)
+            StoredJson.Write(saveKey, saved, PassJsonContext.Default.PassRecord);
+        return saved;
+    }
+
+    /// <summary>What still reads of a damaged record: its pass, and each member and track that can be understood.</summary>
+    private static SeasonPass.JSON? Salvage(JsonElement record)
+    {
+        if (record.ValueKind != JsonValueKind.Object || !record.TryGetProperty("id", out var id)
+            || id.ValueKind != JsonValueKind.String)
+            return null;
+
+        return new SeasonPass.JSON
+        {
+            id = id.GetString()!,
+            earlyAccess = record.TryGetProperty("earlyAccess", out var early) && early.ValueKind == JsonValueKind.True,
+            currency = record.TryGetProperty("currency", out var stars) && stars.ValueKind == JsonValueKind.Number
+                && stars.TryGetInt32(out var count) ? count : 0,
+            tracks = [.. StoredJson.ReadableEntries(record, "tracks", PassJsonContext.Default.TrackRecord)],
+        };
+    }
 
     private void SelectDefinition()
     {

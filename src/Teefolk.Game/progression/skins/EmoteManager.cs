@@ -57,8 +57,9 @@ public sealed class EmoteManager : Component
     {
         public Unlocks Unlocks { get; } = new(count, index => $"{name}{index}Unlocked", 0);
 
-        // Until the player chooses, each start draws its own.
-        public int Chosen { get; private set; } = Prefs.GetInt($"{name}Index", Rng.Range(0, count));
+        // Until the player chooses, each start draws its own; so does a stored choice that is not an emote.
+        public int Chosen { get; private set; } =
+            Prefs.GetInt($"{name}Index", -1) is var stored && stored >= 0 && stored < count ? stored : Rng.Range(0, count);
 
         public List<int> Sorted() => Unlocks.Sorted(Chosen);
 

@@ -47,6 +47,18 @@ public sealed class CoursePointsTests : IDisposable
     }
 
     [Fact]
+    public void StoredCountsOutOfRangeCompleteNothingByThemselves()
+    {
+        Prefs.SetString("courses", """{"completedCoursesCount":-3,"currentCourseId":"a","currentCoursePoints":2000000000}""");
+        var chain = Chain();
+        var announced = new List<string>();
+        chain.OnCourseComplete += course => announced.Add(course.id);
+        chain.points++;
+
+        Assert.Equal(("a", 1), (string.Join(",", announced), chain.completionCount));
+    }
+
+    [Fact]
     public void TheScreenPlaysEachCompletedCourseInTurn()
     {
         using var screen = TestApp.Launch(CoursePointsScreen.SceneName);

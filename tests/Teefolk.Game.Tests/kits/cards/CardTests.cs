@@ -112,6 +112,21 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
+    public void ACardThatCannotBeReadCostsOnlyItself()
+    {
+        const string damaged = """
+            {"cards":[{"id":"iron","count":20,"upgrades":3},{"id":"starter","count":"many"}],"equipment":["iron",7]}
+            """;
+        game.RestartWith("cards", damaged);
+        game.ExpectError("Failed to parse the saved deck");
+        game.Restart();
+
+        var iron = Deck.GetById<CardClub>("iron")!;
+        Assert.Equal((20, 3, damaged), (iron.count, iron.upgradeCount, Saves.KeptAside("cards")));
+        Assert.Equal(["iron", "classic"], Deck.GetAllEquipped().Select(card => card.id));
+    }
+
+    [Fact]
     public void AnAffordableUpgradeAlertsOncePerLevel()
     {
         var card = Deck.GetById("classic")!;

@@ -67,6 +67,18 @@ public sealed class ChallengeTierTests : IDisposable
     }
 
     [Fact]
+    public void AChallengeThatCannotBeReadCostsOnlyItself()
+    {
+        var damaged = OneWinToGo.Replace("\"progress\":0", "\"progress\":\"none\"");
+        game.RestartWith("challenges.daily", damaged);
+        game.ExpectError("Failed to parse the saved daily challenges");
+        game.Restart();
+
+        Assert.Equal((damaged, "winGames", 1), (Saves.KeptAside("challenges.daily"), Daily.current.Single().id,
+            Daily.current[0].progress));
+    }
+
+    [Fact]
     public void ATierDrawsEachEligibleChallengeOnceWithNumbersOnItsSteps()
     {
         var tier = new RefreshTier

@@ -44,6 +44,16 @@ public sealed class WeeklyPodiumTests : IDisposable
         Assert.Equal((140, table), (RivalScores[0], DataFolder.Read(PlayerSimulator.SaveFile)));
     }
 
+    [Fact]
+    public void ATableLeftFromAnEarlierWeekIsMadeAnew()
+    {
+        DataFolder.Write(PlayerSimulator.SaveFile, WriteTable().Replace("2027-03-09", "2027-03-02"));
+        game.Restart();
+
+        Assert.Equal(14, RivalScores.Count);
+        Assert.DoesNotContain(Podium.simulator.scores, rival => rival.name.StartsWith("Rival", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("[{\"name\":")]
     [InlineData("[{\"date\":\"last Tuesday\"}]")]

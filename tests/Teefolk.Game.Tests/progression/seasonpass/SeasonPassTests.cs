@@ -68,6 +68,22 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Equal(("{\"id\":", true), (Saves.KeptAside(SeasonPassManager.saveKey), Pass.available));
     }
 
+    [Theory]
+    [InlineData("\"lots\"", 0), InlineData("-40", 0), InlineData("12", 12)]
+    public void ABadValueInTheRecordCostsOnlyItselfAndTheStarsNeverGoBelowZero(string currency, int stars)
+    {
+        var record = $$"""
+            {"id":"spring2027","currency":{{currency}},"tracks":[{"id":"gold","purchased":true,"rewards":[1,0,1]},
+             {"id":"free","purchased":"yes"}]}
+            """;
+        game.RestartWith(SeasonPassManager.saveKey, record);
+        game.ExpectError("Failed to parse saved season pass json");
+        game.Restart();
+
+        var gold = Pass.tracks.Find(track => track.id == "gold")!;
+        Assert.Equal((stars, true, true), (Pass.currency, gold.purchased, gold.rewards[2].redeemed));
+    }
+
     [Fact]
     public void ANewSeasonStartsAfreshAndTurningTheClockBackDoesNotUndoIt()
     {

@@ -1,0 +1,178 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Teefolk.Game.Tests;
+
+/// <summary>A damaged save costs what was damaged, and nothing else.</summary>
+public sealed class DamagedSaveTests : IDisposable
+{
+    private static readonly string[] Balances = ["coins", "gems", "trophies", "weekIndex"];
+
+    private TestApp game = Launch(cohort: null);
+
+    private MemoryFileStore Files => game.Options.Files;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(null, "cards", """{"cards":[{"id":"starter","count":"many"}]}""")]
+    [InlineData(null, "challenges.daily", """{"current":[{"id":"winGames","progress":"x"}]}""")]
+    [InlineData(null, "coins", "2147483648")]
+    [InlineData(null, "gems", "\"56\"")]
+    [InlineData(null, PlayerSimulator.SaveFile, """[{"name":""")]
+    [InlineData(null, MapProgressionSerializer.SaveFile, """{"id":""")]
+    [InlineData(Saves.TournamentCohort, "tournaments.rewards", """[1, 2]""")]
+    public void AHandDamagedRecordLosesOnlyItself(string? cohort, string record, string damage)
+    {
+        if (cohort is not null)
+        {
+            game.Dispose();
+            game = Launch(cohort);
+        }
+
+        // Some entries change at every start.
+        var before = Snapshot();
+        game.Restart();
+        var steady = Snapshot().Where(entry => before.GetValueOrDefault(entry.Key) == entry.Value).ToList();
+
+        Damage(record, damage);
+        game.Restart();
+        Assert.Contains(game.Logs, log => log.Message.Contains($"'{record}' could not be read"));
+        ClaimErrors();
+
+        var after = Snapshot();
+        foreach (var (key, value) in steady.Where(entry => entry.Key != record))
+            Assert.True(after.GetValueOrDefault(key) == value, $"Damaging '{record}' changed '{key}'.");
+    }
+
+    [Theory]
+    [InlineData(100_000_000), InlineData(2_000_000_000), InlineData(-5)]
+    public void AStoredCountOutOfRangeIsHeldToItsRange(int upgrades)
+    {
+        game.RestartWith("cards", $$"""{"cards":[{"id":"starter","count":9,"upgrades":{{upgrades}}}]}""");
+        var starter = DeckManager.Instance.GetById("starter")!;
+
+        Assert.InRange(starter.upgradeCount, 0, starter.maxUpgradeCount);
+        Assert.Equal(1234, PlayerProfile.Instance.coins);
+    }
+
+    [Fact]
+    public void RandomDamageNeverStopsTheStartNorCostsAnEntryThatItMissed()
+    {
+        var random = new Random(15);
+        string[] junk = ["\"x\"", "1e12", "-2147483648", "2147483647", "-1", "[]", "{}", "null", "\"gone\"", "0.5", "true"];
+        for (int round = 0; round < 60; round++)
+        {
+            var balances = Balances.ToDictionary(key => key, key => Prefs.GetInt(key));
+            var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
+            var texts = store["texts"]!.AsObject();
+
+            // A file is cut short or has a value changed, a whole entry is replaced, or one value deep inside a record.
+            var entries = store.Select(section => section.Value!.AsObject()).SelectMany(section => section.Select(entry =>
+                (section, entry.Key))).ToList();
+            var (where, key) = entries[random.Next(entries.Count)];
+            var files = Files.Files.Keys.Where(IsRecordFile).ToList();
+            string? file = files.Count > 0 && random.Next(4) == 0 ? files[random.Next(files.Count)] : null;
+            if (file is not null)
+            {
+                key = file;
+                Files.Files[file] = TryParse(Files.Files[file]) is { } table && random.Next(2) == 0
+                    ? Damaged(table, random, junk)
+                    : Files.Files[file][..random.Next(Files.Files[file].Length)];
+            }
+            else if (where == texts && TryParse(texts[key]!.GetValue<string>()) is { } record)
+            {
+                texts[key] = Damaged(record, random, junk);
+            }
+            else
+            {
+                where[key] = JsonNode.Parse(junk[random.Next(junk.Length)]);
+            }
+            Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+
+            game.Restart();
+            game.Run(1);
+            ClaimErrors();
+            foreach (var (name, value) in balances.Where(entry => entry.Key != key))
+                Assert.True(Prefs.GetInt(name) == value, $"Round {round} damaged '{key}' and changed '{name}'.");
+            foreach (var saved in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
+                JsonDocument.Parse(DataFolder.Read(saved) ?? "null").Dispose();
+        }
+    }
+
+    /// <summary>A save with balances of every kind.</summary>
+    private static TestApp Launch(string? cohort)
+    {
+        var game = Saves.Fresh(cohort);
+        Prefs.SetInt("coins", 1234);
+        Prefs.SetInt("gems", 56);
+        Prefs.SetInt("trophies", 78);
+        game.Restart();
+        return game;
+    }
+
+    private static bool IsRecordFile(string name) =>
+        name is PlayerSimulator.SaveFile or MapProgressionSerializer.SaveFile;
+
+    /// <summary>The record with one of its values, if it has any, replaced by junk.</summary>
+    private static string Damaged(JsonNode record, Random random, string[] junk)
+    {
+        var values = Values(record).Where(value => value.Parent is not null).ToList();
+        if (values.Count > 0) values[random.Next(values.Count)].ReplaceWith(JsonNode.Parse(junk[random.Next(junk.Length)]));
+        return record.ToJsonString();
+    }
+
+    private static JsonNode? TryParse(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static IEnumerable<JsonNode> Values(JsonNode node) => node switch
+    {
+        JsonObject entries => entries.SelectMany(entry => entry.Value is null ? [] : Values(entry.Value)),
+        JsonArray items => items.SelectMany(item => item is null ? [] : Values(item)),
+        _ => [node],
+    };
+
+    private void Damage(string record, string damage)
+    {
+        if (record.EndsWith(".json", StringComparison.Ordinal))
+        {
+            Files.Files[record] = damage;
+            return;
+        }
+        var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
+        var section = store.Select(entry => entry.Value!.AsObject()).FirstOrDefault(entries => entries.ContainsKey(record))
+            ?? store["texts"]!.AsObject();
+        section[record] = JsonNode.Parse(damage.StartsWith('{') || damage.StartsWith('[') ? JsonValue.Create(damage)
+            .ToJsonString() : damage);
+        Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+    }
+
+    /// <summary>Every entry and file of the save, as text.</summary>
+    private Dictionary<string, string> Snapshot()
+    {
+        game.App.Storage.Flush();
+        var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
+        var entries = store.SelectMany(section => section.Value!.AsObject())
+            .ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
+        foreach (var file in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
+            entries[file] = DataFolder.Read(file) ?? "";
+        return entries;
+    }
+
+    // A damaged record is reported, and a crash would be a logged exception.
+    private void ClaimErrors()
+    {
+        Assert.DoesNotContain(game.Logs, log => log.Exception is not null);
+        if (game.Logs.Any(log => log.Level == LogLevel.Error)) game.ExpectError("");
+        game.Logs.Clear();
+    }
+}
