@@ -6,6 +6,7 @@ public sealed class KillTests
 {
     private const int Lanes = 4;
     private const int KillsPerLane = 25;
+    private const string GalleryScene = "GalleryScene";
 
     /// <summary>Makes the save long enough to write that a kill can land in the middle of it.</summary>
     private static readonly string Ballast = new('x', 4_000_000);
@@ -35,10 +36,9 @@ public sealed class KillTests
             {
                 watcher.Changed += (_, _) => writing.Set();
 
-                // The empty scene starts soonest. A relay that is named is remembered, so each run has something new to save.
+                // A page of widgets starts soon. A relay that is named is remembered, so each run has something new to save.
                 using var game = GameProcess.Start(
-                    display, "--data-dir", folder.Path, "--scene", PhysicsProjector.SceneName, "--relay",
-                    $"localhost:{kill + 1}");
+                    display, "--data-dir", folder.Path, "--scene", GalleryScene, "--relay", $"localhost:{kill + 1}");
                 Assert.True(writing.Wait(TimeSpan.FromMinutes(2)), $"It never saved:\n{string.Join('\n', game.Lines)}");
                 Thread.Sleep(kill % 5);
             }

@@ -40,8 +40,8 @@ public sealed class WindowTests : IDisposable
     {
         using var screen = new VirtualDisplay(360, 400);
         string data = Path.Combine(folder.Path, "data");
-        using var game = GameProcess.Start(screen, "--data-dir", data, "--scene", PhysicsProjector.SceneName, "--verbose");
-        game.WaitForLine($"Showing {PhysicsProjector.SceneName}");
+        using var game = GameProcess.Start(screen, "--data-dir", data, "--scene", "GalleryScene", "--verbose");
+        game.WaitForLine("Showing GalleryScene");
 
         // The folder is taken away, and a file stands in its place.
         Directory.Move(data, data + ".gone");
