@@ -38,6 +38,7 @@ public sealed class AdmissionTests
     {
         var board = new Switchboard(new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20 });
         var (steady, flooder, frozen) = (board.Join(), board.Join(), board.Join());
+        steady.Spawn(1);
 
         flooder.Say(Enumerable.Repeat(new Ping(0), 60));
         Assert.Equal(ShutdownReason.Kicked, flooder.Refusal);

@@ -8,9 +8,10 @@ public sealed class Peer
     private Allowance messages;
     private Allowance bytes;
 
-    internal Peer(ILink link, RelayOptions options, List<Peer> unflushed, double now)
+    internal Peer(ILink link, Source source, RelayOptions options, List<Peer> unflushed, double now)
     {
         Link = link;
+        Source = source;
         outbox = new Outbox(link);
         this.unflushed = unflushed;
         messages = new Allowance(options.MessagesPerSecond);
@@ -19,6 +20,7 @@ public sealed class Peer
     }
 
     internal ILink Link { get; }
+    internal Source Source { get; }
     internal bool HasGreeted { get; set; }
     internal bool IsDismissed { get; set; }
     internal double LastHeard { get; set; }
