@@ -15,6 +15,9 @@ internal struct Allowance(double perSecond, double burst)
         return spent <= burst;
     }
 
+    public readonly bool CanSpend(double amount, double now) =>
+        Math.Max(0, spent - (now - lastTime) * perSecond) + amount <= burst;
+
     /// <summary>Whether nothing spent is still counted.</summary>
     public readonly bool IsRested(double now) => spent <= (now - lastTime) * perSecond;
 }

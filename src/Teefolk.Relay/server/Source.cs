@@ -22,7 +22,7 @@ internal sealed class Source(string name, RelayOptions options)
     public bool TryMakeRoom(double now) => rooms.TrySpend(1, now);
 
     /// <summary>False while it has got too many codes wrong.</summary>
-    public bool MayTryCode(double now) => wrongCodes.TrySpend(0, now);
+    public bool MayTryCode(double now) => wrongCodes.CanSpend(1, now);
 
     public void GotCodeWrong(double now) => wrongCodes.TrySpend(1, now);
 
