@@ -1,6 +1,8 @@
 namespace Teefolk.Relay;
 
-/// <summary>A rate limit that lets a burst through at once, by default a few seconds' worth, as after a stall of the network.</summary>
+/// <summary>
+/// A rate limit that lets a burst through at once, by default a few seconds' worth, as after a stall of the network.
+/// </summary>
 internal struct Allowance(double perSecond, double burst)
 {
     private double spent;

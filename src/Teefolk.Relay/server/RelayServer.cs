@@ -11,6 +11,7 @@ public sealed class RelayServer(RelayOptions options)
     private const int MaxSessionName = 32;
     private const double SweepSeconds = 0.5;
     private const double ReportSeconds = 5;
+    private const int SourcesNamed = 3;
 
     // Once all but a quarter of the rooms are taken, the rest are kept for sources that hold only a few: one flooder, or
     // a few, can't take the last room from everybody else.
@@ -236,9 +237,10 @@ public sealed class RelayServer(RelayOptions options)
         var refused = sources.Values.Where(source => source.Refusals > 0).OrderByDescending(source => source.Refusals).ToList();
         if (refused.Count > 0)
         {
+            string most = string.Join(", ", refused.Take(SourcesNamed).Select(source => $"{source.Name} ({source.Refusals})"));
+            int all = refused.Sum(source => source.Refusals);
             options.Log(string.Create(CultureInfo.InvariantCulture,
-                $"Refused {refused.Sum(source => source.Refusals)} connections and rooms to {refused.Count} sources, most to {
-                    string.Join(", ", refused.Take(3).Select(source => $"{source.Name} ({source.Refusals})"))}"));
+                $"Refused {all} connections, rooms and codes to {refused.Count} sources, most to {most}"));
         }
         foreach (var source in sources.Values) source.Refusals = 0;
         foreach (var (name, source) in sources)

@@ -83,11 +83,12 @@ internal sealed class BadDatagrams : PacketLayerBase
 
     private string Summary(long now)
     {
-        var most = bySource.OrderByDescending(source => source.Value).Take(SourcesNamed)
-            .Select(source => $"{source.Key} ({source.Value})");
+        string most = string.Join(", ", bySource.OrderByDescending(source => source.Value).Take(SourcesNamed)
+            .Select(source => string.Create(CultureInfo.InvariantCulture, $"{source.Key} ({source.Value})")));
+        long seconds = Math.Max(1, (now - countSince) / 1000);
         return string.Create(CultureInfo.InvariantCulture,
-            $"Ignored {count} unreadable datagrams from {bySource.Count} sources in {Math.Max(1, (now - countSince) / 1000)} s, most from {
-                string.Join(", ", most)}; {total} in all");
+            $"Ignored {count} unreadable datagrams from {bySource.Count} sources in {seconds} s, most from {most}; "
+            + $"{total} in all");
     }
 
     private void Note(string text, object[] args)

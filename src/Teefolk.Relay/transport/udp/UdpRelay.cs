@@ -171,7 +171,7 @@ public sealed class UdpRelay : IDisposable
 
         public LiteNetPeer? Remote { get; set; }
 
-        /// <summary>When the oldest reliable packet that still waits for its acknowledgement left; infinity if none waits.</summary>
+        /// <summary>When the oldest reliable packet that waits for its acknowledgement left; infinity if none waits.</summary>
         public double OldestUnacknowledged => unacknowledged.TryPeek(out var oldest) ? oldest.SentAt : double.PositiveInfinity;
 
         public void Send(ReadOnlySpan<byte> packet, bool reliable)

@@ -1,0 +1,78 @@
+using System.Net;
+using LiteNetLib;
+using LiteNetLib.Layers;
+
+namespace Teefolk.Relay.Tests;
+
+/// <summary>A peer that speaks to a relay through the transport itself, and may spoil or hold back what it sends.</summary>
+internal sealed class RawPeer : IDisposable
+{
+    /// <summary>The transport's first byte: what kind of datagram it is, and whether it is a fragment.</summary>
+    public const int KindBits = 0x1F;
+    public const int FragmentFlag = 0x80;
+    public const byte NoKind = KindBits;
+    public const byte Acknowledgement = 3;
+
+    private readonly LiteNetManager socket;
+    private readonly Spoiler spoiler = new();
+    private readonly LiteNetPeer relay;
+    private readonly List<Message> decoded = [];
+
+    public RawPeer(int port, string room)
+    {
+        var listener = new EventBasedLiteNetListener();
+        listener.NetworkReceiveEvent += (_, data, _) =>
+        {
+            if (!IsGreeted)
+            {
+                IsGreeted = true;
+                Send(new Hello(Protocol.Version), Switchboard.JoinOf(room));
+            }
+            else if (Message.TryDecode(data.GetRemainingBytesSpan(), decoded))
+            {
+                Heard.AddRange(decoded);
+            }
+        };
+        socket = new LiteNetManager(listener, spoiler) { AutoRecycle = true, IPv6Enabled = false };
+        socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        relay = socket.Connect(new IPEndPoint(IPAddress.Loopback, port), Protocol.Greeting);
+    }
+
+    /// <summary>Changes each datagram as it leaves; one that it gives false for is not sent.</summary>
+    public delegate bool Spoil(Span<byte> datagram);
+
+    public bool IsGreeted { get; private set; }
+
+    public List<Message> Heard { get; } = [];
+
+    public bool IsSeated => Heard.OfType<CaughtUp>().Any();
+
+    public bool IsConnected => relay.ConnectionState == ConnectionState.Connected;
+
+    public Spoil? Spoiling { set => spoiler.Spoil = value; }
+
+    public void Update() => socket.PollEvents();
+
+    public void Send(params Message[] messages)
+    {
+        var packet = new WireWriter();
+        foreach (var message in messages) packet.Message(message);
+        SendRaw(packet.Written);
+    }
+
+    public void SendRaw(ReadOnlySpan<byte> packet) => relay.Send(packet, DeliveryMethod.ReliableOrdered);
+
+    public void Dispose() => socket.Stop();
+
+    private sealed class Spoiler() : PacketLayerBase(0)
+    {
+        public volatile Spoil? Spoil;
+
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) { }
+
+        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+        {
+            if (Spoil is { } spoil && !spoil(data.AsSpan(offset, length))) length = 0;
+        }
+    }
+}
