@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using LiteNetLib;
 using static Teefolk.Relay.Tests.TransportTests;
 
 namespace Teefolk.Relay.Tests;
@@ -56,6 +57,39 @@ public sealed class FloodTests
         Assert.InRange(summaries.Count, 1, 2 + (int)(seconds / 5));
         Assert.Contains(summaries, line => line.Contains("127.0.0.2:"));
         Assert.Null(Read(speaker).OfType<Refused>().FirstOrDefault());
+    }
+
+    [Fact]
+    public void AConnectionHangsUpOnARelayThatKeepsSendingWhatCantBeRead()
+    {
+        var log = new List<string>();
+        var spoiler = new Spoiler();
+        var listener = new EventBasedLiteNetListener();
+        LiteNetPeer? peer = null;
+        listener.ConnectionRequestEvent += request =>
+        {
+            peer = request.Accept();
+            peer.Send("!"u8, DeliveryMethod.ReliableOrdered);
+        };
+        var relay = new LiteNetManager(listener, spoiler) { AutoRecycle = true, IPv6Enabled = false };
+        relay.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        using var connection = new UdpConnection(RelayAddress.Local with { Port = relay.LocalPort }, log.Add);
+        Until(() =>
+        {
+            relay.PollEvents();
+            return connection.Receive() is null && connection.State == LinkState.Open;
+        });
+
+        spoiler.Spoiling = SpoilEvery;
+        Until(() =>
+        {
+            peer!.Send(new byte[20], DeliveryMethod.Unreliable);
+            relay.PollEvents();
+            return connection.Receive() is null && connection.State == LinkState.Lost;
+        });
+        relay.Stop();
+
+        Assert.Single(log, line => line.StartsWith("Ignored", StringComparison.Ordinal));
     }
 
     /// <summary>A tight bound is met long before the deaf peers' silence is; a loose one lets their silence tell.</summary>

@@ -38,9 +38,6 @@ internal sealed class RawPeer : IDisposable
         relay = socket.Connect(new IPEndPoint(IPAddress.Loopback, port), Protocol.Greeting);
     }
 
-    /// <summary>Changes each datagram as it leaves; one that it gives false for is not sent.</summary>
-    public delegate bool Spoil(Span<byte> datagram);
-
     public bool IsGreeted { get; private set; }
 
     public List<Message> Heard { get; } = [];
@@ -49,7 +46,7 @@ internal sealed class RawPeer : IDisposable
 
     public bool IsConnected => relay.ConnectionState == ConnectionState.Connected;
 
-    public Spoil? Spoiling { set => spoiler.Spoil = value; }
+    public Spoiler.Spoil? Spoiling { set => spoiler.Spoiling = value; }
 
     public void Update() => socket.PollEvents();
 
@@ -63,16 +60,22 @@ internal sealed class RawPeer : IDisposable
     public void SendRaw(ReadOnlySpan<byte> packet) => relay.Send(packet, DeliveryMethod.ReliableOrdered);
 
     public void Dispose() => socket.Stop();
+}
 
-    private sealed class Spoiler() : PacketLayerBase(0)
+/// <summary>Sits in the transport's path and changes datagrams as they leave.</summary>
+internal sealed class Spoiler() : PacketLayerBase(0)
+{
+    private volatile Spoil? spoiling;
+
+    /// <summary>Changes a datagram; one that it gives false for is not sent.</summary>
+    public delegate bool Spoil(Span<byte> datagram);
+
+    public Spoil? Spoiling { set => spoiling = value; }
+
+    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) { }
+
+    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
     {
-        public volatile Spoil? Spoil;
-
-        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) { }
-
-        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
-        {
-            if (Spoil is { } spoil && !spoil(data.AsSpan(offset, length))) length = 0;
-        }
+        if (spoiling is { } spoil && !spoil(data.AsSpan(offset, length))) length = 0;
     }
 }
