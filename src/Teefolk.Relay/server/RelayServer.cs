@@ -71,12 +71,6 @@ public sealed class RelayServer(RelayOptions options)
         if (peers.Remove(peer)) peer.Source.Peers--;
     }
 
-    /// <summary>Turns away a peer whose transport has misbehaved.</summary>
-    public void Expel(Peer peer)
-    {
-        if (!peer.IsDismissed) Dismiss(peer, ShutdownReason.Kicked);
-    }
-
     public void Receive(Peer peer, ReadOnlySpan<byte> packet)
     {
         if (peer.IsDismissed) return;

@@ -20,7 +20,7 @@ internal static class Udp
 
     /// <summary>Compares where packets come from. The transport's peers are end points too, but hash otherwise.</summary>
     public static IEqualityComparer<IPEndPoint> EndPoints { get; } = EqualityComparer<IPEndPoint>.Create(
-        (one, other) => one?.Address.Equals(other?.Address) == true && one.Port == other!.Port,
+        (one, other) => one is not null && other is not null && one.Address.Equals(other.Address) && one.Port == other.Port,
         point => HashCode.Combine(point.Address, point.Port));
 
     public static DeliveryMethod Method(bool reliable) => reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable;
