@@ -54,6 +54,20 @@ public sealed class AdmissionTests
     }
 
     [Fact]
+    public void APeerThatKeepsSendingMalformedPacketsIsKickedAndOneThatSlipsIsNot()
+    {
+        var board = new Switchboard();
+        var (slip, garbler) = (board.Join(), board.Join());
+        byte[] garbage = [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF];
+
+        slip.Say(garbage);
+        for (int i = 0; i < 20; i++) garbler.Say(garbage);
+
+        Assert.Equal(ShutdownReason.Kicked, garbler.Refusal);
+        Assert.Null(slip.Refusal);
+    }
+
+    [Fact]
     public void TheLobbyListsWhatCanBeJoinedInItsRegionFullestFirst()
     {
         var board = new Switchboard();

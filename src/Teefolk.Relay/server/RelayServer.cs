@@ -74,11 +74,14 @@ public sealed class RelayServer(RelayOptions options)
     public void Receive(Peer peer, ReadOnlySpan<byte> packet)
     {
         if (peer.IsDismissed) return;
-        if (Message.TryDecode(packet, received)) peer.LastHeard = now;
-        else Dropped++;
+        bool isMalformed = !Message.TryDecode(packet, received);
+        if (isMalformed) Dropped++;
+        else peer.LastHeard = now;
 
-        // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit.
-        if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now)) Dismiss(peer, ShutdownReason.Kicked);
+        // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit, and
+        // so does a run of garbage.
+        if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now) || isMalformed && !peer.TrySpendMalformed(now))
+            Dismiss(peer, ShutdownReason.Kicked);
 
         foreach (var message in received)
         {
