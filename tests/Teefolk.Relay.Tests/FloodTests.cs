@@ -60,6 +60,25 @@ public sealed class FloodTests
     }
 
     [Fact]
+    public void AConnectionFloodFromOneAddressLeavesRoomForAnother()
+    {
+        const int Flood = 200;
+        var options = new RelayOptions { MaxRooms = Flood / 4 };
+        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), options)!;
+        var flood = Enumerable.Range(0, Flood).Select(i => new RawPeer(relay.Port, $"F{i}", manual: true)).ToList();
+        Until(() =>
+        {
+            foreach (var peer in flood) peer.Update();
+            return flood.All(peer => peer.IsSeated || peer.IsRefused);
+        });
+
+        using var friend = Seat(new RawPeer(relay.Port, "PARTY", from: IPAddress.Parse("127.0.0.2")));
+
+        Assert.InRange(flood.Count(peer => peer.IsSeated), 1, options.RoomBurst);
+        foreach (var peer in flood) peer.Dispose();
+    }
+
+    [Fact]
     public void AConnectionHangsUpOnARelayThatKeepsSendingWhatCantBeRead()
     {
         var log = new List<string>();

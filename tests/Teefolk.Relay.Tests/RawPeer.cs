@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
 using LiteNetLib.Layers;
@@ -17,8 +18,11 @@ internal sealed class RawPeer : IDisposable
     private readonly Spoiler spoiler = new();
     private readonly LiteNetPeer relay;
     private readonly List<Message> decoded = [];
+    private readonly Stopwatch? sinceUpdate;
 
-    public RawPeer(int port, string room)
+    /// <param name="from">The loopback address to speak from.</param>
+    /// <param name="manual">Whether it works only in <see cref="Update"/>, with no threads of its own: many are cheap.</param>
+    public RawPeer(int port, string room, IPAddress? from = null, bool manual = false)
     {
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveEvent += (_, data, _) =>
@@ -34,7 +38,9 @@ internal sealed class RawPeer : IDisposable
             }
         };
         socket = new LiteNetManager(listener, spoiler) { AutoRecycle = true, IPv6Enabled = false };
-        socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        if (manual) sinceUpdate = Stopwatch.StartNew();
+        if (manual) socket.StartInManualMode(from ?? IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        else socket.Start(from ?? IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
         relay = socket.Connect(new IPEndPoint(IPAddress.Loopback, port), Protocol.Greeting);
     }
 
@@ -46,9 +52,20 @@ internal sealed class RawPeer : IDisposable
 
     public bool IsConnected => relay.ConnectionState == ConnectionState.Connected;
 
+    /// <summary>Whether the relay has said no, to the connection or to the room.</summary>
+    public bool IsRefused => relay.ConnectionState == ConnectionState.Disconnected || Heard.OfType<Refused>().Any();
+
     public Spoiler.Spoil? Spoiling { set => spoiler.Spoiling = value; }
 
-    public void Update() => socket.PollEvents();
+    public void Update()
+    {
+        if (sinceUpdate is not null)
+        {
+            socket.ManualUpdate((float)sinceUpdate.Elapsed.TotalMilliseconds);
+            sinceUpdate.Restart();
+        }
+        socket.PollEvents();
+    }
 
     public void Send(params Message[] messages)
     {
