@@ -13,7 +13,7 @@ namespace Teefolk.Relay;
 internal sealed class BadDatagrams : PacketLayerBase
 {
     /// <summary>A connected peer that sends more than this between two reports is dropped. An honest one sends none.</summary>
-    public const int MaxPerPeer = 10;
+    private const int MaxPerPeer = 10;
 
     private const long ReportMilliseconds = 5000;
     private const int MaxSources = 1024;
@@ -23,6 +23,8 @@ internal sealed class BadDatagrams : PacketLayerBase
     [ThreadStatic] private static BadDatagrams? reading;
     [ThreadStatic] private static IPEndPoint? from;
     [ThreadStatic] private static bool isCounted;
+
+    // What it says on a thread that reads nothing, as it starts or stops, goes to the newest socket's log.
     private static volatile BadDatagrams? latest;
 
     private readonly Action<string> log;

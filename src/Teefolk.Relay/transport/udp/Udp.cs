@@ -12,6 +12,10 @@ internal static class Udp
     public static LiteNetManager CreateSocket(EventBasedLiteNetListener listener, BadDatagrams bad) => new(listener, bad)
     {
         AutoRecycle = true,
+
+        // The system's own calls read datagrams at about twice the rate, which is what keeps honest ones arriving while
+        // a flood of others fills the socket.
+        UseNativeSockets = true,
         DisconnectTimeout = (int)(Protocol.TimeoutSeconds * 1000),
         ReconnectDelay = RetryMilliseconds,
         MaxConnectAttempts = (int)(Protocol.ConnectSeconds * 1000 / RetryMilliseconds),
