@@ -10,7 +10,7 @@ public sealed class SourceTests
     /// <summary>One source that asks a thousand times a second, or many that ask just as fast as they may.</summary>
     [Theory]
     [InlineData(1, 1000)]
-    [InlineData(100, 0.2)]
+    [InlineData(100, 0.5)]
     public void AConnectionFloodLeavesRoomsForSourcesThatBehave(int flooders, double perSecond)
     {
         var options = new RelayOptions();

@@ -22,9 +22,9 @@ public sealed record RelayOptions
     public int ConnectionBurst { get; init; } = 16;
 
     /// <summary>New rooms that one source may make each second, after a burst of <see cref="RoomBurst"/>.</summary>
-    public double RoomsPerSecond { get; init; } = 0.2;
+    public double RoomsPerSecond { get; init; } = 0.5;
 
-    public int RoomBurst { get; init; } = 8;
+    public int RoomBurst { get; init; } = 16;
 
     /// <summary>
     /// Codes that one source may get wrong each second, after a burst of <see cref="WrongCodeBurst"/>: a party's code is
