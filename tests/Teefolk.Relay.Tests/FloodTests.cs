@@ -47,15 +47,17 @@ public sealed class FloodTests
         {
             garbler.Update();
             poses += Read(listener).OfType<PoseSample>().Count();
-            return !garbler.IsConnected && log.Any(line => InAll(line) >= Rounds * StrayDatagramsPerRound);
+            return !garbler.IsConnected && log.Count(IsSummary) >= 2;
         });
         double seconds = clock.Elapsed.TotalSeconds;
 
+        // The first datagram is told of at once, and the rest of the flood in the next summary.
         Assert.InRange(poses, Rounds / 2, Rounds);
         Assert.Single(log, line => line.Contains("kept sending unreadable datagrams"));
-        var summaries = log.Where(line => line.StartsWith("Ignored", StringComparison.Ordinal)).ToList();
-        Assert.InRange(summaries.Count, 1, 2 + (int)(seconds / 5));
-        Assert.Contains(summaries, line => line.Contains("127.0.0.2:"));
+        var summaries = log.Where(IsSummary).ToList();
+        Assert.InRange(summaries.Count, 2, 2 + (int)(seconds / 5));
+        Assert.Contains("127.0.0.2:", summaries[1]);
+        Assert.InRange(InAll(summaries[1]), Rounds, 2 * Rounds * StrayDatagramsPerRound);
         Assert.Null(Read(speaker).OfType<Refused>().FirstOrDefault());
     }
 
@@ -165,6 +167,8 @@ public sealed class FloodTests
         if ((datagram[0] & RawPeer.FragmentFlag) != 0) datagram[FragmentsTotalAt..(FragmentsTotalAt + 2)].Clear();
         return true;
     }
+
+    private static bool IsSummary(string line) => line.StartsWith("Ignored", StringComparison.Ordinal);
 
     /// <summary>The count at the end of a summary line, or zero.</summary>
     private static long InAll(string line)
