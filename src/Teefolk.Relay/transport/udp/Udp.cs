@@ -13,9 +13,9 @@ internal static class Udp
     {
         AutoRecycle = true,
 
-        // The system's own calls read datagrams at about twice the rate, which is what keeps honest ones arriving while
-        // a flood of others fills the socket.
-        UseNativeSockets = true,
+        // Linux's own calls read datagrams at about twice the rate, which is what keeps honest ones arriving while a flood
+        // of others fills the socket. Elsewhere the portable ones serve.
+        UseNativeSockets = OperatingSystem.IsLinux(),
         DisconnectTimeout = (int)(Protocol.TimeoutSeconds * 1000),
         ReconnectDelay = RetryMilliseconds,
         MaxConnectAttempts = (int)(Protocol.ConnectSeconds * 1000 / RetryMilliseconds),
