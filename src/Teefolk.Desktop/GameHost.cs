@@ -36,7 +36,7 @@ internal static class GameHost
         });
         app.MakeCurrent();
         if (options.Cohort is { } cohort) app.Provide(new CohortChoice(cohort));
-        using var relays = new UdpConnector(RelayChoice.Resolve(options.Relays));
+        using var relays = new UdpConnector(RelayChoice.Resolve(options.Relays), log: line => Log.Warning($"[Net] {line}"));
         app.Provide<IRelayConnector>(relays);
         using var speakers = AudioOutput.Open(app, options.Verbose);
         GameContent.Launch(app, scene);

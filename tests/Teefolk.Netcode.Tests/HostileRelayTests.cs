@@ -35,6 +35,23 @@ public sealed class HostileRelayTests
     }
 
     [Fact]
+    public void AFloodOfMalformedPacketsCostsALineEveryFewSeconds()
+    {
+        var relay = new ScriptedRelay();
+        using var app = relay.Admit(out _);
+
+        for (int step = 0; step < 9 * Protocol.TicksPerSecond; step++)
+        {
+            for (int i = 0; i < 100; i++) relay.Packets.Enqueue([0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF]);
+            app.Step();
+        }
+
+        var lines = app.Logs.Select(entry => entry.Message).Where(line => line.Contains("malformed")).ToList();
+        Assert.Equal(["[Net] Ignored 100 malformed packets from the relay.", "[Net] Ignored 30000 malformed packets from the relay."],
+            lines);
+    }
+
+    [Fact]
     public void NoMessagesMakeARunnerOrItsStateFail()
     {
         var word = Gen.OneOf(Gen.Int[-2, 6], Gen.Int);

@@ -39,6 +39,7 @@ public sealed class AdmissionTests
         var board = new Switchboard(
             new RelayOptions { MessagesPerSecond = 10, IdleSeconds = 20, ArrivalSeconds = double.PositiveInfinity });
         var (steady, flooder, frozen) = (board.Join(), board.Join(), board.Join());
+        steady.Spawn(1);
 
         flooder.Say(Enumerable.Repeat(new Ping(0), 60));
         Assert.Equal(ShutdownReason.Kicked, flooder.Refusal);
@@ -94,6 +95,20 @@ public sealed class AdmissionTests
         Assert.Equal(ShutdownReason.Kicked, master.Refusal);
         Assert.Contains(new PlayerLeft(master.Index, ann.Index), bob.Heard);
         Assert.Equal((null, null, null), (ann.Refusal, bob.Refusal, mute.Refusal));
+    }
+
+    [Fact]
+    public void APeerThatKeepsSendingMalformedPacketsIsKickedAndOneThatSlipsIsNot()
+    {
+        var board = new Switchboard();
+        var (slip, garbler) = (board.Join(), board.Join());
+        byte[] garbage = [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF];
+
+        slip.Say(garbage);
+        for (int i = 0; i < 20; i++) garbler.Say(garbage);
+
+        Assert.Equal(ShutdownReason.Kicked, garbler.Refusal);
+        Assert.Null(slip.Refusal);
     }
 
     [Fact]

@@ -4,31 +4,35 @@ namespace Teefolk.Relay.Tests;
 internal sealed class Switchboard(RelayOptions? options = null)
 {
     private double now;
+    private int callers;
 
     public RelayServer Relay { get; } = new(options ?? new RelayOptions());
 
     public static Join JoinOf(string name, string region = "", int maxPlayers = 4, JoinRule rule = JoinRule.JoinOrCreate) =>
         new(name, region, rule, maxPlayers, IsListed: true, new Dictionary<string, int> { ["skill"] = 60 });
 
-    public Caller Dial() => new(this);
+    /// <summary>A new connection; null when it is refused. Each caller comes from a source of its own unless told.</summary>
+    public Caller? TryDial(string? source = null)
+    {
+        var caller = new Caller(this);
+        return caller.Connect(source ?? $"caller {++callers}") ? caller : null;
+    }
 
-    public Caller Greet() => Dial().Say(new Hello(Protocol.Version)).Forget();
+    public Caller Dial(string? source = null) => TryDial(source) ?? throw new InvalidOperationException("Refused");
 
-    public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4) =>
-        Greet().Say(JoinOf(name, region, maxPlayers));
+    public Caller Greet(string? source = null) => Dial(source).Say(new Hello(Protocol.Version)).Forget();
+
+    public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4, string? source = null) =>
+        Greet(source).Say(JoinOf(name, region, maxPlayers));
 
     public void Wait(double seconds = 0) => Relay.Update(now += seconds);
 
     internal sealed class Caller : ILink
     {
         private readonly Switchboard board;
-        private readonly Peer peer;
+        private Peer? peer;
 
-        public Caller(Switchboard board)
-        {
-            this.board = board;
-            peer = board.Relay.Accept(this)!;
-        }
+        public Caller(Switchboard board) => this.board = board;
 
         public List<Message> Heard { get; } = [];
         public int Index { get; private set; }
@@ -42,9 +46,11 @@ internal sealed class Switchboard(RelayOptions? options = null)
             return Say(packet.Written);
         }
 
+        public bool Connect(string source) => (peer = board.Relay.Accept(this, source)) is not null;
+
         public Caller Say(ReadOnlySpan<byte> packet)
         {
-            board.Relay.Receive(peer, packet);
+            board.Relay.Receive(peer!, packet);
             board.Wait();
             return this;
         }
@@ -66,7 +72,7 @@ internal sealed class Switchboard(RelayOptions? options = null)
 
         public void Leave()
         {
-            board.Relay.Remove(peer);
+            board.Relay.Remove(peer!);
             board.Wait();
         }
 

@@ -98,14 +98,14 @@ public sealed class TransportTests
         Assert.Equal(LinkState.Refused, connection.State);
     }
 
-    private static void Send(ILink link, params Message[] messages)
+    internal static void Send(ILink link, params Message[] messages)
     {
         var outbox = new Outbox(link);
         foreach (var message in messages) outbox.Add(message);
         outbox.Flush();
     }
 
-    private static IEnumerable<Message> Read(IRelayConnection connection)
+    internal static IEnumerable<Message> Read(IRelayConnection connection)
     {
         var messages = new List<Message>();
         while (connection.Receive() is { } packet && Message.TryDecode(packet, messages))
@@ -114,12 +114,12 @@ public sealed class TransportTests
         }
     }
 
-    private static T Await<T>(IRelayConnection connection) where T : Message
+    internal static T Await<T>(IRelayConnection connection) where T : Message
     {
         T? found = null;
         Until(() => (found ??= Read(connection).OfType<T>().FirstOrDefault()) is not null);
         return found!;
     }
 
-    private static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20)));
+    internal static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20)));
 }

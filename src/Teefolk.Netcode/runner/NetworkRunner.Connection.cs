@@ -8,6 +8,7 @@ public sealed partial class NetworkRunner
     private const int StepsPerPing = Protocol.TicksPerSecond / 2;
     private const int AnswerSteps = 8 * Protocol.TicksPerSecond;
     private const int StepsPerComplaint = Protocol.TicksPerSecond;
+    private const int ReportSteps = 5 * Protocol.TicksPerSecond;
 
     private readonly List<Message> inbox = [];
     private IRelayConnection? connection;
@@ -22,6 +23,8 @@ public sealed partial class NetworkRunner
     private int steps;
     private int lastComplaintStep = -StepsPerComplaint;
     private bool isUrgent;
+    private int malformed;
+    private int nextReportStep;
 
     internal void Receive()
     {
@@ -111,13 +114,14 @@ public sealed partial class NetworkRunner
     {
         while (stopReason is null && connection?.Receive() is { } packet)
         {
-            if (!Message.TryDecode(packet, inbox)) Log.Warning("[Net] Ignored a malformed packet from the relay.");
+            if (!Message.TryDecode(packet, inbox)) malformed++;
 
             // One message that fails must not take the rest of a reliable packet with it.
             for (int i = 0; i < inbox.Count && stopReason is null; i++)
                 Guard.Run((runner: this, message: inbox[i]), static next => next.runner.Handle(next.message));
         }
         WakeArrivals();
+        ReportMalformed();
         if (stopReason is not null || Mode == SessionMode.Single) return;
 
         switch (connection?.State ?? LinkState.Unreachable)
@@ -139,6 +143,14 @@ public sealed partial class NetworkRunner
                 Shutdown(reason);
                 break;
         }
+    }
+
+    /// <summary>A line every few seconds at most, however many there are.</summary>
+    private void ReportMalformed()
+    {
+        if (malformed == 0 || steps < nextReportStep) return;
+        Log.Warning($"[Net] Ignored {malformed} malformed packets from the relay.");
+        (malformed, nextReportStep) = (0, steps + ReportSteps);
     }
 
     /// <summary>Whatever does not fit the stage that the runner is in is ignored.</summary>

@@ -3,14 +3,19 @@ namespace Teefolk.Relay;
 /// <summary>The relay's record of one connection.</summary>
 public sealed class Peer
 {
+    /// <summary>Malformed packets that a peer may send in a few seconds. The network spoils one now and then, not more.</summary>
+    private const int MaxMalformed = 10;
+
     private readonly Outbox outbox;
     private readonly List<Peer> unflushed;
     private Allowance messages;
     private Allowance bytes;
+    private Allowance malformed = new(MaxMalformed / Protocol.TimeoutSeconds);
 
-    internal Peer(ILink link, RelayOptions options, List<Peer> unflushed, double now)
+    internal Peer(ILink link, Source source, RelayOptions options, List<Peer> unflushed, double now)
     {
         Link = link;
+        Source = source;
         outbox = new Outbox(link);
         this.unflushed = unflushed;
         messages = new Allowance(options.MessagesPerSecond);
@@ -19,6 +24,7 @@ public sealed class Peer
     }
 
     internal ILink Link { get; }
+    internal Source Source { get; }
     internal bool HasGreeted { get; set; }
     internal bool IsDismissed { get; set; }
     internal double LastHeard { get; set; }
@@ -40,6 +46,8 @@ public sealed class Peer
 
     internal bool TrySpend(int messageCount, int byteCount, double now) =>
         messages.TrySpend(messageCount, now) && bytes.TrySpend(byteCount, now);
+
+    internal bool TrySpendMalformed(double now) => malformed.TrySpend(1, now);
 
     internal void Send(Message message)
     {

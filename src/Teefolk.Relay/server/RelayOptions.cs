@@ -10,6 +10,30 @@ public sealed record RelayOptions
 
     public int MaxPeers { get; init; } = 4096;
 
+    /// <summary>
+    /// The peers of one source at once: one IPv4 address, or one IPv6 /64, which a household is given whole. Loopback
+    /// counts as one source like any other.
+    /// </summary>
+    public int MaxPeersPerSource { get; init; } = 32;
+
+    /// <summary>New connections that one source may open each second, after a burst of <see cref="ConnectionBurst"/>.</summary>
+    public double ConnectionsPerSecond { get; init; } = 1;
+
+    public int ConnectionBurst { get; init; } = 16;
+
+    /// <summary>New rooms that one source may make each second, after a burst of <see cref="RoomBurst"/>.</summary>
+    public double RoomsPerSecond { get; init; } = 0.5;
+
+    public int RoomBurst { get; init; } = 16;
+
+    /// <summary>
+    /// Codes that one source may get wrong each second, after a burst of <see cref="WrongCodeBurst"/>: a party's code is
+    /// short, and so found by whoever may try enough of them.
+    /// </summary>
+    public double WrongCodesPerSecond { get; init; } = 0.1;
+
+    public int WrongCodeBurst { get; init; } = 5;
+
     /// <summary>A peer is in one room at most, which bounds each peer's share.</summary>
     public int MaxRooms { get; init; } = 1024;
 
@@ -20,12 +44,14 @@ public sealed record RelayOptions
     /// <summary>Every newcomer is sent all of a room's state, on the thread that all rooms share.</summary>
     public int MaxWordsPerRoom { get; init; } = 32 * 1024;
 
-
     public int MessagesPerSecond { get; init; } = 2000;
 
     public int BytesPerSecond { get; init; } = 64 * 1024;
 
-    /// <summary>A peer whose connection lives but whose game has frozen is dropped after this long.</summary>
+    /// <summary>
+    /// A peer whose connection lives but whose game has frozen is dropped after this long, and so is a room in which
+    /// nobody has said anything since it was made.
+    /// </summary>
     public double IdleSeconds { get; init; } = 30;
 
     /// <summary>
@@ -33,4 +59,13 @@ public sealed record RelayOptions
     /// takes a seat that nobody sees and may be its master, so is dropped. Infinity lets such members stay.
     /// </summary>
     public double ArrivalSeconds { get; init; } = 10;
+
+    /// <summary>A room whose members have all kept quiet for this long is closed.</summary>
+    public double SilentRoomSeconds { get; init; } = 20 * 60;
+
+    /// <summary>
+    /// Reliable bytes that may wait for a peer's acknowledgement, twice what a newcomer to the fullest room is sent. A
+    /// peer that lets more gather, or leaves any unacknowledged for <see cref="Protocol.TimeoutSeconds"/>, is dropped.
+    /// </summary>
+    public int MaxUnacknowledgedBytes { get; init; } = 2 * 32 * 1024 * sizeof(int);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Teefolk.Relay;
 
 /// <summary>
@@ -8,28 +10,56 @@ public sealed class RelayServer(RelayOptions options)
 {
     private const int MaxSessionName = 32;
     private const double SweepSeconds = 0.5;
+    private const double ReportSeconds = 5;
+    private const int SourcesNamed = 3;
+
+    // Once all but a quarter of the rooms are taken, the rest are kept for sources that hold only a few: one flooder, or
+    // a few, can't take the last room from everybody else.
+    private const int ReservedShare = 4;
+    private const int FewRooms = 4;
+
+    // One source that nobody stops is otherwise enough to fill the relay's memory with sources.
+    private const int SourcesPerPeer = 2;
 
     private readonly Dictionary<string, Lobby> lobbies =
         (options.Region is { } only ? [only] : Protocol.Regions).ToDictionary(region => region, _ => new Lobby());
 
     private readonly HashSet<Peer> peers = [];
+    private readonly HashSet<Room> rooms = [];
+    private readonly Dictionary<string, Source> sources = [];
     private readonly List<Peer> unflushed = [];
     private readonly List<Message> received = [];
     private double now;
     private double nextSweep;
+    private double nextReport;
 
     public int PeerCount => peers.Count;
 
-    public int RoomCount { get; private set; }
+    public int RoomCount => rooms.Count;
 
     /// <summary>How many malformed packets and out-of-turn messages have been ignored.</summary>
     public long Dropped { get; private set; }
 
-    /// <summary>Takes a new connection on; null when the relay has no room for it.</summary>
-    public Peer? Accept(ILink link)
+    /// <summary>
+    /// Takes a new connection on; null when the relay has no room for it, or its source has opened too many.
+    /// </summary>
+    /// <param name="source">Where it comes from: the connections of one source share its limits.</param>
+    public Peer? Accept(ILink link, string source)
     {
         if (peers.Count >= options.MaxPeers) return null;
-        var peer = new Peer(link, options, unflushed, now);
+        if (!sources.TryGetValue(source, out var from))
+        {
+            if (sources.Count >= options.MaxPeers * SourcesPerPeer) return null;
+            sources.Add(source, from = new Source(source, options));
+        }
+        if (!from.TryConnect(now))
+        {
+            from.Refusals++;
+            return null;
+        }
+
+        from.Peers++;
+        var peer = new Peer(link, from, options, unflushed, now);
         peers.Add(peer);
         return peer;
     }
@@ -38,18 +68,21 @@ public sealed class RelayServer(RelayOptions options)
     public void Remove(Peer peer)
     {
         Withdraw(peer);
-        peers.Remove(peer);
+        if (peers.Remove(peer)) peer.Source.Peers--;
     }
 
     public void Receive(Peer peer, ReadOnlySpan<byte> packet)
     {
         if (peer.IsDismissed) return;
-        if (Message.TryDecode(packet, received)) peer.LastHeard = now;
-        else Dropped++;
+        bool isMalformed = !Message.TryDecode(packet, received);
+        if (isMalformed) Dropped++;
+        else peer.LastHeard = now;
         if (received.Exists(message => message is not Ping)) peer.LastSpoke = now;
 
-        // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit.
-        if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now)) Dismiss(peer, ShutdownReason.Kicked);
+        // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit, and
+        // so does a run of garbage.
+        if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now) || isMalformed && !peer.TrySpendMalformed(now))
+            Dismiss(peer, ShutdownReason.Kicked);
 
         foreach (var message in received)
         {
@@ -89,7 +122,7 @@ public sealed class RelayServer(RelayOptions options)
                 if (Seat(peer, join) is { } refusal) Dismiss(peer, refusal);
                 return true;
             default:
-                return peer.Room?.Handle(peer, message!) ?? false;
+                return peer.Room?.Handle(peer, message!, now) ?? false;
         }
     }
 
@@ -105,17 +138,21 @@ public sealed class RelayServer(RelayOptions options)
             return ShutdownReason.InvalidArguments;
         }
 
+        // Whether a name is taken tells a code as much as a join does, so either costs a guesser a try.
+        var source = peer.Source;
+        if (join.Name != "" && !source.MayTryCode(now)) return Refuse(source, ShutdownReason.ConnectionRefused);
         if (lobby.Rooms.TryGetValue(join.Name, out var room))
         {
-            if (join.Rule == JoinRule.CreateOnly) return ShutdownReason.SessionNameInUse;
+            if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
             if (room.Refusal is { } refusal) return refusal;
         }
         else
         {
-            if (join.Rule == JoinRule.JoinOnly) return ShutdownReason.SessionNotFound;
-            if (RoomCount >= options.MaxRooms) return ShutdownReason.RelayFull;
-            room = new Room(join, region, options, now);
-            RoomCount++;
+            if (join.Rule == JoinRule.JoinOnly) return WrongCode(source, ShutdownReason.SessionNotFound);
+            if (!MayMakeRoom(source)) return Refuse(source, ShutdownReason.RelayFull);
+            room = new Room(join, region, source, options, now);
+            rooms.Add(room);
+            source.Rooms++;
             if (join.Name != "") lobby.Rooms.Add(join.Name, room);
         }
 
@@ -124,6 +161,23 @@ public sealed class RelayServer(RelayOptions options)
         room.Add(peer, now);
         options.Log($"Player {peer.Index} joined {room.Info}");
         return null;
+    }
+
+    private bool MayMakeRoom(Source source) =>
+        RoomCount < options.MaxRooms
+        && (RoomCount < options.MaxRooms - options.MaxRooms / ReservedShare || source.Rooms < FewRooms)
+        && source.TryMakeRoom(now);
+
+    private ShutdownReason WrongCode(Source source, ShutdownReason reason)
+    {
+        source.GotCodeWrong(now);
+        return reason;
+    }
+
+    private static ShutdownReason Refuse(Source source, ShutdownReason reason)
+    {
+        source.Refusals++;
+        return reason;
     }
 
     /// <summary>Tells the peer why and stops listening. The link stays until the words have had time to arrive.</summary>
@@ -144,7 +198,8 @@ public sealed class RelayServer(RelayOptions options)
         room.Remove(peer);
         options.Log($"Player {peer.Index} left {room.Info}");
         if (!room.IsEmpty) return;
-        RoomCount--;
+        rooms.Remove(room);
+        room.Maker.Rooms--;
         lobbies[room.Region].Rooms.Remove(room.Name);
     }
 
@@ -159,13 +214,40 @@ public sealed class RelayServer(RelayOptions options)
             double silence = now - peer.LastHeard;
             if (peer.IsDismissed && silence > Protocol.TimeoutSeconds)
             {
-                peers.Remove(peer);
+                Remove(peer);
                 peer.Link.Dispose();
             }
             else if (silence > options.IdleSeconds || IsStranger(peer) || peer.Room?.HasLostFaithIn(peer, now) == true)
             {
                 Dismiss(peer, ShutdownReason.Kicked);
             }
+        }
+
+        foreach (var room in rooms.Where(room => room.IsSilent(now)).ToList())
+        {
+            options.Log($"Closed {room.Info}, in which nobody spoke");
+            foreach (var member in room.Members.ToList()) Dismiss(member, ShutdownReason.Kicked);
+        }
+
+        if (now >= nextReport) Report();
+    }
+
+    /// <summary>Tells of the sources that were refused, in one line however many there were.</summary>
+    private void Report()
+    {
+        nextReport = now + ReportSeconds;
+        var refused = sources.Values.Where(source => source.Refusals > 0).OrderByDescending(source => source.Refusals).ToList();
+        if (refused.Count > 0)
+        {
+            string most = string.Join(", ", refused.Take(SourcesNamed).Select(source => $"{source.Name} ({source.Refusals})"));
+            int all = refused.Sum(source => source.Refusals);
+            options.Log(string.Create(CultureInfo.InvariantCulture,
+                $"Refused {all} connections, rooms and codes to {refused.Count} sources, most to {most}"));
+        }
+        foreach (var source in sources.Values) source.Refusals = 0;
+        foreach (var (name, source) in sources)
+        {
+            if (source.IsIdle(now)) sources.Remove(name);
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Teefolk.Relay;
 
 /// <summary>One session: its players, its clock, and the authority and last state of every object.</summary>
-internal sealed class Room(Join request, string region, RelayOptions options, double createdAt)
+internal sealed class Room(Join request, string region, Source maker, RelayOptions options, double createdAt)
 {
     private const int MaxHeldCalls = 16;
 
@@ -14,9 +14,12 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     private int nextIndex;
     private bool isOpen = true;
     private string scene = "";
+    private double? lastSpoken;
 
     public string Name => request.Name;
     public string Region => region;
+    public Source Maker => maker;
+    public IReadOnlyList<Peer> Members => members;
     public bool IsListed => request.IsListed;
     public bool IsEmpty => members.Count == 0;
     public SessionInfo Info => new(Name, region, members.Count, request.MaxPlayers, isOpen, request.Properties);
@@ -42,6 +45,13 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
             member != peer && member.HasSpawned && now - member.LastSpoke <= options.IdleSeconds);
         return voters.Count > 0 && voters.TrueForAll(member => Complains(member, now));
     }
+
+    /// <summary>
+    /// Whether it is time to close the room because nobody in it speaks. Pings keep only a connection alive, and every
+    /// game that is played says something at once.
+    /// </summary>
+    public bool IsSilent(double now) =>
+        lastSpoken is { } spoken ? now - spoken > options.SilentRoomSeconds : now - createdAt > options.IdleSeconds;
 
     public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
 
@@ -83,7 +93,14 @@ internal sealed class Room(Join request, string region, RelayOptions options, do
     }
 
     /// <summary>Applies a member's message and passes it on. False when the member had no right to it.</summary>
-    public bool Handle(Peer peer, Message message)
+    public bool Handle(Peer peer, Message message, double now)
+    {
+        if (!Apply(peer, message)) return false;
+        lastSpoken = now;
+        return true;
+    }
+
+    private bool Apply(Peer peer, Message message)
     {
         switch (message)
         {

@@ -7,7 +7,8 @@ namespace Teefolk.Workbench;
 
 /// <summary>
 /// Fills a real relay process, held to two cores, with busy rooms over loopback, and times poses through one of them.
-/// The time includes the trip through this process's own sockets, so it is an upper bound on what the relay adds.
+/// The time includes the trip through this process's own sockets, so it is an upper bound on what the relay adds. Each
+/// room's players share an address of their own, as a household does, since the relay limits what one address may open.
 /// </summary>
 internal sealed class RelayBenchmark : IBenchmark
 {
@@ -72,7 +73,8 @@ internal sealed class RelayBenchmark : IBenchmark
         {
             var listener = new EventBasedLiteNetListener();
             socket = new LiteNetManager(listener) { AutoRecycle = true, IPv6Enabled = false };
-            socket.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+            int room = number / PlayersPerRoom;
+            socket.StartInManualMode(HouseholdOf(room), IPAddress.IPv6Loopback, 0);
             relay = socket.Connect(new IPEndPoint(IPAddress.Loopback, port), Protocol.Greeting);
             outbox = new Outbox(this);
             nextSend = Random.Shared.NextDouble();
@@ -87,12 +89,16 @@ internal sealed class RelayBenchmark : IBenchmark
 
                 hasGreeted = true;
                 outbox.Add(new Hello(Protocol.Version));
-                outbox.Add(new Join($"ROOM{number / PlayersPerRoom}", "", JoinRule.JoinOrCreate, PlayersPerRoom, true,
+                outbox.Add(new Join($"ROOM{room}", "", JoinRule.JoinOrCreate, PlayersPerRoom, true,
                     new Dictionary<string, int>()));
             };
         }
 
         public List<double> Delays { get; } = [];
+
+        /// <summary>An address of loopback's own for each room, none of them ending in 0 or 255.</summary>
+        private static IPAddress HouseholdOf(int room) =>
+            new([127, 0, (byte)(1 + room / (byte.MaxValue - 1)), (byte)(1 + room % (byte.MaxValue - 1))]);
 
         public bool IsSeated => ball != 0 && relay.ConnectionState == ConnectionState.Connected;
 

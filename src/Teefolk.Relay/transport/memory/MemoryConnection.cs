@@ -62,7 +62,7 @@ internal sealed class MemoryConnection : IRelayConnection
         else if (IsWhole && network.Now >= dialledAt + network.Conditions.RoundTrip)
         {
             relay = network.Relay!;
-            peer = relay.Accept(down);
+            peer = relay.Accept(down, machine.Name);
             if (peer is null) Finish(LinkState.Refused);
             else State = LinkState.Open;
         }

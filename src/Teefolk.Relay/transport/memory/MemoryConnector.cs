@@ -1,7 +1,8 @@
 namespace Teefolk.Relay;
 
 /// <summary>One machine on a <see cref="MemoryNetwork"/>, with a cable to pull and a meter on it.</summary>
-public sealed class MemoryConnector(MemoryNetwork network) : IRelayConnector
+/// <param name="name">Where the relay sees its connections come from.</param>
+public sealed class MemoryConnector(MemoryNetwork network, string name) : IRelayConnector
 {
     /// <summary>What IP, UDP and the transport add to a packet.</summary>
     private const int HeaderBytes = 32;
@@ -11,6 +12,8 @@ public sealed class MemoryConnector(MemoryNetwork network) : IRelayConnector
 
     /// <summary>While false nothing passes either way, and nobody is told.</summary>
     public bool IsPluggedIn { get; set; } = true;
+
+    public string Name => name;
 
     public int ConnectionsMade { get; private set; }
     public long BytesSent { get; private set; }

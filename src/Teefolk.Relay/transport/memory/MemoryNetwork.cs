@@ -10,6 +10,7 @@ public sealed class MemoryNetwork(NetworkConditions conditions = default, int se
 
     private readonly Random random = new(seed);
     private readonly List<MemoryConnection> connections = [];
+    private int machines;
 
     public NetworkConditions Conditions { get; set; } = conditions;
 
@@ -19,7 +20,7 @@ public sealed class MemoryNetwork(NetworkConditions conditions = default, int se
     public double Now { get; private set; }
 
     /// <summary>A new machine on this network.</summary>
-    public MemoryConnector AddMachine() => new(this);
+    public MemoryConnector AddMachine() => new(this, $"machine {++machines}");
 
     /// <summary>The relay vanishes without a word, with all its rooms.</summary>
     public void KillRelay() => Relay = null;

@@ -10,13 +10,16 @@ public sealed class UdpConnection : IRelayConnection
     private static readonly TimeSpan Linger = TimeSpan.FromMilliseconds(200);
 
     private readonly LiteNetManager socket;
+    private readonly BadDatagrams bad;
+    private readonly List<IPEndPoint> offenders = [];
     private readonly Queue<byte[]> arrived = new();
     private readonly int port;
     private Task<IPAddress[]>? lookup;
     private LiteNetPeer? relay;
     private bool disposed;
 
-    public UdpConnection(RelayAddress address)
+    /// <param name="log">Hears of what the transport could not read, on the thread that calls <see cref="Receive"/>.</param>
+    public UdpConnection(RelayAddress address, Action<string>? log = null)
     {
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveEvent += (_, data, _) =>
@@ -30,7 +33,8 @@ public sealed class UdpConnection : IRelayConnection
             State == LinkState.Open ? LinkState.Lost
             : info.Reason is DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose ? LinkState.Refused
             : LinkState.Unreachable;
-        socket = Udp.CreateSocket(listener);
+        bad = new BadDatagrams(log ?? (_ => { }));
+        socket = Udp.CreateSocket(listener, bad);
         port = address.Port;
         lookup = Task.Run(() => Dns.GetHostAddressesAsync(address.Host));
     }
@@ -46,7 +50,11 @@ public sealed class UdpConnection : IRelayConnection
     {
         if (disposed) return null;
         if (lookup is { IsCompleted: true }) Dial(lookup.IsCompletedSuccessfully ? lookup.Result : []);
-        if (arrived.Count == 0 && socket.IsRunning) socket.PollEvents();
+        if (arrived.Count == 0 && socket.IsRunning)
+        {
+            socket.PollEvents();
+            Check();
+        }
         return arrived.TryDequeue(out var packet) ? packet : null;
     }
 
@@ -69,6 +77,14 @@ public sealed class UdpConnection : IRelayConnection
             await Task.Delay(wait);
             socket.Stop(true);
         });
+    }
+
+    /// <summary>A relay that keeps sending what can't be read has gone wrong, or is not the relay.</summary>
+    private void Check()
+    {
+        bad.Report();
+        bad.TakeOffenders(offenders);
+        if (relay is not null && offenders.Contains(relay, Udp.EndPoints)) relay.Disconnect();
     }
 
     private void Dial(IPAddress[] addresses)

@@ -7,7 +7,9 @@ namespace Teefolk.Relay;
 /// nobody listens there, listens itself: two windows on one machine meet with no set-up. No socket opens before the first use.
 /// </summary>
 /// <param name="relays">By region; the blank region stands for all that have no entry.</param>
-public sealed class UdpConnector(IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort)
+/// <param name="log">Hears what each connection hears, on the thread that reads it.</param>
+public sealed class UdpConnector(
+    IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort, Action<string>? log = null)
     : IRelayConnector, IDisposable
 {
     private readonly List<UdpConnection> connections = [];
@@ -17,7 +19,7 @@ public sealed class UdpConnector(IReadOnlyDictionary<string, RelayAddress> relay
     {
         if (relays.Count == 0) ownRelay ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), new RelayOptions());
 
-        var connection = new UdpConnection(AddressFor(region));
+        var connection = new UdpConnection(AddressFor(region), log);
         connections.RemoveAll(old => old.IsClosed);
         connections.Add(connection);
         return connection;

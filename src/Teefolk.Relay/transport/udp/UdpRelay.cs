@@ -8,32 +8,43 @@ namespace Teefolk.Relay;
 /// <summary>A <see cref="RelayServer"/> on a UDP port, run by a thread of its own until disposed.</summary>
 public sealed class UdpRelay : IDisposable
 {
-    private const int MaxPeersPerAddress = 32;
-    private const int MaxUnsentPackets = 8192;
     private const int BusyMilliseconds = 1;
     private const int IdleMilliseconds = 20;
+    private const double CheckSeconds = 0.5;
+    private const int HouseholdPrefixBytes = 8;
 
     private readonly RelayServer server;
+    private readonly RelayOptions options;
     private readonly LiteNetManager socket;
-    private readonly Dictionary<IPAddress, int> peersByAddress = [];
+    private readonly BadDatagrams bad;
+    private readonly Dictionary<IPEndPoint, Link> links = new(Udp.EndPoints);
+    private readonly List<IPEndPoint> offenders = [];
     private readonly Thread thread;
+    private readonly Stopwatch clock = new();
+    private long unacknowledgedBytes;
     private volatile bool stopping;
 
     private UdpRelay(RelayOptions options)
     {
+        this.options = options;
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Admit;
         listener.PeerDisconnectedEvent += (remote, _) => Release(remote);
+        listener.DeliveryEvent += (_, link) => ((Link)link).Acknowledged();
         server = new RelayServer(options);
         listener.NetworkReceiveEvent += (remote, data, _) =>
         {
             if (remote.Tag is Peer peer) server.Receive(peer, data.GetRemainingBytesSpan());
         };
-        socket = Udp.CreateSocket(listener);
+        bad = new BadDatagrams(options.Log);
+        socket = Udp.CreateSocket(listener, bad);
         thread = new Thread(Run) { Name = "Relay", IsBackground = true };
     }
 
     public int Port => socket.LocalPort;
+
+    /// <summary>The reliable bytes that the relay's peers have yet to acknowledge, in all.</summary>
+    public long UnacknowledgedBytes => Interlocked.Read(ref unacknowledgedBytes);
 
     /// <summary>Starts serving; port 0 takes a free one. Null when the address can't be listened on.</summary>
     public static UdpRelay? TryStart(IPEndPoint address, RelayOptions options)
@@ -48,6 +59,21 @@ public sealed class UdpRelay : IDisposable
         if (!relay.socket.Start(four, six ? address.Address : IPAddress.IPv6Loopback, address.Port)) return null;
         relay.thread.Start();
         return relay;
+    }
+
+    /// <summary>
+    /// The source that an address's connections count against: the address itself, or the /64 of an IPv6 one, since a
+    /// household is given a whole /64 and may speak from any address in it.
+    /// </summary>
+    public static string SourceOf(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6) address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address.ToString();
+
+        Span<byte> bytes = stackalloc byte[16];
+        address.TryWriteBytes(bytes, out _);
+        bytes[HouseholdPrefixBytes..].Clear();
+        return $"{new IPAddress(bytes)}/{HouseholdPrefixBytes * 8}";
     }
 
     public void Dispose()
@@ -74,34 +100,54 @@ public sealed class UdpRelay : IDisposable
 
     private void Run()
     {
-        var clock = Stopwatch.StartNew();
+        clock.Start();
+        double nextCheck = 0;
         while (!stopping)
         {
             socket.PollEvents();
-            server.Update(clock.Elapsed.TotalSeconds);
+            double now = clock.Elapsed.TotalSeconds;
+            server.Update(now);
             socket.TriggerUpdate();
+            bad.Report();
+            if (now >= nextCheck)
+            {
+                nextCheck = now + CheckSeconds;
+                Check(now);
+            }
             Thread.Sleep(server.PeerCount > 0 ? BusyMilliseconds : IdleMilliseconds);
+        }
+    }
+
+    /// <summary>Drops the peers that send what can't be read, or that stop acknowledging what they are sent.</summary>
+    private void Check(double now)
+    {
+        bad.TakeOffenders(offenders);
+        foreach (var offender in offenders)
+        {
+            if (links.TryGetValue(offender, out var link)) link.Drop("kept sending unreadable datagrams");
+        }
+        foreach (var link in links.Values)
+        {
+            if (link.OldestUnacknowledged < now - Protocol.TimeoutSeconds) link.Drop("stopped acknowledging");
         }
     }
 
     private void Admit(LiteConnectionRequest request)
     {
-        var address = request.RemoteEndPoint.Address;
-        bool crowded = !IPAddress.IsLoopback(address) && peersByAddress.GetValueOrDefault(address) >= MaxPeersPerAddress;
-        if (crowded)
+        var link = new Link(this);
+        if (server.Accept(link, SourceOf(request.RemoteEndPoint.Address)) is not { } peer)
         {
-            request.RejectForce();
+            request.Reject();
         }
-        else if (request.AcceptIfKey(Protocol.Greeting) is { } remote)
+        else if (request.AcceptIfKey(Protocol.Greeting) is not { } remote)
         {
-            remote.Tag = server.Accept(new Link(remote));
-            if (remote.Tag is null)
-            {
-                remote.Disconnect();
-                return;
-            }
-
-            peersByAddress[address] = peersByAddress.GetValueOrDefault(address) + 1;
+            server.Remove(peer);
+        }
+        else
+        {
+            link.Remote = remote;
+            remote.Tag = peer;
+            links[remote] = link;
 
             // The transport says yes before it has noted the peer, and hangs up on one who is quick to speak. So a peer
             // waits for this sign.
@@ -114,18 +160,67 @@ public sealed class UdpRelay : IDisposable
         if (remote.Tag is not Peer peer) return;
         remote.Tag = null;
         server.Remove(peer);
-        if (--peersByAddress[remote.Address] == 0) peersByAddress.Remove(remote.Address);
+        if (links.Remove(remote, out var link)) link.Forget();
     }
 
-    private sealed class Link(LiteNetPeer remote) : ILink
+    private sealed class Link(UdpRelay relay) : ILink
     {
+        private readonly Queue<(int Bytes, double SentAt)> unacknowledged = new();
+        private int unacknowledgedBytes;
+        private bool isDropped;
+
+        public LiteNetPeer? Remote { get; set; }
+
+        /// <summary>When the oldest reliable packet that waits for its acknowledgement left; infinity if none waits.</summary>
+        public double OldestUnacknowledged => unacknowledged.TryPeek(out var oldest) ? oldest.SentAt : double.PositiveInfinity;
+
         public void Send(ReadOnlySpan<byte> packet, bool reliable)
         {
-            // A peer that acknowledges nothing would otherwise hold the relay's memory.
-            if (reliable && remote.GetPacketsCountInReliableQueue(ordered: true) > MaxUnsentPackets) remote.Disconnect();
-            else remote.Send(packet, Udp.Method(reliable));
+            if (Remote is null || isDropped) return;
+            if (!reliable)
+            {
+                Remote.Send(packet, DeliveryMethod.Unreliable);
+                return;
+            }
+
+            // A peer that acknowledges nothing would otherwise hold the relay's memory for as long as it pings.
+            if (unacknowledgedBytes + packet.Length > relay.options.MaxUnacknowledgedBytes)
+            {
+                Drop("let too much go unacknowledged");
+                return;
+            }
+            Remote.SendWithDeliveryEvent(packet, DeliveryMethod.ReliableOrdered, this);
+            unacknowledged.Enqueue((packet.Length, relay.clock.Elapsed.TotalSeconds));
+            Count(packet.Length);
         }
 
-        public void Dispose() => remote.Disconnect();
+        /// <summary>Packets are acknowledged in the order they were sent, near enough for the sums to hold.</summary>
+        public void Acknowledged()
+        {
+            if (unacknowledged.TryDequeue(out var packet)) Count(-packet.Bytes);
+        }
+
+        public void Drop(string why)
+        {
+            if (isDropped) return;
+            isDropped = true;
+            relay.options.Log($"Dropped the peer at {Remote}, which {why}");
+            Remote?.Disconnect();
+        }
+
+        /// <summary>The connection has ended: nothing it sent waits any more.</summary>
+        public void Forget()
+        {
+            Count(-unacknowledgedBytes);
+            unacknowledged.Clear();
+        }
+
+        public void Dispose() => Remote?.Disconnect();
+
+        private void Count(int bytes)
+        {
+            unacknowledgedBytes += bytes;
+            Interlocked.Add(ref relay.unacknowledgedBytes, bytes);
+        }
     }
 }

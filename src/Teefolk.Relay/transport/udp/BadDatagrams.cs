@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Net;
+using LiteNetLib;
+using LiteNetLib.Layers;
+
+namespace Teefolk.Relay;
+
+/// <summary>
+/// Counts the datagrams that the transport could not read, by where they came from, and tells of them in one line every
+/// few seconds at most: a flood of them must cost neither a line each nor the time to write one. It sits in the
+/// transport's path, changing nothing, to learn whose datagram the transport is reading when it complains.
+/// </summary>
+internal sealed class BadDatagrams : PacketLayerBase
+{
+    /// <summary>A connected peer that sends more than this between two reports is dropped. An honest one sends none.</summary>
+    private const int MaxPerPeer = 10;
+
+    private const long ReportMilliseconds = 5000;
+    private const int MaxSources = 1024;
+    private const int SourcesNamed = 3;
+
+    // The transport's complaints name no source, and it makes them on the thread that is reading the datagram.
+    [ThreadStatic] private static BadDatagrams? reading;
+    [ThreadStatic] private static IPEndPoint? from;
+    [ThreadStatic] private static bool isCounted;
+
+    // What it says on a thread that reads nothing, as it starts or stops, goes to the newest socket's log.
+    private static volatile BadDatagrams? latest;
+
+    private readonly Action<string> log;
+    private readonly Lock gate = new();
+    private readonly Dictionary<IPEndPoint, int> bySource = new(Udp.EndPoints);
+    private readonly List<IPEndPoint> offenders = [];
+    private long count;
+    private long total;
+    private long countSince;
+    private long nextReport;
+    private string? complaint;
+    private int complaints;
+
+    static BadDatagrams() => NetDebug.Logger = new Listener();
+
+    public BadDatagrams(Action<string> log) : base(0)
+    {
+        this.log = log;
+        latest = this;
+    }
+
+    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
+        (reading, from, isCounted) = (this, endPoint, false);
+
+    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
+        (reading, from) = (this, null);
+
+    /// <summary>The peers that have sent too many since the last call.</summary>
+    public void TakeOffenders(List<IPEndPoint> into)
+    {
+        into.Clear();
+        lock (gate)
+        {
+            into.AddRange(offenders);
+            offenders.Clear();
+        }
+    }
+
+    /// <summary>Writes what has been counted, when it is time to. Call it often, from the thread that owns the log.</summary>
+    public void Report()
+    {
+        long now = Environment.TickCount64;
+        if (now < nextReport) return;
+
+        string? datagrams = null, said = null;
+        lock (gate)
+        {
+            if (count == 0 && complaints == 0) return;
+            if (count > 0) datagrams = Summary(now);
+            if (complaints > 0) said = $"The transport said \"{complaint}\" {complaints} times";
+            (count, complaints, complaint) = (0, 0, null);
+            bySource.Clear();
+        }
+        nextReport = now + ReportMilliseconds;
+        if (datagrams is not null) log(datagrams);
+        if (said is not null) log(said);
+    }
+
+    private string Summary(long now)
+    {
+        string most = string.Join(", ", bySource.OrderByDescending(source => source.Value).Take(SourcesNamed)
+            .Select(source => string.Create(CultureInfo.InvariantCulture, $"{source.Key} ({source.Value})")));
+        long seconds = Math.Max(1, (now - countSince) / 1000);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Ignored {count} unreadable datagrams from {bySource.Count} sources in {seconds} s, most from {most}; "
+            + $"{total} in all");
+    }
+
+    private void Note(string text, object[] args)
+    {
+        lock (gate)
+        {
+            if (from is null)
+            {
+                complaint = args.Length == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, args);
+                complaints++;
+                return;
+            }
+
+            // One datagram may bring several complaints.
+            if (isCounted) return;
+            isCounted = true;
+            if (count++ == 0) countSince = Environment.TickCount64;
+            total++;
+            bool isKnown = bySource.TryGetValue(from, out int sent);
+            if (!isKnown && bySource.Count >= MaxSources) return;
+
+            var source = isKnown ? from : new IPEndPoint(from.Address, from.Port);
+            bySource[source] = ++sent;
+            if (sent == MaxPerPeer + 1) offenders.Add(source);
+        }
+    }
+
+    private sealed class Listener : INetLogger
+    {
+        public void WriteNet(NetLogLevel level, string str, params object[] args) => (reading ?? latest)?.Note(str, args);
+    }
+}

@@ -1,0 +1,200 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+using static Teefolk.Relay.Tests.TransportTests;
+
+namespace Teefolk.Relay.Tests;
+
+/// <summary>A real relay on loopback against peers that send what can't be read, or never acknowledge.</summary>
+public sealed class FloodTests
+{
+    private const int Rounds = 200;
+    private const int StrayDatagramsPerRound = 100;
+
+    public static TheoryData<string> Spoils => ["header", "fragment"];
+
+    [Theory]
+    [MemberData(nameof(Spoils))]
+    public void UnreadableDatagramsCostAFewLinesAndTheirConnectedSenderItsSeat(string spoil)
+    {
+        var log = new ConcurrentQueue<string>();
+        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions { Log = log.Enqueue })!;
+        using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: relay.Port);
+        var (speaker, listener) = (Join(connector), Join(connector));
+        int ball = Protocol.ObjectId(0, 1);
+        Send(speaker, new Spawn(ball, "Ball", 0, 0, false, [0]));
+        using var garbler = Seat(new RawPeer(relay.Port, "ROOM"));
+        garbler.Spoiling = spoil == "header" ? SpoilEvery : SpoilFragments;
+        using var stranger = new UdpClient(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+        var relayAt = new IPEndPoint(IPAddress.Loopback, relay.Port);
+        byte[] junk = [RawPeer.NoKind, .. Enumerable.Range(0, 40).Select(i => (byte)i)];
+        int poses = 0;
+
+        var clock = Stopwatch.StartNew();
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int i = 0; i < StrayDatagramsPerRound; i++) stranger.Send(junk, relayAt);
+            garbler.SendRaw(new byte[3000]);
+            garbler.Update();
+            Send(speaker, new PoseSample(ball, [round]));
+            poses += Read(listener).OfType<PoseSample>().Count();
+            Thread.Sleep(1);
+        }
+        Until(() =>
+        {
+            garbler.Update();
+            poses += Read(listener).OfType<PoseSample>().Count();
+            return !garbler.IsConnected && log.Count(IsSummary) >= 2;
+        });
+        double seconds = clock.Elapsed.TotalSeconds;
+
+        // The first datagram is told of at once, and the rest of the flood in the next summary.
+        Assert.InRange(poses, Rounds / 2, Rounds);
+        Assert.Single(log, line => line.Contains("kept sending unreadable datagrams"));
+        var summaries = log.Where(IsSummary).ToList();
+        Assert.InRange(summaries.Count, 2, 2 + (int)(seconds / 5));
+        Assert.Contains("127.0.0.2:", summaries[1]);
+        Assert.InRange(InAll(summaries[1]), Rounds, 2 * Rounds * StrayDatagramsPerRound);
+        Assert.Null(Read(speaker).OfType<Refused>().FirstOrDefault());
+    }
+
+    [Fact]
+    public void AConnectionFloodFromOneAddressLeavesRoomForAnother()
+    {
+        const int Flood = 200;
+        var options = new RelayOptions { MaxRooms = Flood / 4 };
+        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), options)!;
+        var flood = Enumerable.Range(0, Flood).Select(i => new RawPeer(relay.Port, $"F{i}", manual: true)).ToList();
+        Until(() =>
+        {
+            foreach (var peer in flood) peer.Update();
+            return flood.All(peer => peer.IsSeated || peer.IsRefused);
+        });
+
+        using var friend = Seat(new RawPeer(relay.Port, "PARTY", from: IPAddress.Parse("127.0.0.2")));
+
+        Assert.InRange(flood.Count(peer => peer.IsSeated), 1, options.RoomBurst);
+        foreach (var peer in flood) peer.Dispose();
+    }
+
+    [Fact]
+    public void AConnectionHangsUpOnARelayThatKeepsSendingWhatCantBeRead()
+    {
+        var log = new List<string>();
+        var spoiler = new Spoiler();
+        var listener = new EventBasedLiteNetListener();
+        LiteNetPeer? peer = null;
+        listener.ConnectionRequestEvent += request =>
+        {
+            peer = request.Accept();
+            peer.Send("!"u8, DeliveryMethod.ReliableOrdered);
+        };
+        var relay = new LiteNetManager(listener, spoiler) { AutoRecycle = true, IPv6Enabled = false };
+        relay.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        using var connection = new UdpConnection(RelayAddress.Local with { Port = relay.LocalPort }, log.Add);
+        Until(() =>
+        {
+            relay.PollEvents();
+            return connection.Receive() is null && connection.State == LinkState.Open;
+        });
+
+        spoiler.Spoiling = SpoilEvery;
+        Until(() =>
+        {
+            peer!.Send(new byte[20], DeliveryMethod.Unreliable);
+            relay.PollEvents();
+            return connection.Receive() is null && connection.State == LinkState.Lost;
+        });
+        relay.Stop();
+
+        Assert.Single(log, line => line.StartsWith("Ignored", StringComparison.Ordinal));
+    }
+
+    /// <summary>A tight bound is met long before the deaf peers' silence is; a loose one lets their silence tell.</summary>
+    [Theory]
+    [InlineData(16 * 1024, "let too much go unacknowledged")]
+    [InlineData(256 * 1024, "stopped acknowledging")]
+    public void PeersThatNeverAcknowledgeAreDroppedAndHoldLittleMeanwhile(int bound, string why)
+    {
+        const int Deaf = 3;
+        var log = new ConcurrentQueue<string>();
+        var options = new RelayOptions { Log = log.Enqueue, MaxUnacknowledgedBytes = bound };
+        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), options)!;
+        using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: relay.Port);
+        var speaker = Join(connector);
+        int ball = Protocol.ObjectId(0, 1);
+        Send(speaker, new Spawn(ball, "Ball", 0, 0, false, new int[50]));
+        var deaf = Enumerable.Range(0, Deaf).Select(_ => Seat(new RawPeer(relay.Port, "ROOM"))).ToList();
+        foreach (var peer in deaf) peer.Spoiling = datagram => (datagram[0] & RawPeer.KindBits) != RawPeer.Acknowledgement;
+        long most = 0;
+
+        // About 40 kB a second to each of them, well inside what a peer may send.
+        for (int round = 0; deaf.Any(peer => peer.IsConnected); round++)
+        {
+            Assert.True(round < 2000, "The deaf peers were kept.");
+            Send(speaker, new StateChange(ball, [.. Enumerable.Range(0, 50).Select(i => (i, round))]));
+            foreach (var peer in deaf) peer.Update();
+            most = Math.Max(most, relay.UnacknowledgedBytes);
+            Thread.Sleep(10);
+        }
+
+        var heard = new List<Message>();
+        Until(() =>
+        {
+            heard.AddRange(Read(speaker));
+            return heard.OfType<PlayerLeft>().Count() == Deaf;
+        });
+
+        Assert.InRange(most, 1, (Deaf + 1) * bound);
+        Assert.Equal(Deaf, log.Count(line => line.EndsWith(why, StringComparison.Ordinal)));
+        Assert.DoesNotContain(heard, message => message is Refused);
+        foreach (var peer in deaf) peer.Dispose();
+    }
+
+    private static bool SpoilEvery(Span<byte> datagram)
+    {
+        datagram[0] = RawPeer.NoKind;
+        return true;
+    }
+
+    /// <summary>Claims that each fragment belongs to a message of no fragments.</summary>
+    private static bool SpoilFragments(Span<byte> datagram)
+    {
+        const int FragmentsTotalAt = 8;
+        if ((datagram[0] & RawPeer.FragmentFlag) != 0) datagram[FragmentsTotalAt..(FragmentsTotalAt + 2)].Clear();
+        return true;
+    }
+
+    private static bool IsSummary(string line) => line.StartsWith("Ignored", StringComparison.Ordinal);
+
+    /// <summary>The count at the end of a summary line, or zero.</summary>
+    private static long InAll(string line)
+    {
+        const string Ending = " in all";
+        if (!line.EndsWith(Ending, StringComparison.Ordinal)) return 0;
+        string head = line[..^Ending.Length];
+        return long.Parse(head[(head.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
+    }
+
+    private static RawPeer Seat(RawPeer peer)
+    {
+        Until(() =>
+        {
+            peer.Update();
+            return peer.IsSeated;
+        });
+        return peer;
+    }
+
+    private static IRelayConnection Join(UdpConnector connector)
+    {
+        var connection = connector.Connect("");
+        Until(() => connection.Receive() is null && connection.State == LinkState.Open);
+        Send(connection, new Hello(Protocol.Version), Switchboard.JoinOf("ROOM"));
+        Await<CaughtUp>(connection);
+        return connection;
+    }
+}
