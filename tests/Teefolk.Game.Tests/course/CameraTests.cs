@@ -85,6 +85,54 @@ public sealed class CameraTests
         Assert.NotSame(glass, walls[0].Require<MeshRenderer>().Material);
     }
 
+    [Fact]
+    public void AWallBeforeTheLandingTurnsSeeThroughWithItsMovingParts()
+    {
+        using var range = new DrivingRange();
+        range.Game.PullBack(1);
+        var landing = range.Golfer.aimer.GetAimerEndPosition();
+
+        // Low enough for the ball to fly over, and so for the camera's view of the ball to clear it.
+        var glass = new Material();
+        var block = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
+        var wall = range.Game.Add(new Node("Wall")
+        {
+            new MeshRenderer(block),
+            new BoxCollider(new Vector3(40, 4, 0.5f)) { Center = Vector3.Up * 2 },
+            new AutoTransparent { transparentMaterial = glass },
+            new Node("Sail") { new MeshRenderer(block), new Rotate { zSpeed = 1 } }.At(0, 3, -1),
+        }.At(landing with { Z = landing.Z - 8 }));
+        range.Game.Run(0.5f);
+        Assert.InRange(Vector3.Distance(landing, range.Golfer.aimer.GetAimerEndPosition()), 0, 1);
+        Assert.All(wall.GetAllInChildren<MeshRenderer>(), part => Assert.Same(glass, part.Material));
+
+        range.Game.LetGo();
+        range.Game.RunUntil(() => range.Ball.hit);
+        range.Game.Run(0.5f);
+        Assert.All(wall.GetAllInChildren<MeshRenderer>(), part => Assert.NotSame(glass, part.Material));
+    }
+
+    [Fact]
+    public void ARivalBeforeTheBallIsNotDrawnWhileThePlayerAims()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        var main = PlayersManager.Instance!.mainPlayer!;
+        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
+        game.RunUntil(() => game.CanShoot);
+        var ball = main.golfBall!.Node.Position;
+        rival.Node.Position = ball + (Camera.Main!.Node.Position - ball).Flat.Normalized * 3 + main.Node.Right * 1.4f;
+        var parts = rival.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>();
+
+        game.PullBack(0.6f);
+        Assert.All(parts, part => Assert.False(part.Enabled));
+
+        game.LetGo();
+        game.RunUntil(() => main.golfBall.hit);
+        game.Run(0.5f);
+        Assert.All(parts, part => Assert.True(part.Enabled));
+    }
+
     private static void AssertInView(Vector3 point)
     {
         var seen = Camera.Main!.WorldToViewport(point);

@@ -3,6 +3,8 @@ namespace Teefolk.Workbench;
 /// <summary>Each course as the fly-over sees it, from its tees, and on the way to its last green.</summary>
 internal sealed class CourseShots : IShotList
 {
+    private const int MostShotsToTheGreen = 6;
+
     public IEnumerable<Shot> Shots() =>
         Courses.All.Append(Courses.Tutorial).Select(course => new Shot($"map-{course.Id}", null, (game, snap) =>
         {
@@ -18,7 +20,7 @@ internal sealed class CourseShots : IShotList
             snap("green");
         })).Append(Widgets).Append(Props).Concat(Courses.All.Select(Played));
 
-    /// <summary>A match on the course, through the game's own camera.</summary>
+    /// <summary>A match on the course, through the game's own camera: the first shot's aim and flight, and a putt.</summary>
     private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
     {
         DebugEnvironment.current.overrideMapSelection = true;
@@ -27,9 +29,23 @@ internal sealed class CourseShots : IShotList
         game.RunUntilRound(RoundManager.State.Shooting);
         game.Run(0.8f);
         snap("1");
-        float later = Time.Now + 9;
-        game.PlayUntil(() => (Time.Now > later && game.CanShoot) || Time.Now > later + 5);
-        snap("2");
+
+        var golfer = PlayersManager.Instance!.mainPlayer!;
+        game.PullBack(0.85f);
+        snap("2-aim");
+        game.LetGo();
+        game.Run(1.2f);
+        snap("3-flight");
+
+        for (var shot = 0; shot < MostShotsToTheGreen && !golfer.isFinished && golfer.golfBall is not { onGreen: true }; shot++)
+        {
+            game.ShootAtPin();
+            game.RunUntil(() => game.CanShoot || golfer.isFinished, seconds: 40);
+        }
+
+        if (golfer.isFinished || !game.CanShoot) return;
+        game.PullBack(0.4f);
+        snap("4-putt");
     });
 
     /// <summary>The first of each kind of prop, from close by.</summary>

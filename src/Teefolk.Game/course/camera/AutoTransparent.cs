@@ -1,6 +1,9 @@
 namespace Teefolk.Game;
 
-/// <summary>Scenery that turns see-through for as long as it keeps being found between the camera and the ball.</summary>
+/// <summary>
+/// Scenery that turns see-through for as long as it keeps being found between the camera and the ball. Its moving parts go
+/// with it, down to those that have a see-through of their own.
+/// </summary>
 public sealed class AutoTransparent : Component
 {
     // A little longer than the interval of the camera's checks, or the scenery would flicker between two of them.
@@ -8,7 +11,7 @@ public sealed class AutoTransparent : Component
 
     public required Material transparentMaterial;
 
-    private Material[]? transparentMaterials;
+    private (MeshRenderer Part, Material[] Own, Material[] SeeThrough)[]? parts;
 
     /// <summary>The scenery's own materials; none until it has first been see-through.</summary>
     public Material[]? oldMaterials { get; private set; }
@@ -20,8 +23,16 @@ public sealed class AutoTransparent : Component
     public void BeTransparent()
     {
         oldMaterials ??= mr.Materials;
-        mr.Materials = transparentMaterials ??= [.. oldMaterials.Select(_ => transparentMaterial)];
+        parts ??= [.. Node.GetAllInChildren<MeshRenderer>()
+            .Where(part => part.Node.GetInParents<AutoTransparent>() == this)
+            .Select(part => (part, part.Materials, part.Materials.Select(_ => transparentMaterial).ToArray()))];
+        foreach (var (part, _, seeThrough) in parts) part.Materials = seeThrough;
         CancelCalls();
-        CallLater(FadeBackDelay, () => mr.Materials = oldMaterials);
+        CallLater(FadeBackDelay, FadeBack);
+    }
+
+    private void FadeBack()
+    {
+        foreach (var (part, own, _) in parts ?? []) part.Materials = own;
     }
 }
