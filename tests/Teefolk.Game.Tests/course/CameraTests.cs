@@ -49,6 +49,25 @@ public sealed class CameraTests
         });
     }
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2.2f)]
+    public void TheCameraGoesRoundItsGolferAndNeverThroughIt(float height)
+    {
+        using var range = new DrivingRange();
+        var body = range.Golfer.humanoidAnimationControl.skin.Node;
+        var camera = Camera.Main!.Node;
+        camera.Position = body.Position + Vector3.Up * height + range.Golfer.Node.Forward * 0.2f;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            range.Game.Step();
+            var feet = body.Position;
+            var middle = feet with { Y = Math.Clamp(camera.Position.Y, feet.Y, feet.Y + 2.9f) };
+            Assert.InRange(Vector3.Distance(camera.Position, middle), 1, float.MaxValue);
+        }
+    }
+
     [Fact]
     public void BigShakesAreCappedAndDieAwayWithoutLeavingAnOffset()
     {
