@@ -31,7 +31,13 @@ internal sealed class CourseShots : IShotList
         snap("1");
 
         var golfer = PlayersManager.Instance!.mainPlayer!;
-        game.PullBack(0.85f);
+        game.PullBack(0.85f, sideways: 0.5f);
+        snap("2-side");
+        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(-0.5f, -0.85f) * (AimerInput.FullPull * Screen.Height));
+        game.Run(0.7f);
+        snap("2-other-side");
+        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(0, -0.85f) * (AimerInput.FullPull * Screen.Height));
+        game.Run(0.7f);
         snap("2-aim");
         game.LetGo();
         game.Run(1.2f);
