@@ -132,6 +132,23 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void TurningSailsBeforeTheBallTurnSeeThroughWhereNoColliderIsHit()
+    {
+        using var range = new DrivingRange();
+        var glass = new Material();
+        var arms = new MeshBuilder().Box(Vector3.Zero, new Vector3(12, 1.5f, 0.3f)).Box(Vector3.Zero, new Vector3(1.5f, 12, 0.3f)).Build();
+        var sails = range.Game.Add(new Node("Sails")
+        {
+            new MeshRenderer(arms),
+            new AutoTransparent { transparentMaterial = glass },
+            new Rotate { zSpeed = 0.6f },
+        }.At(0, DrivingRange.Height + 3, -3).Turned(0, 0, 45));
+
+        range.Game.Run(0.5f);
+        Assert.Same(glass, sails.Require<MeshRenderer>().Material);
+    }
+
+    [Fact]
     public void ARivalBeforeTheBallIsNotDrawnWhileThePlayerAims()
     {
         using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);

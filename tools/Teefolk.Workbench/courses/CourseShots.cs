@@ -3,7 +3,7 @@ namespace Teefolk.Workbench;
 /// <summary>Each course as the fly-over sees it, from its tees, and on the way to its last green.</summary>
 internal sealed class CourseShots : IShotList
 {
-    private const int MostShotsToTheGreen = 6;
+    private const int MostShots = 6;
 
     public IEnumerable<Shot> Shots() =>
         Courses.All.Append(Courses.Tutorial).Select(course => new Shot($"map-{course.Id}", null, (game, snap) =>
@@ -20,7 +20,7 @@ internal sealed class CourseShots : IShotList
             snap("green");
         })).Append(Widgets).Append(Props).Concat(Courses.All.Select(Played));
 
-    /// <summary>A match on the course, through the game's own camera: the first shot's aim and flight, and a putt.</summary>
+    /// <summary>A match on the course through the game's own camera: the first aim to either side and its flight, then every later aim.</summary>
     private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
     {
         DebugEnvironment.current.overrideMapSelection = true;
@@ -43,15 +43,21 @@ internal sealed class CourseShots : IShotList
         game.Run(1.2f);
         snap("3-flight");
 
-        for (var shot = 0; shot < MostShotsToTheGreen && !golfer.isFinished && golfer.golfBall is not { onGreen: true }; shot++)
+        // Every later shot is aimed once and taken back, to see the view on the way and on the green.
+        for (var shot = 2; shot <= MostShots; shot++)
         {
-            game.ShootAtPin();
-            game.RunUntil(() => game.CanShoot || golfer.isFinished, seconds: 40);
-        }
+            game.RunUntil(() => game.CanShoot || game.Round.state != RoundManager.State.Shooting, seconds: 60);
+            if (!game.CanShoot) break;
 
-        if (golfer.isFinished || !game.CanShoot) return;
-        game.PullBack(0.4f);
-        snap("4-putt");
+            var putt = golfer.golfBall is { onGreen: true };
+            game.PullBack(putt ? 0.4f : 0.7f);
+            snap($"4-shot{shot}{(putt ? "-putt" : "")}");
+            game.MoveTo(game.Controls.joystickContainer.Position.XY);
+            game.ReleaseAt(Input.Pointer);
+            game.Run(0.5f);
+            if (!game.CanShoot) break;
+            game.ShootAtPin();
+        }
     });
 
     /// <summary>The first of each kind of prop, from close by.</summary>

@@ -40,6 +40,7 @@ public sealed class ClearSight : Component
         foreach (var sight in sights)
         {
             Canopy.ClearBetween(Node.Position, sight);
+            AutoTransparent.ClearBetween(Node.Position, sight);
             ClearScenery(sight);
         }
     }
