@@ -56,7 +56,15 @@ internal sealed class CourseShots : IShotList
             game.ReleaseAt(Input.Pointer);
             game.Run(0.5f);
             if (!game.CanShoot) break;
-            game.ShootAtPin();
+            try
+            {
+                game.ShootAtPin();
+            }
+            catch (TimeoutException)
+            {
+                // The round ran out during the swing; the pictures so far are what there is to see.
+                break;
+            }
         }
     });
 

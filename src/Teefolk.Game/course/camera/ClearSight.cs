@@ -14,8 +14,11 @@ public sealed class ClearSight : Component
     /// <summary>Points of the aim line looked at, besides its end.</summary>
     private const int AimSamples = 6;
 
-    /// <summary>The height of a golfer's middle, and how near a line of sight may pass it before it is in the way.</summary>
-    private const float BodyMiddle = 1.4f, BodyReach = 1.5f;
+    /// <summary>A golfer's middle, and how near a line of sight may pass a golfer's axis before the golfer is in the way.</summary>
+    private const float BodyMiddle = 1.4f, BodyReach = 1;
+
+    /// <summary>Heights along a golfer's axis, from the knees to the head, that a line of sight is measured from.</summary>
+    private static readonly float[] BodyHeights = [0.6f, 1.4f, 2.2f, 2.8f];
 
     private readonly List<Vector3> sights = [];
     private readonly HashSet<PlayerController> hidden = [];
@@ -32,11 +35,10 @@ public sealed class ClearSight : Component
         if (golfer is { IsSpawned: true, golfBall: { } ball })
         {
             sights.Add(ball.Node.Position);
-            if (!ball.hit) AddAim(golfer);
+            if (!ball.hit) AddShotToCome(golfer);
         }
 
         ClearGolfers(golfer);
-        if (golfer is { IsSpawned: true, golfBall.hit: false }) sights.Add(BodyOf(golfer));
         foreach (var sight in sights)
         {
             Canopy.ClearBetween(Node.Position, sight);
@@ -51,8 +53,9 @@ public sealed class ClearSight : Component
         hidden.Clear();
     }
 
-    private void AddAim(PlayerController golfer)
+    private void AddShotToCome(PlayerController golfer)
     {
+        sights.Add(golfer.humanoidAnimationControl.skin.Node.Position + Vector3.Up * BodyMiddle);
         foreach (var aimer in (ReadOnlySpan<Aimer>)[golfer.aimer, golfer.aimerPut])
         {
             if (!aimer.IsShowing() || aimer.aimerLine.Points is not { Count: > 0 } line) continue;
@@ -81,7 +84,7 @@ public sealed class ClearSight : Component
         {
             foreach (var other in players.GetRemainingPlayerControllers())
             {
-                if (other != followed && other.IsSpawned && StandsInTheWay(BodyOf(other))) inTheWay.Add(other);
+                if (other != followed && other.IsSpawned && StandsInTheWay(other)) inTheWay.Add(other);
             }
         }
 
@@ -95,21 +98,23 @@ public sealed class ClearSight : Component
         hidden.UnionWith(inTheWay);
     }
 
-    private bool StandsInTheWay(Vector3 body)
+    private bool StandsInTheWay(PlayerController golfer)
     {
+        var feet = golfer.humanoidAnimationControl.skin.Node.Position;
         foreach (var sight in sights)
         {
             var length = Vector3.Distance(Node.Position, sight);
-            var along = Vector3.Dot(body - Node.Position, (sight - Node.Position) / length);
-            var nearest = Node.Position + (sight - Node.Position) * Math.Clamp(along / length, 0, 1);
-            if (Vector3.Distance(nearest, body) < BodyReach) return true;
+            foreach (var height in BodyHeights)
+            {
+                var body = feet + Vector3.Up * height;
+                var along = Vector3.Dot(body - Node.Position, (sight - Node.Position) / length);
+                var nearest = Node.Position + (sight - Node.Position) * Math.Clamp(along / length, 0, 1);
+                if (Vector3.Distance(nearest, body) < BodyReach) return true;
+            }
         }
 
         return false;
     }
-
-    private static Vector3 BodyOf(PlayerController golfer) =>
-        golfer.humanoidAnimationControl.skin.Node.Position + Vector3.Up * BodyMiddle;
 
     private static void Draw(PlayerController golfer, bool drawn)
     {
