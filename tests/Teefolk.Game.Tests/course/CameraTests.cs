@@ -21,6 +21,25 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData(false, 0.45f)]
+    [InlineData(false, -0.45f)]
+    [InlineData(true, 0.45f)]
+    public void TheViewTurnsWithAnAimToTheSideAndTheAimHoldsStill(bool putt, float sideways)
+    {
+        // Short of the screen's edges, where the finger turns the golfer round.
+        using var range = new DrivingRange(putt ? CourseMaterials.Green : null);
+        range.Game.PullBack(0.8f, sideways);
+        var aimer = putt ? range.Golfer.aimerPut : range.Golfer.aimer;
+        var aimed = range.Golfer.GetShotVelocity();
+        range.Game.Run(1.5f);
+
+        Assert.InRange(Vector3.Distance(aimed, range.Golfer.GetShotVelocity()), 0, 0.01f * aimed.Length());
+        Assert.InRange(Vector3.Dot(aimed.Flat.Normalized, range.Golfer.Node.Forward), 0, 0.995f);
+        Assert.All(aimer.aimerLine.Points, AssertInView);
+        Assert.InRange(Camera.Main!.WorldToViewport(aimer.aimerLine.Points[^1]).X, 0.4f, 0.6f);
+    }
+
+    [Theory]
     [InlineData("fairway", 0.2f)]
     [InlineData("fairway", 1)]
     [InlineData("sand", 0.8f)]
