@@ -179,6 +179,9 @@ public sealed class CameraTests
         rival.Node.Position = ball + (Camera.Main!.Node.Position - ball).Flat.Normalized * 3 + main.Node.Right * 1.4f;
         var parts = rival.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>();
 
+        // A name over nothing would read as a fault, so the rival's goes too.
+        game.Run(0.5f);
+        Assert.Equal((0, false), (rival.nameText.WorldScale.X, parts.Exists(part => part.Enabled)));
         game.PullBack(0.6f);
         Assert.All(parts, part => Assert.False(part.Enabled));
 
@@ -186,6 +189,7 @@ public sealed class CameraTests
         game.RunUntil(() => main.golfBall.hit);
         game.Run(0.5f);
         Assert.All(parts, part => Assert.True(part.Enabled));
+        Assert.True(rival.nameText.WorldScale.X > 0);
     }
 
     private static void AssertInView(Vector3 point)

@@ -76,7 +76,7 @@ public sealed class ClearSight : Component
         }
     }
 
-    /// <summary>Hides the golfers before the ball and the aim. Only the model goes; the name, ball and shadow stay.</summary>
+    /// <summary>Hides the golfers before the ball and the aim, with their names; their balls and shadows stay.</summary>
     private void ClearGolfers(PlayerController? followed)
     {
         inTheWay.Clear();
@@ -120,5 +120,6 @@ public sealed class ClearSight : Component
     {
         if (golfer.IsDestroyed) return;
         foreach (var part in golfer.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>()) part.Enabled = drawn;
+        golfer.nameText.GetInParents<NameTag>()?.wearerHidden = !drawn;
     }
 }

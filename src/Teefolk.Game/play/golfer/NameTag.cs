@@ -18,6 +18,9 @@ public sealed class NameTag : Component
     /// <summary>The golfer whose head the name sits on; without one, the name keeps the place it was given.</summary>
     public SkinLoader? wearer;
 
+    /// <summary>The golfer is not drawn, as it stands in the way of the shot, and its name goes with it.</summary>
+    public bool wearerHidden;
+
     private readonly List<MeshRenderer> headParts = [];
     private Rect area;
     private float rank;
@@ -47,7 +50,7 @@ public sealed class NameTag : Component
             rank = marker is { Active: true } ? 0 : seen.Z;
         }
 
-        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
+        isShown = hasName && !wearerHidden && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
         presence = Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds);
         Node.Rotation = camera.Node.Rotation;
         Node.LocalScale = new Vector3(scale * presence);
