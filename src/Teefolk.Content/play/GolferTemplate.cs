@@ -3,8 +3,6 @@ namespace Teefolk.Content;
 /// <summary>A golfer: the character at the ball's left with its club, the signs over its head, and both shot previews.</summary>
 internal static class GolferTemplate
 {
-    private const float NameHeight = 3.6f;
-
     public static Node Build()
     {
         var club = new GolfClub { model = ClubModels.Build(ClubModels.Ids.First()) };
@@ -21,8 +19,7 @@ internal static class GolferTemplate
             new Node("Rotate")
             {
                 character,
-                OverheadSigns.NameTag(height: 0, out var nameText, OverheadSigns.Arrow().As(out var arrow))
-                    .At(-PlayerController.StanceOffset, NameHeight, 0),
+                OverheadSigns.NameTag(character.Require<SkinLoader>(), out var nameText, OverheadSigns.Arrow().As(out var arrow)),
             }.At(0, -GolfBall.Radius, 0).As(out var rotate),
             ShotPreviews.Flight(out var aimer),
             ShotPreviews.Putt(out var aimerPut),

@@ -23,6 +23,29 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Including(in Bounds other) => new(Vector3.MinNative(Min, other.Min), Vector3.MaxNative(Max, other.Max));
 
+    /// <summary>Whether the straight line from one point to another passes through the box.</summary>
+    public bool Crosses(Vector3 from, Vector3 to)
+    {
+        float enter = 0, leave = 1;
+        var way = to - from;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = from[axis], step = way[axis], low = Min[axis], high = Max[axis];
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < low || start > high) return false;
+                continue;
+            }
+
+            float near = (low - start) / step, far = (high - start) / step;
+            if (near > far) (near, far) = (far, near);
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+            if (enter > leave) return false;
+        }
+
+        return true;
+    }
+
     public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 
     /// <summary>The smallest box along the axes that holds this one after a transform.</summary>

@@ -28,6 +28,18 @@ public sealed class MathsTests
     public void ALinearCurveIsStraightBetweenKeysAndLevelOutside(float time, float value) =>
         Assert.Equal(value, Curve.Linear((0, 1), (2, 5), (3, 4)).Evaluate(time), 1e-5f);
 
+    [Theory]
+    [InlineData(-5, 0, 0, 5, 0, 0, true)]
+    [InlineData(-5, 0.9f, 0, 5, 0.9f, 0, true)]
+    [InlineData(0, 0, 0, 0, 0, 0, true)]
+    [InlineData(-5, 0, 0, -1.1f, 0, 0, false)]
+    [InlineData(-5, 1.1f, 0, 5, 1.1f, 0, false)]
+    [InlineData(-5, -3, 0, 5, 3, 0, true)]
+    [InlineData(-5, -8, 0, 5, 2, 0, false)]
+    public void ALineCrossesABoxOnlyWhereItPassesThroughIt(
+        float fromX, float fromY, float fromZ, float toX, float toY, float toZ, bool crosses) =>
+        Assert.Equal(crosses, Bounds.Around(Vector3.Zero, new(2, 2, 2)).Crosses(new(fromX, fromY, fromZ), new(toX, toY, toZ)));
+
     [Fact]
     public void EveryShapeFacesOutward()
     {

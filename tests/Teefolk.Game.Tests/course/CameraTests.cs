@@ -21,6 +21,25 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData(false, 0.45f)]
+    [InlineData(false, -0.45f)]
+    [InlineData(true, 0.45f)]
+    public void TheViewTurnsWithAnAimToTheSideAndTheAimHoldsStill(bool putt, float sideways)
+    {
+        // Short of the screen's edges, where the finger turns the golfer round.
+        using var range = new DrivingRange(putt ? CourseMaterials.Green : null);
+        range.Game.PullBack(0.8f, sideways);
+        var aimer = putt ? range.Golfer.aimerPut : range.Golfer.aimer;
+        var aimed = range.Golfer.GetShotVelocity();
+        range.Game.Run(1.5f);
+
+        Assert.InRange(Vector3.Distance(aimed, range.Golfer.GetShotVelocity()), 0, 0.01f * aimed.Length());
+        Assert.InRange(Vector3.Dot(aimed.Flat.Normalized, range.Golfer.Node.Forward), 0, 0.995f);
+        Assert.All(aimer.aimerLine.Points, AssertInView);
+        Assert.InRange(Camera.Main!.WorldToViewport(aimer.aimerLine.Points[^1]).X, 0.4f, 0.6f);
+    }
+
+    [Theory]
     [InlineData("fairway", 0.2f)]
     [InlineData("fairway", 1)]
     [InlineData("sand", 0.8f)]
@@ -47,6 +66,25 @@ public sealed class CameraTests
             AssertInView(range.Ball.Node.Position);
             return range.Ball.stopped;
         });
+    }
+
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2.2f)]
+    public void TheCameraGoesRoundItsGolferAndNeverThroughIt(float height)
+    {
+        using var range = new DrivingRange();
+        var body = range.Golfer.humanoidAnimationControl.skin.Node;
+        var camera = Camera.Main!.Node;
+        camera.Position = body.Position + Vector3.Up * height + range.Golfer.Node.Forward * 0.2f;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            range.Game.Step();
+            var feet = body.Position;
+            var middle = feet with { Y = Math.Clamp(camera.Position.Y, feet.Y, feet.Y + 2.9f) };
+            Assert.InRange(Vector3.Distance(camera.Position, middle), 1, float.MaxValue);
+        }
     }
 
     [Fact]
@@ -83,6 +121,75 @@ public sealed class CameraTests
         walls[0].Position += Vector3.Right * 20;
         range.Game.Run(0.6f);
         Assert.NotSame(glass, walls[0].Require<MeshRenderer>().Material);
+    }
+
+    [Fact]
+    public void AWallBeforeTheLandingTurnsSeeThroughWithItsMovingParts()
+    {
+        using var range = new DrivingRange();
+        range.Game.PullBack(1);
+        var landing = range.Golfer.aimer.GetAimerEndPosition();
+
+        // Low enough for the ball to fly over, and so for the camera's view of the ball to clear it.
+        var glass = new Material();
+        var block = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
+        var wall = range.Game.Add(new Node("Wall")
+        {
+            new MeshRenderer(block),
+            new BoxCollider(new Vector3(40, 4, 0.5f)) { Center = Vector3.Up * 2 },
+            new AutoTransparent { transparentMaterial = glass },
+            new Node("Sail") { new MeshRenderer(block), new Rotate { zSpeed = 1 } }.At(0, 3, -1),
+        }.At(landing with { Z = landing.Z - 8 }));
+        range.Game.Run(0.5f);
+        Assert.InRange(Vector3.Distance(landing, range.Golfer.aimer.GetAimerEndPosition()), 0, 1);
+        Assert.All(wall.GetAllInChildren<MeshRenderer>(), part => Assert.Same(glass, part.Material));
+
+        range.Game.LetGo();
+        range.Game.RunUntil(() => range.Ball.hit);
+        range.Game.Run(0.5f);
+        Assert.All(wall.GetAllInChildren<MeshRenderer>(), part => Assert.NotSame(glass, part.Material));
+    }
+
+    [Fact]
+    public void TurningSailsBeforeTheBallTurnSeeThroughWhereNoColliderIsHit()
+    {
+        using var range = new DrivingRange();
+        var glass = new Material();
+        var arms = new MeshBuilder().Box(Vector3.Zero, new Vector3(12, 1.5f, 0.3f)).Box(Vector3.Zero, new Vector3(1.5f, 12, 0.3f)).Build();
+        var sails = range.Game.Add(new Node("Sails")
+        {
+            new MeshRenderer(arms),
+            new AutoTransparent { transparentMaterial = glass },
+            new Rotate { zSpeed = 0.6f },
+        }.At(0, DrivingRange.Height + 3, -3).Turned(0, 0, 45));
+
+        range.Game.Run(0.5f);
+        Assert.Same(glass, sails.Require<MeshRenderer>().Material);
+    }
+
+    [Fact]
+    public void ARivalBeforeTheBallIsNotDrawnWhileThePlayerAims()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        var main = PlayersManager.Instance!.mainPlayer!;
+        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
+        game.RunUntil(() => game.CanShoot);
+        var ball = main.golfBall!.Node.Position;
+        rival.Node.Position = ball + (Camera.Main!.Node.Position - ball).Flat.Normalized * 3 + main.Node.Right * 1.4f;
+        var parts = rival.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>();
+
+        // A name over nothing would read as a fault, so the rival's goes too.
+        game.Run(0.5f);
+        Assert.Equal((0, false), (rival.nameText.WorldScale.X, parts.Exists(part => part.Enabled)));
+        game.PullBack(0.6f);
+        Assert.All(parts, part => Assert.False(part.Enabled));
+
+        game.LetGo();
+        game.RunUntil(() => main.golfBall.hit);
+        game.Run(0.5f);
+        Assert.All(parts, part => Assert.True(part.Enabled));
+        Assert.True(rival.nameText.WorldScale.X > 0);
     }
 
     private static void AssertInView(Vector3 point)

@@ -3,6 +3,8 @@ namespace Teefolk.Workbench;
 /// <summary>Each course as the fly-over sees it, from its tees, and on the way to its last green.</summary>
 internal sealed class CourseShots : IShotList
 {
+    private const int MostShots = 6;
+
     public IEnumerable<Shot> Shots() =>
         Courses.All.Append(Courses.Tutorial).Select(course => new Shot($"map-{course.Id}", null, (game, snap) =>
         {
@@ -18,7 +20,7 @@ internal sealed class CourseShots : IShotList
             snap("green");
         })).Append(Widgets).Append(Props).Concat(Courses.All.Select(Played));
 
-    /// <summary>A match on the course, through the game's own camera.</summary>
+    /// <summary>A match on the course through the game's own camera: the first aim to either side and its flight, then every later aim.</summary>
     private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
     {
         DebugEnvironment.current.overrideMapSelection = true;
@@ -27,9 +29,43 @@ internal sealed class CourseShots : IShotList
         game.RunUntilRound(RoundManager.State.Shooting);
         game.Run(0.8f);
         snap("1");
-        float later = Time.Now + 9;
-        game.PlayUntil(() => (Time.Now > later && game.CanShoot) || Time.Now > later + 5);
-        snap("2");
+
+        var golfer = PlayersManager.Instance!.mainPlayer!;
+        game.PullBack(0.85f, sideways: 0.5f);
+        snap("2-side");
+        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(-0.5f, -0.85f) * (AimerInput.FullPull * Screen.Height));
+        game.Run(0.7f);
+        snap("2-other-side");
+        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(0, -0.85f) * (AimerInput.FullPull * Screen.Height));
+        game.Run(0.7f);
+        snap("2-aim");
+        game.LetGo();
+        game.Run(1.2f);
+        snap("3-flight");
+
+        // Every later shot is aimed once and taken back, to see the view on the way and on the green.
+        for (var shot = 2; shot <= MostShots; shot++)
+        {
+            game.RunUntil(() => game.CanShoot || game.Round.state != RoundManager.State.Shooting, seconds: 60);
+            if (!game.CanShoot) break;
+
+            var putt = golfer.golfBall is { onGreen: true };
+            game.PullBack(putt ? 0.4f : 0.7f);
+            snap($"4-shot{shot}{(putt ? "-putt" : "")}");
+            game.MoveTo(game.Controls.joystickContainer.Position.XY);
+            game.ReleaseAt(Input.Pointer);
+            game.Run(0.5f);
+            if (!game.CanShoot) break;
+            try
+            {
+                game.ShootAtPin();
+            }
+            catch (TimeoutException)
+            {
+                // The round ran out during the swing; the pictures so far are what there is to see.
+                break;
+            }
+        }
     });
 
     /// <summary>The first of each kind of prop, from close by.</summary>

@@ -1,6 +1,9 @@
 namespace Teefolk.Game;
 
-/// <summary>Scenery that turns see-through for as long as it keeps being found between the camera and the ball.</summary>
+/// <summary>
+/// Scenery that turns see-through for as long as it keeps being found between the camera and the ball. Its moving parts go
+/// with it, down to those that have a see-through of their own.
+/// </summary>
 public sealed class AutoTransparent : Component
 {
     // A little longer than the interval of the camera's checks, or the scenery would flicker between two of them.
@@ -8,7 +11,9 @@ public sealed class AutoTransparent : Component
 
     public required Material transparentMaterial;
 
-    private Material[]? transparentMaterials;
+    private (MeshRenderer Part, Material[] Own, Material[] SeeThrough)[]? parts;
+
+    private static List<AutoTransparent> all => App.Shared<List<AutoTransparent>>();
 
     /// <summary>The scenery's own materials; none until it has first been see-through.</summary>
     public Material[]? oldMaterials { get; private set; }
@@ -17,11 +22,42 @@ public sealed class AutoTransparent : Component
 
     public Material[] GetOriginalMaterials() => oldMaterials ?? mr.Materials;
 
+    private (MeshRenderer Part, Material[] Own, Material[] SeeThrough)[] Parts => parts ??= [.. Node
+        .GetAllInChildren<MeshRenderer>()
+        .Where(part => part.Node.GetInParents<AutoTransparent>() == this)
+        .Select(part => (part, part.Materials, part.Materials.Select(_ => transparentMaterial).ToArray()))];
+
+    /// <summary>
+    /// Makes the scenery that a line of sight passes through see-through, even where the line slips by its colliders, as it
+    /// does between a windmill's turning sails.
+    /// </summary>
+    public static void ClearBetween(Vector3 eye, Vector3 sight)
+    {
+        foreach (var scenery in all)
+        {
+            foreach (var (part, _, _) in scenery.Parts)
+            {
+                if (!part.Bounds.Crosses(eye, sight)) continue;
+                scenery.BeTransparent();
+                break;
+            }
+        }
+    }
+
     public void BeTransparent()
     {
         oldMaterials ??= mr.Materials;
-        mr.Materials = transparentMaterials ??= [.. oldMaterials.Select(_ => transparentMaterial)];
+        foreach (var (part, _, seeThrough) in Parts) part.Materials = seeThrough;
         CancelCalls();
-        CallLater(FadeBackDelay, () => mr.Materials = oldMaterials);
+        CallLater(FadeBackDelay, FadeBack);
+    }
+
+    protected override void OnEnable() => all.Add(this);
+
+    protected override void OnDisable() => all.Remove(this);
+
+    private void FadeBack()
+    {
+        foreach (var (part, own, _) in Parts) part.Materials = own;
     }
 }

@@ -44,7 +44,10 @@ public sealed partial class GolfCameraController
         TurnTo(PitchedDown(facing.Flat, aimingCamRotation), 0.2f * moveRotationWeight);
     }
 
-    /// <summary>Backs away as the shot gets stronger, so that its landing stays in view.</summary>
+    /// <summary>
+    /// Stands behind the aim, so that on a dogleg the view turns with it, and backs away as the shot gets stronger, so that its
+    /// landing stays in view.
+    /// </summary>
     private void FrameAim(PlayerController golfer, GolfBall ball)
     {
         var markerDistance = Vector3.Distance(Node.Position, golfer.aimer.GetAimerEndPosition());
@@ -57,12 +60,12 @@ public sealed partial class GolfCameraController
         var (up, back) = ball.onGreen
             ? (onGreenAimingOffset.Y * (1 + speed / 150), onGreenAimingOffset.Z * (1 + speed / 100))
             : (aimingOffset.Y * (1 + speed / 30), aimingOffset.Z * (1 + speed / 30));
-        var right = golfer.Node.Right;
-        var target = golfer.Node.Position + right * aimingOffset.X + Vector3.Up * up + golfer.Node.Forward * back;
+        var aim = Quaternion.LookRotation(shot.Flat.Length() > 0 ? shot.Flat : golfer.Node.Forward);
+        var (right, forward) = (aim * Vector3.Right, aim * Vector3.Forward);
+        var target = golfer.Node.Position + right * aimingOffset.X + Vector3.Up * up + forward * back;
         MoveTo(target, aimTrackWeight);
 
-        var look = (ball.Node.Position - target).Normalized + Vector3.Up * HeadRoom + right * (Vector3.Dot(shot, right) * 0.005f);
-        TurnTo(Quaternion.LookRotation(look), 10 * aimMoveRotationWeight);
+        TurnTo(Quaternion.LookRotation((ball.Node.Position - target).Normalized + Vector3.Up * HeadRoom), 10 * aimMoveRotationWeight);
     }
 
     /// <summary>Keeps the ball between the camera and the pin.</summary>

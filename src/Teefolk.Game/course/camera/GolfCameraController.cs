@@ -7,6 +7,12 @@ public sealed partial class GolfCameraController : Component
     private const float OverviewLead = 50;
     private const float GreenOverviewSeconds = 1.5f;
 
+    /// <summary>
+    /// The height of a golfer, and how near the camera may come to its middle: as close as that, its near plane would cut
+    /// into the model.
+    /// </summary>
+    private const float GolferHeight = 3, GolferClearance = 1.5f;
+
     private static readonly Vector3 OverviewEnd = new(0, 125, -25);
     private static readonly Vector3 OverviewLook = new(0, -1, 1.5f);
 
@@ -85,7 +91,20 @@ public sealed partial class GolfCameraController : Component
         if (!doneOverviewing || overviewingMap || player is not { IsSpawned: true, golfBall: { } ball }) return;
 
         Frame(player, ball);
+        KeepOutOf(player);
         moveInstant = false;
+    }
+
+    /// <summary>However the framing moves, the camera goes round the golfer it follows, never through it.</summary>
+    private void KeepOutOf(PlayerController golfer)
+    {
+        var feet = golfer.humanoidAnimationControl.skin.Node.Position;
+        var middle = feet with { Y = Math.Clamp(Node.Position.Y, feet.Y, feet.Y + GolferHeight) };
+        var away = Node.Position - middle;
+        if (away.Length() >= GolferClearance) return;
+
+        var outward = away.Length() > 0 ? away.Normalized : -golfer.Node.Forward;
+        Node.Position = middle + outward * GolferClearance;
     }
 
     private void EndGreenOverview() => overviewingGreen = null;

@@ -2,7 +2,8 @@ namespace Teefolk.Game;
 
 /// <summary>
 /// Keeps a name over a golfer or a ball readable and out of the way. It stands square to the view, stops growing as the camera
-/// comes close, and shrinks away behind a nearer name and while the local player lines up a shot.
+/// comes close, and shrinks away behind a nearer name and while the local player lines up a shot. Over a golfer it rides on
+/// the top of the head, hat and all, wherever the swing or a dance takes it.
 /// </summary>
 public sealed class NameTag : Component
 {
@@ -14,6 +15,13 @@ public sealed class NameTag : Component
     /// <summary>Marks the local player. While it is on, no other name pushes this one aside.</summary>
     public Node? marker;
 
+    /// <summary>The golfer whose head the name sits on; without one, the name keeps the place it was given.</summary>
+    public SkinLoader? wearer;
+
+    /// <summary>The golfer is not drawn, as it stands in the way of the shot, and its name goes with it.</summary>
+    public bool wearerHidden;
+
+    private readonly List<MeshRenderer> headParts = [];
     private Rect area;
     private float rank;
     private float presence = 1;
@@ -31,6 +39,7 @@ public sealed class NameTag : Component
     {
         if (Camera.Main is not { } camera) return;
 
+        if (TopOfHead() is { } top) Node.Position = top;
         var seen = camera.WorldToViewport(text.Position);
         var scale = Maths.Clamp(seen.Z / FullSizeDepth, 0, 1);
         var hasName = text is { IsLive: true, Visible: true } && seen.Z > camera.Near;
@@ -41,10 +50,24 @@ public sealed class NameTag : Component
             rank = marker is { Active: true } ? 0 : seen.Z;
         }
 
-        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
+        isShown = hasName && !wearerHidden && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
         presence = Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds);
         Node.Rotation = camera.Node.Rotation;
         Node.LocalScale = new Vector3(scale * presence);
+    }
+
+    /// <summary>Over the middle of the head and its hat, as high as the highest of them.</summary>
+    private Vector3? TopOfHead()
+    {
+        if (wearer?.skinChild.Get<SkinReferences>()?.head is not { } head) return null;
+
+        headParts.Clear();
+        head.CollectInChildren(headParts);
+        if (headParts.Count == 0) return head.Position;
+
+        var around = Bounds.Empty;
+        foreach (var part in headParts) around = around.Including(part.Bounds);
+        return around.Center with { Y = around.Max.Y };
     }
 
     private bool IsCovered()

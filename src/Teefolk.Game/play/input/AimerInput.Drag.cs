@@ -27,6 +27,12 @@ public sealed partial class AimerInput
 
     private bool startedTouchingTouchArea;
     private bool rotating;
+
+    /// <summary>
+    /// Where the camera was when the pull began. The finger is read against this view, so that the camera may swing round
+    /// after the aim without the aim chasing the camera.
+    /// </summary>
+    private (Vector3 Position, Quaternion Rotation) pullView;
     private float meterPercent;
 
     private static float fullPullPixels => FullPull * Screen.Height;
@@ -49,6 +55,7 @@ public sealed partial class AimerInput
         if (!inputEnabled || playerController?.golfBall is not { } ball) return;
 
         startedTouchingTouchArea = true;
+        if (Camera.Main is { } camera) pullView = (camera.Node.Position, camera.Node.Rotation);
         SoundManager.Instance.PlaySoundHelper(SoundManager.Instance.drawBackSound);
         meter.SetAngle(ball.onGreen ? 90 : 45);
         if (UsesMeter(ball)) meter.Show(scale: false);
@@ -69,13 +76,22 @@ public sealed partial class AimerInput
     private static Vector3 UnderFinger(Vector2 screenPoint) =>
         Camera.Main?.ScreenToWorld(screenPoint, FingerDepth) ?? Vector3.Zero;
 
+    /// <summary>The point under the finger as seen in the view that the pull began in.</summary>
+    private Vector3 UnderFingerAtPull(Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera) return Vector3.Zero;
+
+        var seen = camera.Node.ToLocalDirection(UnderFinger(screenPoint) - camera.Node.Position);
+        return pullView.Position + pullView.Rotation * seen;
+    }
+
     private void Drag(PlayerController golfer, GolfBall ball)
     {
         var pull = Input.Pointer - startMousePos;
         var length = pull.Y >= 0 ? 0 : ABTestManager.TestingMagnitudePower ? pull.Length() : -pull.Y;
         windUpPercent = Maths.Clamp01(length / fullPullPixels);
 
-        var direction = (ball.Node.Position - UnderFinger(Input.Pointer)).Flat.Normalized;
+        var direction = (ball.Node.Position - UnderFingerAtPull(Input.Pointer)).Flat.Normalized;
         if (!ball.onGreen) direction = (direction + Vector3.Up).Normalized;
 
         var (grip, haste) = ball.IsOnRough() ? (0.8f, 1.15f) : ball.IsOnSand() ? (0.6f, 1.3f) : (1, 1);

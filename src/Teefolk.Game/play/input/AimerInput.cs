@@ -141,10 +141,13 @@ public sealed partial class AimerInput : PointerControl
     private void LookAround(PlayerController golfer) =>
         Turn(golfer, (Input.Pointer.X - lastMousePos.X) / Screen.Width * LookDegreesPerScreen);
 
-    private static void Turn(PlayerController golfer, float degrees)
+    private void Turn(PlayerController golfer, float degrees)
     {
         golfer.Node.Rotate(Vector3.Up * degrees);
         Camera.Main?.Node.RotateAround(golfer.Node.Position, Vector3.Up, degrees);
+        var turn = Quaternion.AngleAxis(degrees, Vector3.Up);
+        var around = golfer.Node.Position;
+        pullView = (around + turn * (pullView.Position - around), turn * pullView.Rotation);
     }
 
     private void DelayedShowMeter()
