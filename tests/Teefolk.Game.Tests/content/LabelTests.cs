@@ -9,8 +9,6 @@ public sealed class LabelTests
     private const float SmallestReadableSize = 18;
     private const int StepsBetweenLooks = 20;
 
-    private static readonly string[] Languages = ["en", "fr", "ja", "zh-CN", "zh-TW", "ko", "id", "de", "es", "it", "pt", "ru"];
-
     private readonly ConcurrentDictionary<string, string> flaws = new();
 
     [Fact]
@@ -111,7 +109,7 @@ public sealed class LabelTests
     private void InEveryLanguage(Action<TestOptions> play)
     {
         Parallel.ForEach(
-            Languages,
+            LanguageUtils.AllCodes.ToArray(),
             new ParallelOptions { MaxDegreeOfParallelism = 4 },
             language => play(new TestOptions { Device = new HeadlessDevice { Language = language } }));
         Assert.True(flaws.IsEmpty, string.Join('\n', flaws.Select(flaw => $"{flaw.Value}: {flaw.Key}").Order()));
