@@ -16,8 +16,9 @@ internal static class BenchCommand
         command.SetAction(given =>
         {
             var wanted =
-                Discovery.All<IBenchmark>().Where(it => Discovery.IsWanted(it.GetType().Name, given.GetValue(names) ?? []));
+                Discovery.Pick(Discovery.All<IBenchmark>(), it => it.GetType().Name, given.GetValue(names) ?? [], "benchmark");
             foreach (var figure in wanted.SelectMany(benchmark => benchmark.Measure())) Console.WriteLine(figure);
+            return wanted.Count == 0 ? 1 : 0;
         });
         return command;
     }

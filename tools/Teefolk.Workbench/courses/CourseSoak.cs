@@ -22,9 +22,10 @@ internal static class CourseSoak
         var command = new Command("courses", "Let bots play every course") { names, seeds, verbose };
         command.SetAction(given =>
         {
+            var courses = Discovery.Pick(Courses.All, course => course.Id, given.GetValue(names) ?? [], "course");
+            if (courses.Count == 0) return 1;
             Console.WriteLine("course           mode      shots  seconds  slowest  in time  falls  points");
-            return Courses.All.Where(course => Discovery.IsWanted(course.Id, given.GetValue(names) ?? []))
-                .Count(course => !Soak(course, given.GetValue(seeds), given.GetValue(verbose))) == 0 ? 0 : 1;
+            return courses.Count(course => !Soak(course, given.GetValue(seeds), given.GetValue(verbose))) == 0 ? 0 : 1;
         });
         return command;
     }

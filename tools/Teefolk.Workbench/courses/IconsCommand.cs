@@ -20,10 +20,13 @@ internal static class IconsCommand
         var command = new Command("icons", "Render the courses' icons") { folder, names };
         command.SetAction(given =>
         {
+            var courses = Discovery.Pick(Courses.All, course => course.Id, given.GetValue(names) ?? [], "course");
+            if (courses.Count == 0) return 1;
             given.GetRequiredValue(folder).Create();
             using var studio = new Studio(PictureHeight);
-            foreach (var course in Courses.All.Where(course => Discovery.IsWanted(course.Id, given.GetValue(names) ?? [])))
+            foreach (var course in courses)
                 Render(course, studio, Path.Combine(given.GetRequiredValue(folder).FullName, $"{course.Id}.webp"));
+            return 0;
         });
         return command;
     }

@@ -36,17 +36,11 @@ internal static class ShotsCommand
 
     private static int Run(ParseResult given)
     {
-        List<Shot> shots =
-        [
-            .. GameContent.OpenableScenes.Select(scene => new Shot(scene, scene, (game, snap) => Visit(game, snap, given)))
-                .Concat(Discovery.All<IShotList>().SelectMany(list => list.Shots()))
-                .Where(shot => Discovery.IsWanted(shot.Name, given.GetValue(Names) ?? [])),
-        ];
-        if (shots.Count == 0)
-        {
-            Console.Error.WriteLine("No shot has such a name.");
-            return 1;
-        }
+        var shots = Discovery.Pick(
+            GameContent.OpenableScenes.Select(scene => new Shot(scene, scene, (game, snap) => Visit(game, snap, given)))
+                .Concat(Discovery.All<IShotList>().SelectMany(list => list.Shots())),
+            shot => shot.Name, given.GetValue(Names) ?? [], "shot");
+        if (shots.Count == 0) return 1;
 
         given.GetRequiredValue(Folder).Create();
         using var studio = new Studio(given.GetValue(Height), given.GetValue(Smooth) ? true : null);
