@@ -68,6 +68,27 @@ public sealed class CameraTests
         });
     }
 
+    [Fact]
+    public void APuttThatRunsPastThePinIsWatchedFromOneSideWithThePinInView()
+    {
+        using var range = new DrivingRange(CourseMaterials.Green);
+        var pin = range.Field.Find("Green")!.Position;
+        range.Ball.TeleportToPosition(pin + new Vector3(2, 0, -12));
+        range.Game.Run(1.5f);
+        var camera = Camera.Main!.Node;
+        var way = camera.Forward.Flat.Normalized;
+        range.Hit(new Vector3(0, 0, 24));
+
+        range.Game.RunUntil(() =>
+        {
+            Assert.InRange(Vector3.Dot(camera.Forward.Flat.Normalized, way), 0.7f, 1);
+            AssertInView(range.Ball.Node.Position);
+            AssertInView(pin);
+            return range.Ball.stopped;
+        });
+        Assert.True(Vector3.Dot(range.Ball.Node.Position - pin, way) > 20, "The putt did not run far past the pin.");
+    }
+
     [Theory]
     [InlineData(1.2f)]
     [InlineData(2.2f)]

@@ -25,9 +25,13 @@ public sealed partial class GolfCameraController
     public float aimingCamRotation = 18;
     public float idleCamRotation = 22;
 
+    /// <summary>Taken as the chase begins and kept until the ball is struck again.</summary>
+    private Vector3? chaseWay;
+
     private void Frame(PlayerController golfer, GolfBall ball)
     {
         var state = golfer.state;
+        if (!ball.hit) chaseWay = null;
         var watchesSwing = state == State.TakingShot && !golfer.isMain && !ball.hit;
         if (state == State.Aiming) FrameBackSwing(golfer, ball);
         else if (state == State.AimingDirection || watchesSwing) FrameAim(golfer, ball);
@@ -68,15 +72,28 @@ public sealed partial class GolfCameraController
         TurnTo(Quaternion.LookRotation((ball.Node.Position - target).Normalized + Vector3.Up * HeadRoom), 10 * aimMoveRotationWeight);
     }
 
-    /// <summary>Keeps the ball between the camera and the pin.</summary>
+    /// <summary>
+    /// Keeps the ball between the camera and the pin, seen along the way the camera looked at the pin as the ball was struck.
+    /// Were that way taken afresh, it would turn round as the camera passed a pin that the ball had run by; instead the camera
+    /// holds short of the pin, so that both stay in view.
+    /// </summary>
     private void Chase(GolfBall ball)
     {
-        var at = ball.GetPosition();
-        var target = at - (GetTargetGreenPosition() - Node.Position).Normalized.Flat * ballTrackOffset.Z;
+        var (at, pin) = (ball.GetPosition(), GetTargetGreenPosition());
+        var way = chaseWay ??= ChaseWayTo(pin);
+        var past = MathF.Max(0, Vector3.Dot(at - pin, way.Normalized));
+        var target = at - way * ballTrackOffset.Z - way.Normalized * past;
         MoveTo(target with { Y = MathF.Max(minPosY, at.Y + ballTrackOffset.Y) }, ballTrackWeight);
         if (!moveInstant) Node.Position += cameraShake.GetShakeOffset();
 
         TurnTo(Quaternion.LookRotation(at with { Y = MathF.Max(at.Y, minPosY) } - Node.Position), moveRotationWeight);
+    }
+
+    /// <summary>Level, and shorter the steeper the camera looks down at the pin.</summary>
+    private Vector3 ChaseWayTo(Vector3 pin)
+    {
+        var way = (pin - Node.Position).Normalized.Flat;
+        return way.Length() > 0.1f ? way : Node.Forward.Flat.Normalized;
     }
 
     private void FramePin()
