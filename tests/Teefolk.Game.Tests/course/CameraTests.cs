@@ -71,7 +71,10 @@ public sealed class CameraTests
     [Fact]
     public void APuttThatRunsPastThePinIsWatchedFromOneSideWithThePinInView()
     {
-        using var range = new DrivingRange(CourseMaterials.Green);
+        // The green runs on well past the pin, which stands near the field's far end.
+        var beyond = new MeshBuilder().Box(new Vector3(0, -1, 200), new Vector3(60, 2, 100)).Build();
+        using var range = new DrivingRange(CourseMaterials.Green, layOut: field => field.Add(
+            new Node("Beyond") { new MeshRenderer(beyond, CourseMaterials.Green), new MeshCollider(beyond) }.OnLayer(Layers.Terrain)));
         var pin = range.Field.Find("Green")!.Position;
         range.Ball.TeleportToPosition(pin + new Vector3(2, 0, -12));
         range.Game.Run(1.5f);
@@ -86,7 +89,8 @@ public sealed class CameraTests
             AssertInView(pin);
             return range.Ball.stopped;
         });
-        Assert.True(Vector3.Dot(range.Ball.Node.Position - pin, way) > 20, "The putt did not run far past the pin.");
+        Assert.InRange(Vector3.Dot(range.Ball.Node.Position - pin, way), 20, float.MaxValue);
+        Assert.InRange(range.Ball.Node.Position.Y, pin.Y, pin.Y + 1);
     }
 
     [Theory]

@@ -25,13 +25,13 @@ public sealed partial class GolfCameraController
     public float aimingCamRotation = 18;
     public float idleCamRotation = 22;
 
-    /// <summary>Taken as the chase begins and kept until the ball is struck again.</summary>
-    private Vector3? chaseWay;
+    /// <summary>The chase's way, kept from when the ball came up to the pin until it is struck again.</summary>
+    private Vector3? heldWay;
 
     private void Frame(PlayerController golfer, GolfBall ball)
     {
         var state = golfer.state;
-        if (!ball.hit) chaseWay = null;
+        if (!ball.hit) heldWay = null;
         var watchesSwing = state == State.TakingShot && !golfer.isMain && !ball.hit;
         if (state == State.Aiming) FrameBackSwing(golfer, ball);
         else if (state == State.AimingDirection || watchesSwing) FrameAim(golfer, ball);
@@ -73,27 +73,22 @@ public sealed partial class GolfCameraController
     }
 
     /// <summary>
-    /// Keeps the ball between the camera and the pin, seen along the way the camera looked at the pin as the ball was struck.
-    /// Were that way taken afresh, it would turn round as the camera passed a pin that the ball had run by; instead the camera
-    /// holds short of the pin, so that both stay in view.
+    /// Keeps the ball between the camera and the pin. Once the ball runs up to the pin or past it, the camera holds a chase's
+    /// length short of the pin and keeps the way it had then: were the camera to pass the pin, the way from it to the pin
+    /// would turn round, and the view with it.
     /// </summary>
     private void Chase(GolfBall ball)
     {
         var (at, pin) = (ball.GetPosition(), GetTargetGreenPosition());
-        var way = chaseWay ??= ChaseWayTo(pin);
-        var past = MathF.Max(0, Vector3.Dot(at - pin, way.Normalized));
-        var target = at - way * ballTrackOffset.Z - way.Normalized * past;
+        var way = heldWay ?? (pin - Node.Position).Normalized.Flat;
+        var level = way.Length() > 0 ? way.Normalized : way;
+        var target = at - way * ballTrackOffset.Z;
+        var beyond = Vector3.Dot(target - pin, level) + ballTrackOffset.Length();
+        if (beyond > 0) (target, heldWay) = (target - level * beyond, way);
         MoveTo(target with { Y = MathF.Max(minPosY, at.Y + ballTrackOffset.Y) }, ballTrackWeight);
         if (!moveInstant) Node.Position += cameraShake.GetShakeOffset();
 
         TurnTo(Quaternion.LookRotation(at with { Y = MathF.Max(at.Y, minPosY) } - Node.Position), moveRotationWeight);
-    }
-
-    /// <summary>Level, and shorter the steeper the camera looks down at the pin.</summary>
-    private Vector3 ChaseWayTo(Vector3 pin)
-    {
-        var way = (pin - Node.Position).Normalized.Flat;
-        return way.Length() > 0.1f ? way : Node.Forward.Flat.Normalized;
     }
 
     private void FramePin()
