@@ -127,6 +127,25 @@ public sealed class CourseTests
         Assert.DoesNotContain(trees, IsSeeThrough);
     }
 
+    [Theory, MemberData(nameof(Ids))]
+    public void EveryPropThatStandsUpTurnsSeeThroughWithAllItsParts(string id)
+    {
+        using var game = new TestApp();
+        var course = Course(id);
+        var flat = course.Plan().Placements.Select(placement => placement.Prop.LiesFlat).ToList();
+        var props = game.Add(course.Build()).Find("Props")!.Children.ToList();
+
+        // The backdrop's own props come after the course's, and none of them lies flat.
+        var standing = props.Where((_, i) => !flat.ElementAtOrDefault(i)).SelectMany(prop => prop.GetAllInChildren<MeshRenderer>());
+        foreach (var part in standing)
+        {
+            var scenery = part.Node.GetInParents<AutoTransparent>();
+            Assert.True(scenery is not null, $"{part.Node.Name} on {id} never turns see-through.");
+            scenery.BeTransparent();
+            Assert.True(part.Material.Color.A < 1, $"{part.Node.Name} on {id} stays solid when its prop turns see-through.");
+        }
+    }
+
     /// <summary>A plain full shot ends about 70 on, and a plain full putt about 36.</summary>
     [Theory]
     [InlineData("IslandHop", 0, 0, -18.4f, 23, 95, "Spring")] // off the trampoline

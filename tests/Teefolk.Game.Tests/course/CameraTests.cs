@@ -68,6 +68,31 @@ public sealed class CameraTests
         });
     }
 
+    [Fact]
+    public void APuttThatRunsPastThePinIsWatchedFromOneSideWithThePinInView()
+    {
+        // The green runs on well past the pin, which stands near the field's far end.
+        var beyond = new MeshBuilder().Box(new Vector3(0, -1, 200), new Vector3(60, 2, 100)).Build();
+        using var range = new DrivingRange(CourseMaterials.Green, layOut: field => field.Add(
+            new Node("Beyond") { new MeshRenderer(beyond, CourseMaterials.Green), new MeshCollider(beyond) }.OnLayer(Layers.Terrain)));
+        var pin = range.Field.Find("Green")!.Position;
+        range.Ball.TeleportToPosition(pin + new Vector3(2, 0, -12));
+        range.Game.Run(1.5f);
+        var camera = Camera.Main!.Node;
+        var way = camera.Forward.Flat.Normalized;
+        range.Hit(new Vector3(0, 0, 24));
+
+        range.Game.RunUntil(() =>
+        {
+            Assert.InRange(Vector3.Dot(camera.Forward.Flat.Normalized, way), 0.7f, 1);
+            AssertInView(range.Ball.Node.Position);
+            AssertInView(pin);
+            return range.Ball.stopped;
+        });
+        Assert.InRange(Vector3.Dot(range.Ball.Node.Position - pin, way), 20, float.MaxValue);
+        Assert.InRange(range.Ball.Node.Position.Y, pin.Y, pin.Y + 1);
+    }
+
     [Theory]
     [InlineData(1.2f)]
     [InlineData(2.2f)]

@@ -11,7 +11,7 @@ public sealed class NameTagTests : IDisposable
         DebugEnvironment.current.disableBots = true;
         main = PlayersManager.Instance!.mainPlayer!;
         rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
-        game.Run(1);
+        game.RunUntil(() => GolfCameraController.Instance is { doneOverviewing: true } && main.IsSpawned);
     }
 
     public void Dispose() => game.Dispose();
@@ -19,6 +19,7 @@ public sealed class NameTagTests : IDisposable
     [Fact]
     public void OfTwoNamesInOnePlaceOnlyTheLocalPlayersShows()
     {
+        game.Run(1);
         rival.Node.Position = main.Node.Position + main.Node.Right * 0.3f;
         game.Run(0.5f);
         Assert.Equal((true, false), (ShowsName(main), ShowsName(rival)));
@@ -31,6 +32,7 @@ public sealed class NameTagTests : IDisposable
     [Fact]
     public void NamesMakeWayForAPullAndComeBackAfterIt()
     {
+        game.Run(1);
         game.PullBack(0.1f);
         Assert.False(ShowsName(main));
 
@@ -40,25 +42,44 @@ public sealed class NameTagTests : IDisposable
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(607, 1080)]
-    public void InTheCloseAimingViewEveryNameSitsOnItsGolfersHead(int width, int height)
+    [InlineData(540, 960, 0.15f)]
+    [InlineData(607, 1080, 0.15f)]
+    [InlineData(540, 960, 0.5f)]
+    [InlineData(607, 1080, 0.5f)]
+    [InlineData(1920, 1080, 0.5f)]
+    public void AtTheRoundsStartAndInTheCloseAimingViewEveryNameSitsOnItsGolfersHead(int width, int height, float later)
     {
         game.App.ScreenSize = new(width, height);
-        game.Run(0.5f);
+        game.Step(2);
+        game.Run(later);
         Assert.Equal(PlayerController.State.AimingDirection, main.state);
 
         var camera = Camera.Main!;
         Assert.All(PlayersManager.Instance!.GetRemainingPlayerControllers(), golfer =>
         {
-            var head = golfer.skinLoader.skinChild.Require<SkinReferences>().head.GetInChildren<MeshRenderer>()!.Bounds;
-            var headTop = camera.WorldToScreen(head.Center with { Y = head.Max.Y }).XY;
+            var (middle, top) = Head(golfer.skinLoader.skinChild.Require<SkinReferences>().head);
             var tag = camera.WorldToScreen(golfer.nameText.Position).XY;
-            var gap = tag - headTop;
-            Assert.InRange(MathF.Abs(gap.X), 0, 0.02f * height);
-            Assert.InRange(gap.Y, 0, 0.04f * height);
+            Assert.InRange(tag.X - camera.WorldToScreen(middle).X, -0.02f * height, 0.02f * height);
+            Assert.InRange(tag.Y - camera.WorldToScreen(top).Y, 0, 0.03f * height);
             Assert.InRange(camera.WorldToScreen(golfer.mainPlayerArrow.Position).Y, tag.Y, tag.Y + 0.05f * height);
         });
+    }
+
+    /// <summary>The middle of the head and its highest point, hat and all, read off the drawn corners themselves.</summary>
+    private static (Vector3 Middle, Vector3 Top) Head(Node head)
+    {
+        var (sum, count, top) = (Vector3.Zero, 0, new Vector3(0, float.MinValue, 0));
+        foreach (var part in head.GetAllInChildren<MeshRenderer>())
+        {
+            foreach (var corner in part.Mesh.Vertices)
+            {
+                var at = part.Node.ToWorldPoint(corner.Position);
+                (sum, count) = (sum + at, count + 1);
+                if (at.Y > top.Y) top = at;
+            }
+        }
+
+        return (sum / count, top);
     }
 
     private static bool ShowsName(PlayerController golfer) => golfer.nameText.WorldScale.X > 0;

@@ -51,7 +51,7 @@ internal sealed class CourseNodes(CourseGeometry geometry)
 
     private static Node Placed(Placement placement)
     {
-        var node = placement.Prop.Build().At(placement.Position);
+        var node = placement.Prop.Place().At(placement.Position);
         node.LocalRotation = placement.Rotation;
         return node;
     }

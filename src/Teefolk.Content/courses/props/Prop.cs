@@ -18,6 +18,16 @@ public sealed record Prop(Func<Node> Build)
 
     private Model? Footprint { get; init; }
 
+    /// <summary>
+    /// The prop as a course puts it down. Whatever stands up from the ground, however small or far, turns see-through with all
+    /// its parts when it comes between the camera and the shot; what lies flat is part of the ground.
+    /// </summary>
+    public Node Place()
+    {
+        var node = Build();
+        return LiesFlat || node.Get<AutoTransparent>() is not null ? node : node.With(SeeThroughWhenInTheWay());
+    }
+
     /// <summary>A still thing that a ball bounces off.</summary>
     internal static Prop Solid(Model model) => Around(model, () => Building("Landmark", model));
 
@@ -30,7 +40,9 @@ public sealed record Prop(Func<Node> Build)
 
     /// <summary>A part big enough to hide the ball, which turns see-through when it does.</summary>
     internal static Node Tall(string name, Model model) =>
-        Part(name, model).With(new AutoTransparent { transparentMaterial = SeeThrough });
+        Part(name, model).With(SeeThroughWhenInTheWay());
+
+    private static AutoTransparent SeeThroughWhenInTheWay() => new() { transparentMaterial = SeeThrough };
 
     internal static Node Building(string name, Model model) =>
         Tall(name, model).With(new MeshCollider(model.Mesh) { Material = CourseMaterials.Timber });

@@ -2,7 +2,7 @@ namespace Teefolk.Game;
 
 /// <summary>
 /// Scenery that turns see-through for as long as it keeps being found between the camera and the ball. Its moving parts go
-/// with it, down to those that have a see-through of their own.
+/// with it, down to those that have a see-through of their own; it need not be drawn itself.
 /// </summary>
 public sealed class AutoTransparent : Component
 {
@@ -15,17 +15,23 @@ public sealed class AutoTransparent : Component
 
     private static List<AutoTransparent> all => App.Shared<List<AutoTransparent>>();
 
-    /// <summary>The scenery's own materials; none until it has first been see-through.</summary>
-    public Material[]? oldMaterials { get; private set; }
-
-    private MeshRenderer mr => Node.Require<MeshRenderer>();
-
-    public Material[] GetOriginalMaterials() => oldMaterials ?? mr.Materials;
-
     private (MeshRenderer Part, Material[] Own, Material[] SeeThrough)[] Parts => parts ??= [.. Node
         .GetAllInChildren<MeshRenderer>()
         .Where(part => part.Node.GetInParents<AutoTransparent>() == this)
         .Select(part => (part, part.Materials, part.Materials.Select(_ => transparentMaterial).ToArray()))];
+
+    /// <summary>The materials a part of the scenery is drawn with when nothing is in the way.</summary>
+    public static Material[] OwnMaterialsOf(MeshRenderer part)
+    {
+        if (part.Node.GetInParents<AutoTransparent>() is not { } scenery) return part.Materials;
+
+        foreach (var (each, own, _) in scenery.Parts)
+        {
+            if (each == part) return own;
+        }
+
+        return part.Materials;
+    }
 
     /// <summary>
     /// Makes the scenery that a line of sight passes through see-through, even where the line slips by its colliders, as it
@@ -46,7 +52,6 @@ public sealed class AutoTransparent : Component
 
     public void BeTransparent()
     {
-        oldMaterials ??= mr.Materials;
         foreach (var (part, _, seeThrough) in Parts) part.Materials = seeThrough;
         CancelCalls();
         CallLater(FadeBackDelay, FadeBack);

@@ -25,9 +25,13 @@ public sealed partial class GolfCameraController
     public float aimingCamRotation = 18;
     public float idleCamRotation = 22;
 
+    /// <summary>The chase's way, kept from when the ball came up to the pin until it is struck again.</summary>
+    private Vector3? heldWay;
+
     private void Frame(PlayerController golfer, GolfBall ball)
     {
         var state = golfer.state;
+        if (!ball.hit) heldWay = null;
         var watchesSwing = state == State.TakingShot && !golfer.isMain && !ball.hit;
         if (state == State.Aiming) FrameBackSwing(golfer, ball);
         else if (state == State.AimingDirection || watchesSwing) FrameAim(golfer, ball);
@@ -68,11 +72,19 @@ public sealed partial class GolfCameraController
         TurnTo(Quaternion.LookRotation((ball.Node.Position - target).Normalized + Vector3.Up * HeadRoom), 10 * aimMoveRotationWeight);
     }
 
-    /// <summary>Keeps the ball between the camera and the pin.</summary>
+    /// <summary>
+    /// Keeps the ball between the camera and the pin. Once the ball runs up to the pin or past it, the camera holds a chase's
+    /// length short of the pin and keeps the way it had then: were the camera to pass the pin, the way from it to the pin
+    /// would turn round, and the view with it.
+    /// </summary>
     private void Chase(GolfBall ball)
     {
-        var at = ball.GetPosition();
-        var target = at - (GetTargetGreenPosition() - Node.Position).Normalized.Flat * ballTrackOffset.Z;
+        var (at, pin) = (ball.GetPosition(), GetTargetGreenPosition());
+        var way = heldWay ?? (pin - Node.Position).Normalized.Flat;
+        var level = way.Length() > 0 ? way.Normalized : way;
+        var target = at - way * ballTrackOffset.Z;
+        var beyond = Vector3.Dot(target - pin, level) + ballTrackOffset.Length();
+        if (beyond > 0) (target, heldWay) = (target - level * beyond, way);
         MoveTo(target with { Y = MathF.Max(minPosY, at.Y + ballTrackOffset.Y) }, ballTrackWeight);
         if (!moveInstant) Node.Position += cameraShake.GetShakeOffset();
 

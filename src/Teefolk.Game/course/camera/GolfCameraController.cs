@@ -38,6 +38,7 @@ public sealed partial class GolfCameraController : Component
     {
         this.player = player;
         this.moveInstant = moveInstant;
+        heldWay = null;
     }
 
     public void OverviewMap(float duration) => StartRoutine(CoOverviewMap(duration));

@@ -86,7 +86,7 @@ public sealed partial class GolfBallPhysics : Component
         if (hit.Collider is not MeshCollider ground || ground.Node.Get<MeshRenderer>() is not { } renderer) return null;
 
         // The camera may have made this ground see-through by swapping its materials.
-        var materials = ground.Node.Get<AutoTransparent>()?.oldMaterials ?? renderer.Materials;
+        var materials = AutoTransparent.OwnMaterialsOf(renderer);
         var subMesh = ground.Mesh.SubMeshOf(hit.Triangle);
         return subMesh < materials.Length ? materials[subMesh] : null;
     }

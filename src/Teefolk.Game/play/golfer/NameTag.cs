@@ -56,7 +56,10 @@ public sealed class NameTag : Component
         Node.LocalScale = new Vector3(scale * presence);
     }
 
-    /// <summary>Over the middle of the head and its hat, as high as the highest of them.</summary>
+    /// <summary>
+    /// Over the middle of the head, as high as the top of the head or its hat. Each part is measured in its own space and then
+    /// carried into the world, for the world box of a tilted head reaches well above it and off to its side.
+    /// </summary>
     private Vector3? TopOfHead()
     {
         if (wearer?.skinChild.Get<SkinReferences>()?.head is not { } head) return null;
@@ -65,9 +68,15 @@ public sealed class NameTag : Component
         head.CollectInChildren(headParts);
         if (headParts.Count == 0) return head.Position;
 
-        var around = Bounds.Empty;
-        foreach (var part in headParts) around = around.Including(part.Bounds);
-        return around.Center with { Y = around.Max.Y };
+        var top = float.MinValue;
+        foreach (var part in headParts) top = MathF.Max(top, TopOf(part).Y);
+        return headParts[0].Node.ToWorldPoint(headParts[0].Mesh.Bounds.Center) with { Y = top };
+    }
+
+    private static Vector3 TopOf(MeshRenderer part)
+    {
+        var own = part.Mesh.Bounds;
+        return part.Node.ToWorldPoint(own.Center with { Y = own.Max.Y });
     }
 
     private bool IsCovered()

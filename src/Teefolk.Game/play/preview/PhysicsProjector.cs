@@ -117,7 +117,7 @@ public sealed class PhysicsProjector : Component
     {
         var original = ground.Node;
         var copy = new Node(original.Name) { new MeshCollider(ground.Mesh) { Material = ground.Material } };
-        var materials = original.Get<AutoTransparent>()?.oldMaterials ?? original.Get<MeshRenderer>()?.Materials;
+        var materials = original.Get<MeshRenderer>() is { } renderer ? AutoTransparent.OwnMaterialsOf(renderer) : null;
         if (materials is not null) copy.Add(new MeshRenderer(ground.Mesh, materials) { Enabled = false });
 
         (copy.Layer, copy.LocalRotation) = (original.Layer, original.Rotation);
