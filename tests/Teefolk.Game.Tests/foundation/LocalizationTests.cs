@@ -42,6 +42,16 @@ public sealed class LocalizationTests
         Assert.Equal("Regarder", hidden.Text);
     }
 
+    [Fact]
+    public void TheRoundsCountOfQualifiedPlayersNeverReadsAsAButton()
+    {
+        using var app = new TestApp();
+        string[] buttons = ["Common.Continue", "Loot.Next"];
+        Assert.All(Localization.LanguageCodes, code => Assert.DoesNotContain(
+            Localization.GetTranslation("Game.QualifiedCount", code),
+            buttons.Select(key => Localization.GetTranslation(key, code))));
+    }
+
     [Theory]
     [InlineData("en", 50, "2 days", "2d 2h", "2nd")]
     [InlineData("de", 2.5, "2 Std.", "2 Std. 30 Min.", "#2")]
