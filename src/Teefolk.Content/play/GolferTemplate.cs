@@ -10,7 +10,7 @@ internal static class GolferTemplate
         character.At(-PlayerController.StanceOffset, 0, 0).Turned(0, 90, 0);
 
         // Short of the sea under the floating line-up.
-        character.Add(new BlobShadow(radius: 0.9f) { Reach = 3 });
+        character.Require<BlobShadow>().Reach = 3;
 
         return new Node("Golfer")
         {

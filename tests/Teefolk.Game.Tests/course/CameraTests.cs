@@ -203,10 +203,12 @@ public sealed class CameraTests
         var ball = main.golfBall!.Node.Position;
         rival.Node.Position = ball + (Camera.Main!.Node.Position - ball).Flat.Normalized * 3 + main.Node.Right * 1.4f;
         var parts = rival.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>();
+        var shadow = rival.Node.GetAllInChildren<BlobShadow>().Single();
 
-        // A name over nothing would read as a fault, so the rival's goes too.
+        // A name or a shadow over nothing would read as a fault, so the rival's go too.
         game.Run(0.5f);
-        Assert.Equal((0, false), (rival.nameText.WorldScale.X, parts.Exists(part => part.Enabled)));
+        Assert.Equal((0, false, false),
+            (rival.nameText.WorldScale.X, parts.Exists(part => part.Enabled), shadow.Enabled));
         game.PullBack(0.6f);
         Assert.All(parts, part => Assert.False(part.Enabled));
 
@@ -214,7 +216,7 @@ public sealed class CameraTests
         game.RunUntil(() => main.golfBall.hit);
         game.Run(0.5f);
         Assert.All(parts, part => Assert.True(part.Enabled));
-        Assert.True(rival.nameText.WorldScale.X > 0);
+        Assert.True(rival.nameText.WorldScale.X > 0 && shadow.Enabled);
     }
 
     private static void AssertInView(Vector3 point)

@@ -59,10 +59,35 @@ public sealed class NameTagTests : IDisposable
         {
             var (middle, top) = Head(golfer.skinLoader.skinChild.Require<SkinReferences>().head);
             var tag = camera.WorldToScreen(golfer.nameText.Position).XY;
-            Assert.InRange(tag.X - camera.WorldToScreen(middle).X, -0.02f * height, 0.02f * height);
+
+            // A golfer near the edge of the view keeps its whole name in view, which slides it in from the edge; one whose head
+            // has left the view keeps the end of its name over the head.
+            var (left, right) = Ends(golfer.nameText);
+            float wide = camera.PixelSize.X, half = (right - left) * wide / 2, over = camera.WorldToScreen(middle).X;
+            float slid = over + Math.Clamp(half - over, 0, half) - Math.Clamp(over - (wide - half), 0, half);
+            Assert.InRange(tag.X - slid, -0.02f * height, 0.02f * height);
             Assert.InRange(tag.Y - camera.WorldToScreen(top).Y, 0, 0.03f * height);
             Assert.InRange(camera.WorldToScreen(golfer.mainPlayerArrow.Position).Y, tag.Y, tag.Y + 0.05f * height);
         });
+    }
+
+    [Theory]
+    [InlineData(0.04f)]
+    [InlineData(0.96f)]
+    public void ANameOverAGolferAtTheEdgeOfTheViewIsWhollyInView(float across)
+    {
+        game.Run(1);
+        var camera = Camera.Main!;
+        var head = rival.skinLoader.skinChild.Require<SkinReferences>().head;
+        var seen = camera.WorldToViewport(Head(head).Middle);
+        var edge = camera.ScreenToWorld(new Vector2(across, seen.Y) * camera.PixelSize, seen.Z);
+        rival.Node.Position += (edge - Head(head).Middle).Flat;
+        game.Run(0.5f);
+        Assert.InRange(camera.WorldToViewport(Head(head).Middle).X, 0, 1);
+
+        var (left, right) = Ends(rival.nameText);
+        Assert.True(ShowsName(rival));
+        Assert.Equal((true, true), (left >= -0.001f, right <= 1.001f));
     }
 
     /// <summary>The middle of the head and its highest point, hat and all, read off the drawn corners themselves.</summary>
@@ -80,6 +105,14 @@ public sealed class NameTagTests : IDisposable
         }
 
         return (sum / count, top);
+    }
+
+    /// <summary>Where across the view a name starts and ends.</summary>
+    private static (float Left, float Right) Ends(Label tag)
+    {
+        var (camera, half) = (Camera.Main!, tag.PreferredSize.X * tag.WorldScale.X / 2);
+        return (camera.WorldToViewport(tag.Position - camera.Node.Right * half).X,
+            camera.WorldToViewport(tag.Position + camera.Node.Right * half).X);
     }
 
     private static bool ShowsName(PlayerController golfer) => golfer.nameText.WorldScale.X > 0;

@@ -76,7 +76,7 @@ public sealed class ClearSight : Component
         }
     }
 
-    /// <summary>Hides the golfers before the ball and the aim, with their names; their balls and shadows stay.</summary>
+    /// <summary>Hides the golfers before the ball and the aim, with their names and shadows; their balls stay.</summary>
     private void ClearGolfers(PlayerController? followed)
     {
         inTheWay.Clear();
@@ -119,7 +119,9 @@ public sealed class ClearSight : Component
     private static void Draw(PlayerController golfer, bool drawn)
     {
         if (golfer.IsDestroyed) return;
-        foreach (var part in golfer.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>()) part.Enabled = drawn;
+        var body = golfer.humanoidAnimationControl.skin.Node;
+        foreach (var part in body.GetAllInChildren<MeshRenderer>()) part.Enabled = drawn;
+        body.Get<BlobShadow>()?.Enabled = drawn;
         golfer.nameText.GetInParents<NameTag>()?.wearerHidden = !drawn;
     }
 }

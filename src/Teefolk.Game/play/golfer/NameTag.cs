@@ -46,6 +46,9 @@ public sealed class NameTag : Component
         if (hasName)
         {
             var half = text.PreferredSize * (text.Parent!.LocalScale.X * scale / 4) / (camera.HalfExtent * seen.Z);
+            var across = InsideTheView(seen.X, half.X) - seen.X;
+            Node.Position += camera.Node.Right * (2 * across * camera.HalfExtent.X * seen.Z);
+            seen.X += across;
             area = Rect.Between(seen.XY - half, seen.XY + half);
             rank = marker is { Active: true } ? 0 : seen.Z;
         }
@@ -72,6 +75,13 @@ public sealed class NameTag : Component
         foreach (var part in headParts) top = MathF.Max(top, TopOf(part).Y);
         return headParts[0].Node.ToWorldPoint(headParts[0].Mesh.Bounds.Center) with { Y = top };
     }
+
+    /// <summary>
+    /// Where across the view a name of this half width goes: over its golfer, or as near as keeps the whole name in view while
+    /// the head is in view. A head that leaves the view takes the name's end with it.
+    /// </summary>
+    private static float InsideTheView(float x, float halfWidth) =>
+        x + Maths.Clamp(halfWidth - x, 0, halfWidth) - Maths.Clamp(x - (1 - halfWidth), 0, halfWidth);
 
     private static Vector3 TopOf(MeshRenderer part)
     {
