@@ -12,6 +12,8 @@ public sealed class AutoTransparent : Component
     public required Material transparentMaterial;
 
     private (MeshRenderer Part, Material[] Own, Material[] SeeThrough)[]? parts;
+    private bool isSeeThrough;
+    private float seeThroughUntil;
 
     private static List<AutoTransparent> all => App.Shared<List<AutoTransparent>>();
 
@@ -50,19 +52,36 @@ public sealed class AutoTransparent : Component
         }
     }
 
+    /// <summary>Turns the scenery see-through, or keeps it so a little longer. The camera asks this several times a second.</summary>
     public void BeTransparent()
     {
+        seeThroughUntil = Time.Now + FadeBackDelay;
+        if (isSeeThrough) return;
+
+        isSeeThrough = true;
         foreach (var (part, _, seeThrough) in Parts) part.Materials = seeThrough;
-        CancelCalls();
-        CallLater(FadeBackDelay, FadeBack);
+        StartRoutine(CoFadeBack());
     }
 
     protected override void OnEnable() => all.Add(this);
 
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnDisable()
+    {
+        all.Remove(this);
+        FadeBack();
+    }
+
+    private IEnumerable<Wait> CoFadeBack()
+    {
+        while (Time.Now < seeThroughUntil) yield return Wait.Seconds(seeThroughUntil - Time.Now);
+        FadeBack();
+    }
 
     private void FadeBack()
     {
+        if (!isSeeThrough) return;
+
+        isSeeThrough = false;
         foreach (var (part, own, _) in Parts) part.Materials = own;
     }
 }

@@ -80,11 +80,15 @@ public sealed class ClearSight : Component
     private void ClearGolfers(PlayerController? followed)
     {
         inTheWay.Clear();
-        if (followed is { golfBall.hit: false } && PlayersManager.Instance is { } players)
+        if (followed is { golfBall.hit: false } && PlayersManager.Instance is not null)
         {
-            foreach (var other in players.GetRemainingPlayerControllers())
+            // The network manager's own list, by index, as the frame path allocates nothing.
+            var players = ((NetworkManager)GolfNetworkManager.Instance).players;
+            for (var i = 0; i < players.Count; i++)
             {
-                if (other != followed && other.IsSpawned && StandsInTheWay(other)) inTheWay.Add(other);
+                if (players[i] is GolfPlayerDescriptor player && RemainingGolfers.GolferOf(player) is { IsSpawned: true } other
+                    && other != followed && StandsInTheWay(other))
+                    inTheWay.Add(other);
             }
         }
 
