@@ -200,6 +200,21 @@ public sealed class LootSceneTests
         AssertCountersMatchProfile();
     }
 
+    [Theory]
+    [InlineData(-5, 0, 1)]
+    [InlineData(7, 3, 3)]
+    [InlineData(int.MinValue, 0, 1)]
+    public void KeysReadFromADamagedSaveAreHeldToWhatTheChestTakes(int stored, int held, int afterOneMore)
+    {
+        using var game = TestApp.Launch(scene: null);
+        Prefs.SetInt("numKeys", stored);
+        game.Restart(LootContent.KeysScene);
+        Assert.Equal((held, held == KeyManager.maxKeys), (KeyManager.Instance.numKeys, game.CanTap("Loot.Open")));
+
+        KeyManager.Instance.AddKey();
+        Assert.Equal(afterOneMore, KeyManager.Instance.numKeys);
+    }
+
     private static TestApp WithPack(Func<CardPackInfo> pack, int seed = 1)
     {
         var game = TestApp.Launch(scene: null, new() { Seed = seed });
