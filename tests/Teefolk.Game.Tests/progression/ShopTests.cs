@@ -170,6 +170,37 @@ public sealed class ShopTests : IDisposable
         Assert.EndsWith("-07:00", Prefs.GetString("shop.freeGems"));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AClockTurnedBackADayAndSetRightGrantsTheFreeGemsNoMoreOftenThanRealTime(bool restart, bool waitOutShortened)
+    {
+        int claims = 0;
+        void ClaimIn(TimeSpan clockMoved)
+        {
+            game.Options.Clock.Advance(clockMoved);
+            if (restart) ReopenShopIn("UTC+0");
+            int gems = Profile.gems;
+            game.TapAt(Reveal(ButtonOf("Shop.FreeGems")));
+            game.Run(1);
+            if (Profile.gems > gems) claims++;
+        }
+
+        ClaimIn(TimeSpan.Zero);
+        ClaimIn(TimeSpan.FromDays(-1));
+        Assert.InRange(FreeGemsWait().nextAvailableTime - Clock.UtcNow, TimeSpan.FromHours(3.9), TimeSpan.FromHours(4));
+
+        // The wait shortened by the clock that was turned back is over after as long as a wait lasts in real time.
+        if (waitOutShortened) ClaimIn(TimeSpan.FromHours(4));
+        ClaimIn(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+        ClaimIn(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(waitOutShortened ? 2 : 1, claims);
+        Assert.False(FreeGemsWait().available);
+    }
+
     [Fact]
     public void ASpinBoughtWhileAnInterruptedOneIsOwedIsNotSwallowed()
     {

@@ -37,11 +37,4 @@ public static class StoredInstant
         utc = instant.UtcDateTime;
         return true;
     }
-
-    /// <summary>
-    /// The end of a wait of at most <paramref name="longest"/>: one that lies further ahead, after the clock was turned
-    /// back, ends that long from now.
-    /// </summary>
-    public static DateTime NoLaterThan(DateTime utc, TimeSpan longest) =>
-        utc - Clock.UtcNow > longest ? Clock.UtcNow + longest : utc;
 }

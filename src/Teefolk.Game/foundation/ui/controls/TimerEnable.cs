@@ -26,13 +26,14 @@ public sealed class TimerEnable : Component
 
     private Tween? flashSequence;
     private (long Seconds, int AdsUsed)? shown;
+    private StoredWait wait = null!;
 
     /// <summary>UTC, so that the cooldown lasts as long in real time wherever the player is.</summary>
-    public DateTime nextTime { get; private set; }
+    public DateTime nextTime => wait.ends;
 
     public int adsUsed { get; private set; }
 
-    public bool IsAvailable => nextTime <= Clock.UtcNow || DebugEnvironment.current.alwaysUnlockTimers;
+    public bool IsAvailable => wait.isOver || DebugEnvironment.current.alwaysUnlockTimers;
 
     public bool CanSkip => showAdButton && adsUsed < maxAds;
 
@@ -55,7 +56,6 @@ public sealed class TimerEnable : Component
         if (IsAvailable)
         {
             CalcNextTime();
-            Save();
             HapticManager.Instance.HapticMedium();
         }
         else if (CanSkip)
@@ -70,9 +70,8 @@ public sealed class TimerEnable : Component
         }
     }
 
-    public void CalcNextTime() => nextTime = Clock.UtcNow.AddHours(timerHours);
-
-    public void Save() => Prefs.SetString(playerPref, StoredInstant.Write(nextTime));
+    /// <summary>Starts the next cooldown, and saves it.</summary>
+    public void CalcNextTime() => wait.Restart();
 
     /// <summary>
     /// A new button, or one whose stored time cannot be read, is available at once; none waits longer than its period.
@@ -80,12 +79,8 @@ public sealed class TimerEnable : Component
     public void Load()
     {
         adsUsed = Prefs.GetInt(AdsUsedKey);
-        nextTime = StoredInstant.TryRead(Prefs.GetString(playerPref), out var time)
-            ? StoredInstant.NoLaterThan(time, TimeSpan.FromHours(timerHours))
-            : Clock.UtcNow;
-
-        // In the form with the offset from now on, so that an older save's wall time is read in the zone it was made in.
-        Save();
+        wait = new(playerPref, TimeSpan.FromHours(timerHours));
+        wait.Load();
     }
 
     public void FlashLocked()

@@ -22,19 +22,18 @@ public sealed class TimedFreeButton : Component
     private Tween? flashSequence;
     private Color colorDefaultText;
     private long shownSeconds = -1;
+    private StoredWait wait = null!;
 
     /// <summary>UTC, so that the wait lasts as long in real time wherever the player is.</summary>
-    public DateTime nextAvailableTime { get; private set; }
+    public DateTime nextAvailableTime => wait.ends;
 
-    public bool available => Clock.UtcNow >= nextAvailableTime || DebugEnvironment.current.alwaysUnlockTimers;
+    public bool available => wait.isOver || DebugEnvironment.current.alwaysUnlockTimers;
 
     protected override void OnCreate()
     {
         colorDefaultText = lblCountdown.Color;
-        nextAvailableTime = StoredInstant.TryRead(Prefs.GetString(playerPref), out var stored)
-            ? StoredInstant.NoLaterThan(stored, TimeSpan.FromHours(timerHours))
-            : Clock.UtcNow;
-        Save();
+        wait = new(playerPref, TimeSpan.FromHours(timerHours));
+        wait.Load();
     }
 
     protected override void OnFrame()
@@ -57,13 +56,10 @@ public sealed class TimedFreeButton : Component
             HapticManager.Instance.HapticLight();
             return;
         }
-        nextAvailableTime = Clock.UtcNow.AddHours(timerHours);
-        Save();
+        wait.Restart();
         HapticManager.Instance.HapticMedium();
         onPurchase?.Invoke();
     }
-
-    public void Save() => Prefs.SetString(playerPref, StoredInstant.Write(nextAvailableTime));
 
     private void Flash()
     {
