@@ -10,6 +10,8 @@ public sealed class MemoryFileStore : IFileStore
 
     public bool IsSlow => false;
 
+    public IReadOnlyList<string> Names => [.. Files.Keys];
+
     public bool Exists(string name) => Files.ContainsKey(name);
 
     public string? Read(string name) => Files.GetValueOrDefault(name);
@@ -22,4 +24,6 @@ public sealed class MemoryFileStore : IFileStore
     }
 
     public void Delete(string name) => Files.Remove(name);
+
+    public void Sync() { }
 }

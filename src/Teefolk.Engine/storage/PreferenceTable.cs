@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -10,7 +11,11 @@ internal sealed class PreferenceTable
 {
     private const string Ints = "ints", Floats = "floats", Texts = "texts";
 
+    // Of each other file, the text that was saved in the same batch as these preferences. Older versions skip the section.
+    private const string Files = "files";
+
     private readonly Dictionary<string, object> values = [];
+    private readonly Dictionary<string, string> fingerprints = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Action<string, string> keptAside;
 
@@ -39,6 +44,7 @@ internal sealed class PreferenceTable
     public bool TryLoad(string json)
     {
         values.Clear();
+        fingerprints.Clear();
         try
         {
             using var document = JsonDocument.Parse(json);
@@ -50,16 +56,37 @@ internal sealed class PreferenceTable
             ReadSection(root, Ints, ReadInt, unreadable);
             ReadSection(root, Floats, ReadFloat, unreadable);
             ReadSection(root, Texts, ReadText, unreadable);
+            // A section whose name was damaged would be skipped with every entry in it.
+            unreadable.AddRange(root.EnumerateObject().Where(section => section.Name is not (Ints or Floats or Texts or Files)));
             foreach (var entry in unreadable) KeepAside(entry.Name, entry.Value.GetRawText());
+            ReadFingerprints(root);
             HasChanged = unreadable.Count > 0;
             return true;
         }
         catch (JsonException)
         {
             values.Clear();
+            fingerprints.Clear();
             return false;
         }
     }
+
+    /// <summary>The fingerprint of the file's text as it was saved with these preferences, or null when unknown.</summary>
+    public string? FingerprintOf(string file) => fingerprints.GetValueOrDefault(file);
+
+    /// <summary>Notes the text that a file is saved with in the batch that these preferences are saved in.</summary>
+    public void SaveFingerprint(string file, string? text)
+    {
+        string? fingerprint = text is null ? null : Fingerprint(text);
+        if (FingerprintOf(file) == fingerprint) return;
+        HasChanged = true;
+        if (fingerprint is null) fingerprints.Remove(file);
+        else fingerprints[file] = fingerprint;
+    }
+
+    public static string Fingerprint(string text) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)).AsSpan(0, 8));
+
     public string Snapshot()
     {
         HasChanged = false;
@@ -73,6 +100,12 @@ internal sealed class PreferenceTable
             WriteSection<float>(json, Floats,
                 (key, value) => json.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
             WriteSection<string>(json, Texts, (key, value) => json.WriteString(key, value));
+            if (fingerprints.Count > 0)
+            {
+                json.WriteStartObject(Files);
+                foreach (var (file, fingerprint) in fingerprints) json.WriteString(file, fingerprint);
+                json.WriteEndObject();
+            }
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
@@ -102,6 +135,16 @@ internal sealed class PreferenceTable
         {
             if (read(entry.Value) is { } value) values[entry.Name] = value;
             else unreadable.Add(entry);
+        }
+    }
+
+    // Holds no progress: one that cannot be read only means that each file is read as the newest copy that reads.
+    private void ReadFingerprints(JsonElement root)
+    {
+        if (!root.TryGetProperty(Files, out var section) || section.ValueKind != JsonValueKind.Object) return;
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (entry.Value.ValueKind == JsonValueKind.String) fingerprints[entry.Name] = entry.Value.GetString()!;
         }
     }
 

@@ -3,17 +3,15 @@ namespace Teefolk.Engine;
 /// <summary>
 /// An app's save. Changes gather in memory and go to the files between frames, twice a second and off the frame thread,
 /// so whatever changed within one frame is saved together: a kill leaves either all of a batch's files or none of them
-/// changed. Each file keeps its previous copy beside it, which is read when the file is missing or unreadable.
+/// changed. Each file keeps its previous copy beside it, which is read when the file is missing or unreadable; when the
+/// preferences are read from theirs, the other files are read from the copies saved with them.
 /// </summary>
 public sealed class Storage
 {
     public const string PreferencesFile = "preferences.json";
 
-    // A batch's files are drafted beside the old ones, then listed here, then put in place; the list goes last.
-    internal const string BatchFile = ".saving";
-    internal const string DraftSuffix = ".new";
-    internal const string PreviousSuffix = ".previous";
-
+    private const string PreviousSuffix = BatchList.PreviousSuffix;
+    private const int LongestName = 100;
     private const int StepsBetweenWrites = App.StepsPerSecond / 2;
 
     private readonly IFileStore files;
@@ -32,14 +30,22 @@ public sealed class Storage
         this.files = files;
         Notices = new(files is DiskFileStore disk ? disk.Folder : null);
         Preferences = new((key, aside) => ReportKeptAside(key, aside, PreferencesFile));
+        List<(string Name, bool Deletes)>? listed = null;
         try
         {
-            PutBatchInPlace();
+            listed = ReadListedBatch();
+            if (listed is not null) FinishBatch(listed);
+        }
+        catch (UnreadableBatchException)
+        {
+            KeepBatchListAside();
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
+            // It is finished before the next batch is written, or at the next start; the game goes on from its drafts.
             Log.Error($"[Storage] The save that was being written when the game stopped could not be finished: "
                 + exception.Message);
+            if (listed is not null) TakeUpDrafts(listed);
         }
         Read(PreferencesFile, Preferences.TryLoad);
     }
@@ -70,9 +76,23 @@ public sealed class Storage
     /// <summary>The newest text of the file: what is waiting to be saved, the file, or else its previous copy.</summary>
     internal string? Read(string name) => Read(name, _ => true);
 
+    /// <summary>
+    /// Whether the game may name a file so: a plain name inside the folder, and none of the names that the save itself
+    /// gives to drafts, previous copies, copies kept aside and its own files.
+    /// </summary>
+    internal static bool IsFileName(string name) =>
+        name.Length is > 0 and <= LongestName && name[0] != '.'
+        && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '-')
+        && !name.EndsWith(BatchList.DraftSuffix, StringComparison.Ordinal)
+        && !name.EndsWith(PreviousSuffix, StringComparison.Ordinal)
+        && !name.Contains(".unreadable", StringComparison.Ordinal);
+
     /// <summary>The newest copy of the file that <paramref name="understood"/> accepts; each refused one is kept aside.</summary>
     internal string? Read(string name, Func<string, bool> understood)
     {
+        if (!unsaved.ContainsKey(name) && !untouchable.Contains(name) && CopySavedWithPreferences(name, understood) is { } copy)
+            return copy;
+
         // The text waiting to be saved, the file and its previous copy.
         for (int copies = 0; copies < 3; copies++)
         {
@@ -131,6 +151,32 @@ public sealed class Storage
         Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{name}.unreadable" : $"{name}.unreadable{n}")
             .First(n => !isTaken(n));
 
+    /// <summary>
+    /// The copy of the file that was saved in one batch with the preferences that were read, which is its previous copy
+    /// when the preferences' newest copy was lost; null when neither copy is known to be that one.
+    /// </summary>
+    private string? CopySavedWithPreferences(string name, Func<string, bool> understood)
+    {
+        if (Preferences.FingerprintOf(name) is not { } fingerprint) return null;
+        try
+        {
+            foreach (string copy in (string[])[name, name + PreviousSuffix])
+            {
+                if (files.Read(copy) is not { Length: > 0 } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
+                if (!understood(text)) return null;
+
+                // The newer copy is from a batch whose preferences were lost, or damaged: either way not written over.
+                if (copy != name) KeepAside(name);
+                return text;
+            }
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"[Storage] '{name}' could not be read: {exception.Message}");
+        }
+        return null;
+    }
+
     // An empty text stands for a copy that could not be read at all.
     private string? ReadNewestCopy(string name)
     {
@@ -149,6 +195,11 @@ public sealed class Storage
 
     private void BeginWriting(bool offThread)
     {
+        // The preferences go with every batch, noting what the other files hold in it.
+        foreach (var (name, text) in unsaved)
+        {
+            if (name != PreferencesFile && !untouchable.Contains(name)) Preferences.SaveFingerprint(name, text);
+        }
         if (Preferences.HasChanged) unsaved[PreferencesFile] = Preferences.Snapshot();
         if (unsaved.Count == 0) return;
         stepsSinceWrite = 0;
@@ -167,12 +218,15 @@ public sealed class Storage
         Exception? failure = null;
         try
         {
-            foreach (var (name, text) in batch)
-            {
-                if (text is not null) files.Write(name + DraftSuffix, text);
-            }
-            files.Write(BatchFile, string.Join('\n', batch.Select(file => (file.Value is null ? "-" : "+") + file.Key)));
-            PutBatchInPlace();
+            // An earlier batch that could not be finished goes first; what drafts are left then belong to none.
+            FinishListedBatch();
+            foreach (string leftover in BatchList.Drafts(files)) files.Delete(leftover);
+
+            foreach (var (name, text) in batch) files.Write(name + BatchList.DraftSuffix, text ?? "");
+            files.Write(BatchList.FileName + BatchList.DraftSuffix, BatchList.Of(batch));
+            files.Move(BatchList.FileName + BatchList.DraftSuffix, BatchList.FileName);
+            files.Sync();
+            FinishListedBatch();
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
@@ -181,25 +235,62 @@ public sealed class Storage
         return batch.ConvertAll(file => new Outcome(file.Key, file.Value, failure));
     }
 
-    /// <summary>Replaces each file of the listed batch by its draft, keeping the old one as its previous copy.</summary>
-    private void PutBatchInPlace()
+    /// <summary>Puts the listed batch in place, if there is one.</summary>
+    /// <exception cref="UnreadableBatchException">The list is damaged, and is left as it is.</exception>
+    private void FinishListedBatch()
     {
-        if (files.Read(BatchFile) is not { } list) return;
-        foreach (string entry in list.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        if (ReadListedBatch() is { } entries) FinishBatch(entries);
+    }
+
+    /// <exception cref="UnreadableBatchException">The list is damaged.</exception>
+    private List<(string Name, bool Deletes)>? ReadListedBatch() => files.Read(BatchList.FileName) is { } list
+        ? BatchList.Read(list, files) ?? throw new UnreadableBatchException()
+        : null;
+
+    // The list goes once its files are on the disk.
+    private void FinishBatch(List<(string Name, bool Deletes)> entries)
+    {
+        BatchList.PutInPlace(entries, files);
+        files.Sync();
+        files.Delete(BatchList.FileName);
+    }
+
+    /// <summary>Holds the drafts of a batch that could not be put in place as the newest texts of their files.</summary>
+    private void TakeUpDrafts(List<(string Name, bool Deletes)> entries)
+    {
+        try
         {
-            string name = entry[1..];
-            if (entry[0] == '-')
+            foreach (var (name, deletes) in entries)
             {
-                files.Delete(name);
-                files.Delete(name + PreviousSuffix);
-            }
-            else if (files.Exists(name + DraftSuffix))
-            {
-                if (files.Exists(name)) files.Move(name, name + PreviousSuffix);
-                files.Move(name + DraftSuffix, name);
+                if (deletes) unsaved[name] = null;
+                else if (files.Read(name + BatchList.DraftSuffix) is { } draft) unsaved[name] = draft;
             }
         }
-        files.Delete(BatchFile);
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"[Storage] The drafts of the unfinished save could not be read either: {exception.Message}");
+        }
+    }
+
+    /// <summary>Keeps a damaged list aside with the drafts beside it, which are left as they are.</summary>
+    private void KeepBatchListAside()
+    {
+        try
+        {
+            foreach (string name in (string[])[BatchList.FileName, .. BatchList.Drafts(files)])
+            {
+                string aside = AsideName(name, files.Exists);
+                files.Move(name, aside);
+                ReportKeptAside(name, aside, aside);
+            }
+            Log.Error("[Storage] The save that was being written when the game stopped was listed in a damaged list, "
+                + "and the files were left as they were.");
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Notices.KeptAside(BatchList.FileName);
+            Log.Error($"[Storage] The damaged list of a save could not be moved aside: {exception.Message}");
+        }
     }
 
     private void FinishWriting()
@@ -207,15 +298,26 @@ public sealed class Storage
         if (writing is null) return;
         var outcomes = writing.GetAwaiter().GetResult();
         writing = null;
+        if (outcomes.Exists(outcome => outcome.Failure is UnreadableBatchException))
+        {
+            KeepBatchListAside();
+            return;
+        }
         foreach (var (name, text, failure) in outcomes)
         {
             if (failure is null && unsaved.GetValueOrDefault(name) == text) unsaved.Remove(name);
-            if (failure is not null && !failing)
-                Log.Error($"[Storage] '{name}' could not be saved; trying again: {failure.Message}");
         }
-        failing = outcomes.Exists(outcome => outcome.Failure is not null);
-        Notices.WritesEnded(outcomes.Find(outcome => outcome.Failure is not null).Failure);
+        var failed = outcomes.FindAll(outcome => outcome.Failure is not null);
+        if (failed.Count > 0 && !failing)
+        {
+            Log.Error($"[Storage] {string.Join(", ", failed.Select(outcome => $"'{outcome.Name}'"))} could not be saved; "
+                + $"trying again: {failed[0].Failure!.Message}");
+        }
+        failing = failed.Count > 0;
+        Notices.WritesEnded(failed.FirstOrDefault().Failure);
     }
 
     private readonly record struct Outcome(string Name, string? Text, Exception? Failure);
+
+    private sealed class UnreadableBatchException() : IOException("The list of the save being written is damaged.");
 }

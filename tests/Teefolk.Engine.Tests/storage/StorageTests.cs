@@ -59,6 +59,15 @@ public sealed class StorageTests
         Assert.Equal((5, entry), (Prefs.GetInt("coins"), Prefs.GetString("odd.unreadable")));
     }
 
+    [Fact]
+    public void ASectionWhoseNameWasDamagedIsKeptAsideWithItsEntries()
+    {
+        var files = new MemoryFileStore { Files = { [Storage.PreferencesFile] = """{"ints":{"coins":5},"tdxts":{"name":"Ada"}}""" } };
+        using var app = new TestApp(new() { Files = files });
+        Assert.Equal((5, """{"name":"Ada"}"""), (Prefs.GetInt("coins"), Prefs.GetString("tdxts.unreadable")));
+        Assert.True(app.App.Storage.Notices.HasNewCopies);
+    }
+
     [Theory]
     [InlineData(""), InlineData("{\"ints\":{\"coins\":"), InlineData("\u0000\u0000garbage")]
     public void ADamagedFileGivesWayToTheCopySavedBeforeItAndIsNotWrittenOver(string damage)
@@ -176,6 +185,30 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void WhatAKillLeftOnDiskIsClearedAndASaveLeavesNothingButItsFilesAndTheirCopies()
+    {
+        var folder = Directory.CreateTempSubdirectory("teefolk");
+        foreach (string leftover in (string[])[".lock-4242", ".lock-4242.new", "preferences.json.new.new", "scores.new"])
+            File.WriteAllText(Path.Combine(folder.FullName, leftover), "half");
+        using (var files = new DiskFileStore(folder.FullName))
+        using (var app = new App(new() { Files = files }))
+        {
+            using (app.Enter())
+            {
+                foreach (int coins in (int[])[1, 2])
+                {
+                    Prefs.SetInt("coins", coins);
+                    DataFolder.Write("scores", $"{coins}");
+                    app.Storage.Flush();
+                }
+            }
+            Assert.Equal([".lock", "preferences.json", "preferences.json.previous", "scores", "scores.previous"],
+                files.Names.Order(StringComparer.Ordinal));
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void AFolderOnDiskServesOneGameAtATimeAndIsSavedOnLosingFocus()
     {
         var folder = Directory.CreateTempSubdirectory("teefolk");
@@ -198,6 +231,8 @@ internal sealed class DyingFileStore(MemoryFileStore files) : IFileStore
     public int StepsLeft { get; set; } = int.MaxValue;
     public bool IsSlow => false;
 
+    public IReadOnlyList<string> Names => files.Names;
+
     public bool Exists(string name) => files.Exists(name);
 
     public string? Read(string name) => files.Read(name);
@@ -207,6 +242,8 @@ internal sealed class DyingFileStore(MemoryFileStore files) : IFileStore
     public void Move(string name, string newName) => Step(() => files.Move(name, newName));
 
     public void Delete(string name) => Step(() => files.Delete(name));
+
+    public void Sync() { }
 
     private void Step(Action change)
     {
