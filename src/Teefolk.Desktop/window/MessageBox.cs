@@ -7,8 +7,10 @@ namespace Teefolk.Desktop;
 /// <summary>A message that waits for the player's OK, for one who started the game without a terminal.</summary>
 internal static unsafe class MessageBox
 {
-    // Some systems draw the message on one line however long it is. In columns of a Latin letter's width.
-    private const int LongestLine = 60;
+    // Some systems draw the message on one line however long it is, in a box as wide as that line and a little more. In
+    // columns of a lower-case Latin letter's width in the font that they use, so that the box fits a screen 540 pixels
+    // wide; halves, as some letters are half as wide again and those of East Asian scripts twice.
+    private const int LongestLine = 2 * 32;
 
     // Where the wide letters of East Asian scripts begin.
     private const char FirstWideLetter = '\u2E80';
@@ -18,8 +20,8 @@ internal static unsafe class MessageBox
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), null);
 
     /// <summary>
-    /// The message in lines of at most <see cref="LongestLine"/> columns, broken between words, or anywhere in a text that
-    /// has no spaces.
+    /// The message in lines of at most <see cref="LongestLine"/> half columns, broken between words, or anywhere in a text
+    /// that has no spaces.
     /// </summary>
     internal static string Wrap(string message)
     {
@@ -49,5 +51,10 @@ internal static unsafe class MessageBox
         return string.Join('\n', lines);
     }
 
-    private static int Width(string text) => text.Sum(letter => letter >= FirstWideLetter ? 2 : 1);
+    private static int Width(string text) => text.Sum(letter => letter switch
+    {
+        >= FirstWideLetter => 4,
+        'm' or 'w' or 'M' or 'W' or 'Ж' or 'ж' or 'Ш' or 'ш' or 'Щ' or 'щ' or 'Ю' or 'ю' or 'Ы' or 'ы' or 'М' or 'м' => 3,
+        _ => 2,
+    });
 }

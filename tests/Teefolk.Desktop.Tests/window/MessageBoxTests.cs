@@ -2,11 +2,13 @@ namespace Teefolk.Desktop.Tests;
 
 public sealed class MessageBoxTests
 {
+    // What fits a screen 540 pixels wide in the box that the system draws.
     [Theory]
-    [InlineData("EN", 60)]
-    [InlineData("DE", 60)]
-    [InlineData("JA", 30)]
-    [InlineData("ZH-CN", 30)]
+    [InlineData("EN", 35)]
+    [InlineData("DE", 35)]
+    [InlineData("RU", 35)]
+    [InlineData("JA", 17)]
+    [InlineData("ZH-CN", 17)]
     public void AMessageIsBrokenIntoLinesThatFitAScreenWithoutLosingALetter(string language, int longest)
     {
         using var game = new TestApp();
