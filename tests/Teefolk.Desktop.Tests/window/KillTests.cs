@@ -31,19 +31,21 @@ public sealed class KillTests
         int interrupted = 0;
         for (int kill = 0; kill < KillsPerLane; kill++)
         {
+            DateTime started;
             using (var writing = new ManualResetEventSlim())
             using (var watcher = new FileSystemWatcher(folder.Path, Storage.PreferencesFile + "*") { EnableRaisingEvents = true })
             {
                 watcher.Changed += (_, _) => writing.Set();
 
                 // A page of widgets starts soon. A relay that is named is remembered, so each run has something new to save.
+                started = DateTime.UtcNow;
                 using var game = GameProcess.Start(
                     display, "--data-dir", folder.Path, "--scene", GalleryScene, "--relay", $"localhost:{kill + 1}");
                 Assert.True(writing.Wait(TimeSpan.FromMinutes(2)), $"It never saved:\n{string.Join('\n', game.Lines)}");
                 Thread.Sleep(kill % 5);
             }
 
-            if (Directory.GetFiles(folder.Path, Storage.PreferencesFile + ".new*").Length > 0) interrupted++;
+            if (SaveWatch.WasCutShort(folder.Path, started)) interrupted++;
             Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable*"));
             folder.WithSave(
                 () => Assert.True(Prefs.GetString(nameof(Ballast)) == Ballast, $"The save was broken by kill {kill}."));

@@ -4,12 +4,17 @@ using System.Text.Json;
 namespace Teefolk.Workbench;
 
 /// <summary>
-/// Starts the real game over and over on one save and kills it at a random moment, checking the save after each kill.
+/// Starts the real game over and over on one save and kills it, every other time at a random moment and otherwise just as
+/// it begins to save, checking the save after each kill. It fails unless some kills landed within a save.
 /// </summary>
 internal static class KillSoak
 {
     private const int Width = 360, Height = 640;
     private const string WeekKey = "weekIndex";
+    private const string BallastKey = "soak.ballast";
+
+    /// <summary>Makes each save long enough to write that a kill can land in the middle of it.</summary>
+    private static readonly string Ballast = new('x', 4_000_000);
 
     /// <summary>Counts that only ever rise.</summary>
     private static readonly string[] Counters = ["playtime.session.count", "totalCoins", "gamesPlayed"];
@@ -39,23 +44,30 @@ internal static class KillSoak
         using var display = new VirtualDisplay(Width, Height);
         using var folder = new TemporaryFolder();
         var failures = new List<string>();
+        using var saves = new SaveWatch(folder.Path);
+        folder.WithSave(() => Prefs.SetString(BallastKey, Ballast));
         var highest = Counters.ToDictionary(counter => counter, _ => 0);
         int interrupted = 0;
         for (int kill = 1; kill <= kills; kill++)
         {
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(random.NextDouble() * longest);
+            var started = DateTime.UtcNow;
+            var until = started + TimeSpan.FromSeconds(random.NextDouble() * longest);
             using (var game = GameProcess.Start(display, "--data-dir", folder.Path, "--relay", $"localhost:{kill}"))
             {
                 while (DateTime.UtcNow < until) display.UseMouse(Gesture(random));
-                Thread.Sleep(random.Next(100));
+
+                // Somewhere in the save that begins next, which a random moment seldom lands in.
+                if (kill % 2 == 0 && saves.WaitForASave(TimeSpan.FromSeconds(5))) Thread.Sleep(random.Next(10));
+                else Thread.Sleep(random.Next(100));
             }
 
-            if (Directory.GetFiles(folder.Path, "*.new").Length > 0) interrupted++;
+            if (SaveWatch.WasCutShort(folder.Path, started)) interrupted++;
             foreach (var problem in Check(folder, highest))
                 failures.Add($"kill {kill}: {problem}");
         }
         Console.WriteLine($"{interrupted} kills landed within a save; "
             + string.Join(", ", highest.Select(counter => $"{counter.Key} reached {counter.Value}")));
+        if (interrupted == 0) failures.Add("no kill landed within a save, so nothing was proved");
         return failures;
     }
 
@@ -81,6 +93,7 @@ internal static class KillSoak
                 if (count < highest[counter]) problems.Add($"'{counter}' went down from {highest[counter]} to {count}");
                 highest[counter] = Math.Max(highest[counter], count);
             }
+            if (Prefs.GetString(BallastKey) != Ballast) problems.Add("the long entry was not kept whole");
             if (Prefs.Keys.FirstOrDefault(key => key.Contains(".unreadable", StringComparison.Ordinal)) is { } aside)
                 problems.Add($"the entry '{aside}' was set aside");
             if (Prefs.GetInt(WeekKey) > 0 && !IsList(DataFolder.Read(PlayerSimulator.SaveFile)))
