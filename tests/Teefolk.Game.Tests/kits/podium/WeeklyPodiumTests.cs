@@ -54,6 +54,23 @@ public sealed class WeeklyPodiumTests : IDisposable
         Assert.DoesNotContain(Podium.simulator.scores, rival => rival.name.StartsWith("Rival", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AStoreReadFromItsPreviousCopyKeepsTheTableOfItsOwnWeek()
+    {
+        game.RestartAfter(Week);
+        var lastWeek = (Podium.weekIndex, Rivals());
+        Podium.ContinueFromRewards(0);
+        game.App.Storage.Flush();
+        Assert.NotEqual(lastWeek.Item2, Rivals());
+
+        // The store's newest copy is lost, so the one saved before the new week began is read.
+        game.Options.Files.Files[Storage.PreferencesFile] = "{";
+        game.Restart();
+        Assert.Equal(lastWeek, (Podium.weekIndex, Rivals()));
+
+        static string Rivals() => string.Join(", ", Podium.simulator.scores.Select(rival => rival.name));
+    }
+
     [Theory]
     [InlineData("[{\"name\":")]
     [InlineData("[{\"date\":\"last Tuesday\"}]")]
