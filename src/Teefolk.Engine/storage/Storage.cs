@@ -117,6 +117,34 @@ public sealed class Storage
         return null;
     }
 
+    /// <summary>
+    /// The copy of the file that was saved in one batch with the preferences that were read, which is its previous copy
+    /// when the preferences' newest copy was lost; null when neither copy is known to be that one.
+    /// </summary>
+    private string? CopySavedWithPreferences(string name, Func<string, bool> understood)
+    {
+        if (Preferences.FingerprintOf(name) is not { } fingerprint) return null;
+        try
+        {
+            foreach (string copy in (string[])[name, name + PreviousSuffix])
+            {
+                if (files.Read(copy) is not { Length: > 0 } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
+                if (!understood(text)) return null;
+
+                // The newer copy is from a batch whose preferences were lost, or damaged: either way not written over.
+                if (copy == name) return text;
+                Log.Warning($"[Storage] '{name}' was saved after the preferences that could be read, and gives way to '{copy}'.");
+                KeepAside(name);
+                return text;
+            }
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"[Storage] '{name}' could not be read: {exception.Message}");
+        }
+        return null;
+    }
+
     internal void Write(string name, string? text) => unsaved[name] = text;
 
     /// <summary>Moves the newest copy of the file aside, so that the one before it is read and nothing is written over.</summary>
@@ -150,32 +178,6 @@ public sealed class Storage
     internal static string AsideName(string name, Func<string, bool> isTaken) =>
         Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{name}.unreadable" : $"{name}.unreadable{n}")
             .First(n => !isTaken(n));
-
-    /// <summary>
-    /// The copy of the file that was saved in one batch with the preferences that were read, which is its previous copy
-    /// when the preferences' newest copy was lost; null when neither copy is known to be that one.
-    /// </summary>
-    private string? CopySavedWithPreferences(string name, Func<string, bool> understood)
-    {
-        if (Preferences.FingerprintOf(name) is not { } fingerprint) return null;
-        try
-        {
-            foreach (string copy in (string[])[name, name + PreviousSuffix])
-            {
-                if (files.Read(copy) is not { Length: > 0 } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
-                if (!understood(text)) return null;
-
-                // The newer copy is from a batch whose preferences were lost, or damaged: either way not written over.
-                if (copy != name) KeepAside(name);
-                return text;
-            }
-        }
-        catch (Exception exception) when (IsFileFailure(exception))
-        {
-            Log.Error($"[Storage] '{name}' could not be read: {exception.Message}");
-        }
-        return null;
-    }
 
     // An empty text stands for a copy that could not be read at all.
     private string? ReadNewestCopy(string name)
