@@ -210,7 +210,8 @@ public sealed class Storage
 
     private Task<List<Outcome>> StartBatch(bool offThread)
     {
-        var batch = unsaved.Where(file => !untouchable.Contains(file.Key)).ToList();
+        // The preferences go in place last, so that a batch cut short holds older preferences with the files saved with them.
+        var batch = unsaved.Where(file => !untouchable.Contains(file.Key)).OrderBy(file => file.Key == PreferencesFile).ToList();
         List<Outcome> WriteAll() => WriteBatch(batch);
         return offThread ? Task.Run(WriteAll) : Task.FromResult(WriteAll());
     }

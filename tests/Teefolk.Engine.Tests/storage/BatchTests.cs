@@ -131,6 +131,14 @@ public sealed class BatchTests
             var killed = new App(new() { Files = dying });
             using (killed.Enter())
             {
+                // A write that failed leaves the preferences waiting before the other files.
+                if (random.Next(2) == 0)
+                {
+                    files.IsFull = true;
+                    Prefs.SetInt("tries", 1);
+                    killed.Storage.Flush();
+                    files.IsFull = false;
+                }
                 Save("new");
                 dying.StepsLeft = random.Next(12);
                 try
