@@ -138,7 +138,12 @@ public sealed partial class NetworkRunner
                 Shutdown(ShutdownReason.ConnectionLost);
                 break;
             case var state:
-                var reason = state == LinkState.Unreachable ? ShutdownReason.RelayTimeout : ShutdownReason.ConnectionRefused;
+                var reason = state switch
+                {
+                    LinkState.Unreachable => ShutdownReason.RelayTimeout,
+                    LinkState.Occupied => ShutdownReason.PortTaken,
+                    _ => ShutdownReason.ConnectionRefused,
+                };
                 Notify(receiver => receiver.OnConnectFailed(this, reason));
                 Shutdown(reason);
                 break;

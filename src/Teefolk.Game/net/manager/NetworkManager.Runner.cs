@@ -64,7 +64,7 @@ public partial class NetworkManager
     {
         Log.Info(reason.ToString());
         if (isPartyManager) partyCode = "";
-        Abandon(reason == ShutdownReason.IncompatibleVersion ? DisconnectReasons.OtherVersion
+        Abandon(reason is ShutdownReason.IncompatibleVersion or ShutdownReason.PortTaken ? DisconnectReasons.Of(reason)!
             : rejoiningAfter is { Length: > 0 } lost ? lost
             : DisconnectReasons.ConnectFailed).Forget();
         connectionStatus = ConnectionStatus.Failed;

@@ -17,9 +17,16 @@ public sealed class UdpConnector(
 
     public IRelayConnection Connect(string region)
     {
-        if (relays.Count == 0) ownRelay ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), new RelayOptions());
+        // Where the port is already held, it is another window's relay, and then it must be this user's own.
+        bool heldElsewhere = false;
+        if (relays.Count == 0)
+        {
+            ownRelay ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), new RelayOptions());
+            heldElsewhere = ownRelay is null;
+            if (heldElsewhere && PortHolders.HeldByAnotherUser(localPort)) return new Occupied();
+        }
 
-        var connection = new UdpConnection(AddressFor(region), log);
+        var connection = new UdpConnection(AddressFor(region), log) { PortHeldElsewhere = heldElsewhere };
         connections.RemoveAll(old => old.IsClosed);
         connections.Add(connection);
         return connection;
@@ -40,5 +47,13 @@ public sealed class UdpConnector(
         foreach (var connection in connections) connection.Dispose();
         Task.WaitAll(connections.Select(connection => connection.Closing));
         ownRelay?.Dispose();
+    }
+
+    private sealed class Occupied : IRelayConnection
+    {
+        public LinkState State => LinkState.Occupied;
+        public byte[]? Receive() => null;
+        public void Send(ReadOnlySpan<byte> packet, bool reliable) { }
+        public void Dispose() { }
     }
 }
