@@ -32,7 +32,7 @@ public sealed class Peer
     internal Room? Room { get; set; }
     internal int Index { get; set; } = Protocol.NoPlayer;
 
-    /// <summary>When the peer last said more than a ping.</summary>
+    /// <summary>When its room last accepted something from the peer other than a ping.</summary>
     internal double LastSpoke { get; set; }
 
     /// <summary>How the peer asked to enter its room; only a host's clients depend on the host.</summary>
@@ -41,7 +41,7 @@ public sealed class Peer
     /// <summary>When the peer entered its room.</summary>
     internal double SeatedAt { get; set; }
 
-    /// <summary>The peer has spawned something in its room, as every game does on arrival.</summary>
+    /// <summary>The peer has spawned its player in its room, as every game does on arrival, and so holds a seat.</summary>
     internal bool HasSpawned { get; set; }
 
     internal bool TrySpend(int messageCount, int byteCount, double now) =>

@@ -60,6 +60,18 @@ public sealed record RelayOptions
     /// </summary>
     public double ArrivalSeconds { get; init; } = 10;
 
+    /// <summary>
+    /// The template of the object that a game spawns as its player. Only a member who has spawned that, as its own player
+    /// object, holds a seat. Null lets any player object of the member's own count.
+    /// </summary>
+    public string? PlayerTemplate { get; init; }
+
+    /// <summary>
+    /// How long a master must have said nothing but pings, and its reporters have been in the room, before the lead can
+    /// pass on: as long as a game waits before it reports a master.
+    /// </summary>
+    public double MasterWaitSeconds { get; init; } = 40;
+
     /// <summary>A room whose members have all kept quiet for this long is closed.</summary>
     public double SilentRoomSeconds { get; init; } = 20 * 60;
 

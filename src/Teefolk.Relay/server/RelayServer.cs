@@ -77,7 +77,6 @@ public sealed class RelayServer(RelayOptions options)
         bool isMalformed = !Message.TryDecode(packet, received);
         if (isMalformed) Dropped++;
         else peer.LastHeard = now;
-        if (received.Exists(message => message is not Ping)) peer.LastSpoke = now;
 
         // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit, and
         // so does a run of garbage.
@@ -195,7 +194,7 @@ public sealed class RelayServer(RelayOptions options)
         peer.Lobby?.Leave(peer);
         if (peer.Room is not { } room) return;
 
-        room.Remove(peer);
+        room.Remove(peer, now);
         options.Log($"Player {peer.Index} left {room.Info}");
         if (!room.IsEmpty) return;
         rooms.Remove(room);
@@ -217,12 +216,13 @@ public sealed class RelayServer(RelayOptions options)
                 Remove(peer);
                 peer.Link.Dispose();
             }
-            else if (silence > options.IdleSeconds || IsStranger(peer) || peer.Room?.HasLostFaithIn(peer, now) == true)
+            else if (silence > options.IdleSeconds || IsStranger(peer))
             {
                 Dismiss(peer, ShutdownReason.Kicked);
             }
         }
 
+        foreach (var room in rooms) room.ReviewLead(now);
         foreach (var room in rooms.Where(room => room.IsSilent(now)).ToList())
         {
             options.Log($"Closed {room.Info}, in which nobody spoke");
