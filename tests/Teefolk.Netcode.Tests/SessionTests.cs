@@ -54,15 +54,16 @@ public sealed class SessionTests
     [Fact]
     public void EveryWayOfFailingEndsInAShutdownWithItsReasonWithinTenSeconds()
     {
-        using var network = new TestNetwork(NetworkConditions.Poor);
-        var inside = Player.Join(network, maxPlayers: 2);
+        using var network = new TestNetwork(NetworkConditions.Poor, relay: new RelayOptions());
+        var inside = Player.Join(network, maxPlayers: 2).Seated();
         inside.Runner.SetSessionOpen(false);
         network.Run(1);
         Assert.Equal(["SessionClosed"], Player.Join(network).Events);
 
         inside.Runner.SetSessionOpen(true);
         network.Run(1);
-        Player.Join(network);
+        Player.Join(network).Seated();
+        network.Run(1);
         Assert.Equal(["SessionFull"], Player.Join(network).Events);
 
         network.Network.KillRelay();

@@ -6,7 +6,7 @@ namespace Teefolk.Relay.Tests;
 /// </summary>
 public sealed class LeadTests
 {
-    private static readonly RelayOptions Options = new() { PlayerTemplate = "Player", IdleSeconds = 1000 };
+    private static readonly RelayOptions Options = new() { PlayerTemplates = new HashSet<string> { "Player" }, IdleSeconds = 1000 };
 
     private readonly Switchboard board = new(Options);
 

@@ -61,10 +61,10 @@ public sealed record RelayOptions
     public double ArrivalSeconds { get; init; } = 10;
 
     /// <summary>
-    /// The template of the object that a game spawns as its player. Only a member who has spawned that, as its own player
-    /// object, holds a seat. Null lets any player object of the member's own count.
+    /// The templates of the objects that a game spawns as its player. Only a member who has spawned one of them, as its
+    /// own player object, holds a seat. Null lets any player object of the member's own count.
     /// </summary>
-    public string? PlayerTemplate { get; init; }
+    public IReadOnlySet<string>? PlayerTemplates { get; init; }
 
     /// <summary>
     /// How long a master must have said nothing but pings, and its reporters have been in the room, before the lead can

@@ -168,7 +168,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// <summary>The game's own player object for this member, which every game spawns on arrival.</summary>
     private bool IsPlayerOf(Peer peer, Spawn spawn) =>
         !peer.HasSpawned && spawn is { IsPlayerObject: true } && spawn.InputAuthority == peer.Index
-        && (options.PlayerTemplate is not { } template || spawn.Template == template);
+        && (options.PlayerTemplates is not { } templates || templates.Contains(spawn.Template));
 
     private void TakeSeat(Peer peer, double now)
     {
