@@ -8,6 +8,9 @@ public sealed record RelayOptions
 
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>What a relay on a socket keeps its time by; a test may run it forward.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     public int MaxPeers { get; init; } = 4096;
 
     /// <summary>
