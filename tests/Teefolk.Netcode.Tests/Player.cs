@@ -52,6 +52,8 @@ internal sealed class Player : INetworkCallbacks
 
     void INetworkCallbacks.OnPlayerLeft(NetworkRunner runner, PlayerRef player) => Events.Add($"-{player.Index}");
 
+    void INetworkCallbacks.OnMasterChanged(NetworkRunner runner) => Events.Add($"lead {runner.MasterClient.Index}");
+
     void INetworkCallbacks.OnSessionList(NetworkRunner runner, IReadOnlyList<SessionInfo> sessions) => Sessions = sessions;
 
     void INetworkCallbacks.OnSceneChanged(NetworkRunner runner, string previous, string scene) => Events.Add(scene);

@@ -106,12 +106,14 @@ public sealed class LeadTests
 
         var friends = Enumerable.Range(0, 4).Select(_ => board.Seat("GAME")).ToList();
         var (first, last) = (friends[0], friends[^1]);
+
+        // The first friend leads once the racer has had a few seconds to bring a player, as a game does at once.
+        Run(4, [.. friends, racer]);
         racer.Say(new SetScene("Stranded"), new SetOpen(false), racer.PlayerOf(3));
         first.Say(new TakeOver(held), new SetScene("Round"));
 
         Assert.All(friends, friend => Assert.Null(friend.Refusal));
-        Assert.Contains(new MasterChanged(first.Index), first.Heard);
-        Assert.Equal(first.Index, last.Heard.OfType<Joined>().Single().Master);
+        Assert.All(friends, friend => Assert.Contains(new MasterChanged(first.Index), friend.Heard));
         Assert.Equal([new AuthorityChanged(held, first.Index), new SetScene("Round")],
             last.Heard.Where(message => message is AuthorityChanged { StateAuthority: >= 0 } or SetScene));
         Assert.Equal(ShutdownReason.SessionFull, board.Seat("GAME").Refusal);
@@ -119,6 +121,18 @@ public sealed class LeadTests
         Run(Options.ArrivalSeconds + 1, [.. friends, racer]);
         Assert.Equal(ShutdownReason.Kicked, racer.Refusal);
         Assert.All(friends, friend => Assert.Null(friend.Refusal));
+    }
+
+    [Fact]
+    public void FriendsWhosePlayersArriveOutOfOrderKeepTheFirstAsMaster()
+    {
+        var (first, second) = (board.Join("GAME"), board.Seat("GAME"));
+        Run(1, [first, second]);
+        first.Say(first.PlayerOf(1));
+        Run(10, [first, second]);
+
+        Assert.Empty(first.Heard.Concat(second.Heard).OfType<MasterChanged>());
+        Assert.Equal(first.Index, second.Heard.OfType<Joined>().Single().Master);
     }
 
     /// <summary>Whom the member was last told leads.</summary>

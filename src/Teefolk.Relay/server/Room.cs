@@ -5,6 +5,12 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 {
     private const int MaxHeldCalls = 16;
 
+    /// <summary>
+    /// How long a master may take to bring its player before one who has leads instead. Friends who arrive together may
+    /// have their players arrive in any order, and the first of them is already at work.
+    /// </summary>
+    private const double LeadArrivalSeconds = 3;
+
     private readonly List<Peer> members = [];
     private readonly OrderedDictionary<int, Entry> objects = [];
 
@@ -50,6 +56,12 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// </summary>
     public void ReviewLead(double now)
     {
+        if (lead is { HasSpawned: false } && now - lead.SeatedAt > LeadArrivalSeconds
+            && members.Find(member => member.HasSpawned) is { } seated)
+        {
+            PassLead(seated, now);
+        }
+
         double wait = options.MasterWaitSeconds;
         if (lead is null || now - Math.Max(leadSince, lead.LastSpoke) < wait) return;
 
@@ -121,12 +133,12 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// </summary>
     public bool Handle(Peer peer, Message message, double now)
     {
-        if (!Apply(peer, message, now)) return false;
+        if (!Apply(peer, message)) return false;
         lastSpoken = peer.LastSpoke = now;
         return true;
     }
 
-    private bool Apply(Peer peer, Message message, double now)
+    private bool Apply(Peer peer, Message message)
     {
         switch (message)
         {
@@ -138,7 +150,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
                 break;
             case Spawn spawn when MaySpawn(peer, spawn):
                 objects.Add(spawn.Id, new Entry(spawn) { Owner = peer });
-                if (IsPlayerOf(peer, spawn)) TakeSeat(peer, now);
+                if (IsPlayerOf(peer, spawn)) peer.HasSpawned = true;
                 break;
             case StateChange change when OwnedBy(peer, change.Id) is { } entry && change.TryApply(entry.State.Words):
                 break;
@@ -169,12 +181,6 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     private bool IsPlayerOf(Peer peer, Spawn spawn) =>
         !peer.HasSpawned && spawn is { IsPlayerObject: true } && spawn.InputAuthority == peer.Index
         && (options.PlayerTemplates is not { } templates || templates.Contains(spawn.Template));
-
-    private void TakeSeat(Peer peer, double now)
-    {
-        peer.HasSpawned = true;
-        if (lead is { HasSpawned: false } && lead != peer) PassLead(peer, now);
-    }
 
     /// <summary>The next member after this one, in the order they came, whose player is here.</summary>
     private Peer? HeirAfter(Peer peer)
