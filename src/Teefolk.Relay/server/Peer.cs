@@ -38,6 +38,9 @@ public sealed class Peer
     /// <summary>How the peer asked to enter its room; only a host's clients depend on the host.</summary>
     internal JoinRule Rule { get; set; }
 
+    /// <summary>When the peer last left a room.</summary>
+    internal double LeftAt { get; set; }
+
     /// <summary>When the peer entered its room.</summary>
     internal double SeatedAt { get; set; }
 

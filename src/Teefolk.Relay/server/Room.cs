@@ -29,6 +29,12 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     public Source Maker => maker;
     public IReadOnlyList<Peer> Members => members;
     public bool IsListed => request.IsListed;
+
+    /// <summary>A party, whose members are given tickets to its games.</summary>
+    public bool IsParty => request.Properties.GetValueOrDefault(Protocol.PartyProperty) == 1;
+
+    /// <summary>The party whose member made this game, and whose members alone may enter it while it is not listed.</summary>
+    public string? Party { get; init; }
     public bool IsEmpty => members.Count == 0;
     public SessionInfo Info => new(Name, region, members.Count, request.MaxPlayers, isOpen, request.Properties);
 
@@ -84,7 +90,8 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
 
-    public void Add(Peer peer, double now)
+    /// <param name="ticket">What the newcomer may enter the party's games with, if this is a party.</param>
+    public void Add(Peer peer, double now, int? ticket = null)
     {
         peer.Room = this;
         peer.Index = nextIndex++;
@@ -93,7 +100,10 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         if (lead is null) (lead, leadSince) = (peer, now);
         Broadcast(new PlayerJoined(peer.Index), except: peer);
 
-        peer.Send(new Joined(Info, peer.Index, Master.Index, TickAt(now)));
+        var info = Info;
+        if (ticket is { } given && info.Properties.Count < Protocol.MaxProperties)
+            info = info with { Properties = new Dictionary<string, int>(info.Properties) { [Protocol.TicketProperty] = given } };
+        peer.Send(new Joined(info, peer.Index, Master.Index, TickAt(now)));
         foreach (var member in members)
         {
             if (member != peer) peer.Send(new PlayerJoined(member.Index));
