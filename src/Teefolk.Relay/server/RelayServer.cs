@@ -147,7 +147,8 @@ public sealed class RelayServer(RelayOptions options)
         {
             if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
             if (room.Refusal is { } refusal) return refusal;
-            if (room is { Party: { } own, IsListed: false } && own != party) return Refuse(source, ShutdownReason.SessionClosed);
+            // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
+            if (room is { Party: { } own, IsListed: false } && own != party) return WrongCode(source, ShutdownReason.SessionClosed);
         }
         else
         {
