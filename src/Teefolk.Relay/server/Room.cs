@@ -18,6 +18,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     private readonly Dictionary<Peer, double> complaints = [];
 
     private int nextIndex;
+    private Peer? creator;
     private Peer? lead;
     private double leadSince;
     private bool isOpen = true;
@@ -97,7 +98,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         peer.Index = nextIndex++;
         (peer.SeatedAt, peer.HasSpawned) = (now, false);
         members.Add(peer);
-        if (lead is null) (lead, leadSince) = (peer, now);
+        if (lead is null) (creator, lead, leadSince) = (peer, peer, now);
         Broadcast(new PlayerJoined(peer.Index), except: peer);
 
         var info = Info;
@@ -115,7 +116,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     public void Remove(Peer peer, double now)
     {
-        bool wasHost = request.Rule == JoinRule.CreateOnly && peer == Master;
+        bool wasHost = request.Rule == JoinRule.CreateOnly && peer == creator;
         complaints.Remove(peer);
         peer.Room = null;
         members.Remove(peer);
