@@ -28,6 +28,21 @@ public sealed class PartyGameTests
         Assert.Equal((null, null), (small.Refusal, Enter("SMALL", null).Refusal));
     }
 
+    /// <summary>An older game brings no ticket, but comes from the address that was in the party.</summary>
+    [Fact]
+    public void AMemberWhoseGameKnowsNoTicketsComesInFromWhereItWasInTheParty()
+    {
+        var (ann, old) = (Member(), Member(source: "home"));
+        var game = Enter("GAME", TicketOf(ann));
+        ann.Leave();
+        old.Leave();
+
+        Assert.Equal(ShutdownReason.SessionClosed, Enter("GAME", null, source: "elsewhere").Refusal);
+        Assert.Null(Enter("GAME", null, source: "home").Refusal);
+        Assert.Equal(ShutdownReason.SessionClosed, Enter("GAME", null, source: "home").Refusal);
+        Assert.Null(game.Refusal);
+    }
+
     /// <summary>A stranger who makes the game first, with its code and no ticket, keeps out none of the friends.</summary>
     [Fact]
     public void AGameMadeWithoutATicketTakesTheFriendsAsBefore()
@@ -42,17 +57,17 @@ public sealed class PartyGameTests
         Assert.Null(stranger.Refusal);
     }
 
-    private Switchboard.Caller Member()
+    private Switchboard.Caller Member(string? source = null)
     {
-        var member = board.Greet().Say(Switchboard.JoinOf("PARTY") with { Properties = Properties(party: 1) });
+        var member = board.Greet(source).Say(Switchboard.JoinOf("PARTY") with { Properties = Properties(party: 1) });
         return member.Say(member.PlayerOf(Switchboard.Caller.PlayerSerial));
     }
 
-    private Switchboard.Caller Enter(string game, int? ticket, bool listed = false)
+    private Switchboard.Caller Enter(string game, int? ticket, bool listed = false, string? source = null)
     {
         var properties = Properties(party: 0);
         if (ticket is { } given) properties[Protocol.TicketProperty] = given;
-        return board.Greet().Say(Switchboard.JoinOf(game) with { Properties = properties, IsListed = listed });
+        return board.Greet(source).Say(Switchboard.JoinOf(game) with { Properties = properties, IsListed = listed });
     }
 
     private static int TicketOf(Switchboard.Caller member) =>

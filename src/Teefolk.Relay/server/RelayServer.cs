@@ -148,7 +148,11 @@ public sealed class RelayServer(RelayOptions options)
             if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
             if (room.Refusal is { } refusal) return refusal;
             // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
-            if (room is { Party: { } own, IsListed: false } && own != party) return WrongCode(source, ShutdownReason.SessionClosed);
+            if (room is { Party: { } own, IsListed: false } && own != party
+                && (party is not null || !tickets.RedeemFor(source, own, now)))
+            {
+                return WrongCode(source, ShutdownReason.SessionClosed);
+            }
         }
         else
         {

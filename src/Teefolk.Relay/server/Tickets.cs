@@ -24,7 +24,22 @@ internal sealed class Tickets
 
     /// <summary>The party whose member holds the ticket, which is then spent; null for one that admits nobody.</summary>
     public string? Redeem(int ticket, double now) =>
-        issued.Remove(ticket, out var issue) && IsLive(issue, now) && issue.Holder.HasSpawned ? issue.Party.Name : null;
+        issued.Remove(ticket, out var issue) && Admits(issue, now) ? issue.Party.Name : null;
+
+    /// <summary>
+    /// Spends a ticket of the party that a member from this source was given, for a game that knows nothing of tickets:
+    /// it comes from the device that was in the party. False when the source was given none.
+    /// </summary>
+    public bool RedeemFor(Source source, string party, double now)
+    {
+        foreach (var (ticket, issue) in issued)
+        {
+            if (issue.Holder.Source != source || issue.Party.Name != party || !Admits(issue, now)) continue;
+            issued.Remove(ticket);
+            return true;
+        }
+        return false;
+    }
 
     public void Sweep(double now)
     {
@@ -33,6 +48,8 @@ internal sealed class Tickets
             if (!IsLive(issue, now)) issued.Remove(ticket);
         }
     }
+
+    private static bool Admits((Peer Holder, Room Party) issue, double now) => IsLive(issue, now) && issue.Holder.HasSpawned;
 
     private static bool IsLive((Peer Holder, Room Party) issue, double now) =>
         issue.Holder.Room == issue.Party || issue.Holder.Room is null && now - issue.Holder.LeftAt <= KeptSeconds;
