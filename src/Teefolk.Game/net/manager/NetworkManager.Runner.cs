@@ -45,6 +45,8 @@ public partial class NetworkManager
 
     void INetworkCallbacks.OnPlayerLeft(NetworkRunner source, PlayerRef player) => OnPlayerLeft(source, player);
 
+    void INetworkCallbacks.OnMasterChanged(NetworkRunner source) => OnMasterChanged(source);
+
     void INetworkCallbacks.OnConnected(NetworkRunner source) => connectionStatus = ConnectionStatus.Connected;
 
     void INetworkCallbacks.OnSceneChanged(NetworkRunner source, string previous, string scene) =>

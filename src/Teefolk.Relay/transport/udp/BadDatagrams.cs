@@ -28,6 +28,7 @@ internal sealed class BadDatagrams : PacketLayerBase
     private static volatile BadDatagrams? latest;
 
     private readonly Action<string> log;
+    private readonly TimeProvider clock;
     private readonly Lock gate = new();
     private readonly Dictionary<IPEndPoint, int> bySource = new(Udp.EndPoints);
     private readonly List<IPEndPoint> offenders = [];
@@ -40,11 +41,15 @@ internal sealed class BadDatagrams : PacketLayerBase
 
     static BadDatagrams() => NetDebug.Logger = new Listener();
 
-    public BadDatagrams(Action<string> log) : base(0)
+    /// <param name="clock">Whose time the summaries keep: the relay's, which its tests run forward.</param>
+    public BadDatagrams(Action<string> log, TimeProvider? clock = null) : base(0)
     {
         this.log = log;
+        this.clock = clock ?? TimeProvider.System;
         latest = this;
     }
+
+    private long Milliseconds => clock.GetTimestamp() * 1000 / clock.TimestampFrequency;
 
     public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
         (reading, from, isCounted) = (this, endPoint, false);
@@ -66,7 +71,7 @@ internal sealed class BadDatagrams : PacketLayerBase
     /// <summary>Writes what has been counted, when it is time to. Call it often, from the thread that owns the log.</summary>
     public void Report()
     {
-        long now = Environment.TickCount64;
+        long now = Milliseconds;
         if (now < nextReport) return;
 
         string? datagrams = null, said = null;
@@ -107,7 +112,7 @@ internal sealed class BadDatagrams : PacketLayerBase
             // One datagram may bring several complaints.
             if (isCounted) return;
             isCounted = true;
-            if (count++ == 0) countSince = Environment.TickCount64;
+            if (count++ == 0) countSince = Milliseconds;
             total++;
             bool isKnown = bySource.TryGetValue(from, out int sent);
             if (!isKnown && bySource.Count >= MaxSources) return;
