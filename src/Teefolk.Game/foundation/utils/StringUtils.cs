@@ -25,8 +25,11 @@ public static partial class StringUtils
     private static readonly (char Suffix, long Factor)[] Magnitudes =
         [('T', 1_000_000_000_000), ('B', 1_000_000_000), ('M', 1_000_000), ('K', 1_000)];
 
-    [GeneratedRegex(@"([0-9]+(?:,[0-9]{3})*\.?[0-9]*)([kmbt]?)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    /// <summary>Digits with the points, commas or no-break spaces that any language puts between them, and a suffix.</summary>
+    [GeneratedRegex(@"([0-9]+(?:[.,\u00A0][0-9]+)*)([kmbt]?)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex regexAbbrNum { get; }
+
+    private static readonly char[] NumberSeparators = ['.', ',', '\u00A0'];
 
     [GeneratedRegex(@"(\w*)\|(\w*)")]
     private static partial Regex regexSingPlur { get; }
@@ -74,37 +77,60 @@ public static partial class StringUtils
 
     /// <summary>
     /// "9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set, with the separators
-    /// of the language on screen.
+    /// of the given language, else of the language on screen.
     /// </summary>
-    public static string AbbreviateNumber(double number, bool ceil = false)
+    public static string AbbreviateNumber(double number, bool ceil = false, string? language = null)
     {
         double Round(double value) => ceil ? Math.Ceiling(value) : Math.Floor(value);
+        var separators = language is null ? ShownNumbers.Format : ShownNumbers.For(language);
 
         if (number >= SmallestAbbreviated)
         {
             foreach (var (suffix, factor) in Magnitudes)
             {
                 if (number >= factor)
-                    return ShownNumbers.Of(Round(number * 100 / factor) / 100, "0.##") + suffix;
+                    return (Round(number * 100 / factor) / 100).ToString("0.##", separators) + suffix;
             }
         }
-        return ShownNumbers.Of(Round(number), "#,0");
+        return Round(number).ToString("#,0", separators);
     }
 
-    /// <summary>Reads back whatever <see cref="AbbreviateNumber"/> writes; 0 for a text without a number.</summary>
+    /// <summary>
+    /// Reads back whatever <see cref="AbbreviateNumber"/> writes, in whichever language it was written; 0 for a text without a
+    /// number.
+    /// </summary>
     public static long ParseAbbreviatedNumber(string abbreviation)
     {
-        var match = regexAbbrNum.Match(ShownNumbers.Invariant(abbreviation));
-        if (!decimal.TryParse(match.Groups[1].ValueSpan, NumberStyles.Number, CultureInfo.InvariantCulture, out decimal number))
+        var match = regexAbbrNum.Match(abbreviation);
+        string digits = match.Groups[1].Value;
+        var letter = match.Groups[2].ValueSpan;
+        if (!decimal.TryParse(WithInvariantPoint(digits, suffixed: !letter.IsEmpty), NumberStyles.AllowDecimalPoint,
+                CultureInfo.InvariantCulture, out decimal number))
             return 0;
 
         long scale = 1;
         foreach (var (suffix, factor) in Magnitudes)
         {
-            if (match.Groups[2].ValueSpan is [var letter] && char.ToUpperInvariant(letter) == suffix)
+            if (letter is [var written] && char.ToUpperInvariant(written) == suffix)
                 scale = factor;
         }
         return number >= (decimal)long.MaxValue / scale ? long.MaxValue : (long)(number * scale);
+    }
+
+    /// <summary>
+    /// The digits with their groups joined and their decimal separator, if any, as a point. Neither form that the numbers are
+    /// written in is ambiguous: a whole count groups by threes, while an abbreviation has a suffix and at most two decimals.
+    /// So the last separator parts the decimals when a suffix follows, when it is not followed by exactly three digits, or
+    /// when it differs from the first; any other separator, and a no-break space always, groups.
+    /// </summary>
+    private static string WithInvariantPoint(string digits, bool suffixed)
+    {
+        var (first, last) = (digits.IndexOfAny(NumberSeparators), digits.LastIndexOfAny(NumberSeparators));
+        bool decimals = last >= 0 && digits[last] != '\u00A0'
+            && (suffixed || digits.Length - last - 1 != 3 || digits[first] != digits[last]);
+        string whole = decimals ? digits[..last] : digits;
+        foreach (char separator in NumberSeparators) whole = whole.Replace(separator.ToString(), "");
+        return decimals ? whole + "." + digits[(last + 1)..] : whole;
     }
 
     public static string FormatNumberAsRank(int rank) => rank + (rank % 100, rank % 10) switch
