@@ -56,7 +56,11 @@ public sealed class UdpRelay : IDisposable
         // The transport always opens an IPv4 socket; beside one IPv6 address it stays on loopback.
         var four = !six ? address.Address : address.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
         relay.socket.IPv6Enabled = six;
-        if (!relay.socket.Start(four, six ? address.Address : IPAddress.IPv6Loopback, address.Port)) return null;
+        if (!relay.socket.Start(four, six ? address.Address : IPAddress.IPv6Loopback, address.Port))
+        {
+            relay.bad.Dispose();
+            return null;
+        }
         relay.thread.Start();
         return relay;
     }
@@ -81,6 +85,7 @@ public sealed class UdpRelay : IDisposable
         stopping = true;
         thread.Join();
         socket.Stop(true);
+        bad.Dispose();
     }
 
     /// <summary>Asked first because the transport prints a stack trace when its own attempt fails.</summary>
