@@ -3,7 +3,7 @@ using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 // The runtime looks for this class, outside any namespace, in an assembly named in DOTNET_STARTUP_HOOKS.
-/// <summary>Run in the game before it starts, when the runtime is told to by the test above.</summary>
+/// <summary>Run in the game before it starts, when a test has the runtime load it.</summary>
 internal static class StartupHook
 {
     public const string Farewell = "Thrown after lines:";
