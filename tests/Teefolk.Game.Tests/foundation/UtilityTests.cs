@@ -34,7 +34,7 @@ public sealed class UtilityTests
         Assert.Equal(readBack, ParseAbbreviatedNumber(text));
     }
 
-    private static readonly string[] Languages = ["en", "de", "es", "it", "pt", "id", "fr", "ru", "ja"];
+    private static readonly string[] Languages = [.. LanguageUtils.AllCodes];
 
     // A counter keeps its text through a change of language, so whatever one language wrote, every other reads back.
     [Theory]

@@ -14,6 +14,15 @@ public static class ShownNumbers
     /// <summary>A space that keeps the groups of a number on one line.</summary>
     private static readonly NumberFormatInfo SpacedGroups = Separators(group: "\u00A0", decimals: ",");
 
+    private static readonly NumberFormatInfo[] Forms = [.. LanguageUtils.AllCodes.ToArray().Select(For).Distinct()];
+
+    /// <summary>Every character that some language of the game puts between the digits of a number.</summary>
+    public static string AnySeparator { get; } =
+        string.Concat(Forms.SelectMany(form => form.NumberGroupSeparator + form.NumberDecimalSeparator).Distinct());
+
+    /// <summary>Whether no language parts the decimals with the character, so that it can only group.</summary>
+    public static bool OnlyGroups(char separator) => !Forms.Any(form => form.NumberDecimalSeparator.Contains(separator));
+
     /// <summary>
     /// The separators of the language on screen, for <c>string.Create(ShownNumbers.Format, $"...")</c>; the invariant ones
     /// where no app is current.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Tovari.Common;
@@ -25,11 +26,12 @@ public static partial class StringUtils
     private static readonly (char Suffix, long Factor)[] Magnitudes =
         [('T', 1_000_000_000_000), ('B', 1_000_000_000), ('M', 1_000_000), ('K', 1_000)];
 
-    /// <summary>Digits with the points, commas or no-break spaces that any language puts between them, and a suffix.</summary>
-    [GeneratedRegex(@"([0-9]+(?:[.,\u00A0][0-9]+)*)([kmbt]?)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex regexAbbrNum { get; }
+    private static readonly char[] NumberSeparators = ShownNumbers.AnySeparator.ToCharArray();
 
-    private static readonly char[] NumberSeparators = ['.', ',', '\u00A0'];
+    /// <summary>Digits with the separators that any language puts between them, and a suffix.</summary>
+    private static readonly Regex regexAbbrNum = new(
+        $"([0-9]+(?:[{string.Concat(NumberSeparators.Select(separator => $"\\u{(int)separator:X4}"))}][0-9]+)*)([kmbt]?)",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     [GeneratedRegex(@"(\w*)\|(\w*)")]
     private static partial Regex regexSingPlur { get; }
@@ -121,16 +123,19 @@ public static partial class StringUtils
     /// The digits with their groups joined and their decimal separator, if any, as a point. Neither form that the numbers are
     /// written in is ambiguous: a whole count groups by threes, while an abbreviation has a suffix and at most two decimals.
     /// So the last separator parts the decimals when a suffix follows, when it is not followed by exactly three digits, or
-    /// when it differs from the first; any other separator, and a no-break space always, groups.
+    /// when it differs from the first; any other separator groups, as does one that no language parts decimals with.
     /// </summary>
     private static string WithInvariantPoint(string digits, bool suffixed)
     {
         var (first, last) = (digits.IndexOfAny(NumberSeparators), digits.LastIndexOfAny(NumberSeparators));
-        bool decimals = last >= 0 && digits[last] != '\u00A0'
+        bool decimals = last >= 0 && !ShownNumbers.OnlyGroups(digits[last])
             && (suffixed || digits.Length - last - 1 != 3 || digits[first] != digits[last]);
-        string whole = decimals ? digits[..last] : digits;
-        foreach (char separator in NumberSeparators) whole = whole.Replace(separator.ToString(), "");
-        return decimals ? whole + "." + digits[(last + 1)..] : whole;
+        var whole = new StringBuilder();
+        foreach (char letter in decimals ? digits[..last] : digits)
+        {
+            if (!NumberSeparators.Contains(letter)) whole.Append(letter);
+        }
+        return decimals ? $"{whole}.{digits[(last + 1)..]}" : whole.ToString();
     }
 
     public static string FormatNumberAsRank(int rank) => rank + (rank % 100, rank % 10) switch
