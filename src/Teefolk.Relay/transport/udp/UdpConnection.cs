@@ -84,6 +84,7 @@ public sealed class UdpConnection : IRelayConnection
             // The last reliable packets get a moment to leave before the goodbye overtakes them.
             await Task.Delay(wait);
             socket.Stop(true);
+            bad.Dispose();
         });
     }
 

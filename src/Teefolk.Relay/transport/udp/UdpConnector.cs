@@ -8,12 +8,14 @@ namespace Teefolk.Relay;
 /// </summary>
 /// <param name="relays">By region; the blank region stands for all that have no entry.</param>
 /// <param name="log">Hears what each connection hears, on the thread that reads it.</param>
+/// <param name="ownRelay">The rules of the relay that it starts itself, such as which objects are the game's players.</param>
 public sealed class UdpConnector(
-    IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort, Action<string>? log = null)
+    IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort, Action<string>? log = null,
+    RelayOptions? ownRelay = null)
     : IRelayConnector, IDisposable
 {
     private readonly List<UdpConnection> connections = [];
-    private UdpRelay? ownRelay;
+    private UdpRelay? started;
 
     public IRelayConnection Connect(string region)
     {
@@ -21,8 +23,8 @@ public sealed class UdpConnector(
         bool heldElsewhere = false;
         if (relays.Count == 0)
         {
-            ownRelay ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), new RelayOptions());
-            heldElsewhere = ownRelay is null;
+            started ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), ownRelay ?? new RelayOptions());
+            heldElsewhere = started is null;
             if (heldElsewhere && PortHolders.HeldByAnotherUser(localPort)) return new Occupied();
         }
 
@@ -46,7 +48,7 @@ public sealed class UdpConnector(
     {
         foreach (var connection in connections) connection.Dispose();
         Task.WaitAll(connections.Select(connection => connection.Closing));
-        ownRelay?.Dispose();
+        started?.Dispose();
     }
 
     private sealed class Occupied : IRelayConnection

@@ -59,7 +59,11 @@ public sealed class UdpRelay : IDisposable
         var four = !six ? address.Address : address.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
         relay.socket.IPv6Enabled = six;
         relay.started = options.Clock.GetTimestamp();
-        if (!relay.socket.Start(four, six ? address.Address : IPAddress.IPv6Loopback, address.Port)) return null;
+        if (!relay.socket.Start(four, six ? address.Address : IPAddress.IPv6Loopback, address.Port))
+        {
+            relay.bad.Dispose();
+            return null;
+        }
         relay.thread.Start();
         return relay;
     }
@@ -84,6 +88,7 @@ public sealed class UdpRelay : IDisposable
         stopping = true;
         thread.Join();
         socket.Stop(true);
+        bad.Dispose();
     }
 
     /// <summary>Asked first because the transport prints a stack trace when its own attempt fails.</summary>
