@@ -49,7 +49,10 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData(100_000_000), InlineData(2_000_000_000), InlineData(-5)]
     public void AStoredCountOutOfRangeIsHeldToItsRange(int upgrades)
     {
-        game.RestartWith("cards", $$"""{"cards":[{"id":"starter","count":9,"upgrades":{{upgrades}}}]}""");
+        game.RestartWith("cards", $$"""
+            {"cards":[{"id":"starter","count":9,"upgrades":{{upgrades}},"lastSeenPosUpgr":0,"nextUpgrade":-1,"attributes":[]}],
+             "equipment":[]}
+            """);
         var starter = DeckManager.Instance.GetById("starter")!;
 
         Assert.InRange(starter.upgradeCount, 0, starter.maxUpgradeCount);
