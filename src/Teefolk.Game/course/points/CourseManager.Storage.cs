@@ -17,7 +17,7 @@ public sealed partial class CourseManager
 
         // The tutorial stands for the first course.
         completionCount = Math.Max(0, saved.completedCoursesCount);
-        if (Prefs.GetBool("tutorialCompleted") && !courses[0].completed)
+        if (TutorialManager.completed && !courses[0].completed)
         {
             courses[0].completed = true;
             completionCount++;

@@ -7,6 +7,14 @@ public sealed class TutorialManager : PracticeHole
 
     public const string CompletedKey = "tutorialCompleted";
 
+    /// <summary>
+    /// The first hole has been holed. Only 1 is ever stored, so a flag of the wrong kind, or one kept aside because it
+    /// could not be read, was set: a player is not sent back through the tutorial by damage.
+    /// </summary>
+    public static bool completed => Prefs.HasKey(CompletedKey)
+        ? Prefs.GetInt(CompletedKey, 1) != 0
+        : Prefs.HasKey(CompletedKey + ".unreadable");
+
     private const float ReleaseHintSpeed = 10;
     private const float AimHereRadius = 3;
     private const float CupClearance = 0.6f;
