@@ -15,14 +15,20 @@ public sealed class DamagedSaveTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(null, "cards", """{"cards":[{"id":"starter","count":"many"}]}""")]
-    [InlineData(null, "challenges.daily", """{"current":[{"id":"winGames","progress":"x"}]}""")]
-    [InlineData(null, "coins", "2147483648")]
-    [InlineData(null, "gems", "\"56\"")]
-    [InlineData(null, PlayerSimulator.SaveFile, """[{"name":""")]
-    [InlineData(null, MapProgressionSerializer.SaveFile, """{"id":""")]
-    [InlineData(Saves.TournamentCohort, "tournaments.rewards", """[1, 2]""")]
-    public void AHandDamagedRecordLosesOnlyItself(string? cohort, string record, string damage)
+    [InlineData(null, "cards", null, """{"cards":[{"id":"starter","count":"many"}]}""")]
+    [InlineData(null, "cards", "\"count\":", "\"cound\":")]
+    [InlineData(null, "challenges.daily", null, """{"current":[{"id":"winGames","progress":"x"}]}""")]
+    [InlineData(null, "challenges.daily", "\"progress\":", "\"progres\":")]
+    [InlineData(null, "coins", null, "2147483648")]
+    [InlineData(null, "gems", null, "\"56\"")]
+    [InlineData(null, SeasonPassManager.saveKey, null, """{"id":""")]
+    [InlineData(null, SeasonPassManager.saveKey, null, "")]
+    [InlineData(null, SeasonPassManager.saveKey, "\"rewards\":", "\"reward\":")]
+    [InlineData(null, PlayerSimulator.SaveFile, null, """[{"name":""")]
+    [InlineData(null, PlayerSimulator.SaveFile, "\"date\":", "\"dat\":")]
+    [InlineData(null, MapProgressionSerializer.SaveFile, null, """{"id":""")]
+    [InlineData(Saves.TournamentCohort, "tournaments.rewards", null, """[1, 2]""")]
+    public void AHandDamagedRecordLosesOnlyItself(string? cohort, string record, string? member, string damage)
     {
         if (cohort is not null)
         {
@@ -30,12 +36,8 @@ public sealed class DamagedSaveTests : IDisposable
             game = Launch(cohort);
         }
 
-        // Some entries change at every start.
-        var before = Snapshot();
-        game.Restart();
-        var steady = Snapshot().Where(entry => before.GetValueOrDefault(entry.Key) == entry.Value).ToList();
-
-        Damage(record, damage);
+        var steady = Steady();
+        Damage(record, member, damage);
         game.Restart();
         Assert.Contains(game.Logs, log => log.Message.Contains($"'{record}' could not be read"));
         ClaimErrors();
@@ -43,6 +45,46 @@ public sealed class DamagedSaveTests : IDisposable
         var after = Snapshot();
         foreach (var (key, value) in steady.Where(entry => entry.Key != record))
             Assert.True(after.GetValueOrDefault(key) == value, $"Damaging '{record}' changed '{key}'.");
+    }
+
+    [Theory]
+    [InlineData("cards", "{\"cards\":[", """{"id":"later","count":1,"upgrades":0,"lastSeenPosUpgr":0,"nextUpgrade":-1,"attributes":[]},""")]
+    [InlineData("challenges.daily", "\"current\":[",
+        """{"id":"later","progress":1,"requirement":2,"reward":4,"redeemed":false,"data":[]},""")]
+    public void ARecordOfALaterVersionIsKeptAndCostsNothing(string record, string before, string added)
+    {
+        var steady = Steady();
+        Damage(record, before, before + added);
+        game.Restart();
+        game.App.Storage.Flush();
+
+        Assert.Contains(added.TrimEnd(','), Prefs.GetString(record));
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read"));
+        var after = Snapshot();
+        foreach (var (key, value) in steady.Where(entry => entry.Key != record))
+            Assert.True(after.GetValueOrDefault(key) == value, $"A later record in '{record}' changed '{key}'.");
+    }
+
+    [Theory]
+    [InlineData("2147483648"), InlineData("\"yes\""), InlineData("1.5")]
+    public void ATutorialFlagThatCannotBeReadIsReadAsSet(string damage)
+    {
+        Prefs.SetInt(TutorialManager.CompletedKey, 1);
+        game.Restart();
+        Damage(TutorialManager.CompletedKey, null, damage);
+        game.Restart();
+
+        Assert.True(TutorialManager.completed);
+        Assert.Contains(game.Logs, log => log.Message.Contains($"'{TutorialManager.CompletedKey}' could not be read"));
+    }
+
+    [Fact]
+    public void AnEmptyAnalyticsFileIsNoDamage()
+    {
+        Files.Files[AnalyticsFile.FileName] = "";
+        game.Restart();
+
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read"));
     }
 
     [Theory]
@@ -111,6 +153,14 @@ public sealed class DamagedSaveTests : IDisposable
         Prefs.SetInt("gems", 56);
         Prefs.SetInt("trophies", 78);
         game.Restart();
+
+        // Some progress in every record.
+        DeckManager.Instance.GetById("iron")!.count = 5;
+        SeasonPassManager.current.currency = 8;
+        SeasonPassManager.current.tracks[0].rewards[0].redeemed = true;
+        SeasonPassManager.SaveProgress();
+        ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current[0].Progress();
+        game.Restart();
         return game;
     }
 
@@ -144,19 +194,38 @@ public sealed class DamagedSaveTests : IDisposable
         _ => [node],
     };
 
-    private void Damage(string record, string damage)
+    /// <summary>Replaces the record, or the first <paramref name="member"/> in it, by the damage.</summary>
+    private void Damage(string record, string? member, string damage)
     {
+        game.App.Storage.Flush();
         if (record.EndsWith(".json", StringComparison.Ordinal))
         {
-            Files.Files[record] = damage;
+            Files.Files[record] = member is null ? damage : Replaced(Files.Files[record], member, damage);
             return;
         }
         var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
+        var texts = store["texts"]!.AsObject();
         var section = store.Select(entry => entry.Value!.AsObject()).FirstOrDefault(entries => entries.ContainsKey(record))
-            ?? store["texts"]!.AsObject();
-        section[record] = JsonNode.Parse(damage.StartsWith('{') || damage.StartsWith('[') ? JsonValue.Create(damage)
-            .ToJsonString() : damage);
+            ?? texts;
+        if (member is not null)
+            damage = Replaced(texts[record]!.GetValue<string>(), member, damage);
+        section[record] = section == texts ? JsonValue.Create(damage) : JsonNode.Parse(damage);
         Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+    }
+
+    private static string Replaced(string text, string member, string damage)
+    {
+        var at = text.IndexOf(member, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"The save holds no {member}.");
+        return text[..at] + damage + text[(at + member.Length)..];
+    }
+
+    /// <summary>The entries that a start leaves as they are; some change at every start.</summary>
+    private List<KeyValuePair<string, string>> Steady()
+    {
+        var before = Snapshot();
+        game.Restart();
+        return [.. Snapshot().Where(entry => before.GetValueOrDefault(entry.Key) == entry.Value)];
     }
 
     /// <summary>Every entry and file of the save, as text.</summary>
