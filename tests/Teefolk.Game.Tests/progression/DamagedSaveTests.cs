@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Xunit.Abstractions;
 
 namespace Teefolk.Game.Tests;
 
@@ -8,7 +9,10 @@ public sealed class DamagedSaveTests : IDisposable
 {
     private static readonly string[] Balances = ["coins", "gems", "trophies", "weekIndex"];
 
+    private readonly ITestOutputHelper output;
     private TestApp game = Launch(cohort: null);
+
+    public DamagedSaveTests(ITestOutputHelper output) => this.output = output;
 
     private MemoryFileStore Files => game.Options.Files;
 
@@ -142,6 +146,82 @@ public sealed class DamagedSaveTests : IDisposable
                 Assert.True(Prefs.GetInt(name) == value, $"Round {round} damaged '{key}' and changed '{name}'.");
             foreach (var saved in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
                 JsonDocument.Parse(DataFolder.Read(saved) ?? "null").Dispose();
+        }
+    }
+
+    [Fact]
+    public void RandomDamageToARecordCostsNoOtherAndWhatItChangesIsTold()
+    {
+        var random = new Random(21);
+        string[] kinds = ["bits", "member", "value", "cut", "empty", "nesting", "nan"];
+        var outcomes = new SortedDictionary<string, int>();
+        game.App.Storage.Flush();
+        var save = new Dictionary<string, string>(Files.Files);
+        for (int round = 0; round < 120; round++)
+        {
+            // Each case damages the same save.
+            game.App.Storage.Flush();
+            Files.Files.Clear();
+            foreach (var (name, text) in save) Files.Files[name] = text;
+            var steady = Steady();
+            var records = steady.Where(entry => !entry.Key.Contains(".unreadable", StringComparison.Ordinal)
+                && TryParse(Original(entry.Key)) is JsonObject or JsonArray).Select(entry => entry.Key).ToList();
+            var record = records[random.Next(records.Count)];
+            var kind = kinds[random.Next(kinds.Length)];
+            var damaged = Damaged(Original(record), kind, random);
+            Damage(record, null, damaged);
+            game.Restart();
+            var told = game.Logs.Any(log => log.Message.Contains($"'{record}' could not be read"));
+            ClaimErrors();
+
+            var after = Snapshot();
+            var lost = steady.Where(entry => entry.Key != record && after.GetValueOrDefault(entry.Key) != entry.Value)
+                .Select(entry => entry.Key).ToList();
+            var stands = TryParse(Original(record)) is { } now && TryParse(damaged) is { } then && JsonNode.DeepEquals(now, then);
+            var outcome = $"{record}, {kind}: " + (stands ? "read as written" : told ? "mended and told" : "changed untold");
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+            Assert.True(lost.Count == 0, $"Round {round} ({outcome}) also cost {string.Join(", ", lost)}.");
+            Assert.True(stands || told, $"Round {round} changed '{record}' untold: {damaged} became {Original(record)}.");
+        }
+        output.WriteLine(string.Join('\n', outcomes.Select(entry => $"{entry.Value,3} {entry.Key}")));
+    }
+
+    // The text of an entry of the store or of a file, as the game wrote it.
+    private string Original(string name) => name.EndsWith(".json", StringComparison.Ordinal)
+        ? Files.Files.GetValueOrDefault(name) ?? ""
+        : JsonNode.Parse(Files.Files[Storage.PreferencesFile])!["texts"]![name]?.GetValue<string>() ?? "";
+
+    private static string Damaged(string text, string kind, Random random)
+    {
+        switch (kind)
+        {
+            case "bits":
+                var chars = text.ToCharArray();
+                for (int flip = 0; flip < 2; flip++)
+                {
+                    var at = random.Next(chars.Length);
+                    chars[at] = (char)(chars[at] ^ (1 << random.Next(7)));
+                }
+                return new string(chars);
+            case "member":
+                var members = System.Text.RegularExpressions.Regex.Matches(text, "\"(\\w+)\":");
+                if (members.Count == 0) return text[..^1];
+                var name = members[random.Next(members.Count)].Groups[1];
+                return text[..(name.Index + name.Length - 1)] + "_" + text[(name.Index + name.Length)..];
+            case "value":
+                return Damaged(JsonNode.Parse(text)!, random, ["\"x\"", "1e12", "-2147483648", "2147483647", "-1", "[]", "{}",
+                    "null", "0.5", "true"]);
+            case "cut":
+                return text[..random.Next(text.Length)];
+            case "nesting":
+                return new string('[', 200) + text + new string(']', 200);
+            case "nan":
+                var numbers = System.Text.RegularExpressions.Regex.Matches(text, ":-?\\d+");
+                if (numbers.Count == 0) return "NaN";
+                var number = numbers[random.Next(numbers.Count)];
+                return text[..(number.Index + 1)] + "NaN" + text[(number.Index + number.Length)..];
+            default:
+                return "";
         }
     }
 

@@ -48,7 +48,13 @@ public sealed partial class DeckManager
             return Salvage(record);
         }) ?? new();
         laterCards.Clear();
-        saved.cards.ForEach(Restore);
+
+        // A count out of range is damage too: the record is kept aside, and saved held.
+        if (saved.cards.Count(card => !Restore(card)) > 0)
+        {
+            Prefs.KeepAside(saveKey);
+            salvaged = true;
+        }
 
         equipment.Clear();
         laterEquipment.Clear();
@@ -101,13 +107,14 @@ public sealed partial class DeckManager
         equipment.Clear();
     }
 
-    private void Restore(Card.CardJSON saved)
+    /// <summary>Applies a card's record; false when one of its counts had to be held to its range.</summary>
+    private bool Restore(Card.CardJSON saved)
     {
         if (!cardsById.TryGetValue(saved.id, out var card))
         {
             Log.Warning($"Could not load card with id '{saved.id}': no matching definition found. It is kept as it is.");
             laterCards.Add(saved);
-            return;
+            return true;
         }
 
         // Each count is held to what the card can reach, so that a damaged record cannot make the replay below endless.
@@ -116,10 +123,14 @@ public sealed partial class DeckManager
         card.RestoreCount(Math.Max(0, saved.count));
         card.upgradeCount = upgrades;
         card.lastSeenPossibleUpgrade = Math.Clamp(saved.lastSeenPosUpgr, 0, card.maxUpgradeCount + 1);
+        var held = upgrades != saved.upgrades || saved.count < 0 || card.lastSeenPossibleUpgrade != saved.lastSeenPosUpgr;
         foreach (var savedAttribute in saved.attributes)
         {
             if (card.GetAttributeById(savedAttribute.id) is { collective: false } attribute)
+            {
                 attribute.upgradeCount = Math.Clamp(savedAttribute.upgrades, 0, Math.Max(0, attribute.maxUpgradeCount));
+                held |= attribute.upgradeCount != savedAttribute.upgrades;
+            }
             else
                 Log.Error(
                     $"Could not load attribute with id {savedAttribute.id} on card {card.id}: no matching attribute found.");
@@ -136,6 +147,7 @@ public sealed partial class DeckManager
             while (card.upgradeCount < upgrades)
                 card.Upgrade(withUserIntention: false);
         }
+        return !held;
     }
 
     /// <summary>Each card and equipped id of a damaged deck that still reads.</summary>

@@ -75,6 +75,7 @@ public sealed partial class ChallengeManager
         tier.expirationCurrent = DateTime.FromFileTimeUtc(saved.expiration);
         tier.current.Clear();
         tier.later.Clear();
+        var held = false;
         foreach (var record in saved.current)
         {
             if (definitions.GetValueOrDefault(record.id)?.Clone() is not { } challenge)
@@ -86,20 +87,27 @@ public sealed partial class ChallengeManager
             }
 
             challenge.Deserialize(record);
-            KeepInRange(challenge);
+            if (!KeepInRange(challenge))
+                held = true;
             tier.current.Add(challenge);
         }
+
+        // A number out of range is damage too: the record is kept aside, and saved held.
+        if (held)
+            Prefs.KeepAside(KeyOf(tier));
     }
 
     /// <summary>
     /// Holds a stored challenge's numbers to what could have been drawn: a goal of at least one, and no more stars than any
-    /// pool pays.
+    /// pool pays. False when a number had to be held.
     /// </summary>
-    private void KeepInRange(Challenge challenge)
+    private bool KeepInRange(Challenge challenge)
     {
         var mostStars = tiers.SelectMany(tier => tier.pool).Select(entry => entry.maximumReward).DefaultIfEmpty(0).Max();
+        var read = (challenge.requirement, challenge.reward, challenge.progress);
         (challenge.requirement, challenge.reward, challenge.progress) =
             (Math.Max(1, challenge.requirement), Math.Clamp(challenge.reward, 0, mostStars), Math.Max(0, challenge.progress));
+        return read == (challenge.requirement, challenge.reward, challenge.progress);
     }
 
     /// <summary>

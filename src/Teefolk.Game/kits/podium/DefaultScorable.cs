@@ -55,12 +55,14 @@ public sealed class DefaultScorable() : Scorable
 
     public float GetDifficultyMod() => difficultyMod;
 
-    /// <summary>Mends a stored rival: no negative score, rate or multiplier.</summary>
-    public void KeepInRange()
+    /// <summary>Mends a stored rival: no negative score, rate or multiplier. False when something had to be mended.</summary>
+    public bool KeepInRange()
     {
+        var read = (score, ratePerHour, difficultyMod);
         score = Math.Max(0, score);
         ratePerHour = float.IsFinite(ratePerHour) ? Math.Max(0, ratePerHour) : 0;
         difficultyMod = float.IsFinite(difficultyMod) ? Math.Max(0, difficultyMod) : 0;
+        return read == (score, ratePerHour, difficultyMod);
     }
 
     public override string ToString() => $"Scorable({name}, {score})";

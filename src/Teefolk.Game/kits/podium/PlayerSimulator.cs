@@ -105,7 +105,9 @@ public sealed partial class PlayerSimulator : Component
             (scores, salvaged) = (mended, true);
         }
 
-        scores.ForEach(rival => rival.KeepInRange());
+        // A number out of range is damage too.
+        if (scores.Count(rival => !rival.KeepInRange()) > 0)
+            salvaged = true;
 
         // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table.
         if (scores.Exists(rival => rival.GetChangeDate() < week.begin))

@@ -131,7 +131,8 @@ public sealed class SeasonPass
     /// again: stars held to what the claims prove, and a reward whose flag is lost counted as claimed wherever it could
     /// have been.
     /// </summary>
-    internal void Restore(JSON saved)
+    /// <returns>False when the stars had to be held to the pass's range.</returns>
+    internal bool Restore(JSON saved)
     {
         hasEarlyAccess = saved.earlyAccess ?? false;
         var savedTracks = saved.tracks ?? [];
@@ -162,6 +163,7 @@ public sealed class SeasonPass
             if (savedTrack?.purchased is { } purchased)
                 track.purchased = purchased;
         }
+        return saved.currency is not { } read || read == stars;
     }
 
     /// <summary>The stars that reach the last tier; more reach nothing more.</summary>

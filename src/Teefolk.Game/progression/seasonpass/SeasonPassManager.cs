@@ -75,7 +75,12 @@ public sealed partial class SeasonPassManager : Component
         instance.salvaged = null;
         if (saved is not null && (saved.id ?? current.id) == current.id)
         {
-            current.Restore(saved);
+            // Stars out of range are damage too: the record is kept aside, and saved held.
+            if (!current.Restore(saved))
+            {
+                Prefs.KeepAside(saveKey);
+                damaged = true;
+            }
             Log.Info($"Loaded progress for season pass '{current.id}'.");
             if (damaged)
                 SaveProgress();
