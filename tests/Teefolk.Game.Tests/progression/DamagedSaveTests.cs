@@ -70,16 +70,22 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2147483648"), InlineData("\"yes\""), InlineData("1.5")]
-    public void ATutorialFlagThatCannotBeReadIsReadAsSet(string damage)
+    [InlineData(false, "2147483648"), InlineData(false, "\"yes\""), InlineData(false, "1.5"), InlineData(true, "\"1\"")]
+    public void AFlagThatCannotBeReadIsReadAsSet(bool skin, string damage)
     {
-        Prefs.SetInt(TutorialManager.CompletedKey, 1);
+        var skins = SkinManager.Instance;
+        var index = skins.GetSkinIndex(skins.GetLockedSkins()[0]);
+        var key = skin ? $"skin{skins.GetSkin(index).id}Unlocked" : TutorialManager.CompletedKey;
+        if (skin)
+            skins.Unlock(index);
+        else
+            Prefs.SetInt(key, 1);
         game.Restart();
-        Damage(TutorialManager.CompletedKey, null, damage);
+        Damage(key, null, damage);
         game.Restart();
 
-        Assert.True(TutorialManager.completed);
-        Assert.Contains(game.Logs, log => log.Message.Contains($"'{TutorialManager.CompletedKey}' could not be read"));
+        Assert.True(skin ? SkinManager.Instance.IsUnlocked(index) : TutorialManager.completed);
+        Assert.Contains(game.Logs, log => log.Message.Contains($"'{key}' could not be read"));
     }
 
     [Fact]

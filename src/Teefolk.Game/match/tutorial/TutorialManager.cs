@@ -7,13 +7,8 @@ public sealed class TutorialManager : PracticeHole
 
     public const string CompletedKey = "tutorialCompleted";
 
-    /// <summary>
-    /// The first hole has been holed. Only 1 is ever stored, so a flag of the wrong kind, or one kept aside because it
-    /// could not be read, was set: a player is not sent back through the tutorial by damage.
-    /// </summary>
-    public static bool completed => Prefs.HasKey(CompletedKey)
-        ? Prefs.GetInt(CompletedKey, 1) != 0
-        : Prefs.HasKey(CompletedKey + ".unreadable");
+    /// <summary>The first hole has been holed, at some time. Damage to the flag does not send a player back to it.</summary>
+    public static bool completed => StoredFlag.IsSet(CompletedKey);
 
     private const float ReleaseHintSpeed = 10;
     private const float AimHereRadius = 3;
