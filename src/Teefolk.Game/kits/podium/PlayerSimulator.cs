@@ -109,8 +109,9 @@ public sealed partial class PlayerSimulator : Component
         if (scores.Count(rival => !rival.KeepInRange()) > 0)
             salvaged = true;
 
-        // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table.
-        if (scores.Exists(rival => rival.GetChangeDate() < week.begin))
+        // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table. The change
+        // dates are in UTC and the week begins on the player's wall.
+        if (scores.Exists(rival => rival.GetChangeDate() < Clock.ToUtc(week.begin)))
         {
             Log.Warning($"The table of rivals is not the one of week {week.index}, and is made anew.");
             scores = [];
