@@ -131,7 +131,7 @@ public sealed class SeasonPass
     /// again: stars held to what the claims prove, and a reward whose flag is lost counted as claimed wherever it could
     /// have been.
     /// </summary>
-    /// <returns>False when the stars had to be held to the pass's range.</returns>
+    /// <returns>False when the stars were out of any range that play can reach.</returns>
     internal bool Restore(JSON saved)
     {
         hasEarlyAccess = saved.earlyAccess ?? false;
@@ -163,7 +163,8 @@ public sealed class SeasonPass
             if (savedTrack?.purchased is { } purchased)
                 track.purchased = purchased;
         }
-        return saved.currency is not { } read || read == stars;
+        // Stars beyond the last tier are earned by playing on, and reach nothing more; only fewer than none are damage.
+        return saved.currency is not < 0;
     }
 
     /// <summary>The stars that reach the last tier; more reach nothing more.</summary>

@@ -68,6 +68,17 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Equal(("{\"id\":", true), (Saves.KeptAside(SeasonPassManager.saveKey), Pass.available));
     }
 
+    [Fact]
+    public void StarsEarnedPastTheLastTierAreHeldThereWithoutAWordOfDamage()
+    {
+        Pass.currency = 600;
+        SeasonPassManager.SaveProgress();
+        game.Restart();
+
+        Assert.Equal(525, Pass.currency);
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read"));
+    }
+
     [Theory]
     [InlineData("\"lots\"", 12, true), InlineData("-40", 0, false), InlineData("2000000000", 525, true)]
     [InlineData("20", 20, false)]
