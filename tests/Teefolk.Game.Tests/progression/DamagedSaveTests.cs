@@ -161,9 +161,10 @@ public sealed class DamagedSaveTests : IDisposable
         var random = new Random(21);
         string[] kinds = ["bits", "member", "value", "cut", "empty", "nesting", "nan"];
         var outcomes = new SortedDictionary<string, int>();
+        var kept = new Dictionary<string, double>();
         game.App.Storage.Flush();
         var save = new Dictionary<string, string>(Files.Files);
-        for (int round = 0; round < 120; round++)
+        for (int round = 0; round < 200; round++)
         {
             // Each case damages the same save.
             game.App.Storage.Flush();
@@ -186,10 +187,24 @@ public sealed class DamagedSaveTests : IDisposable
             var stands = TryParse(Original(record)) is { } now && TryParse(damaged) is { } then && JsonNode.DeepEquals(now, then);
             var outcome = $"{record}, {kind}: " + (stands ? "read as written" : told ? "mended and told" : "changed untold");
             outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+            kept[outcome] = kept.GetValueOrDefault(outcome) + Kept(steady.First(entry => entry.Key == record).Value, after[record]);
             Assert.True(lost.Count == 0, $"Round {round} ({outcome}) also cost {string.Join(", ", lost)}.");
             Assert.True(stands || told, $"Round {round} changed '{record}' untold: {damaged} became {Original(record)}.");
         }
-        output.WriteLine(string.Join('\n', outcomes.Select(entry => $"{entry.Value,3} {entry.Key}")));
+        output.WriteLine(string.Join('\n', outcomes.Select(entry =>
+            $"{entry.Value,3} {entry.Key}, keeping {kept[entry.Key] / entry.Value:P0} of the record's values")));
+    }
+
+    /// <summary>The share of the values of a record, as a snapshot holds it, that another holds at the same place.</summary>
+    private static double Kept(string before, string after)
+    {
+        static HashSet<string> Leaves(string snapshot) =>
+            (TryParse(snapshot) is JsonValue text && text.TryGetValue<string>(out var inner) ? TryParse(inner) : TryParse(snapshot))
+                is { } record and (JsonObject or JsonArray)
+                ? [.. Values(record).Select(value => value.GetPath() + "=" + value.ToJsonString())]
+                : [snapshot];
+        var (then, now) = (Leaves(before), Leaves(after));
+        return then.Count == 0 ? 1 : (double)then.Count(now.Contains) / then.Count;
     }
 
     // The text of an entry of the store or of a file, as the game wrote it.
