@@ -89,6 +89,19 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void APrivacyChoiceThatCannotBeReadKeepsRecordingOff()
+    {
+        LocalPublisher.Instance.analytics.enabled = false;
+        game.Restart();
+        Damage("publisher.analytics", null, "\"no\"");
+        game.Restart();
+
+        Assert.False(LocalPublisher.Instance.analytics.enabled);
+        Prefs.Delete("publisher.analytics.unreadable");
+        Assert.True(LocalPublisher.Instance.analytics.enabled, "A player who never chose has recording on.");
+    }
+
+    [Fact]
     public void AnEmptyAnalyticsFileIsNoDamage()
     {
         Files.Files[AnalyticsFile.FileName] = "";
