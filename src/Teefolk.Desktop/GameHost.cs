@@ -36,7 +36,8 @@ internal static class GameHost
         });
         app.MakeCurrent();
         if (options.Cohort is { } cohort) app.Provide(new CohortChoice(cohort));
-        using var relays = new UdpConnector(RelayChoice.Resolve(options.Relays), log: line => Log.Warning($"[Net] {line}"));
+        using var relays = new UdpConnector(RelayChoice.Resolve(options.Relays), log: line => Log.Warning($"[Net] {line}"),
+            ownRelay: new RelayOptions { PlayerTemplates = MatchContent.PlayerTemplates });
         app.Provide<IRelayConnector>(relays);
         using var speakers = AudioOutput.Open(app, options.Verbose);
         GameContent.Launch(app, scene);

@@ -32,6 +32,13 @@ internal sealed class Player : INetworkCallbacks
     public Task<StartResult> Start(SessionMode mode, int maxPlayers = 4) =>
         App.Read(() => Runner.Start(new SessionOptions { Mode = mode, Name = "ROOM", MaxPlayers = maxPlayers }));
 
+    /// <summary>Brings a player object along, as a game does on arrival, and so takes a seat.</summary>
+    public Player Seated()
+    {
+        Spawn(lamp => Runner.SetPlayerObject(Runner.LocalPlayer, lamp.Object));
+        return this;
+    }
+
     public Lamp Spawn(Action<Lamp>? beforeSpawn = null, PlayerRef? input = null) => App.Read(() =>
         Runner.Spawn(Resources.Require<Template>(Lamp.TemplateName), Vector3.Up, null, input ?? Runner.LocalPlayer, beforeSpawn));
 
@@ -44,6 +51,8 @@ internal sealed class Player : INetworkCallbacks
     void INetworkCallbacks.OnPlayerJoined(NetworkRunner runner, PlayerRef player) => Events.Add($"+{player.Index}");
 
     void INetworkCallbacks.OnPlayerLeft(NetworkRunner runner, PlayerRef player) => Events.Add($"-{player.Index}");
+
+    void INetworkCallbacks.OnMasterChanged(NetworkRunner runner) => Events.Add($"lead {runner.MasterClient.Index}");
 
     void INetworkCallbacks.OnSessionList(NetworkRunner runner, IReadOnlyList<SessionInfo> sessions) => Sessions = sessions;
 

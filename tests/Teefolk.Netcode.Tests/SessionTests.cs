@@ -51,18 +51,47 @@ public sealed class SessionTests
         Assert.Equal((7, true, false), (second.Lamp.Height, second.Lamp.HasStateAuthority, third.Runner.IsMasterClient));
     }
 
+    /// <summary>A master who does nothing while the others wait on it stays, but gives up the lead and what it held.</summary>
+    [Fact]
+    public void AMasterThatTheOthersReportPassesTheLeadAndKeepsItsSeatAndItsOwn()
+    {
+        using var network = new TestNetwork(NetworkConditions.Poor, relay: new RelayOptions { MasterWaitSeconds = 2 });
+        var (first, second, third) = (Player.Join(network).Seated(), Player.Join(network).Seated(), Player.Join(network).Seated());
+        first.Spawn(input: PlayerRef.None);
+        network.Run(3);
+
+        for (int i = 0; i < 10 && !second.Runner.IsMasterClient; i++)
+        {
+            foreach (var waiting in new[] { second, third }) waiting.Runner.ReportSilentMaster();
+            network.Run(0.5f);
+        }
+        var held = second.Lamps.Single(lamp => lamp.Object.InputAuthority.IsNone);
+        held.Object.RequestStateAuthority();
+        network.Run(1);
+        held.Height = 9;
+        network.Run(1);
+
+        Assert.Equal(["+0", "+1", "+2", "lead 1"], third.Events);
+        Assert.Equal(["+0", "+1", "+2", "lead 1"], first.Events);
+        Assert.False(first.Runner.IsMasterClient);
+        var mine = first.Lamps.Where(lamp => lamp.Object.InputAuthority == first.Runner.LocalPlayer || lamp.Object.InputAuthority.IsNone);
+        Assert.Equal([(true, 0.5f), (false, 9)], mine.Select(lamp => (lamp.HasStateAuthority, lamp.Height)));
+        Assert.Equal(9, third.Lamps.Single(lamp => lamp.Object.InputAuthority.IsNone).Height);
+    }
+
     [Fact]
     public void EveryWayOfFailingEndsInAShutdownWithItsReasonWithinTenSeconds()
     {
-        using var network = new TestNetwork(NetworkConditions.Poor);
-        var inside = Player.Join(network, maxPlayers: 2);
+        using var network = new TestNetwork(NetworkConditions.Poor, relay: new RelayOptions());
+        var inside = Player.Join(network, maxPlayers: 2).Seated();
         inside.Runner.SetSessionOpen(false);
         network.Run(1);
         Assert.Equal(["SessionClosed"], Player.Join(network).Events);
 
         inside.Runner.SetSessionOpen(true);
         network.Run(1);
-        Player.Join(network);
+        Player.Join(network).Seated();
+        network.Run(1);
         Assert.Equal(["SessionFull"], Player.Join(network).Events);
 
         network.Network.KillRelay();

@@ -13,7 +13,7 @@ public sealed class AdmissionTests
     public void AJoinThatCannotBeMetIsRefusedWithItsReason(string name, string region, JoinRule rule, ShutdownReason reason)
     {
         var board = new Switchboard(new RelayOptions { Region = "eu", MaxRooms = 2 });
-        board.Join("FULL", maxPlayers: 1);
+        board.Seat("FULL", maxPlayers: 1);
         board.Join("SHUT").Say(new SetOpen(false));
 
         Assert.Equal(reason, board.Greet().Say(Switchboard.JoinOf(name, region, rule: rule)).Refusal);
@@ -55,49 +55,6 @@ public sealed class AdmissionTests
     }
 
     [Fact]
-    public void AMemberWhoSpawnsNothingGivesUpTheSeatAndTheLeadUnlessItsRoomHasNoName()
-    {
-        var board = new Switchboard(new RelayOptions { ArrivalSeconds = 10 });
-        var (silent, player, alone) = (board.Join(), board.Join(), board.Join(""));
-        player.Spawn();
-        for (int second = 0; second < 11; second++)
-        {
-            foreach (var caller in new[] { silent, player, alone }) caller.Say(new Ping(0));
-            board.Wait(1);
-        }
-
-        Assert.Equal(ShutdownReason.Kicked, silent.Refusal);
-        Assert.Contains(new PlayerLeft(silent.Index, player.Index), player.Heard);
-        Assert.Equal((null, null), (player.Refusal, alone.Refusal));
-    }
-
-    [Fact]
-    public void AMasterLosesTheLeadWhenEveryOtherPlayerWhoStillSpeaksReportsItSilentAtOnce()
-    {
-        var board = new Switchboard();
-        var (master, ann, bob, mute) = (board.Join(), board.Join(), board.Join(), board.Join());
-        foreach (var player in new[] { master, ann, bob, mute }) player.Spawn();
-        for (int second = 0; second <= 30; second++)
-        {
-            foreach (var player in new[] { master, ann, bob, mute }) player.Say(new Ping(0));
-            board.Wait(1);
-        }
-
-        ann.Say(new MasterSilent(master.Index), new MasterSilent(bob.Index));
-        board.Wait(Protocol.ComplaintSeconds + 1);
-        bob.Say(new MasterSilent(master.Index));
-        board.Wait(1);
-        Assert.Null(master.Refusal);
-
-        ann.Say(new MasterSilent(master.Index));
-        board.Wait(1);
-
-        Assert.Equal(ShutdownReason.Kicked, master.Refusal);
-        Assert.Contains(new PlayerLeft(master.Index, ann.Index), bob.Heard);
-        Assert.Equal((null, null, null), (ann.Refusal, bob.Refusal, mute.Refusal));
-    }
-
-    [Fact]
     public void APeerThatKeepsSendingMalformedPacketsIsKickedAndOneThatSlipsIsNot()
     {
         var board = new Switchboard();
@@ -116,7 +73,8 @@ public sealed class AdmissionTests
     {
         var board = new Switchboard();
         foreach (string name in new[] { "ONE", "TWO", "TWO", "" }) board.Join(name, "eu");
-        board.Join("FULL", "eu", maxPlayers: 1);
+        var full = board.Join("FULL", "eu", maxPlayers: 1);
+        full.Say(full.PlayerOf(1));
         board.Join("SHUT", "eu").Say(new SetOpen(false));
         board.Join("GONE", "eu").Leave();
         board.Join("ABROAD", "jp");

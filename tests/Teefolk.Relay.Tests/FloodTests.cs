@@ -21,7 +21,9 @@ public sealed class FloodTests
     public void UnreadableDatagramsCostAFewLinesAndTheirConnectedSenderItsSeat(string spoil)
     {
         var log = new ConcurrentQueue<string>();
-        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions { Log = log.Enqueue })!;
+        var clock = new ForwardClock();
+        using var relay = UdpRelay.TryStart(
+            new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions { Log = log.Enqueue, Clock = clock })!;
         using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: relay.Port);
         var (speaker, listener) = (Join(connector), Join(connector));
         int ball = Protocol.ObjectId(0, 1);
@@ -33,7 +35,7 @@ public sealed class FloodTests
         byte[] junk = [RawPeer.NoKind, .. Enumerable.Range(0, 40).Select(i => (byte)i)];
         int poses = 0;
 
-        var clock = Stopwatch.StartNew();
+        long begun = clock.GetTimestamp();
         for (int round = 0; round < Rounds; round++)
         {
             for (int i = 0; i < StrayDatagramsPerRound; i++) stranger.Send(junk, relayAt);
@@ -43,13 +45,16 @@ public sealed class FloodTests
             poses += Read(listener).OfType<PoseSample>().Count();
             Thread.Sleep(1);
         }
+
+        // The next summary is due a few seconds after the first, which the relay's clock skips.
+        clock.Advance(5);
         Until(() =>
         {
             garbler.Update();
             poses += Read(listener).OfType<PoseSample>().Count();
             return !garbler.IsConnected && log.Count(IsSummary) >= 2;
         });
-        double seconds = clock.Elapsed.TotalSeconds;
+        double seconds = clock.GetElapsedTime(begun).TotalSeconds;
 
         // The first datagram is told of at once, and the rest of the flood in the next summary.
         Assert.InRange(poses, Rounds / 2, Rounds);
@@ -121,7 +126,8 @@ public sealed class FloodTests
     {
         const int Deaf = 3;
         var log = new ConcurrentQueue<string>();
-        var options = new RelayOptions { Log = log.Enqueue, MaxUnacknowledgedBytes = bound };
+        var clock = new ForwardClock();
+        var options = new RelayOptions { Log = log.Enqueue, MaxUnacknowledgedBytes = bound, Clock = clock };
         using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), options)!;
         using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: relay.Port);
         var speaker = Join(connector);
@@ -139,6 +145,9 @@ public sealed class FloodTests
             foreach (var peer in deaf) peer.Update();
             most = Math.Max(most, relay.UnacknowledgedBytes);
             Thread.Sleep(10);
+
+            // The loose bound waits for the deaf peers' silence, which the relay's clock runs through five times as fast.
+            if (why == "stopped acknowledging") clock.Advance(0.04);
         }
 
         var heard = new List<Message>();

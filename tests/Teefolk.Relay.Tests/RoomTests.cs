@@ -50,6 +50,7 @@ public sealed class RoomTests
             intruder.SpawnOf(2) with { InputAuthority = owner.Index, IsPlayerObject = true },
             new StateChange(own, [(0, 6), (1, 6)]),
             new PlayerLeft(0, intruder.Index), new AuthorityChanged(id, intruder.Index), new Refused(ShutdownReason.Kicked),
+            new MasterChanged(intruder.Index),
             new Hello(Protocol.Version), Switchboard.JoinOf("OTHER"), new EnterLobby(""),
         ];
         master.Forget();

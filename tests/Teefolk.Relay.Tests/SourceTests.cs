@@ -38,6 +38,27 @@ public sealed class SourceTests
         Assert.All(Enumerable.Range(0, 50), _ => Assert.Null(board.Join($"H{rooms++}").Refusal));
     }
 
+    /// <summary>One bad device behind a household's address must not shut the household out for longer than a moment.</summary>
+    [Theory]
+    [InlineData("connections", 20)]
+    [InlineData("connections", 200)]
+    [InlineData("rooms", 20)]
+    [InlineData("rooms", 200)]
+    public void ABurstOfRefusedAttemptsIsForgivenAsSoonAsTheAllowanceHasRefilled(string what, int attempts)
+    {
+        var options = what == "connections" ? Silent : Silent with { ConnectionBurst = 1000, MaxPeersPerSource = 1000 };
+        var board = new Switchboard(options);
+        bool Attempt(int i) => what == "connections"
+            ? board.TryDial(Flooder) is not null
+            : board.Greet(Flooder).Say(Switchboard.JoinOf($"R{i}")).Refusal is null;
+
+        int accepted = Enumerable.Range(0, attempts).Count(Attempt);
+        board.Wait(1.1 / (what == "connections" ? options.ConnectionsPerSecond : options.RoomsPerSecond));
+
+        Assert.Equal(what == "connections" ? options.ConnectionBurst : options.RoomBurst, accepted);
+        Assert.True(Attempt(attempts), "The source was still refused after its allowance had refilled.");
+    }
+
     [Fact]
     public void ACodeGuesserIsRefusedAfterAFewWhileOthersStillJoin()
     {

@@ -25,6 +25,13 @@ internal sealed class Switchboard(RelayOptions? options = null)
     public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4, string? source = null) =>
         Greet(source).Say(JoinOf(name, region, maxPlayers));
 
+    /// <summary>A member who has brought its player along, as a game does at once, and so holds a seat.</summary>
+    public Caller Seat(string name = "ROOM", int maxPlayers = 4, string? source = null)
+    {
+        var caller = Join(name, maxPlayers: maxPlayers, source: source);
+        return caller.Say(caller.PlayerOf(Caller.PlayerSerial));
+    }
+
     public void Wait(double seconds = 0) => Relay.Update(now += seconds);
 
     internal sealed class Caller : ILink
@@ -35,6 +42,9 @@ internal sealed class Switchboard(RelayOptions? options = null)
         public Caller(Switchboard board) => this.board = board;
 
         public List<Message> Heard { get; } = [];
+
+        /// <summary>The messages of each packet that arrived, in order.</summary>
+        public List<Message[]> Packets { get; } = [];
         public int Index { get; private set; }
         public bool WasHungUpOn { get; private set; }
         public ShutdownReason? Refusal => Heard.OfType<Refused>().SingleOrDefault()?.Reason;
@@ -55,6 +65,12 @@ internal sealed class Switchboard(RelayOptions? options = null)
             return this;
         }
 
+        public const int PlayerSerial = 99;
+
+        /// <summary>The member's own player object, of the template that a game spawns for it.</summary>
+        public Spawn PlayerOf(int serial, string template = "Player") =>
+            new(Protocol.ObjectId(Index, serial), template, Index, Index, IsPlayerObject: true, []);
+
         public Spawn SpawnOf(int serial, params int[] words) =>
             new(Protocol.ObjectId(Index, serial), "Lamp", Index, Index, false, words);
 
@@ -67,6 +83,7 @@ internal sealed class Switchboard(RelayOptions? options = null)
         public Caller Forget()
         {
             Heard.Clear();
+            Packets.Clear();
             return this;
         }
 
@@ -81,6 +98,7 @@ internal sealed class Switchboard(RelayOptions? options = null)
             var messages = new List<Message>();
             Assert.True(Message.TryDecode(packet, messages));
             Heard.AddRange(messages);
+            Packets.Add([.. messages]);
             Index = messages.OfType<Joined>().FirstOrDefault()?.Player ?? Index;
         }
 

@@ -98,6 +98,35 @@ public sealed class TransportTests
         Assert.Equal(LinkState.Refused, connection.State);
     }
 
+    [Fact]
+    public void APortOnThisMachineHeldByAProgramThatIsNoRelayIsToldAsSuch()
+    {
+        using var stranger = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        int port = ((IPEndPoint)stranger.Client.LocalEndPoint!).Port;
+        using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: port);
+
+        using var connection = connector.Connect("");
+        Until(() => connection.Receive() is null && connection.State != LinkState.Connecting);
+
+        Assert.Equal(LinkState.Occupied, connection.State);
+        Assert.False(PortHolders.HeldByAnotherUser(port));
+    }
+
+    [Fact]
+    public void TheSocketTableNamesWhoHoldsAPort()
+    {
+        const string table = """
+              sl  local_address rem_address   st tx_queue rx_queue tr tm->when retrnsmt   uid  timeout inode ref pointer drops
+             1234: 0100007F:6B44 00000000:0000 07 00000000:00000000 00:00000000 00000000  1000        0 40001 2 0 0
+             1235: 00000000:6B44 00000000:0000 07 00000000:00000000 00:00000000 00000000  1001        0 40002 2 0 0
+             1236: 0100007F:6B25 00000000:0000 07 00000000:00000000 00:00000000 00000000     0        0 40003 2 0 0
+            """;
+
+        Assert.Equal([1000L, 1001L], PortHolders.Users(table, Protocol.DefaultPort));
+        Assert.Empty(PortHolders.Users(table, 9));
+        Assert.Empty(PortHolders.Users("sl local_address\nbroken line", Protocol.DefaultPort));
+    }
+
     internal static void Send(ILink link, params Message[] messages)
     {
         var outbox = new Outbox(link);

@@ -7,6 +7,9 @@ public static class MatchContent
 
     private static Template Session { get; } = new(BuildSession) { Name = "Net/Session" };
 
+    /// <summary>What the game spawns as a player's own object, and so what a relay takes for a member who plays.</summary>
+    public static IReadOnlySet<string> PlayerTemplates => new HashSet<string> { Player.Name, SampleObjects.Player.Name };
+
     private static Template Player { get; } =
         new(() => new Node("Player") { new NetworkObject(), new GolfPlayerDescriptor() }) { Name = "Net/Player" };
 

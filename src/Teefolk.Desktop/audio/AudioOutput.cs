@@ -26,16 +26,14 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         using var _ = app.Enter();
         var mixer = Mixer.Current;
-        var output =
-            NativeChatter.Hushed(verbose, () => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? new AudioOutput(mixer) : null);
-        if (output is not null && output.stream is not null && NativeChatter.Hushed(verbose, output.Resume)) return output;
+        NativeChatter.Quieten(verbose);
+        var output = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? new AudioOutput(mixer) : null;
+        if (output is not null && output.stream is not null && SDL_ResumeAudioStreamDevice(output.stream)) return output;
 
         Log.Info($"[Audio] No sound device, playing silently: {SDL_GetError()}");
         output?.Dispose();
         return null;
     }
-
-    private bool Resume() => SDL_ResumeAudioStreamDevice(stream);
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using Teefolk.Content;
 
 namespace Teefolk.Desktop;
 
@@ -37,7 +38,7 @@ internal static class RelayCommand
     private static void Serve(IPEndPoint address, string? region)
     {
         using var interruption = new Interruption();
-        using (var relay = UdpRelay.TryStart(address, new RelayOptions { Region = region, Log = Report })
+        using (var relay = UdpRelay.TryStart(address, new RelayOptions { Region = region, Log = Report, PlayerTemplates = MatchContent.PlayerTemplates })
             ?? throw new StartupException($"Cannot listen on {address}: it is in use, or not an address of this machine."))
         {
             Report($"Relay for {region ?? "all regions"} listening on {new IPEndPoint(address.Address, relay.Port)}");

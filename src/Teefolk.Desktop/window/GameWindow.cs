@@ -30,7 +30,8 @@ public sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL falls back on drivers that show nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
-        if (!NativeChatter.Hushed(verbose, () => (bool)SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)))
+        NativeChatter.Quieten(verbose);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
 
         RequestContext();

@@ -7,6 +7,9 @@ public sealed partial class App
 
     public static App Current => current ?? throw new InvalidOperationException("No app is current on this thread.");
 
+    /// <summary>Whether an app is current on this thread, for utilities that also serve where none is.</summary>
+    public static bool IsAnyCurrent => current is not null;
+
     /// <summary>Makes this the thread's app until the scope is disposed.</summary>
     public Scope Enter()
     {

@@ -104,9 +104,9 @@ public sealed class Storage
             {
                 return null;
             }
-            else if (ReadNewestCopy(name) is { } text)
+            else if (ReadNewestCopy(name, out bool failed) is { } text)
             {
-                if (text.Length > 0 && understood(text)) return text;
+                if (!failed && understood(text)) return text;
             }
             else
             {
@@ -179,9 +179,10 @@ public sealed class Storage
         Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{name}.unreadable" : $"{name}.unreadable{n}")
             .First(n => !isTaken(n));
 
-    // An empty text stands for a copy that could not be read at all.
-    private string? ReadNewestCopy(string name)
+    // An empty file is handed on like any other text, as some files may be empty; one that fails to read is not.
+    private string? ReadNewestCopy(string name, out bool failed)
     {
+        failed = false;
         try
         {
             return files.Read(name) ?? files.Read(name + PreviousSuffix);
@@ -189,6 +190,7 @@ public sealed class Storage
         catch (Exception exception) when (IsFileFailure(exception))
         {
             Log.Error($"[Storage] '{name}' could not be read: {exception.Message}");
+            failed = true;
             return "";
         }
     }

@@ -1,26 +1,30 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Teefolk.Game;
 
-/// <summary>Records kept as JSON text in the preference store.</summary>
+/// <summary>
+/// Records kept as JSON text in the preference store. The game writes every member of a record, so a record that lacks
+/// one, or holds one of the wrong kind, is damaged: it is kept aside and told, and what still reads of it is used.
+/// </summary>
 public static class StoredJson
 {
     /// <summary>
-    /// The record under the key, or null when there is none. Unreadable text is logged after <paramref name="failure"/>
-    /// and kept aside, so that the next save does not destroy it; <paramref name="salvage"/>, when given, then makes what
-    /// it can of the parts that do read.
+    /// The record under the key, or null when there is none. Unreadable text, an empty one too, is logged after
+    /// <paramref name="failure"/> and kept aside, so that the next save does not destroy it; <paramref name="salvage"/>,
+    /// when given, then makes what it can of the parts that do read. It is handed an undefined element when nothing reads.
     /// </summary>
     public static T? Read<T>(string key, JsonTypeInfo<T> type, string failure, Func<JsonElement, T?>? salvage = null)
         where T : class
     {
-        var text = Prefs.GetString(key);
-        if (string.IsNullOrWhiteSpace(text))
+        if (!Prefs.HasKey(key))
             return null;
 
+        var text = Prefs.GetString(key);
         try
         {
-            return JsonSerializer.Deserialize(text, type);
+            return JsonSerializer.Deserialize(text, type) ?? throw new JsonException("The record is null.");
         }
         catch (JsonException error)
         {
@@ -33,16 +37,56 @@ public static class StoredJson
     /// <summary>The entries of the list under the name that read as <paramref name="type"/>; the others are skipped.</summary>
     public static IEnumerable<T> ReadableEntries<T>(JsonElement record, string name, JsonTypeInfo<T> type) where T : class
     {
-        if (record.ValueKind != JsonValueKind.Object || !record.TryGetProperty(name, out var list)
-            || list.ValueKind != JsonValueKind.Array)
-            yield break;
-
-        foreach (var entry in list.EnumerateArray())
+        foreach (var entry in Entries(record, name) ?? [])
         {
-            if (TryDeserialize(entry, type) is { } read)
+            if (TryRead(entry, type) is { } read)
                 yield return read;
         }
     }
+
+    /// <summary>The items of the list under the name, or null when there is no such list.</summary>
+    public static IEnumerable<JsonElement>? Entries(JsonElement record, string name) =>
+        Member(record, name) is { ValueKind: JsonValueKind.Array } list ? list.EnumerateArray() : null;
+
+    /// <summary>The entry as <paramref name="type"/>, or null when it does not read as one.</summary>
+    public static T? TryRead<T>(JsonElement entry, JsonTypeInfo<T> type) where T : class
+    {
+        try
+        {
+            return entry.Deserialize(type);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static JsonElement? Member(JsonElement record, string name) =>
+        record.ValueKind == JsonValueKind.Object && record.TryGetProperty(name, out var member) ? member : null;
+
+    public static string? Text(JsonElement record, string name) =>
+        Member(record, name) is { ValueKind: JsonValueKind.String } text ? text.GetString() : null;
+
+    public static int? Int(JsonElement record, string name) =>
+        Member(record, name) is { ValueKind: JsonValueKind.Number } number && number.TryGetInt32(out var value) ? value : null;
+
+    public static long? Long(JsonElement record, string name) =>
+        Member(record, name) is { ValueKind: JsonValueKind.Number } number && number.TryGetInt64(out var value) ? value : null;
+
+    /// <summary>A finite number, which is how the game writes its floats.</summary>
+    public static float? Float(JsonElement record, string name) =>
+        Member(record, name) is { ValueKind: JsonValueKind.Number } number
+        && float.TryParse(number.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && float.IsFinite(value)
+            ? value
+            : null;
+
+    public static bool? Bool(JsonElement record, string name) => Member(record, name)?.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => null,
+    };
 
     /// <summary>Stores the record and returns its text.</summary>
     public static string Write<T>(string key, T record, JsonTypeInfo<T> type)
@@ -61,26 +105,17 @@ public static class StoredJson
 
     private static T? Salvage<T>(string text, Func<JsonElement, T?> salvage) where T : class
     {
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            return salvage(document.RootElement);
+            document = JsonDocument.Parse(text);
         }
         catch (JsonException)
         {
-            return null;
+            return salvage(default);
         }
-    }
 
-    private static T? TryDeserialize<T>(JsonElement entry, JsonTypeInfo<T> type) where T : class
-    {
-        try
-        {
-            return entry.Deserialize(type);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        using (document)
+            return salvage(document.RootElement);
     }
 }

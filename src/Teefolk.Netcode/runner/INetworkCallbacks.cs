@@ -22,6 +22,12 @@ public interface INetworkCallbacks
     /// <summary>The new master client is known by now, and the leaver's player object can still be found.</summary>
     void OnPlayerLeft(NetworkRunner runner, PlayerRef player) { }
 
+    /// <summary>
+    /// The lead has passed to another player while the one before stays. What that one held for everyone has no authority
+    /// by now, for the new master client to take over.
+    /// </summary>
+    void OnMasterChanged(NetworkRunner runner) { }
+
     /// <summary>The sessions that can be joined, again and again while the runner is in the lobby.</summary>
     void OnSessionList(NetworkRunner runner, IReadOnlyList<SessionInfo> sessions) { }
 

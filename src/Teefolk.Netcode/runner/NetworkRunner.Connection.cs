@@ -70,7 +70,7 @@ public sealed partial class NetworkRunner
 
     /// <summary>
     /// Tells the relay that the master client has kept this peer waiting for too long; call it for as long as that lasts.
-    /// A master whom all the others report is dropped.
+    /// A master whom most of the others report, and who has said nothing meanwhile, passes the lead to the next in line.
     /// </summary>
     public void ReportSilentMaster()
     {
@@ -138,7 +138,12 @@ public sealed partial class NetworkRunner
                 Shutdown(ShutdownReason.ConnectionLost);
                 break;
             case var state:
-                var reason = state == LinkState.Unreachable ? ShutdownReason.RelayTimeout : ShutdownReason.ConnectionRefused;
+                var reason = state switch
+                {
+                    LinkState.Unreachable => ShutdownReason.RelayTimeout,
+                    LinkState.Occupied => ShutdownReason.PortTaken,
+                    _ => ShutdownReason.ConnectionRefused,
+                };
                 Notify(receiver => receiver.OnConnectFailed(this, reason));
                 Shutdown(reason);
                 break;
@@ -204,6 +209,10 @@ public sealed partial class NetworkRunner
                 break;
             case PlayerLeft left:
                 RemovePlayer(PlayerRef.FromIndex(left.Player), PlayerRef.FromIndex(left.Master));
+                break;
+            case MasterChanged changed when players.Contains(PlayerRef.FromIndex(changed.Master)):
+                master = PlayerRef.FromIndex(changed.Master);
+                Notify(receiver => receiver.OnMasterChanged(this));
                 break;
             case SetOpen open:
                 Session = Session! with { IsOpen = open.IsOpen };

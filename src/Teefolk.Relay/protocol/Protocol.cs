@@ -10,6 +10,16 @@ public static class Protocol
     /// <summary>Tells the game's traffic from strays. It is no secret, and the same in every version.</summary>
     public const string Greeting = "teefolk";
 
+    /// <summary>A session property that marks, with 1, a party, whose members the relay gives tickets to its games.</summary>
+    public const string PartyProperty = "party";
+
+    /// <summary>
+    /// Added by the relay to the properties of a party that a member is seated in, for that member alone, and given back
+    /// among the properties of its join to the party's game: a game that one of them made, and that isn't listed, takes
+    /// only the party's members. A peer that knows nothing of it joins and plays as before.
+    /// </summary>
+    public const string TicketProperty = "ticket";
+
     /// <summary>Stands for "nobody" wherever a message holds a player index.</summary>
     public const int NoPlayer = -1;
 

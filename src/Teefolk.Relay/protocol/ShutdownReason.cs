@@ -18,4 +18,7 @@ public enum ShutdownReason
     RelayTimeout = 12,
     ConnectionRefused = 13,
     ConnectionLost = 14,
+
+    /// <summary>Said only on this machine, never by a relay: the relay's port here is held by some other program.</summary>
+    PortTaken = 15,
 }

@@ -2,6 +2,7 @@ namespace Teefolk.Relay;
 
 /// <summary>
 /// A rate limit that lets a burst through at once, by default a few seconds' worth, as after a stall of the network.
+/// What it refuses costs nothing, so a burst that ends is forgiven as soon as the allowance has refilled.
 /// </summary>
 internal struct Allowance(double perSecond, double burst)
 {
@@ -12,9 +13,11 @@ internal struct Allowance(double perSecond, double burst)
 
     public bool TrySpend(double amount, double now)
     {
-        spent = Math.Max(0, spent - (now - lastTime) * perSecond) + amount;
+        spent = Math.Max(0, spent - (now - lastTime) * perSecond);
         lastTime = now;
-        return spent <= burst;
+        if (spent + amount > burst) return false;
+        spent += amount;
+        return true;
     }
 
     public readonly bool CanSpend(double amount, double now) =>

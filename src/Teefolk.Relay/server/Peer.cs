@@ -32,16 +32,19 @@ public sealed class Peer
     internal Room? Room { get; set; }
     internal int Index { get; set; } = Protocol.NoPlayer;
 
-    /// <summary>When the peer last said more than a ping.</summary>
+    /// <summary>When its room last accepted something from the peer other than a ping.</summary>
     internal double LastSpoke { get; set; }
 
     /// <summary>How the peer asked to enter its room; only a host's clients depend on the host.</summary>
     internal JoinRule Rule { get; set; }
 
+    /// <summary>When the peer last left a room.</summary>
+    internal double LeftAt { get; set; }
+
     /// <summary>When the peer entered its room.</summary>
     internal double SeatedAt { get; set; }
 
-    /// <summary>The peer has spawned something in its room, as every game does on arrival.</summary>
+    /// <summary>The peer has spawned its player in its room, as every game does on arrival, and so holds a seat.</summary>
     internal bool HasSpawned { get; set; }
 
     internal bool TrySpend(int messageCount, int byteCount, double now) =>

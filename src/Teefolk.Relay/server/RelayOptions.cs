@@ -8,6 +8,9 @@ public sealed record RelayOptions
 
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>What a relay on a socket keeps its time by; a test may run it forward.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     public int MaxPeers { get; init; } = 4096;
 
     /// <summary>
@@ -59,6 +62,18 @@ public sealed record RelayOptions
     /// takes a seat that nobody sees and may be its master, so is dropped. Infinity lets such members stay.
     /// </summary>
     public double ArrivalSeconds { get; init; } = 10;
+
+    /// <summary>
+    /// The templates of the objects that a game spawns as its player. Only a member who has spawned one of them, as its
+    /// own player object, holds a seat. Null lets any player object of the member's own count.
+    /// </summary>
+    public IReadOnlySet<string>? PlayerTemplates { get; init; }
+
+    /// <summary>
+    /// How long a master must have said nothing but pings, and its reporters have been in the room, before the lead can
+    /// pass on: as long as a game waits before it reports a master.
+    /// </summary>
+    public double MasterWaitSeconds { get; init; } = 40;
 
     /// <summary>A room whose members have all kept quiet for this long is closed.</summary>
     public double SilentRoomSeconds { get; init; } = 20 * 60;

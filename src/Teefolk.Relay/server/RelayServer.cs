@@ -27,6 +27,7 @@ public sealed class RelayServer(RelayOptions options)
     private readonly HashSet<Peer> peers = [];
     private readonly HashSet<Room> rooms = [];
     private readonly Dictionary<string, Source> sources = [];
+    private readonly Tickets tickets = new();
     private readonly List<Peer> unflushed = [];
     private readonly List<Message> received = [];
     private double now;
@@ -77,7 +78,6 @@ public sealed class RelayServer(RelayOptions options)
         bool isMalformed = !Message.TryDecode(packet, received);
         if (isMalformed) Dropped++;
         else peer.LastHeard = now;
-        if (received.Exists(message => message is not Ping)) peer.LastSpoke = now;
 
         // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit, and
         // so does a run of garbage.
@@ -141,16 +141,24 @@ public sealed class RelayServer(RelayOptions options)
         // Whether a name is taken tells a code as much as a join does, so either costs a guesser a try.
         var source = peer.Source;
         if (join.Name != "" && !source.MayTryCode(now)) return Refuse(source, ShutdownReason.ConnectionRefused);
+        string? party = join.Properties.TryGetValue(Protocol.TicketProperty, out int ticket) ? tickets.Redeem(ticket, now) : null;
+        join = join with { Properties = join.Properties.Where(p => p.Key != Protocol.TicketProperty).ToDictionary() };
         if (lobby.Rooms.TryGetValue(join.Name, out var room))
         {
             if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
             if (room.Refusal is { } refusal) return refusal;
+            // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
+            if (room is { Party: { } own, IsListed: false } && own != party
+                && (party is not null || !tickets.RedeemFor(source, own, now)))
+            {
+                return WrongCode(source, ShutdownReason.SessionClosed);
+            }
         }
         else
         {
             if (join.Rule == JoinRule.JoinOnly) return WrongCode(source, ShutdownReason.SessionNotFound);
             if (!MayMakeRoom(source)) return Refuse(source, ShutdownReason.RelayFull);
-            room = new Room(join, region, source, options, now);
+            room = new Room(join, region, source, options, now) { Party = join.Name != "" ? party : null };
             rooms.Add(room);
             source.Rooms++;
             if (join.Name != "") lobby.Rooms.Add(join.Name, room);
@@ -158,7 +166,7 @@ public sealed class RelayServer(RelayOptions options)
 
         peer.Lobby?.Leave(peer);
         peer.Rule = join.Rule;
-        room.Add(peer, now);
+        room.Add(peer, now, room.IsParty && join.Name != "" ? tickets.Issue(peer, room) : null);
         options.Log($"Player {peer.Index} joined {room.Info}");
         return null;
     }
@@ -191,11 +199,11 @@ public sealed class RelayServer(RelayOptions options)
     private void Withdraw(Peer peer)
     {
         peer.IsDismissed = true;
-        peer.LastHeard = now;
+        peer.LastHeard = peer.LeftAt = now;
         peer.Lobby?.Leave(peer);
         if (peer.Room is not { } room) return;
 
-        room.Remove(peer);
+        room.Remove(peer, now);
         options.Log($"Player {peer.Index} left {room.Info}");
         if (!room.IsEmpty) return;
         rooms.Remove(room);
@@ -217,12 +225,14 @@ public sealed class RelayServer(RelayOptions options)
                 Remove(peer);
                 peer.Link.Dispose();
             }
-            else if (silence > options.IdleSeconds || IsStranger(peer) || peer.Room?.HasLostFaithIn(peer, now) == true)
+            else if (silence > options.IdleSeconds || IsStranger(peer))
             {
                 Dismiss(peer, ShutdownReason.Kicked);
             }
         }
 
+        foreach (var room in rooms) room.ReviewLead(now);
+        tickets.Sweep(now);
         foreach (var room in rooms.Where(room => room.IsSilent(now)).ToList())
         {
             options.Log($"Closed {room.Info}, in which nobody spoke");

@@ -5,6 +5,12 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 {
     private const int MaxHeldCalls = 16;
 
+    /// <summary>
+    /// How long a master may take to bring its player before one who has leads instead. Friends who arrive together may
+    /// have their players arrive in any order, and the first of them is already at work.
+    /// </summary>
+    private const double LeadArrivalSeconds = 3;
+
     private readonly List<Peer> members = [];
     private readonly OrderedDictionary<int, Entry> objects = [];
 
@@ -12,6 +18,9 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     private readonly Dictionary<Peer, double> complaints = [];
 
     private int nextIndex;
+    private Peer? creator;
+    private Peer? lead;
+    private double leadSince;
     private bool isOpen = true;
     private string scene = "";
     private double? lastSpoken;
@@ -21,29 +30,56 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     public Source Maker => maker;
     public IReadOnlyList<Peer> Members => members;
     public bool IsListed => request.IsListed;
+
+    /// <summary>A party, whose members are given tickets to its games.</summary>
+    public bool IsParty => request.Properties.GetValueOrDefault(Protocol.PartyProperty) == 1;
+
+    /// <summary>The party whose member made this game, and whose members alone may enter it while it is not listed.</summary>
+    public string? Party { get; init; }
     public bool IsEmpty => members.Count == 0;
     public SessionInfo Info => new(Name, region, members.Count, request.MaxPlayers, isOpen, request.Properties);
 
-    /// <summary>Why nobody can join now, if so.</summary>
+    /// <summary>
+    /// Why nobody can join now, if so. A seat is held by a member whose player is here; one who has yet to bring it may
+    /// never do so, and must not keep a friend out meanwhile, so the room takes a few more members than it seats.
+    /// </summary>
     public ShutdownReason? Refusal =>
-        members.Count >= request.MaxPlayers || nextIndex >= Protocol.MaxPlayerIndices ? ShutdownReason.SessionFull
-        : isOpen ? null
-        : ShutdownReason.SessionClosed;
-
-    /// <summary>Whoever has been here longest.</summary>
-    private Peer Master => members[0];
+        Seated >= request.MaxPlayers || members.Count >= 2 * request.MaxPlayers || nextIndex >= Protocol.MaxPlayerIndices
+            ? ShutdownReason.SessionFull
+            : isOpen ? null
+            : ShutdownReason.SessionClosed;
 
     /// <summary>
-    /// Every other member who plays has reported the master silent. Those who have spawned nothing are on their way out,
-    /// and those who have said nothing for long may be as silent as the master: neither has a say.
+    /// Who leads: the first to arrive, until someone whose player is here takes over from one whose player is not, or the
+    /// others pass the lead on from one who has left undone what only it may do.
     /// </summary>
-    public bool HasLostFaithIn(Peer peer, double now)
-    {
-        if (peer != Master) return false;
+    private Peer Master => lead!;
 
-        var voters = members.FindAll(member =>
-            member != peer && member.HasSpawned && now - member.LastSpoke <= options.IdleSeconds);
-        return voters.Count > 0 && voters.TrueForAll(member => Complains(member, now));
+    private int Seated => members.Count(member => member.HasSpawned);
+
+    /// <summary>
+    /// Passes the lead on from a master who has said nothing but pings for the whole wait, when most of the others who
+    /// have been here all that time report it. Nobody loses a seat by it, and whoever leads later is given the same wait.
+    /// </summary>
+    public void ReviewLead(double now)
+    {
+        if (lead is { HasSpawned: false } && now - lead.SeatedAt > LeadArrivalSeconds
+            && members.Find(member => member.HasSpawned) is { } seated)
+        {
+            PassLead(seated, now);
+        }
+
+        double wait = options.MasterWaitSeconds;
+        if (lead is null || now - Math.Max(leadSince, lead.LastSpoke) < wait) return;
+
+        int voters = 0, reports = 0;
+        foreach (var member in members)
+        {
+            if (member == lead || !member.HasSpawned || now - member.SeatedAt < wait) continue;
+            voters++;
+            if (Complains(member, now)) reports++;
+        }
+        if (reports > 0 && 2 * reports > voters && HeirAfter(lead) is { } heir) PassLead(heir, now);
     }
 
     /// <summary>
@@ -55,15 +91,20 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
 
-    public void Add(Peer peer, double now)
+    /// <param name="ticket">What the newcomer may enter the party's games with, if this is a party.</param>
+    public void Add(Peer peer, double now, int? ticket = null)
     {
         peer.Room = this;
         peer.Index = nextIndex++;
         (peer.SeatedAt, peer.HasSpawned) = (now, false);
         members.Add(peer);
+        if (lead is null) (creator, lead, leadSince) = (peer, peer, now);
         Broadcast(new PlayerJoined(peer.Index), except: peer);
 
-        peer.Send(new Joined(Info, peer.Index, Master.Index, TickAt(now)));
+        var info = Info;
+        if (ticket is { } given && info.Properties.Count < Protocol.MaxProperties)
+            info = info with { Properties = new Dictionary<string, int>(info.Properties) { [Protocol.TicketProperty] = given } };
+        peer.Send(new Joined(info, peer.Index, Master.Index, TickAt(now)));
         foreach (var member in members)
         {
             if (member != peer) peer.Send(new PlayerJoined(member.Index));
@@ -73,14 +114,19 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         if (scene != "") peer.Send(new SetScene(scene));
     }
 
-    public void Remove(Peer peer)
+    public void Remove(Peer peer, double now)
     {
-        bool wasHost = request.Rule == JoinRule.CreateOnly && peer == Master;
-        if (peer == Master) complaints.Clear();
+        bool wasHost = request.Rule == JoinRule.CreateOnly && peer == creator;
         complaints.Remove(peer);
         peer.Room = null;
         members.Remove(peer);
         if (IsEmpty) return;
+
+        if (peer == lead)
+        {
+            (lead, leadSince) = (members.Find(member => member.HasSpawned) ?? members[0], now);
+            complaints.Clear();
+        }
 
         foreach (var entry in objects.Values)
         {
@@ -92,11 +138,14 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
             member.Send(wasHost && member.Rule == JoinRule.JoinOnly ? new Refused(ShutdownReason.SessionClosed) : left);
     }
 
-    /// <summary>Applies a member's message and passes it on. False when the member had no right to it.</summary>
+    /// <summary>
+    /// Applies a member's message and passes it on. False when the member had no right to it, which counts for nothing:
+    /// a master can't keep the lead by saying what is refused.
+    /// </summary>
     public bool Handle(Peer peer, Message message, double now)
     {
         if (!Apply(peer, message)) return false;
-        lastSpoken = now;
+        lastSpoken = peer.LastSpoke = now;
         return true;
     }
 
@@ -112,7 +161,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
                 break;
             case Spawn spawn when MaySpawn(peer, spawn):
                 objects.Add(spawn.Id, new Entry(spawn) { Owner = peer });
-                peer.HasSpawned = true;
+                if (IsPlayerOf(peer, spawn)) peer.HasSpawned = true;
                 break;
             case StateChange change when OwnedBy(peer, change.Id) is { } entry && change.TryApply(entry.State.Words):
                 break;
@@ -139,6 +188,47 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         return true;
     }
 
+    /// <summary>The game's own player object for this member, which every game spawns on arrival.</summary>
+    private bool IsPlayerOf(Peer peer, Spawn spawn) =>
+        !peer.HasSpawned && spawn is { IsPlayerObject: true } && spawn.InputAuthority == peer.Index
+        && (options.PlayerTemplates is not { } templates || templates.Contains(spawn.Template));
+
+    /// <summary>The next member after this one, in the order they came, whose player is here.</summary>
+    private Peer? HeirAfter(Peer peer)
+    {
+        int at = members.IndexOf(peer);
+        for (int i = 1; i < members.Count; i++)
+        {
+            var next = members[(at + i) % members.Count];
+            if (next.HasSpawned) return next;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The old master keeps its seat and its own player; what it held for everyone is let go, for the heir to take over.
+    /// The news travels in a packet of its own, which a peer of an earlier version drops alone.
+    /// </summary>
+    private void PassLead(Peer heir, double now)
+    {
+        var old = Master;
+        (lead, leadSince) = (heir, now);
+        complaints.Clear();
+        options.Log($"Player {old.Index} passed the lead of {Info} to player {heir.Index}");
+        foreach (var (id, entry) in objects)
+        {
+            if (entry.Owner != old || entry.State.InputAuthority == old.Index) continue;
+            entry.Owner = null;
+            Broadcast(new AuthorityChanged(id, Protocol.NoPlayer));
+        }
+        foreach (var member in members)
+        {
+            member.Flush();
+            member.Send(new MasterChanged(heir.Index));
+            member.Flush();
+        }
+    }
+
     private bool Complains(Peer member, double now) =>
         complaints.TryGetValue(member, out var since) && now - since <= Protocol.ComplaintSeconds;
 
@@ -148,7 +238,8 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         && (spawn.InputAuthority == peer.Index || spawn.InputAuthority == Protocol.NoPlayer || peer == Master)
         && objects.Count < options.MaxObjectsPerRoom
         && objects.Values.Sum(entry => entry.State.Words.Length) + spawn.Words.Length <= options.MaxWordsPerRoom
-        && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer;
+        && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer
+        && (!IsPlayerOf(peer, spawn) || Seated < request.MaxPlayers);
 
     private Entry? OwnedBy(Peer peer, int id) => objects.TryGetValue(id, out var entry) && entry.Owner == peer ? entry : null;
 

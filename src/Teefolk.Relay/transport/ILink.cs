@@ -7,8 +7,11 @@ public interface ILink : IDisposable
     void Send(ReadOnlySpan<byte> packet, bool reliable);
 }
 
-/// <summary>How a connection stands. It only ever leaves the first two states.</summary>
-public enum LinkState { Connecting, Open, Unreachable, Refused, Lost }
+/// <summary>
+/// How a connection stands. It only ever leaves the first two states. <see cref="Occupied"/>: the relay's port on this
+/// machine is held by a program that is not a relay of this user's.
+/// </summary>
+public enum LinkState { Connecting, Open, Unreachable, Refused, Lost, Occupied }
 
 /// <summary>A peer's end of its connection to a relay. Packets may be sent once it is open.</summary>
 public interface IRelayConnection : ILink

@@ -146,16 +146,39 @@ public sealed class CourseTests
         }
     }
 
-    /// <summary>A plain full shot ends about 70 on, and a plain full putt about 36.</summary>
-    [Theory]
-    [InlineData("IslandHop", 0, 0, -18.4f, 23, 95, "Spring")] // off the trampoline
-    [InlineData("DonutDash", 0, 0, 13.3f, 22.7f, 95, "Spring")] // through the ring
-    [InlineData("MesaSteps", 0, 0, 14, 22.5f, 110, "Boost")] // over the updraft
-    [InlineData("CrescentCove", 0, 0, 14, 23.2f, 90, "Pop")] // off a balloon
-    [InlineData("WindmillRidge", -18, 68, -2.2f, 22.7f, 160, "Spring")] // from between the mills to the last island
-    [InlineData("PipeDream", 4, 0, 0, 20, 70, "Boost")] // through the pipe
-    [InlineData("Bobsled", 5, 0, 0, 24, 55, "Boost")] // off the jump
-    [InlineData("GaleBridge", -5, 0, 0, 24, 64, "Boost")] // too fast for the wind
+    /// <summary>
+    /// Where a course has a line that pays for the risk, a shot along it. A plain full shot ends about 70 on, and a plain
+    /// full putt about 36.
+    /// </summary>
+    public static TheoryData<string, float, float, float, float, float, string> RiskyLines => new()
+    {
+        { "IslandHop", 0, 0, -18.4f, 23, 95, "Spring" }, // off the trampoline
+        { "DonutDash", 0, 0, 13.3f, 22.7f, 95, "Spring" }, // through the ring
+        { "MesaSteps", 0, 0, 14, 22.5f, 110, "Boost" }, // over the updraft
+        { "CrescentCove", 0, 0, 14, 23.2f, 90, "Pop" }, // off a balloon
+        { "WindmillRidge", -18, 68, -2.2f, 22.7f, 160, "Spring" }, // from between the mills to the last island
+        { "PipeDream", 4, 0, 0, 20, 70, "Boost" }, // through the pipe
+        { "Bobsled", 5, 0, 0, 24, 55, "Boost" }, // off the jump
+        { "GaleBridge", -5, 0, 0, 24, 64, "Boost" }, // too fast for the wind
+    };
+
+    /// <summary>The courses whose every line is the plain one, or that are scored on rings.</summary>
+    private static readonly string[] WithoutARiskyLine =
+    [
+        "CloverRun", "Sidewinder", "GlacierSlide", "MapleFork", "CraneHarbour",
+        "GardenPath", "OldMill", "PinballParlour", "PharaohsGate", "Clockworks",
+        "Bullseye", "TripleAtoll", "Crater", "IceFloes", "CakeTiers", "HarvestFair",
+    ];
+
+    /// <summary>A shortcut that cannot be made is easy to build, so a new course must say whether it has one.</summary>
+    [Fact]
+    public void EveryCourseSaysWhetherItHasARiskyLine()
+    {
+        var named = RiskyLines.Select(row => (string)row[0]).Concat(WithoutARiskyLine).Order();
+        Assert.Equal(Courses.All.Select(course => course.Id).Order(), named);
+    }
+
+    [Theory, MemberData(nameof(RiskyLines))]
     public void TheRiskyLinePaysWhenItIsStruckWell(
         string id, float x, float z, float heading, float power, float atLeast, string propSound)
     {

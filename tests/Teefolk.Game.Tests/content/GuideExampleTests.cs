@@ -43,7 +43,7 @@ public sealed class GuideExampleTests
     public void TheScreenOfTheGuidePaysOut()
     {
         using var game = new TestApp();
-        game.Add(Build());
+        game.Add(PrizeScreen.Build());
         game.Step(2);
         game.Tap("Collect");
         Assert.Equal("100", Scenes.Find<PrizeUI>()!.coinsText.Text);
@@ -95,17 +95,20 @@ public sealed class GuideExampleTests
     }
 
     // docs/adding-a-screen.md
-    private static Node Build() => new Canvas("Prize", CanvasOrder.Screen)
+    public static class PrizeScreen
     {
-        Ui.Backdrop(Palette.Purple),
-        Ui.Header("t:Rewards.Title").Top(Space.Huge),
-        Ui.Card().Sized(800, 600).With(
-            Ui.Rays(560),
-            Ui.Icon(Icons.Chest, 320).PopsIn(),
-            Ui.Amount(Icons.Coin).Bottom(Space.Large).As(out var coins)),
-        new PrizeUI { coinsText = coins.Label }.As(out var prize),
-        Ui.Button("t:Common.Collect", prize.Collect, size: ButtonSize.Large).WithGlare().Bottom(Metrics.TabBarHeight),
-    };
+        public static Node Build() => new Canvas("Prize", CanvasOrder.Screen)
+        {
+            Ui.Backdrop(Palette.Purple),
+            Ui.Header("t:Rewards.Title").Top(Space.Huge),
+            Ui.Card().Sized(800, 600).With(
+                Ui.Rays(560),
+                Ui.Icon(Icons.Chest, 320).PopsIn(),
+                Ui.Amount(Icons.Coin).Bottom(Space.Large).As(out var coins)),
+            new PrizeUI { coinsText = coins.Label }.As(out var prize),
+            Ui.Button("t:Common.Collect", prize.Collect, size: ButtonSize.Large).WithGlare().Bottom(Metrics.TabBarHeight),
+        };
+    }
 
     private static CourseDesign Race(string id, CourseTheme theme, Action<CoursePlan> layOut) =>
         new(id, Map.GameMode.Race, theme, layOut);

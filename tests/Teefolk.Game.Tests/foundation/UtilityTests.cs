@@ -20,6 +20,7 @@ public sealed class UtilityTests
         Assert.Equal(twoLargest, FormatTimeSpan(time, TimeFormat.TwoLargestDenominations));
     }
 
+    // No app is current here: a utility with no state of its own writes the invariant form.
     [Theory]
     [InlineData(9999.4, false, "9,999", 9999)]
     [InlineData(10_000, false, "10K", 10_000)]
@@ -29,20 +30,55 @@ public sealed class UtilityTests
     [InlineData(3e12, false, "3T", 3_000_000_000_000)]
     public void AbbreviatedNumbersReadBack(double number, bool ceil, string text, long readBack)
     {
-        using var app = new TestApp();
         Assert.Equal(text, AbbreviateNumber(number, ceil));
         Assert.Equal(readBack, ParseAbbreviatedNumber(text));
     }
 
+    private static readonly string[] Languages = [.. LanguageUtils.AllCodes];
+
+    // A counter keeps its text through a change of language, so whatever one language wrote, every other reads back.
+    [Theory]
+    [InlineData(7)]
+    [InlineData(9999.4)]
+    [InlineData(12_345)]
+    [InlineData(2_500_000)]
+    [InlineData(10_100_000)]
+    public void WhatOneLanguageWritesEveryLanguageReadsBack(double number)
+    {
+        long expected = ParseAbbreviatedNumber(AbbreviateNumber(number));
+        using var app = new TestApp();
+        foreach (string writer in Languages)
+        {
+            string text = AbbreviateNumber(number, language: writer);
+            foreach (string reader in Languages)
+            {
+                Localization.forcedLanguage = reader;
+                Assert.True(expected == ParseAbbreviatedNumber(text), $"\"{text}\" from {writer} read in {reader}");
+            }
+        }
+        Assert.Equal("12,34K", AbbreviateNumber(12_345, language: "de"));
+    }
+
     [Theory]
     [InlineData("abc", 0)]
+    [InlineData("7", 7)]
+    [InlineData("1.5k", 1500)]
+    [InlineData("2.5M", 2_500_000)]
+    [InlineData("12.34K", 12_340)]
     [InlineData("x1.5k!", 1500)]
     [InlineData("1,234,567", 1_234_567)]
+    [InlineData("1.234.567", 1_234_567)]
+    [InlineData("1,234.5", 1234)]
     [InlineData("99999999999999999999T", long.MaxValue)]
-    public void ParsingTakesAnyText(string text, long number)
+    public void ParsingTakesAnyTextAlikeInEveryLanguage(string text, long number)
     {
-        using var app = new TestApp();
         Assert.Equal(number, ParseAbbreviatedNumber(text));
+        using var app = new TestApp();
+        foreach (string language in Languages)
+        {
+            Localization.forcedLanguage = language;
+            Assert.True(number == ParseAbbreviatedNumber(text), $"\"{text}\" in {language}");
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Xunit.Abstractions;
 
 namespace Teefolk.Game.Tests;
 
@@ -8,21 +9,30 @@ public sealed class DamagedSaveTests : IDisposable
 {
     private static readonly string[] Balances = ["coins", "gems", "trophies", "weekIndex"];
 
+    private readonly ITestOutputHelper output;
     private TestApp game = Launch(cohort: null);
+
+    public DamagedSaveTests(ITestOutputHelper output) => this.output = output;
 
     private MemoryFileStore Files => game.Options.Files;
 
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(null, "cards", """{"cards":[{"id":"starter","count":"many"}]}""")]
-    [InlineData(null, "challenges.daily", """{"current":[{"id":"winGames","progress":"x"}]}""")]
-    [InlineData(null, "coins", "2147483648")]
-    [InlineData(null, "gems", "\"56\"")]
-    [InlineData(null, PlayerSimulator.SaveFile, """[{"name":""")]
-    [InlineData(null, MapProgressionSerializer.SaveFile, """{"id":""")]
-    [InlineData(Saves.TournamentCohort, "tournaments.rewards", """[1, 2]""")]
-    public void AHandDamagedRecordLosesOnlyItself(string? cohort, string record, string damage)
+    [InlineData(null, "cards", null, """{"cards":[{"id":"starter","count":"many"}]}""")]
+    [InlineData(null, "cards", "\"count\":", "\"cound\":")]
+    [InlineData(null, "challenges.daily", null, """{"current":[{"id":"winGames","progress":"x"}]}""")]
+    [InlineData(null, "challenges.daily", "\"progress\":", "\"progres\":")]
+    [InlineData(null, "coins", null, "2147483648")]
+    [InlineData(null, "gems", null, "\"56\"")]
+    [InlineData(null, SeasonPassManager.saveKey, null, """{"id":""")]
+    [InlineData(null, SeasonPassManager.saveKey, null, "")]
+    [InlineData(null, SeasonPassManager.saveKey, "\"rewards\":", "\"reward\":")]
+    [InlineData(null, PlayerSimulator.SaveFile, null, """[{"name":""")]
+    [InlineData(null, PlayerSimulator.SaveFile, "\"date\":", "\"dat\":")]
+    [InlineData(null, MapProgressionSerializer.SaveFile, null, """{"id":""")]
+    [InlineData(Saves.TournamentCohort, "tournaments.rewards", null, """[1, 2]""")]
+    public void AHandDamagedRecordLosesOnlyItself(string? cohort, string record, string? member, string damage)
     {
         if (cohort is not null)
         {
@@ -30,12 +40,8 @@ public sealed class DamagedSaveTests : IDisposable
             game = Launch(cohort);
         }
 
-        // Some entries change at every start.
-        var before = Snapshot();
-        game.Restart();
-        var steady = Snapshot().Where(entry => before.GetValueOrDefault(entry.Key) == entry.Value).ToList();
-
-        Damage(record, damage);
+        var steady = Steady();
+        Damage(record, member, damage);
         game.Restart();
         Assert.Contains(game.Logs, log => log.Message.Contains($"'{record}' could not be read"));
         ClaimErrors();
@@ -46,10 +52,72 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cards", "{\"cards\":[", """{"id":"later","count":1,"upgrades":0,"lastSeenPosUpgr":0,"nextUpgrade":-1,"attributes":[]},""")]
+    [InlineData("challenges.daily", "\"current\":[",
+        """{"id":"later","progress":1,"requirement":2,"reward":4,"redeemed":false,"data":[]},""")]
+    public void ARecordOfALaterVersionIsKeptAndCostsNothing(string record, string before, string added)
+    {
+        var steady = Steady();
+        Damage(record, before, before + added);
+        game.Restart();
+        game.App.Storage.Flush();
+
+        Assert.Contains(added.TrimEnd(','), Prefs.GetString(record));
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read"));
+        var after = Snapshot();
+        foreach (var (key, value) in steady.Where(entry => entry.Key != record))
+            Assert.True(after.GetValueOrDefault(key) == value, $"A later record in '{record}' changed '{key}'.");
+    }
+
+    [Theory]
+    [InlineData(false, "2147483648"), InlineData(false, "\"yes\""), InlineData(false, "1.5"), InlineData(true, "\"1\"")]
+    public void AFlagThatCannotBeReadIsReadAsSet(bool skin, string damage)
+    {
+        var skins = SkinManager.Instance;
+        var index = skins.GetSkinIndex(skins.GetLockedSkins()[0]);
+        var key = skin ? $"skin{skins.GetSkin(index).id}Unlocked" : TutorialManager.CompletedKey;
+        if (skin)
+            skins.Unlock(index);
+        else
+            Prefs.SetInt(key, 1);
+        game.Restart();
+        Damage(key, null, damage);
+        game.Restart();
+
+        Assert.True(skin ? SkinManager.Instance.IsUnlocked(index) : TutorialManager.completed);
+        Assert.Contains(game.Logs, log => log.Message.Contains($"'{key}' could not be read"));
+    }
+
+    [Fact]
+    public void APrivacyChoiceThatCannotBeReadKeepsRecordingOff()
+    {
+        LocalPublisher.Instance.analytics.enabled = false;
+        game.Restart();
+        Damage("publisher.analytics", null, "\"no\"");
+        game.Restart();
+
+        Assert.False(LocalPublisher.Instance.analytics.enabled);
+        Prefs.Delete("publisher.analytics.unreadable");
+        Assert.True(LocalPublisher.Instance.analytics.enabled, "A player who never chose has recording on.");
+    }
+
+    [Fact]
+    public void AnEmptyAnalyticsFileIsNoDamage()
+    {
+        Files.Files[AnalyticsFile.FileName] = "";
+        game.Restart();
+
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read"));
+    }
+
+    [Theory]
     [InlineData(100_000_000), InlineData(2_000_000_000), InlineData(-5)]
     public void AStoredCountOutOfRangeIsHeldToItsRange(int upgrades)
     {
-        game.RestartWith("cards", $$"""{"cards":[{"id":"starter","count":9,"upgrades":{{upgrades}}}]}""");
+        game.RestartWith("cards", $$"""
+            {"cards":[{"id":"starter","count":9,"upgrades":{{upgrades}},"lastSeenPosUpgr":0,"nextUpgrade":-1,"attributes":[]}],
+             "equipment":[]}
+            """);
         var starter = DeckManager.Instance.GetById("starter")!;
 
         Assert.InRange(starter.upgradeCount, 0, starter.maxUpgradeCount);
@@ -100,6 +168,97 @@ public sealed class DamagedSaveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void RandomDamageToARecordCostsNoOtherAndWhatItChangesIsTold()
+    {
+        var random = new Random(21);
+        string[] kinds = ["bits", "member", "value", "cut", "empty", "nesting", "nan"];
+        var outcomes = new SortedDictionary<string, int>();
+        var kept = new Dictionary<string, double>();
+        game.App.Storage.Flush();
+        var save = new Dictionary<string, string>(Files.Files);
+        for (int round = 0; round < 200; round++)
+        {
+            // Each case damages the same save.
+            game.App.Storage.Flush();
+            Files.Files.Clear();
+            foreach (var (name, text) in save) Files.Files[name] = text;
+            var steady = Steady();
+            var records = steady.Where(entry => !entry.Key.Contains(".unreadable", StringComparison.Ordinal)
+                && TryParse(Original(entry.Key)) is JsonObject or JsonArray).Select(entry => entry.Key).ToList();
+            var record = records[random.Next(records.Count)];
+            var kind = kinds[random.Next(kinds.Length)];
+            var damaged = Damaged(Original(record), kind, random);
+            Damage(record, null, damaged);
+            game.Restart();
+            var told = game.Logs.Any(log => log.Message.Contains($"'{record}' could not be read"));
+            ClaimErrors();
+
+            var after = Snapshot();
+            var lost = steady.Where(entry => entry.Key != record && after.GetValueOrDefault(entry.Key) != entry.Value)
+                .Select(entry => entry.Key).ToList();
+            var stands = TryParse(Original(record)) is { } now && TryParse(damaged) is { } then && JsonNode.DeepEquals(now, then);
+            var outcome = $"{record}, {kind}: " + (stands ? "read as written" : told ? "mended and told" : "changed untold");
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+            kept[outcome] = kept.GetValueOrDefault(outcome) + Kept(steady.First(entry => entry.Key == record).Value, after[record]);
+            Assert.True(lost.Count == 0, $"Round {round} ({outcome}) also cost {string.Join(", ", lost)}.");
+            Assert.True(stands || told, $"Round {round} changed '{record}' untold: {damaged} became {Original(record)}.");
+        }
+        output.WriteLine(string.Join('\n', outcomes.Select(entry =>
+            $"{entry.Value,3} {entry.Key}, keeping {kept[entry.Key] / entry.Value:P0} of the record's values")));
+    }
+
+    /// <summary>The share of the values of a record, as a snapshot holds it, that another holds at the same place.</summary>
+    private static double Kept(string before, string after)
+    {
+        static HashSet<string> Leaves(string snapshot) =>
+            (TryParse(snapshot) is JsonValue text && text.TryGetValue<string>(out var inner) ? TryParse(inner) : TryParse(snapshot))
+                is { } record and (JsonObject or JsonArray)
+                ? [.. Values(record).Select(value => value.GetPath() + "=" + value.ToJsonString())]
+                : [snapshot];
+        var (then, now) = (Leaves(before), Leaves(after));
+        return then.Count == 0 ? 1 : (double)then.Count(now.Contains) / then.Count;
+    }
+
+    // The text of an entry of the store or of a file, as the game wrote it.
+    private string Original(string name) => name.EndsWith(".json", StringComparison.Ordinal)
+        ? Files.Files.GetValueOrDefault(name) ?? ""
+        : JsonNode.Parse(Files.Files[Storage.PreferencesFile])!["texts"]![name]?.GetValue<string>() ?? "";
+
+    private static string Damaged(string text, string kind, Random random)
+    {
+        switch (kind)
+        {
+            case "bits":
+                var chars = text.ToCharArray();
+                for (int flip = 0; flip < 2; flip++)
+                {
+                    var at = random.Next(chars.Length);
+                    chars[at] = (char)(chars[at] ^ (1 << random.Next(7)));
+                }
+                return new string(chars);
+            case "member":
+                var members = System.Text.RegularExpressions.Regex.Matches(text, "\"(\\w+)\":");
+                if (members.Count == 0) return text[..^1];
+                var name = members[random.Next(members.Count)].Groups[1];
+                return text[..(name.Index + name.Length - 1)] + "_" + text[(name.Index + name.Length)..];
+            case "value":
+                return Damaged(JsonNode.Parse(text)!, random, ["\"x\"", "1e12", "-2147483648", "2147483647", "-1", "[]", "{}",
+                    "null", "0.5", "true"]);
+            case "cut":
+                return text[..random.Next(text.Length)];
+            case "nesting":
+                return new string('[', 200) + text + new string(']', 200);
+            case "nan":
+                var numbers = System.Text.RegularExpressions.Regex.Matches(text, ":-?\\d+");
+                if (numbers.Count == 0) return "NaN";
+                var number = numbers[random.Next(numbers.Count)];
+                return text[..(number.Index + 1)] + "NaN" + text[(number.Index + number.Length)..];
+            default:
+                return "";
+        }
+    }
+
     /// <summary>A save with balances of every kind.</summary>
     private static TestApp Launch(string? cohort)
     {
@@ -107,6 +266,14 @@ public sealed class DamagedSaveTests : IDisposable
         Prefs.SetInt("coins", 1234);
         Prefs.SetInt("gems", 56);
         Prefs.SetInt("trophies", 78);
+        game.Restart();
+
+        // Some progress in every record.
+        DeckManager.Instance.GetById("iron")!.count = 5;
+        SeasonPassManager.current.currency = 8;
+        SeasonPassManager.current.tracks[0].rewards[0].redeemed = true;
+        SeasonPassManager.SaveProgress();
+        ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current[0].Progress();
         game.Restart();
         return game;
     }
@@ -141,19 +308,38 @@ public sealed class DamagedSaveTests : IDisposable
         _ => [node],
     };
 
-    private void Damage(string record, string damage)
+    /// <summary>Replaces the record, or the first <paramref name="member"/> in it, by the damage.</summary>
+    private void Damage(string record, string? member, string damage)
     {
+        game.App.Storage.Flush();
         if (record.EndsWith(".json", StringComparison.Ordinal))
         {
-            Files.Files[record] = damage;
+            Files.Files[record] = member is null ? damage : Replaced(Files.Files[record], member, damage);
             return;
         }
         var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
+        var texts = store["texts"]!.AsObject();
         var section = store.Select(entry => entry.Value!.AsObject()).FirstOrDefault(entries => entries.ContainsKey(record))
-            ?? store["texts"]!.AsObject();
-        section[record] = JsonNode.Parse(damage.StartsWith('{') || damage.StartsWith('[') ? JsonValue.Create(damage)
-            .ToJsonString() : damage);
+            ?? texts;
+        if (member is not null)
+            damage = Replaced(texts[record]!.GetValue<string>(), member, damage);
+        section[record] = section == texts ? JsonValue.Create(damage) : JsonNode.Parse(damage);
         Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+    }
+
+    private static string Replaced(string text, string member, string damage)
+    {
+        var at = text.IndexOf(member, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"The save holds no {member}.");
+        return text[..at] + damage + text[(at + member.Length)..];
+    }
+
+    /// <summary>The entries that a start leaves as they are; some change at every start.</summary>
+    private List<KeyValuePair<string, string>> Steady()
+    {
+        var before = Snapshot();
+        game.Restart();
+        return [.. Snapshot().Where(entry => before.GetValueOrDefault(entry.Key) == entry.Value)];
     }
 
     /// <summary>Every entry and file of the save, as text.</summary>

@@ -4,9 +4,13 @@ namespace Teefolk.Game.Tests;
 public sealed class SeasonOfPlayTests
 {
     private const string Missions = """
-        {"expiration":135379296000000000,"current":[{"id":"holeOut","requirement":1,"reward":3},
-         {"id":"playRounds","requirement":50},{"id":"qualify","requirement":50},{"id":"winGames","requirement":50},
-         {"id":"playWithCard","requirement":50,"data":[{"key":"cardId","value":"starter"}]}]}
+        {"expiration":135379296000000000,"current":[
+         {"id":"holeOut","progress":0,"requirement":1,"reward":3,"redeemed":false,"data":[]},
+         {"id":"playRounds","progress":0,"requirement":50,"reward":1,"redeemed":false,"data":[]},
+         {"id":"qualify","progress":0,"requirement":50,"reward":1,"redeemed":false,"data":[]},
+         {"id":"winGames","progress":0,"requirement":50,"reward":1,"redeemed":false,"data":[]},
+         {"id":"playWithCard","progress":0,"requirement":50,"reward":1,"redeemed":false,
+          "data":[{"key":"cardId","value":"starter"}]}]}
         """;
 
     [Theory]

@@ -14,7 +14,9 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
     private readonly Dictionary<TestApp, Dialler> diallers = [];
     private readonly List<TestApp> muted = [];
 
-    public MemoryNetwork Network { get; } = new(conditions, seed, relay);
+    /// <summary>Its relay knows the game's players, as a real one does, unless told otherwise.</summary>
+    public MemoryNetwork Network { get; } =
+        new(conditions, seed, relay ?? new RelayOptions { PlayerTemplates = MatchContent.PlayerTemplates });
 
     /// <summary>The apps that have neither quit nor vanished.</summary>
     public IReadOnlyList<TestApp> Apps => apps;

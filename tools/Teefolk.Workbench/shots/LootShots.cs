@@ -1,6 +1,6 @@
 namespace Teefolk.Workbench;
 
-/// <summary>A pack with a skin in it, a paid spin and the chest, from start to end.</summary>
+/// <summary>A pack with a skin in it, a bought spin, one owed after every skin was won, and the chest, from start to end.</summary>
 internal sealed class LootShots : IShotList
 {
     public IEnumerable<Shot> Shots() =>
@@ -31,16 +31,17 @@ internal sealed class LootShots : IShotList
 
     private static void Spin(TestApp game, Snap snap)
     {
-        foreach (string prize in (string[])["new", "duplicate"])
+        foreach (string prize in (string[])["new", "duplicate", "paid"])
         {
+            if (prize == "paid") SkinManager.Instance.UnlockAll();
             CardPackScene.OweSkinSpin();
             Scenes.Load(CardPackScene.SceneName);
             game.Run(0.2f);
+            if (prize == "duplicate") SkinManager.Instance.Unlock(Scenes.Find<SkinsReel>()!.skinToUnlock);
             snap(prize + "-ticket");
             game.RunUntil(() => !CardPackScene.unlockSkinInstant);
             game.Run(2.5f);
             snap(prize);
-            SkinManager.Instance.UnlockAll();
         }
     }
 

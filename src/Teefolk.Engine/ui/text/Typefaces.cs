@@ -12,7 +12,7 @@ internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance,
 /// <summary>The game's typeface, backed by the system's fonts for the scripts that it lacks.</summary>
 internal static class Typefaces
 {
-    private const string MainPath = "/Assets/Inter-Bold.ttf";
+    private const string MainFile = "fonts/Inter-Bold.ttf";
     private const float MeasuringSize = 256;
 
     private static readonly Lazy<SKTypeface> Main = new(LoadMain);
@@ -42,26 +42,11 @@ internal static class Typefaces
     public static SKFont CreateFont(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
-    /// <summary>
-    /// The font package keeps its files in one resource, behind an index of paths, offsets and sizes. Reading that here spares
-    /// the start-up and the memory of the whole UI framework that its own loader belongs to.
-    /// </summary>
     private static SKTypeface LoadMain()
     {
-        using var pack =
-            new BinaryReader(typeof(Avalonia.AppBuilderExtension).Assembly.GetManifestResourceStream("!AvaloniaResources")!);
-        int firstFile = sizeof(int) + pack.ReadInt32();
-        (_, int files) = (pack.ReadInt32(), pack.ReadInt32());
-        for (int i = 0; i < files; i++)
-        {
-            (string path, int offset, int size) = (pack.ReadString(), pack.ReadInt32(), pack.ReadInt32());
-            if (path != MainPath)
-                continue;
-            pack.BaseStream.Position = firstFile + offset;
-            using SKData data = SKData.CreateCopy(pack.ReadBytes(size));
-            return SKTypeface.FromData(data);
-        }
-
-        throw new FileNotFoundException("The font package lacks the game's typeface.", MainPath);
+        using var file = typeof(Typefaces).Assembly.GetManifestResourceStream(MainFile)
+            ?? throw new FileNotFoundException("The engine lacks the game's typeface.", MainFile);
+        using SKData data = SKData.Create(file);
+        return SKTypeface.FromData(data);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Teefolk.Game;
@@ -8,8 +9,8 @@ public sealed partial class CourseManager
 
     public void LoadState()
     {
-        var saved = StoredJson.Read(saveKey, CoursesJsonContext.Default.CoursesJSON, "Failed to parse the saved courses.")
-            ?? new();
+        var saved = StoredJson.Read(saveKey, CoursesJsonContext.Default.CoursesJSON, "Failed to parse the saved courses.",
+            Salvage) ?? new();
 
         courses.ForEach(course => course.completed = saved.completedCourseIds.Contains(course.id));
         foreach (var id in saved.completedCourseIds.Where(id => GetCourseById(id) is null))
@@ -17,7 +18,7 @@ public sealed partial class CourseManager
 
         // The tutorial stands for the first course.
         completionCount = Math.Max(0, saved.completedCoursesCount);
-        if (Prefs.GetBool("tutorialCompleted") && !courses[0].completed)
+        if (TutorialManager.completed && !courses[0].completed)
         {
             courses[0].completed = true;
             completionCount++;
@@ -59,12 +60,33 @@ public sealed partial class CourseManager
         LoadState();
     }
 
+    /// <summary>What still reads of a damaged state: a lost count is the courses that it still names.</summary>
+    private static CoursesJSON Salvage(JsonElement record)
+    {
+        List<string> completed = [.. (StoredJson.Entries(record, "completedCourseIds") ?? [])
+            .Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)];
+        return new()
+        {
+            completedCourseIds = completed,
+            completedCoursesCount = StoredJson.Int(record, "completedCoursesCount") ?? completed.Count,
+            currentCourseId = StoredJson.Text(record, "currentCourseId") ?? "",
+            currentCoursePoints = StoredJson.Int(record, "currentCoursePoints") ?? 0,
+        };
+    }
+
     /// <summary>The stored state of the chain.</summary>
     public sealed class CoursesJSON
     {
+        [JsonRequired]
         public List<string> completedCourseIds { get; set; } = [];
+
+        [JsonRequired]
         public int completedCoursesCount { get; set; }
+
+        [JsonRequired]
         public string currentCourseId { get; set; } = "";
+
+        [JsonRequired]
         public int currentCoursePoints { get; set; }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Teefolk.Game;
@@ -21,7 +22,7 @@ public sealed partial class TournamentMapProvider
         foreach (var reward in ladder.SelectMany(tournament => tournament.rewardsFlat))
             reward.Save = SaveTournaments;
 
-        var saved = StoredJson.Read(saveKey, FlagsJsonContext.Default.Flags, LoadFailure);
+        var saved = StoredJson.Read(saveKey, FlagsJsonContext.Default.Flags, LoadFailure, Salvage);
         if (saved is null || DebugEnvironment.current.loadRewardsAsUnredeemed)
             return;
 
@@ -69,11 +70,30 @@ public sealed partial class TournamentMapProvider
             return true;
         }
 
-        if (flags is null || tournament.rewardsByIteration.ElementAtOrDefault(iteration) is not { } rewards)
+        if (tournament.rewardsByIteration.ElementAtOrDefault(iteration) is not { } rewards)
             return false;
-        foreach (var (reward, flag) in rewards.Zip(flags))
-            reward.redeemed |= flag > 0;
-        return true;
+
+        // Flags that were lost count as redeemed, so that no reward is paid twice.
+        foreach (var (index, reward) in rewards.Index())
+            reward.redeemed |= flags is null || flags.ElementAtOrDefault(index) > 0;
+        return flags is not null;
+    }
+
+    /// <summary>Each iteration of a damaged record that still tells its save id, with its flags when they read.</summary>
+    private static Dictionary<string, int[]?>? Salvage(JsonElement record)
+    {
+        if (record.ValueKind != JsonValueKind.Object)
+            return null;
+
+        var flags = new Dictionary<string, int[]?>();
+        foreach (var entry in record.EnumerateObject())
+        {
+            flags[entry.Name] = entry.Value.ValueKind == JsonValueKind.Array
+                && entry.Value.EnumerateArray().All(flag => flag.ValueKind == JsonValueKind.Number && flag.TryGetInt32(out _))
+                    ? [.. entry.Value.EnumerateArray().Select(flag => flag.GetInt32())]
+                    : null;
+        }
+        return flags;
     }
 
     [JsonSerializable(typeof(Dictionary<string, int[]?>), TypeInfoPropertyName = "Flags")]

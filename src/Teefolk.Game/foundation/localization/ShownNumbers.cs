@@ -14,8 +14,23 @@ public static class ShownNumbers
     /// <summary>A space that keeps the groups of a number on one line.</summary>
     private static readonly NumberFormatInfo SpacedGroups = Separators(group: "\u00A0", decimals: ",");
 
-    /// <summary>The separators of the language on screen, for <c>string.Create(ShownNumbers.Format, $"...")</c>.</summary>
-    public static NumberFormatInfo Format => Localization.LanguageCode.ToUpperInvariant() switch
+    private static readonly NumberFormatInfo[] Forms = [.. LanguageUtils.AllCodes.ToArray().Select(For).Distinct()];
+
+    /// <summary>Every character that some language of the game puts between the digits of a number.</summary>
+    public static string AnySeparator { get; } =
+        string.Concat(Forms.SelectMany(form => form.NumberGroupSeparator + form.NumberDecimalSeparator).Distinct());
+
+    /// <summary>Whether no language parts the decimals with the character, so that it can only group.</summary>
+    public static bool OnlyGroups(char separator) => !Forms.Any(form => form.NumberDecimalSeparator.Contains(separator));
+
+    /// <summary>
+    /// The separators of the language on screen, for <c>string.Create(ShownNumbers.Format, $"...")</c>; the invariant ones
+    /// where no app is current.
+    /// </summary>
+    public static NumberFormatInfo Format => App.IsAnyCurrent ? For(Localization.LanguageCode) : PointDecimals;
+
+    /// <summary>The separators of a language, by its code.</summary>
+    public static NumberFormatInfo For(string languageCode) => languageCode.ToUpperInvariant() switch
     {
         "DE" or "ES" or "IT" or "PT" or "ID" => CommaDecimals,
         "FR" or "RU" => SpacedGroups,
@@ -31,10 +46,6 @@ public static class ShownNumbers
     /// <summary>The count that <see cref="Whole"/> wrote, in whichever language that was.</summary>
     public static bool TryReadWhole(string text, out long number) =>
         long.TryParse(text, NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign, Format, out number);
-
-    /// <summary>The text with the separators of the language on screen swapped for the invariant ones, and no groups.</summary>
-    public static string Invariant(string text) =>
-        Format == PointDecimals ? text.Replace(",", "") : text.Replace(Format.NumberGroupSeparator, "").Replace(",", ".");
 
     private static NumberFormatInfo Separators(string group, string decimals) => NumberFormatInfo.ReadOnly(new NumberFormatInfo
     {

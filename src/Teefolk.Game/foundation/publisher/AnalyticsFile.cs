@@ -24,10 +24,13 @@ public sealed class AnalyticsFile
     /// <summary>Raised for each event that is recorded.</summary>
     public event Action<AnalyticsEvent>? Recorded;
 
-    /// <summary>The player's choice. Switching it off also erases what has been recorded.</summary>
+    /// <summary>
+    /// The player's choice, on until they switch it off. Switching it off also erases what has been recorded. A choice that
+    /// could not be read is off: damage never switches recording back on for a player who said no.
+    /// </summary>
     public bool enabled
     {
-        get => Prefs.GetBool(EnabledKey, true);
+        get => Prefs.HasKey(EnabledKey) ? Prefs.GetInt(EnabledKey, 0) != 0 : !Prefs.HasKey(EnabledKey + ".unreadable");
         set
         {
             Prefs.SetBool(EnabledKey, value);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Tovari.Common;
@@ -25,8 +26,12 @@ public static partial class StringUtils
     private static readonly (char Suffix, long Factor)[] Magnitudes =
         [('T', 1_000_000_000_000), ('B', 1_000_000_000), ('M', 1_000_000), ('K', 1_000)];
 
-    [GeneratedRegex(@"([0-9]+(?:,[0-9]{3})*\.?[0-9]*)([kmbt]?)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex regexAbbrNum { get; }
+    private static readonly char[] NumberSeparators = ShownNumbers.AnySeparator.ToCharArray();
+
+    /// <summary>Digits with the separators that any language puts between them, and a suffix.</summary>
+    private static readonly Regex regexAbbrNum = new(
+        $"([0-9]+(?:[{string.Concat(NumberSeparators.Select(separator => $"\\u{(int)separator:X4}"))}][0-9]+)*)([kmbt]?)",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     [GeneratedRegex(@"(\w*)\|(\w*)")]
     private static partial Regex regexSingPlur { get; }
@@ -74,37 +79,63 @@ public static partial class StringUtils
 
     /// <summary>
     /// "9,999", then "10K", "12.34K", "2M" and so on, rounded down unless <paramref name="ceil"/> is set, with the separators
-    /// of the language on screen.
+    /// of the given language, else of the language on screen.
     /// </summary>
-    public static string AbbreviateNumber(double number, bool ceil = false)
+    public static string AbbreviateNumber(double number, bool ceil = false, string? language = null)
     {
         double Round(double value) => ceil ? Math.Ceiling(value) : Math.Floor(value);
+        var separators = language is null ? ShownNumbers.Format : ShownNumbers.For(language);
 
         if (number >= SmallestAbbreviated)
         {
             foreach (var (suffix, factor) in Magnitudes)
             {
                 if (number >= factor)
-                    return ShownNumbers.Of(Round(number * 100 / factor) / 100, "0.##") + suffix;
+                    return (Round(number * 100 / factor) / 100).ToString("0.##", separators) + suffix;
             }
         }
-        return ShownNumbers.Of(Round(number), "#,0");
+        return Round(number).ToString("#,0", separators);
     }
 
-    /// <summary>Reads back whatever <see cref="AbbreviateNumber"/> writes; 0 for a text without a number.</summary>
+    /// <summary>
+    /// Reads back whatever <see cref="AbbreviateNumber"/> writes, in whichever language it was written; 0 for a text without a
+    /// number.
+    /// </summary>
     public static long ParseAbbreviatedNumber(string abbreviation)
     {
-        var match = regexAbbrNum.Match(ShownNumbers.Invariant(abbreviation));
-        if (!decimal.TryParse(match.Groups[1].ValueSpan, NumberStyles.Number, CultureInfo.InvariantCulture, out decimal number))
+        var match = regexAbbrNum.Match(abbreviation);
+        string digits = match.Groups[1].Value;
+        var letter = match.Groups[2].ValueSpan;
+        if (!decimal.TryParse(WithInvariantPoint(digits, suffixed: !letter.IsEmpty), NumberStyles.AllowDecimalPoint,
+                CultureInfo.InvariantCulture, out decimal number))
             return 0;
 
         long scale = 1;
         foreach (var (suffix, factor) in Magnitudes)
         {
-            if (match.Groups[2].ValueSpan is [var letter] && char.ToUpperInvariant(letter) == suffix)
+            if (letter is [var written] && char.ToUpperInvariant(written) == suffix)
                 scale = factor;
         }
         return number >= (decimal)long.MaxValue / scale ? long.MaxValue : (long)(number * scale);
+    }
+
+    /// <summary>
+    /// The digits with their groups joined and their decimal separator, if any, as a point. Neither form that the numbers are
+    /// written in is ambiguous: a whole count groups by threes, while an abbreviation has a suffix and at most two decimals.
+    /// So the last separator parts the decimals when a suffix follows, when it is not followed by exactly three digits, or
+    /// when it differs from the first; any other separator groups, as does one that no language parts decimals with.
+    /// </summary>
+    private static string WithInvariantPoint(string digits, bool suffixed)
+    {
+        var (first, last) = (digits.IndexOfAny(NumberSeparators), digits.LastIndexOfAny(NumberSeparators));
+        bool decimals = last >= 0 && !ShownNumbers.OnlyGroups(digits[last])
+            && (suffixed || digits.Length - last - 1 != 3 || digits[first] != digits[last]);
+        var whole = new StringBuilder();
+        foreach (char letter in decimals ? digits[..last] : digits)
+        {
+            if (!NumberSeparators.Contains(letter)) whole.Append(letter);
+        }
+        return decimals ? $"{whole}.{digits[(last + 1)..]}" : whole.ToString();
     }
 
     public static string FormatNumberAsRank(int rank) => rank + (rank % 100, rank % 10) switch

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tovari.CardKit;
@@ -115,12 +116,27 @@ public partial class Card
     /// <summary>The stored record of one owned card.</summary>
     public sealed class CardJSON : IJsonOnDeserialized
     {
+        [JsonRequired]
         public string id { get; set; } = "";
+
+        [JsonRequired]
         public int count { get; set; }
+
+        [JsonRequired]
         public int upgrades { get; set; }
+
+        [JsonRequired]
         public int lastSeenPosUpgr { get; set; }
+
+        [JsonRequired]
         public int nextUpgrade { get; set; } = -1;
+
+        [JsonRequired]
         public List<UpProperty.DiscreteJSON> attributes { get; set; } = [];
+
+        /// <summary>What a later version stores beside, kept with a card that this version does not know.</summary>
+        [JsonExtensionData]
+        public Dictionary<string, JsonElement>? later { get; set; }
 
         void IJsonOnDeserialized.OnDeserialized() => StoredJson.RefuseNulls(attributes);
     }

@@ -8,6 +8,10 @@ public sealed partial class DeckManager
     public string definitionsPath = "Cards/";
     public string saveKey = "cards";
 
+    // Cards and equipped ids of a later version, written back as they were read so that it still finds them.
+    private readonly List<Card.CardJSON> laterCards = [];
+    private readonly List<string> laterEquipment = [];
+
     /// <summary>Makes a fresh instance of every definition. The equipment is left alone.</summary>
     public void LoadDefinitions(string? path = null)
     {
@@ -43,15 +47,27 @@ public sealed partial class DeckManager
             salvaged = true;
             return Salvage(record);
         }) ?? new();
-        saved.cards.ForEach(Restore);
+        laterCards.Clear();
+
+        // A count out of range is damage too: the record is kept aside, and saved held.
+        if (saved.cards.Count(card => !Restore(card)) > 0)
+        {
+            Prefs.KeepAside(saveKey);
+            salvaged = true;
+        }
 
         equipment.Clear();
+        laterEquipment.Clear();
         foreach (var id in saved.equipment)
         {
             if (cardsById.TryGetValue(id, out var card))
+            {
                 equipment.Add(card);
-            else
-                Log.Error($"Could not load equipped card with id '{id}': no matching instance found.");
+                continue;
+            }
+
+            Log.Warning($"Could not load equipped card with id '{id}': no matching instance found. It is kept as it is.");
+            laterEquipment.Add(id);
         }
 
         foreach (var card in cards)
@@ -70,8 +86,8 @@ public sealed partial class DeckManager
     {
         var saved = new DeckJSON
         {
-            cards = [.. cards.Where(card => card.acquired).Select(card => card.Serialize())],
-            equipment = [.. equipment.Select(card => card.id)],
+            cards = [.. cards.Where(card => card.acquired).Select(card => card.Serialize()), .. laterCards],
+            equipment = [.. laterEquipment, .. equipment.Select(card => card.id)],
         };
         Log.Info($"{saveKey}: {StoredJson.Write(saveKey, saved, DeckJsonContext.Default.DeckJSON)}");
     }
@@ -91,12 +107,14 @@ public sealed partial class DeckManager
         equipment.Clear();
     }
 
-    private void Restore(Card.CardJSON saved)
+    /// <summary>Applies a card's record; false when one of its counts had to be held to its range.</summary>
+    private bool Restore(Card.CardJSON saved)
     {
         if (!cardsById.TryGetValue(saved.id, out var card))
         {
-            Log.Error($"Could not load card with id '{saved.id}': no matching definition found.");
-            return;
+            Log.Warning($"Could not load card with id '{saved.id}': no matching definition found. It is kept as it is.");
+            laterCards.Add(saved);
+            return true;
         }
 
         // Each count is held to what the card can reach, so that a damaged record cannot make the replay below endless.
@@ -105,10 +123,14 @@ public sealed partial class DeckManager
         card.RestoreCount(Math.Max(0, saved.count));
         card.upgradeCount = upgrades;
         card.lastSeenPossibleUpgrade = Math.Clamp(saved.lastSeenPosUpgr, 0, card.maxUpgradeCount + 1);
+        var held = upgrades != saved.upgrades || saved.count < 0 || card.lastSeenPossibleUpgrade != saved.lastSeenPosUpgr;
         foreach (var savedAttribute in saved.attributes)
         {
             if (card.GetAttributeById(savedAttribute.id) is { collective: false } attribute)
+            {
                 attribute.upgradeCount = Math.Clamp(savedAttribute.upgrades, 0, Math.Max(0, attribute.maxUpgradeCount));
+                held |= attribute.upgradeCount != savedAttribute.upgrades;
+            }
             else
                 Log.Error(
                     $"Could not load attribute with id {savedAttribute.id} on card {card.id}: no matching attribute found.");
@@ -125,22 +147,51 @@ public sealed partial class DeckManager
             while (card.upgradeCount < upgrades)
                 card.Upgrade(withUserIntention: false);
         }
+        return !held;
     }
 
     /// <summary>Each card and equipped id of a damaged deck that still reads.</summary>
-    private static DeckJSON Salvage(JsonElement record) => new()
+    private DeckJSON Salvage(JsonElement record) => new()
     {
-        cards = [.. StoredJson.ReadableEntries(record, "cards", DeckJsonContext.Default.CardJSON)],
-        equipment = record.ValueKind == JsonValueKind.Object && record.TryGetProperty("equipment", out var ids)
-            && ids.ValueKind == JsonValueKind.Array
-                ? [.. ids.EnumerateArray().Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)]
-                : [],
+        cards = [.. (StoredJson.Entries(record, "cards") ?? []).Select(SalvageCard).OfType<Card.CardJSON>()],
+        equipment = [.. (StoredJson.Entries(record, "equipment") ?? [])
+            .Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)],
     };
+
+    /// <summary>
+    /// A card whose record still tells which card it is. A lost count or level is the least that the rest proves: the
+    /// copies that the level took, and a level for each attribute step.
+    /// </summary>
+    private Card.CardJSON? SalvageCard(JsonElement entry)
+    {
+        if (StoredJson.TryRead(entry, DeckJsonContext.Default.CardJSON) is { } intact)
+            return intact;
+        if (StoredJson.Text(entry, "id") is not { } id || !cardsById.TryGetValue(id, out var card))
+            return null;
+
+        List<UpProperty.DiscreteJSON> attributes =
+            [.. StoredJson.ReadableEntries(entry, "attributes", DeckJsonContext.Default.DiscreteJSON)];
+        var upgrades = StoredJson.Int(entry, "upgrades")
+            ?? attributes.Sum(attribute => Math.Clamp(attribute.upgrades, 0, card.maxUpgradeCount));
+        return new()
+        {
+            id = id,
+            count = StoredJson.Int(entry, "count")
+                ?? card.GetDuplicatesRequired(Math.Clamp(upgrades, 0, card.maxUpgradeCount)) + 1,
+            upgrades = upgrades,
+            lastSeenPosUpgr = StoredJson.Int(entry, "lastSeenPosUpgr") ?? 0,
+            nextUpgrade = StoredJson.Int(entry, "nextUpgrade") ?? -1,
+            attributes = attributes,
+        };
+    }
 
     /// <summary>The stored deck.</summary>
     public sealed class DeckJSON : IJsonOnDeserialized
     {
+        [JsonRequired]
         public List<Card.CardJSON> cards { get; set; } = [];
+
+        [JsonRequired]
         public List<string> equipment { get; set; } = [];
 
         void IJsonOnDeserialized.OnDeserialized() => StoredJson.RefuseNulls<object>([.. cards, .. equipment]);
@@ -149,5 +200,6 @@ public sealed partial class DeckManager
     [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
     [JsonSerializable(typeof(DeckJSON))]
     [JsonSerializable(typeof(Card.CardJSON), TypeInfoPropertyName = "CardJSON")]
+    [JsonSerializable(typeof(UpProperty.DiscreteJSON), TypeInfoPropertyName = "DiscreteJSON")]
     private sealed partial class DeckJsonContext : JsonSerializerContext;
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tovari.ChallengeKit;
@@ -26,12 +27,27 @@ public abstract partial class Challenge
     /// <summary>The stored state of one drawn challenge.</summary>
     public sealed class JSON : IJsonOnDeserialized
     {
+        [JsonRequired]
         public string id { get; set; } = "";
+
+        [JsonRequired]
         public int progress { get; set; }
+
+        [JsonRequired]
         public int requirement { get; set; }
+
+        [JsonRequired]
         public int reward { get; set; }
+
+        [JsonRequired]
         public bool redeemed { get; set; }
+
+        [JsonRequired]
         public List<Datum> data { get; set; } = [];
+
+        /// <summary>What a later version stores beside, kept with a challenge that this version does not know.</summary>
+        [JsonExtensionData]
+        public Dictionary<string, JsonElement>? later { get; set; }
 
         public string GetDatum(string key) => Find(key)?.value ?? "";
 
@@ -51,7 +67,10 @@ public abstract partial class Challenge
     /// <summary>Something that one kind of challenge stores beside the counts.</summary>
     public sealed class Datum
     {
+        [JsonRequired]
         public string key { get; set; } = "";
+
+        [JsonRequired]
         public string value { get; set; } = "";
     }
 }

@@ -23,6 +23,9 @@ public sealed class RefreshTier
     public List<ChallengePoolEntry> pool = [];
 
     public List<Challenge> current { get; } = [];
+
+    /// <summary>The stored challenges of a later version, written back until the tier is drawn anew.</summary>
+    internal List<Challenge.JSON> later { get; } = [];
     public bool expired => Clock.UtcNow >= expirationCurrent;
     public TimeSpan timeRemaining => expirationCurrent - Clock.UtcNow;
 
@@ -38,6 +41,7 @@ public sealed class RefreshTier
     public void Refresh()
     {
         current.Clear();
+        later.Clear();
         var draws = DebugEnvironment.current.ignoreMaxCountPerTier ? pool.Count : challengeCount;
         for (var i = 0; i < draws; i++)
             AddChallengeFromPool();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 
 namespace Tovari.PodiumLeaderboardKit;
 
@@ -17,12 +18,16 @@ public sealed class DefaultScorable() : Scorable
     public DefaultScorable(string name, int score, DateTime date, float difficultyMod, float baseRate) : this(name, score) =>
         (changedDate, this.difficultyMod, ratePerHour) = (date, difficultyMod, baseRate);
 
+    [JsonRequired]
     public string name { get; set; } = "";
+    [JsonRequired]
     public int score { get; set; }
+    [JsonRequired]
     public float ratePerHour { get; set; } = 10;
 
     /// <summary>The last change's time on the player's wall with its offset, so that a rival gains real hours only.</summary>
     /// <exception cref="FormatException">The text is in neither form.</exception>
+    [JsonRequired]
     public string date
     {
         get => StoredInstant.OnTheWall(changedDate).ToString(DateFormat, CultureInfo.InvariantCulture);
@@ -32,6 +37,7 @@ public sealed class DefaultScorable() : Scorable
                 : Clock.ToUtc(DateTime.ParseExact(value, WallDateFormat, CultureInfo.InvariantCulture));
     }
 
+    [JsonRequired]
     public float difficultyMod { get; set; } = 1;
 
     public string GetName() => name;
@@ -49,12 +55,14 @@ public sealed class DefaultScorable() : Scorable
 
     public float GetDifficultyMod() => difficultyMod;
 
-    /// <summary>Mends a stored rival: no negative score, rate or multiplier.</summary>
-    public void KeepInRange()
+    /// <summary>Mends a stored rival: no negative score, rate or multiplier. False when something had to be mended.</summary>
+    public bool KeepInRange()
     {
+        var read = (score, ratePerHour, difficultyMod);
         score = Math.Max(0, score);
         ratePerHour = float.IsFinite(ratePerHour) ? Math.Max(0, ratePerHour) : 0;
         difficultyMod = float.IsFinite(difficultyMod) ? Math.Max(0, difficultyMod) : 0;
+        return read == (score, ratePerHour, difficultyMod);
     }
 
     public override string ToString() => $"Scorable({name}, {score})";

@@ -40,7 +40,15 @@ public sealed partial class PlayerSimulator : Component
     public void ReadScores(PodiumWeek week)
     {
         scores = [];
-        DataFolder.Read(SaveFile, text => Parse(text, week));
+        var salvaged = false;
+        DataFolder.Read(SaveFile, text => Parse(text, week, out salvaged));
+        if (salvaged)
+        {
+            // The whole file is kept, and the table is saved with its damaged rivals mended.
+            DataFolder.KeepAside(SaveFile);
+            WriteScores();
+        }
+
         if (scores.Count < NumSimPlayers)
         {
             Log.Info("No scores json found, creating new table");
@@ -79,28 +87,73 @@ public sealed partial class PlayerSimulator : Component
         return added > 0;
     }
 
-    private bool Parse(string text, PodiumWeek week)
+    /// <summary>Reads the table; a rival that does not read is mended from what does. False when it is not a table.</summary>
+    private bool Parse(string text, PodiumWeek week, out bool salvaged)
     {
+        salvaged = false;
         try
         {
             var saved = JsonSerializer.Deserialize(text, ScoresJsonContext.Default.Table);
             StoredJson.RefuseNulls(saved);
             scores = [.. (saved ?? []).Take(NumSimPlayers)];
-            scores.ForEach(rival => rival.KeepInRange());
-
-            // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table.
-            if (scores.Exists(rival => rival.GetChangeDate() < week.begin))
-            {
-                Log.Warning($"The table of rivals is not the one of week {week.index}, and is made anew.");
-                scores = [];
-            }
-            return true;
         }
         catch (Exception error) when (error is JsonException or FormatException)
         {
             Log.Warning(error.Message);
-            return false;
+            if (Salvage(text) is not { } mended)
+                return false;
+            (scores, salvaged) = (mended, true);
         }
+
+        // A number out of range is damage too.
+        if (scores.Count(rival => !rival.KeepInRange()) > 0)
+            salvaged = true;
+
+        // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table. The change
+        // dates are in UTC and the week begins on the player's wall.
+        if (scores.Exists(rival => rival.GetChangeDate() < Clock.ToUtc(week.begin)))
+        {
+            Log.Warning($"The table of rivals is not the one of week {week.index}, and is made anew.");
+            scores = [];
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The rivals of a damaged table. Each keeps what reads of it; a lost name is drawn anew, a lost score is 0, a lost
+    /// rate is the week's, and a rival whose last change is lost gains from now on.
+    /// </summary>
+    private List<DefaultScorable>? Salvage(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+                return null;
+            return [.. document.RootElement.EnumerateArray().Take(NumSimPlayers).Select(SalvageRival)];
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private DefaultScorable SalvageRival(JsonElement entry, int index)
+    {
+        var rival = new DefaultScorable(StoredJson.Text(entry, "name") ?? NameGenerator.GetRandomName(),
+            StoredJson.Int(entry, "score") ?? 0, Clock.UtcNow,
+            StoredJson.Float(entry, "difficultyMod") ?? RateDistribution.Evaluate((float)index / NumSimPlayers),
+            StoredJson.Float(entry, "ratePerHour") ?? BaseRatePerHour);
+        try
+        {
+            if (StoredJson.Text(entry, "date") is { } date)
+                rival.date = date;
+        }
+        catch (FormatException)
+        {
+            rival.SetChangeDateToNow();
+        }
+        return rival;
     }
 
     private static float Spread(float expected)

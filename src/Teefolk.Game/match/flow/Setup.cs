@@ -21,7 +21,7 @@ public sealed class Setup : Component
     private static void FinishSetup()
     {
         if (PlayerProfile.Instance.gamesPlayed == 0) Prefs.SetFloat(BotBaseDifficulty.Key, StartingBotDifficulty);
-        bool needsTutorial = !Prefs.GetBool("tutorialCompleted") || DebugEnvironment.current.forceTutorial;
+        bool needsTutorial = !TutorialManager.completed || DebugEnvironment.current.forceTutorial;
         Scenes.Load(needsTutorial ? "TutorialScene" : UISceneFlow.MenuSceneName);
     }
 }

@@ -7,6 +7,9 @@ public sealed class TutorialManager : PracticeHole
 
     public const string CompletedKey = "tutorialCompleted";
 
+    /// <summary>The first hole has been holed, at some time. Damage to the flag does not send a player back to it.</summary>
+    public static bool completed => StoredFlag.IsSet(CompletedKey);
+
     private const float ReleaseHintSpeed = 10;
     private const float AimHereRadius = 3;
     private const float CupClearance = 0.6f;

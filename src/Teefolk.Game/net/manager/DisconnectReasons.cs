@@ -10,6 +10,7 @@ public static class DisconnectReasons
     public const string Refused = "Connection refused.";
     public const string OtherVersion = "Failed to join: the server runs another version.";
     public const string ConnectFailed = "Failed to connect.";
+    public const string PortTaken = "Failed to connect: another program on this computer is using port 27460.";
     public const string ConnectionLost = "Lost connection to server.";
     public const string LeftParty = "Left party.";
     public const string LeftGame = "Left game.";
@@ -26,6 +27,7 @@ public static class DisconnectReasons
         ShutdownReason.RelayTimeout => TimedOut,
         ShutdownReason.ConnectionRefused => Refused,
         ShutdownReason.IncompatibleVersion => OtherVersion,
+        ShutdownReason.PortTaken => PortTaken,
         _ => null,
     };
 
@@ -41,6 +43,7 @@ public static class DisconnectReasons
         Refused => "Disconnect.Refused",
         OtherVersion => "Disconnect.OtherVersion",
         ConnectFailed => "Disconnect.ConnectFailed",
+        PortTaken => "Disconnect.PortTaken",
         ConnectionLost => "Disconnect.ConnectionLost",
         LeftParty => "Disconnect.LeftParty",
         LeftGame => "Disconnect.LeftGame",

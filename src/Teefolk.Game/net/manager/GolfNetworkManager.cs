@@ -87,6 +87,13 @@ public sealed class GolfNetworkManager : NetworkManager
         if (!isPartyManager) session?.playersManager.ReleaseTeeOff(player.Index);
     }
 
+    /// <summary>What the last master held for everyone is taken over at once, so the due step is not kept waiting.</summary>
+    protected override void OnMasterChanged(NetworkRunner runner)
+    {
+        base.OnMasterChanged(runner);
+        if (isSessionOwner) TakeOverOrphans();
+    }
+
     protected override void OnFrame()
     {
         WatchMaster();

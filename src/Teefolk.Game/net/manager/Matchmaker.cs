@@ -4,7 +4,7 @@ namespace Tovari.NetplayKit;
 public class Matchmaker : Component
 {
     public const string SkillProperty = "skill";
-    public const string PartyProperty = "party";
+    public const string PartyProperty = Protocol.PartyProperty;
 
     public int playerCountMin = 2;
     public int playerCountMax = 4;

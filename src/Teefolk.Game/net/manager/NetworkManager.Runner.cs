@@ -45,6 +45,8 @@ public partial class NetworkManager
 
     void INetworkCallbacks.OnPlayerLeft(NetworkRunner source, PlayerRef player) => OnPlayerLeft(source, player);
 
+    void INetworkCallbacks.OnMasterChanged(NetworkRunner source) => OnMasterChanged(source);
+
     void INetworkCallbacks.OnConnected(NetworkRunner source) => connectionStatus = ConnectionStatus.Connected;
 
     void INetworkCallbacks.OnSceneChanged(NetworkRunner source, string previous, string scene) =>
@@ -64,7 +66,7 @@ public partial class NetworkManager
     {
         Log.Info(reason.ToString());
         if (isPartyManager) partyCode = "";
-        Abandon(reason == ShutdownReason.IncompatibleVersion ? DisconnectReasons.OtherVersion
+        Abandon(reason is ShutdownReason.IncompatibleVersion or ShutdownReason.PortTaken ? DisconnectReasons.Of(reason)!
             : rejoiningAfter is { Length: > 0 } lost ? lost
             : DisconnectReasons.ConnectFailed).Forget();
         connectionStatus = ConnectionStatus.Failed;

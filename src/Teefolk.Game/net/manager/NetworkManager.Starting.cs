@@ -37,6 +37,7 @@ public partial class NetworkManager
 
         var thisJourney = ++journey;
         var isParty = type == Session.Type.Party;
+        var ticket = type == Session.Type.GameMulti && waitingWithParty ? PartyTicket() : null;
         searchingLobby = false;
         loader.loading = true;
 
@@ -70,7 +71,7 @@ public partial class NetworkManager
         gameMode = type == Session.Type.GameSingle ? SessionMode.Single : SessionMode.Shared;
         isPartyManager = isParty;
         connectionStatus = ConnectionStatus.Starting;
-        var result = await starter.Start(OptionsFor(name, gameMode.Value));
+        var result = await starter.Start(OptionsFor(name, gameMode.Value, ticket));
         if (thisJourney != journey) return;
 
         joiningListedGame = false;
@@ -182,7 +183,11 @@ public partial class NetworkManager
         return region;
     }
 
-    private SessionOptions OptionsFor(string name, SessionMode mode)
+    /// <summary>What the relay gave this member of the party, which lets it into the party's game.</summary>
+    private int? PartyTicket() =>
+        runner?.Session?.Properties.TryGetValue(Protocol.TicketProperty, out var ticket) == true ? ticket : null;
+
+    private SessionOptions OptionsFor(string name, SessionMode mode, int? ticket = null)
     {
         var region = "";
         if (mode != SessionMode.Single)
@@ -190,6 +195,13 @@ public partial class NetworkManager
             region = SessionCode.RegionOf(name);
             Log.Info($"Decoding Session Region: {name} => {region}");
         }
+
+        var properties = new Dictionary<string, int>
+        {
+            [Matchmaker.SkillProperty] = (int)(PlayerProfile.Instance.winRate * 100),
+            [Matchmaker.PartyProperty] = isPartyManager ? 1 : 0,
+        };
+        if (ticket is { } given) properties[Protocol.TicketProperty] = given;
 
         return new SessionOptions
         {
@@ -200,11 +212,7 @@ public partial class NetworkManager
 
             // A party's code is its only key, so the lobby must not hand it out; nor a seat that a member needs.
             IsListed = listsGames && !isPartyManager && Party.SizeOnTheWayTo(name) < matchmaker.playerCountMax,
-            Properties = new Dictionary<string, int>
-            {
-                [Matchmaker.SkillProperty] = (int)(PlayerProfile.Instance.winRate * 100),
-                [Matchmaker.PartyProperty] = isPartyManager ? 1 : 0,
-            },
+            Properties = properties,
         };
     }
 }

@@ -101,6 +101,13 @@ public partial class NetworkManager : Component, INetworkCallbacks
         if (isSessionOwner) DescriptorOf(player)?.Despawn();
     }
 
+    /// <summary>The lead has passed to another player, who may be this one, and the one before stays.</summary>
+    protected virtual void OnMasterChanged(NetworkRunner runner)
+    {
+        Log.Info($"Player {runner.MasterClient} leads the session now");
+        EnsureSessionObj(runner);
+    }
+
     protected PlayerDescriptor? DescriptorOf(PlayerRef player) => runner?.GetPlayerObject(player)?.Node.Get<PlayerDescriptor>();
 
     /// <summary>The session's owner spawns the session object when there is none.</summary>

@@ -35,7 +35,7 @@ public sealed partial class CardPackScene
     public static void OweSkinSpin() => Prefs.SetInt(SkinSpinKey, owedSkinSpins + 1);
 
     /// <summary>Call it in the frame that grants the prize.</summary>
-    public static void SettleSkinSpin() => Prefs.SetInt(SkinSpinKey, Math.Max(0, owedSkinSpins - 1));
+    public static void SettleSkinSpin(int spins = 1) => Prefs.SetInt(SkinSpinKey, Math.Max(0, owedSkinSpins - spins));
 
     /// <summary>The pack to open next; null when that is the basic pack or nothing is queued.</summary>
     public static CardPackInfo? PeekQueuedPack() =>

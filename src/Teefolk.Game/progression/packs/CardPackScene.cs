@@ -20,8 +20,30 @@ public sealed partial class CardPackScene : Component
 
     protected override void OnStart()
     {
-        if (unlockSkinInstant) SpinForSkin();
+        if (unlockSkinInstant && SkinManager.Instance.AllSkinsUnlocked()) PayForSpins();
+        else if (unlockSkinInstant) SpinForSkin();
         else PresentPack();
+    }
+
+    /// <summary>
+    /// A spin owed from before the last skin that can drop was won could only repeat a skin, so it pays what the shop asks
+    /// for a spin, as a season pass tier does when it is redeemed then.
+    /// </summary>
+    private void PayForSpins()
+    {
+        int spins = owedSkinSpins, gems = spins * ShopSkinButton.Price;
+        Log.Info($"Paid {gems} gems for {spins} skin spin(s) owed after every skin was won.");
+        PlayerProfile.Instance.AddGems(gems, false);
+        SettleSkinSpin(spins);
+        PurchaseCollectEffects.CollectGems(gems);
+        if (packCount > 0)
+        {
+            PresentPack();
+            return;
+        }
+        cardPack.Node.Destroy();
+        skinInsert.Node.Destroy();
+        CallLater(1, lootUI.ShowCollectButton);
     }
 
     private void PresentPack()

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tovari.SeasonPassKit;
@@ -125,34 +126,72 @@ public sealed class SeasonPass
         return copy;
     }
 
-    internal void Restore(JSON saved)
+    /// <summary>
+    /// Applies stored progress. Whatever a damaged record no longer tells is read so that nothing claimed can be claimed
+    /// again: stars held to what the claims prove, and a reward whose flag is lost counted as claimed wherever it could
+    /// have been.
+    /// </summary>
+    /// <returns>False when the stars were out of any range that play can reach.</returns>
+    internal bool Restore(JSON saved)
     {
-        stars = Math.Max(0, saved.currency);
-        hasEarlyAccess = saved.earlyAccess;
-        foreach (var savedTrack in saved.tracks ?? [])
+        hasEarlyAccess = saved.earlyAccess ?? false;
+        var savedTracks = saved.tracks ?? [];
+        var matched = tracks.ToDictionary(track => track, track => savedTracks.Find(each => each.id == track.id));
+        foreach (var savedTrack in savedTracks.Where(each => each.id is not null && GetTrackById(each.id) is null))
+            Log.Warning($"Could not find existing track to match saved track with id '{savedTrack.id}'.");
+
+        foreach (var (track, savedTrack) in matched)
         {
-            if (GetTrackById(savedTrack.id) is not { } track)
+            foreach (var (reward, flag) in track.rewards.Zip(savedTrack?.rewards ?? []))
+                reward.redeemed = flag > 0 && !DebugEnvironment.current.loadRewardsAsUnredeemed;
+        }
+
+        // Lost stars are the least that the claims which still read prove.
+        var proven = GetTotalTierCost(tracks.Select(track => track.rewards.FindLastIndex(reward => reward.redeemed)).Max());
+        stars = Math.Clamp(saved.currency ?? proven, 0, mostStars);
+
+        // A track is unknown when its flags are lost, or when the record lost tracks whose ids it no longer tells.
+        var tracksLost = saved.tracks is null || savedTracks.Exists(each => each.id is null);
+        foreach (var (track, savedTrack) in matched)
+        {
+            if (savedTrack?.rewards is null && (savedTrack is not null || tracksLost))
             {
-                Log.Warning($"Could not find existing track to match saved track with id '{savedTrack.id}'.");
-                continue;
+                foreach (var (tier, reward) in track.rewards.Index())
+                    reward.redeemed = saved.currency is null || IsTierUnlocked(tier);
             }
 
-            foreach (var (reward, flag) in track.rewards.Zip(savedTrack.rewards ?? []))
-                reward.redeemed = flag > 0 && !DebugEnvironment.current.loadRewardsAsUnredeemed;
-            track.purchased = savedTrack.purchased;
+            if (savedTrack?.purchased is { } purchased)
+                track.purchased = purchased;
         }
+        // Stars beyond the last tier are earned by playing on, and reach nothing more; only fewer than none are damage.
+        return saved.currency is not < 0;
     }
+
+    /// <summary>The stars that reach the last tier; more reach nothing more.</summary>
+    private int mostStars => GetTotalTierCost(tierCount - 1);
 
     private int CountedTiers(Track track) => Math.Min(unlockCurve.Count, track.length);
 
-    /// <summary>The stored progress on a pass.</summary>
+    /// <summary>The stored progress on a pass. A member that a damaged record no longer tells is null.</summary>
     public sealed class JSON : IJsonOnDeserialized
     {
-        public string id { get; set; } = "";
-        public bool earlyAccess { get; set; }
-        public int currency { get; set; }
+        [JsonRequired]
+        public string? id { get; set; }
+
+        [JsonRequired]
+        public bool? earlyAccess { get; set; }
+
+        [JsonRequired]
+        public int? currency { get; set; }
+
+        [JsonRequired]
         public List<Track.JSON>? tracks { get; set; }
 
-        void IJsonOnDeserialized.OnDeserialized() => StoredJson.RefuseNulls(tracks);
+        void IJsonOnDeserialized.OnDeserialized()
+        {
+            if (id is null || earlyAccess is null || currency is null || tracks is null)
+                throw new JsonException("The season pass record lacks a value.");
+            StoredJson.RefuseNulls(tracks);
+        }
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class SeasonPassManager : Component
     private SeasonPass workingCopy = null!;
     private SeasonPass? lastAvailPass;
 
+    // What still read of a damaged record, between its choosing the pass and its being applied.
+    private SeasonPass.JSON? salvaged;
+
     public static bool ready => Singleton.Of<SeasonPassManager>() is not null;
     public static SeasonPass current => instance.workingCopy;
 
@@ -61,14 +64,26 @@ public sealed partial class SeasonPassManager : Component
         Log.Info($"Saved the season pass to the preference store as JSON.\n{text}");
     }
 
-    /// <summary>Applies the saved progress, or begins a new season when it belongs to another pass or there is none.</summary>
+    /// <summary>
+    /// Applies the saved progress, or begins a new season when it belongs to another pass or there is none. A damaged
+    /// record that no longer tells its pass is taken for the current one, as only the current pass's record is kept.
+    /// </summary>
     public static void LoadProgress()
     {
         var saved = ReadSaved();
-        if (saved?.id == current.id)
+        var damaged = instance.salvaged is not null;
+        instance.salvaged = null;
+        if (saved is not null && (saved.id ?? current.id) == current.id)
         {
-            current.Restore(saved);
-            Log.Info($"Loaded progress for season pass '{saved.id}'.");
+            // Stars out of range are damage too: the record is kept aside, and saved held.
+            if (!current.Restore(saved))
+            {
+                Prefs.KeepAside(saveKey);
+                damaged = true;
+            }
+            Log.Info($"Loaded progress for season pass '{current.id}'.");
+            if (damaged)
+                SaveProgress();
             return;
         }
 
@@ -106,36 +121,27 @@ public sealed partial class SeasonPassManager : Component
             || kind.Equals(nameof(Reward) + entry.key, StringComparison.OrdinalIgnoreCase))?.icon;
     }
 
-    private static SeasonPass.JSON? ReadSaved()
+    /// <summary>The stored record. A damaged one is kept aside once, and what still reads of it waits to be applied.</summary>
+    private static SeasonPass.JSON? ReadSaved() =>
+        instance.salvaged ?? StoredJson.Read(saveKey, PassJsonContext.Default.PassRecord,
+            "Failed to parse saved season pass json.", record => instance.salvaged = Salvage(record));
+
+    /// <summary>What still reads of a damaged record: each member and track that can be understood, and null for the rest.</summary>
+    private static SeasonPass.JSON Salvage(JsonElement record) => new()
     {
-        var salvaged = false;
-        var saved = StoredJson.Read(saveKey, PassJsonContext.Default.PassRecord, "Failed to parse saved season pass json.",
-            record =>
+        id = StoredJson.Text(record, "id"),
+        earlyAccess = StoredJson.Bool(record, "earlyAccess"),
+        currency = StoredJson.Int(record, "currency"),
+        tracks = StoredJson.Entries(record, "tracks")?.Select(track =>
+            StoredJson.TryRead(track, PassJsonContext.Default.TrackRecord) ?? new Track.JSON
             {
-                salvaged = true;
-                return Salvage(record);
-            });
-        if (salvaged && saved is not null)
-            StoredJson.Write(saveKey, saved, PassJsonContext.Default.PassRecord);
-        return saved;
-    }
-
-    /// <summary>What still reads of a damaged record: its pass, and each member and track that can be understood.</summary>
-    private static SeasonPass.JSON? Salvage(JsonElement record)
-    {
-        if (record.ValueKind != JsonValueKind.Object || !record.TryGetProperty("id", out var id)
-            || id.ValueKind != JsonValueKind.String)
-            return null;
-
-        return new SeasonPass.JSON
-        {
-            id = id.GetString()!,
-            earlyAccess = record.TryGetProperty("earlyAccess", out var early) && early.ValueKind == JsonValueKind.True,
-            currency = record.TryGetProperty("currency", out var stars) && stars.ValueKind == JsonValueKind.Number
-                && stars.TryGetInt32(out var count) ? count : 0,
-            tracks = [.. StoredJson.ReadableEntries(record, "tracks", PassJsonContext.Default.TrackRecord)],
-        };
-    }
+                id = StoredJson.Text(track, "id"),
+                purchased = StoredJson.Bool(track, "purchased"),
+                rewards = StoredJson.Entries(track, "rewards") is { } flags && flags.All(flag => flag.ValueKind == JsonValueKind.Number && flag.TryGetInt32(out _))
+                    ? [.. flags.Select(flag => flag.GetInt32())]
+                    : null,
+            }).ToList(),
+    };
 
     private void SelectDefinition()
     {

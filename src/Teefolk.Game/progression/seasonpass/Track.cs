@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Tovari.SeasonPassKit;
 
 /// <summary>One column of a season pass: a reward for each tier.</summary>
@@ -53,13 +56,23 @@ public sealed class Track(string id, bool open = false)
         return copy;
     }
 
-    /// <summary>The stored progress on a track.</summary>
-    public sealed class JSON
+    /// <summary>The stored progress on a track. A member that a damaged record no longer tells is null.</summary>
+    public sealed class JSON : IJsonOnDeserialized
     {
-        public string id { get; set; } = "";
-        public bool purchased { get; set; }
+        [JsonRequired]
+        public string? id { get; set; }
+
+        [JsonRequired]
+        public bool? purchased { get; set; }
 
         /// <summary>1 for each redeemed reward, else 0.</summary>
+        [JsonRequired]
         public List<int>? rewards { get; set; }
+
+        void IJsonOnDeserialized.OnDeserialized()
+        {
+            if (id is null || purchased is null || rewards is null)
+                throw new JsonException("The track record lacks a value.");
+        }
     }
 }

@@ -10,7 +10,7 @@ internal sealed class Unlocks
     {
         this.keyOf = keyOf;
         unlocked =
-            [.. Enumerable.Range(0, count).Select(index => alwaysUnlocked.Contains(index) || Prefs.GetInt(keyOf(index)) == 1)];
+            [.. Enumerable.Range(0, count).Select(index => alwaysUnlocked.Contains(index) || StoredFlag.IsSet(keyOf(index)))];
     }
 
     public bool IsInRange(int index) => index >= 0 && index < unlocked.Length;

@@ -90,13 +90,22 @@ public sealed record SetScene(string Scene) : Message
 }
 
 /// <summary>
-/// A member has waited too long for the master client to do what only it may. A master whom every other member reports
-/// is dropped, and the next in line leads.
+/// A member has waited too long for the master client to do what only it may. When most of the others report a master
+/// that has said nothing but pings meanwhile, the next in line leads; nobody is dropped.
 /// </summary>
 public sealed record MasterSilent(int Master) : Message
 {
     /// <summary>It is repeated while the wait lasts; a relay of an earlier version drops the packet that carries it.</summary>
     public override bool IsReliable => false;
     internal override MessageKind Kind => MessageKind.MasterSilent;
+    internal override void Write(WireWriter wire) => wire.Int(Master);
+}
+
+/// <summary>
+/// Another member leads from now on, and the one before stays. What the old master held for everyone has no authority.
+/// </summary>
+public sealed record MasterChanged(int Master) : Message
+{
+    internal override MessageKind Kind => MessageKind.MasterChanged;
     internal override void Write(WireWriter wire) => wire.Int(Master);
 }

@@ -32,7 +32,7 @@ public sealed class UdpConnection : IRelayConnection
         listener.PeerDisconnectedEvent += (_, info) => State =
             State == LinkState.Open ? LinkState.Lost
             : info.Reason is DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose ? LinkState.Refused
-            : LinkState.Unreachable;
+            : Unreachable;
         bad = new BadDatagrams(log ?? (_ => { }));
         socket = Udp.CreateSocket(listener, bad);
         port = address.Port;
@@ -40,6 +40,14 @@ public sealed class UdpConnection : IRelayConnection
     }
 
     public LinkState State { get; private set; }
+
+    /// <summary>
+    /// Set where the relay is to be on this machine and its port was taken already: if nothing answers there, the port
+    /// is held by a program that is no relay, and the player is told so rather than that the relay timed out.
+    /// </summary>
+    internal bool PortHeldElsewhere { get; init; }
+
+    private LinkState Unreachable => PortHeldElsewhere ? LinkState.Occupied : LinkState.Unreachable;
 
     /// <summary>Ends when the socket is gone, shortly after <see cref="Dispose"/>.</summary>
     public Task Closing { get; private set; } = Task.CompletedTask;
@@ -76,6 +84,7 @@ public sealed class UdpConnection : IRelayConnection
             // The last reliable packets get a moment to leave before the goodbye overtakes them.
             await Task.Delay(wait);
             socket.Stop(true);
+            bad.Dispose();
         });
     }
 
@@ -99,6 +108,6 @@ public sealed class UdpConnection : IRelayConnection
                 relay = socket.Connect(new IPEndPoint(address, port), Protocol.Greeting);
             }
         }
-        if (relay is null) State = LinkState.Unreachable;
+        if (relay is null) State = Unreachable;
     }
 }

@@ -8,18 +8,27 @@ namespace Teefolk.Relay;
 /// </summary>
 /// <param name="relays">By region; the blank region stands for all that have no entry.</param>
 /// <param name="log">Hears what each connection hears, on the thread that reads it.</param>
+/// <param name="ownRelay">The rules of the relay that it starts itself, such as which objects are the game's players.</param>
 public sealed class UdpConnector(
-    IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort, Action<string>? log = null)
+    IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort, Action<string>? log = null,
+    RelayOptions? ownRelay = null)
     : IRelayConnector, IDisposable
 {
     private readonly List<UdpConnection> connections = [];
-    private UdpRelay? ownRelay;
+    private UdpRelay? started;
 
     public IRelayConnection Connect(string region)
     {
-        if (relays.Count == 0) ownRelay ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), new RelayOptions());
+        // Where the port is already held, it is another window's relay, and then it must be this user's own.
+        bool heldElsewhere = false;
+        if (relays.Count == 0)
+        {
+            started ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), ownRelay ?? new RelayOptions());
+            heldElsewhere = started is null;
+            if (heldElsewhere && PortHolders.HeldByAnotherUser(localPort)) return new Occupied();
+        }
 
-        var connection = new UdpConnection(AddressFor(region), log);
+        var connection = new UdpConnection(AddressFor(region), log) { PortHeldElsewhere = heldElsewhere };
         connections.RemoveAll(old => old.IsClosed);
         connections.Add(connection);
         return connection;
@@ -39,6 +48,14 @@ public sealed class UdpConnector(
     {
         foreach (var connection in connections) connection.Dispose();
         Task.WaitAll(connections.Select(connection => connection.Closing));
-        ownRelay?.Dispose();
+        started?.Dispose();
+    }
+
+    private sealed class Occupied : IRelayConnection
+    {
+        public LinkState State => LinkState.Occupied;
+        public byte[]? Receive() => null;
+        public void Send(ReadOnlySpan<byte> packet, bool reliable) { }
+        public void Dispose() { }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -20,7 +19,7 @@ public sealed class UdpRelay : IDisposable
     private readonly Dictionary<IPEndPoint, Link> links = new(Udp.EndPoints);
     private readonly List<IPEndPoint> offenders = [];
     private readonly Thread thread;
-    private readonly Stopwatch clock = new();
+    private long started;
     private long unacknowledgedBytes;
     private volatile bool stopping;
 
@@ -36,7 +35,7 @@ public sealed class UdpRelay : IDisposable
         {
             if (remote.Tag is Peer peer) server.Receive(peer, data.GetRemainingBytesSpan());
         };
-        bad = new BadDatagrams(options.Log);
+        bad = new BadDatagrams(options.Log, options.Clock);
         socket = Udp.CreateSocket(listener, bad);
         thread = new Thread(Run) { Name = "Relay", IsBackground = true };
     }
@@ -45,6 +44,9 @@ public sealed class UdpRelay : IDisposable
 
     /// <summary>The reliable bytes that the relay's peers have yet to acknowledge, in all.</summary>
     public long UnacknowledgedBytes => Interlocked.Read(ref unacknowledgedBytes);
+
+    /// <summary>Seconds since the relay started, on its own clock.</summary>
+    private double Now => options.Clock.GetElapsedTime(started).TotalSeconds;
 
     /// <summary>Starts serving; port 0 takes a free one. Null when the address can't be listened on.</summary>
     public static UdpRelay? TryStart(IPEndPoint address, RelayOptions options)
@@ -56,7 +58,12 @@ public sealed class UdpRelay : IDisposable
         // The transport always opens an IPv4 socket; beside one IPv6 address it stays on loopback.
         var four = !six ? address.Address : address.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
         relay.socket.IPv6Enabled = six;
-        if (!relay.socket.Start(four, six ? address.Address : IPAddress.IPv6Loopback, address.Port)) return null;
+        relay.started = options.Clock.GetTimestamp();
+        if (!relay.socket.Start(four, six ? address.Address : IPAddress.IPv6Loopback, address.Port))
+        {
+            relay.bad.Dispose();
+            return null;
+        }
         relay.thread.Start();
         return relay;
     }
@@ -81,6 +88,7 @@ public sealed class UdpRelay : IDisposable
         stopping = true;
         thread.Join();
         socket.Stop(true);
+        bad.Dispose();
     }
 
     /// <summary>Asked first because the transport prints a stack trace when its own attempt fails.</summary>
@@ -100,12 +108,11 @@ public sealed class UdpRelay : IDisposable
 
     private void Run()
     {
-        clock.Start();
         double nextCheck = 0;
         while (!stopping)
         {
             socket.PollEvents();
-            double now = clock.Elapsed.TotalSeconds;
+            double now = Now;
             server.Update(now);
             socket.TriggerUpdate();
             bad.Report();
@@ -190,7 +197,7 @@ public sealed class UdpRelay : IDisposable
                 return;
             }
             Remote.SendWithDeliveryEvent(packet, DeliveryMethod.ReliableOrdered, this);
-            unacknowledged.Enqueue((packet.Length, relay.clock.Elapsed.TotalSeconds));
+            unacknowledged.Enqueue((packet.Length, relay.Now));
             Count(packet.Length);
         }
 

@@ -36,6 +36,18 @@ public sealed class CoursePointsTests : IDisposable
     }
 
     [Fact]
+    public void AStateThatLostAMemberKeepsTheCoursesItStillNames()
+    {
+        const string damaged = """{"completedCourseIds":["a","b"],"completedCoursesCount":2,"currentCourseId":"c"}""";
+        Prefs.SetString("courses", damaged);
+        var chain = Chain();
+        game.ExpectError("Failed to parse the saved courses");
+
+        Assert.Equal((damaged, "c", 2, 0), (Saves.KeptAside("courses"), chain.currentCourse.id, chain.completionCount,
+            chain.points));
+    }
+
+    [Fact]
     public void AnUnreadableStateIsKeptAsideAndTheTutorialCountsAsTheFirstCourse()
     {
         Prefs.SetString("courses", "{oops");
@@ -49,7 +61,8 @@ public sealed class CoursePointsTests : IDisposable
     [Fact]
     public void StoredCountsOutOfRangeCompleteNothingByThemselves()
     {
-        Prefs.SetString("courses", """{"completedCoursesCount":-3,"currentCourseId":"a","currentCoursePoints":2000000000}""");
+        Prefs.SetString("courses",
+            """{"completedCourseIds":[],"completedCoursesCount":-3,"currentCourseId":"a","currentCoursePoints":2000000000}""");
         var chain = Chain();
         var announced = new List<string>();
         chain.OnCourseComplete += course => announced.Add(course.id);

@@ -49,15 +49,17 @@ public sealed class TournamentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("[1,0", false)]
-    [InlineData("""{"lagoon.7":[1],"meadow":[1]}""", true)]
-    public void UnreadableFlagsAreKeptAsideAndTheSoundOnesKept(string text, bool firstRedeemed)
+    [InlineData("[1,0", false, false)]
+    [InlineData("""{"lagoon.7":[1],"meadow":[1]}""", true, false)]
+    [InlineData("""{"meadow":[1,"x"],"lagoon.1":[1]}""", true, true)]
+    public void UnreadableFlagsAreKeptAsideTheSoundOnesKeptAndLostOnesPayNothingTwice(string text, bool first, bool last)
     {
         game.RestartWith(Key, text);
         game.ExpectError("Failed to load reward data for tournaments");
         game.Restart();
 
-        Assert.Equal((text, firstRedeemed), (Saves.KeptAside(Key), Ladder.tournaments[0].GetReward(0, 0)!.redeemed));
+        var meadow = Ladder.tournaments[0].rewardsByIteration[0];
+        Assert.Equal((text, first, last), (Saves.KeptAside(Key), meadow[0].redeemed, meadow[^1].redeemed));
     }
 
     [Fact]

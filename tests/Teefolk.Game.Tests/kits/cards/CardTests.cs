@@ -85,17 +85,20 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
-    public void LoadingSkipsWhatIsGoneAndRepairsWhatIsMissing()
+    public void LoadingKeepsWhatALaterVersionAddedAndRepairsWhatIsMissing()
     {
-        game.RestartWith("cards", """
-            {"cards":[{"id":"gone","count":1},{"id":"iron","count":20,"upgrades":3,"nextUpgrade":5}],"equipment":["lost","iron"]}
+        const string later = """{"id":"gone","count":1,"upgrades":0,"lastSeenPosUpgr":0,"nextUpgrade":-1,"attributes":[],"shine":2}""";
+        game.RestartWith("cards", $$"""
+            {"cards":[{{later}},{"id":"iron","count":20,"upgrades":3,"lastSeenPosUpgr":0,"nextUpgrade":5,"attributes":[]}],
+             "equipment":["lost","iron"]}
             """);
-        game.ExpectError("card with id 'gone'");
-        game.ExpectError("equipped card with id 'lost'");
 
         var iron = Deck.GetById<CardClub>("iron")!;
         Assert.Equal((3, 3), (iron.upgradeCount, iron.accuracy.upgradeCount + iron.power.upgradeCount));
         Assert.Equal(["iron", "classic"], Deck.GetAllEquipped().Select(card => card.id));
+        Deck.SaveState();
+        Assert.Contains(later + "]", Prefs.GetString("cards"));
+        Assert.Contains("\"equipment\":[\"lost\",\"iron\"", Prefs.GetString("cards"));
     }
 
     [Theory]
@@ -111,18 +114,27 @@ public sealed class CardTests : IDisposable
         Assert.Equal(["classic", "starter"], Deck.GetAllEquipped().Select(card => card.id));
     }
 
-    [Fact]
-    public void ACardThatCannotBeReadCostsOnlyItself()
+    [Theory]
+    [InlineData("\"count\":20", "\"cound\":20", 7, 9)]
+    [InlineData("\"upgrades\":2,", "\"upgrades\":\"2\",", 20, 9)]
+    [InlineData("\"count\":9", "\"count\":\"many\"", 20, 1)]
+    public void ACardThatCannotBeReadCostsOnlyWhatItLost(string member, string damage, int ironCopies, int starterCopies)
     {
-        const string damaged = """
-            {"cards":[{"id":"iron","count":20,"upgrades":3},{"id":"starter","count":"many"}],"equipment":["iron",7]}
+        // A lost level is told by the attribute steps, and lost copies by what the level took.
+        const string record = """
+            {"cards":[{"id":"iron","count":20,"upgrades":2,"lastSeenPosUpgr":0,"nextUpgrade":0,
+             "attributes":[{"id":"accuracy","upgrades":1},{"id":"power","upgrades":1}]},
+             {"id":"starter","count":9,"upgrades":0,"lastSeenPosUpgr":0,"nextUpgrade":0,"attributes":[]}],"equipment":["iron",7]}
             """;
+        var damaged = record.Replace(member, damage);
         game.RestartWith("cards", damaged);
         game.ExpectError("Failed to parse the saved deck");
         game.Restart();
 
-        var iron = Deck.GetById<CardClub>("iron")!;
-        Assert.Equal((20, 3, damaged), (iron.count, iron.upgradeCount, Saves.KeptAside("cards")));
+        var (iron, starter) = (Deck.GetById<CardClub>("iron")!, Deck.GetById("starter")!);
+        Assert.Equal((2, 1, 1, damaged), (iron.upgradeCount, iron.accuracy.upgradeCount, iron.power.upgradeCount,
+            Saves.KeptAside("cards")));
+        Assert.Equal((ironCopies, starterCopies), (iron.count, starter.count));
         Assert.Equal(["iron", "classic"], Deck.GetAllEquipped().Select(card => card.id));
     }
 

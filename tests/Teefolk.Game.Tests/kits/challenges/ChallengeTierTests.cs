@@ -66,16 +66,37 @@ public sealed class ChallengeTierTests : IDisposable
         Assert.Equal((text, 3, weekly), (Saves.KeptAside("challenges.daily"), Daily.current.Count, Stored("weekly")));
     }
 
-    [Fact]
-    public void AChallengeThatCannotBeReadCostsOnlyItself()
+    [Theory]
+    [InlineData("\"progress\":1", "\"progres\":1", 0, false)]
+    [InlineData("\"redeemed\":false,\"data\":[]", "\"redeemed\":0,\"data\":[]", 1, false)]
+    [InlineData("\"progress\":1,\"requirement\":2,\"reward\":4,\"redeemed\":false",
+        "\"progress\":2,\"requirement\":2,\"reward\":4,\"redeemed\":null", 2, true)]
+    public void AChallengeThatCannotBeReadCostsOnlyWhatItLostAndPaysNoStarsTwice(string member, string damage, int progress,
+        bool redeemed)
     {
-        var damaged = OneWinToGo.Replace("\"progress\":0", "\"progress\":\"none\"");
+        // The last row loses the flag of a completed challenge, whose stars may have been paid.
+        var damaged = OneWinToGo.Replace(member, damage);
         game.RestartWith("challenges.daily", damaged);
         game.ExpectError("Failed to parse the saved daily challenges");
         game.Restart();
 
-        Assert.Equal((damaged, "winGames", 1), (Saves.KeptAside("challenges.daily"), Daily.current.Single().id,
-            Daily.current[0].progress));
+        Assert.Equal(damaged, Saves.KeptAside("challenges.daily"));
+        Assert.Equal(["winGames", "playWithCard"], Daily.current.Select(challenge => challenge.id));
+        Assert.Equal((progress, redeemed, "starter"), (Daily.current[0].progress, Daily.current[0].redeemed,
+            ((CPlayWithCard)Daily.current[1]).cardId));
+    }
+
+    [Fact]
+    public void AChallengeOfALaterVersionIsKeptUntilItsTierIsDrawnAnew()
+    {
+        const string later = """{"id":"eagle","progress":1,"requirement":2,"reward":4,"redeemed":false,"data":[],"birdie":true}""";
+        game.RestartWith("challenges.daily", OneWinToGo.Replace("]}]}", "]}," + later + "]}"));
+        ChallengeManager.SaveState();
+
+        Assert.Equal(2, Daily.current.Count);
+        Assert.EndsWith(later + "]}", Stored("daily"));
+        Daily.Refresh();
+        Assert.DoesNotContain("eagle", Stored("daily"));
     }
 
     [Fact]

@@ -205,6 +205,22 @@ public sealed class WeeklyPodiumTests : IDisposable
         Assert.InRange(RivalScores.Sum() - scores.Sum(), expected / 2, expected * 3 / 2);
     }
 
+    [Theory]
+    [InlineData("UTC+7"), InlineData("UTC-7")]
+    public void ATableMadeAsItsWeekBeginsIsKeptOnAnyWall(string zone)
+    {
+        // Ten minutes into Sunday on the player's wall, when no rival has gained a point yet.
+        game.Options.Clock.Zone = Zones.Named(zone);
+        game.Options.Clock.Advance(Clock.ToUtc(PodiumWeek.now.end.AddMinutes(10)) - Clock.UtcNow);
+        Prefs.Delete("weekIndex");
+        game.Restart();
+        var names = Podium.simulator.scores.ConvertAll(rival => rival.name);
+        game.Restart();
+
+        Assert.Equal(names, Podium.simulator.scores.ConvertAll(rival => rival.name));
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("made anew"));
+    }
+
     [Fact]
     public void ATableSavedWithoutOffsetsIsReadAsTheWallsTime()
     {

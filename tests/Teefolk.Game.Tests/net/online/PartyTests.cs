@@ -1,3 +1,5 @@
+using Teefolk.Relay.Messages;
+
 namespace Teefolk.Game.Tests;
 
 public sealed class PartyTests : IDisposable
@@ -112,6 +114,22 @@ public sealed class PartyTests : IDisposable
 
         network.RunUntilAll(() => Manager.playingWithParty, seconds: 10);
         Assert.Equal(game, Manager.session!.code);
+    }
+
+    /// <summary>A game kept to the party, where a stranger who heard its code finds a free seat and still no way in.</summary>
+    [Fact]
+    public void APartysUnlistedGameTakesItsMembersAndNoStrangerWithItsCode()
+    {
+        for (int i = 0; i < 3; i++) network.Launch(null).Read(() => Manager.listsGames = false);
+        network.GatherParty();
+        foreach (var app in network.Apps) app.Read(() => Manager.player!.ready = true);
+        network.RunUntilAll(() => Manager.playingWithParty && GolfNetworkManager.Instance.humanCount == 3);
+
+        var stranger = network.AddStranger(network.Apps[0].Read(() => Manager.session!.code), isParty: false);
+        network.Run(2);
+
+        Assert.Equal(ShutdownReason.SessionClosed, stranger.Heard.OfType<Refused>().Single().Reason);
+        network.RunUntilAll(() => Manager.playingWithParty && GolfNetworkManager.Instance.humanCount == 3);
     }
 
     [Fact]

@@ -92,16 +92,16 @@ public sealed class LootSceneTests
     public void ASpinStaysOwedUntilItsPrizeAndADuplicateGivesGems()
     {
         using var game = TestApp.Launch(scene: null);
-        foreach (var skin in SkinManager.Instance.GetLockedSkins()) SkinManager.Instance.Unlock(skin);
         CardPackScene.OweSkinSpin();
         game.Restart(CardPackScene.SceneName);
         game.Run(3);
         game.Restart(CardPackScene.SceneName);
+        var reel = Scenes.Find<SkinsReel>()!;
+        SkinManager.Instance.Unlock(reel.skinToUnlock);
         int gems = PlayerProfile.Instance.gems;
 
         game.RevealLoot();
 
-        var reel = Scenes.Find<SkinsReel>()!;
         var prize = reel.reel.GetSelected().Require<SkinLoot>();
         Assert.Equal(gems + 5, PlayerProfile.Instance.gems);
         Assert.Equal((reel.skinToUnlock, true, false),
@@ -111,6 +111,25 @@ public sealed class LootSceneTests
         Assert.NotEqual(reel.slotSkins[0], reel.slotSkins[^1]);
         Assert.False(CardPackScene.unlockSkinInstant);
         game.Run(4);
+        AssertCountersMatchProfile();
+    }
+
+    [Fact]
+    public void SpinsOwedFromBeforeTheLastSkinWasWonPayTheirPriceInsteadOfADuplicate()
+    {
+        using var game = TestApp.LaunchMenu();
+        CardPackScene.OweSkinSpin();
+        CardPackScene.OweSkinSpin();
+        foreach (var skin in SkinManager.Instance.GetLockedSkins()) SkinManager.Instance.Unlock(skin);
+        int gems = PlayerProfile.Instance.gems;
+        game.OpenMenu();
+        game.Tap("OwedLoot");
+
+        game.OpenPacks();
+
+        Assert.Equal((gems + 2 * ShopSkinButton.Price, 0, UISceneFlow.MenuSceneName),
+            (PlayerProfile.Instance.gems, CardPackScene.owedSkinSpins, Scenes.Active.Name));
+        game.Run(3);
         AssertCountersMatchProfile();
     }
 

@@ -48,7 +48,7 @@ public sealed class SeasonPassTests : IDisposable
     {
         game.RestartWith(SeasonPassManager.saveKey, """
             {"id":"spring2027","earlyAccess":false,"currency":12,
-             "tracks":[{"id":"retired","purchased":true},{"id":"gold","purchased":true,"rewards":[1,0,1]}]}
+             "tracks":[{"id":"retired","purchased":true,"rewards":[]},{"id":"gold","purchased":true,"rewards":[1,0,1]}]}
             """);
         SeasonPassManager.SaveProgress();
 
@@ -68,20 +68,52 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Equal(("{\"id\":", true), (Saves.KeptAside(SeasonPassManager.saveKey), Pass.available));
     }
 
-    [Theory]
-    [InlineData("\"lots\"", 0), InlineData("-40", 0), InlineData("12", 12)]
-    public void ABadValueInTheRecordCostsOnlyItselfAndTheStarsNeverGoBelowZero(string currency, int stars)
+    [Fact]
+    public void StarsEarnedPastTheLastTierAreHeldThereWithoutAWordOfDamage()
     {
+        Pass.currency = 600;
+        SeasonPassManager.SaveProgress();
+        game.Restart();
+
+        Assert.Equal(525, Pass.currency);
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read"));
+    }
+
+    [Theory]
+    [InlineData("\"lots\"", 12, true), InlineData("-40", 0, false), InlineData("2000000000", 525, true)]
+    [InlineData("20", 20, false)]
+    public void ABadValueInTheRecordCostsOnlyItselfAndNothingClaimedBecomesClaimable(string currency, int stars, bool allFree)
+    {
+        // Tier 2 of gold is claimed, which takes 12 stars; the free track has lost its flags. The stars of 30 tiers are 525.
         var record = $$"""
-            {"id":"spring2027","currency":{{currency}},"tracks":[{"id":"gold","purchased":true,"rewards":[1,0,1]},
-             {"id":"free","purchased":"yes"}]}
+            {"id":"spring2027","earlyAccess":false,"currency":{{currency}},
+             "tracks":[{"id":"gold","purchased":true,"rewards":[1,0,1]},{"id":"free","purchased":"yes"}]}
             """;
         game.RestartWith(SeasonPassManager.saveKey, record);
         game.ExpectError("Failed to parse saved season pass json");
         game.Restart();
 
-        var gold = Pass.tracks.Find(track => track.id == "gold")!;
-        Assert.Equal((stars, true, true), (Pass.currency, gold.purchased, gold.rewards[2].redeemed));
+        var (gold, free) = (Pass.GetTrackById("gold")!, Pass.GetTrackById("free")!);
+        Assert.Equal((stars, true, true, false), (Pass.currency, gold.purchased, gold.rewards[2].redeemed, gold.rewards[1].redeemed));
+        Assert.Equal(record, Saves.KeptAside(SeasonPassManager.saveKey));
+        Assert.All(free.rewards.Index(), entry => Assert.True(entry.Item.redeemed || !Pass.IsTierUnlocked(entry.Index)));
+        Assert.Equal(allFree, free.rewards.TrueForAll(reward => reward.redeemed));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"id\":\"")]
+    [InlineData("{\"id\":\"spring2027\",\"earlyAccess\":false,\"currency\":NaN,\"tracks\":[]}")]
+    public void ARecordThatNoLongerTellsItsPassIsTheCurrentOneAndLeavesTheMissionsBe(string damage)
+    {
+        var missions = Prefs.GetString("challenges.daily");
+        game.RestartWith(SeasonPassManager.saveKey, damage);
+        game.ExpectError("Failed to parse saved season pass json");
+
+        Assert.Equal((damage, missions, "spring2027", 0), (Saves.KeptAside(SeasonPassManager.saveKey),
+            Prefs.GetString("challenges.daily"), Pass.id, Pass.currency));
+        Assert.All(Pass.tracks.SelectMany(track => track.rewards), reward => Assert.True(reward.redeemed));
+        Assert.False(Alerts.Check(Alerts.NewSeason));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tovari.CardKit;
 
 /// <summary>
@@ -34,7 +36,10 @@ public abstract class UpProperty(string id, bool collective)
     /// <summary>The stored level of one discrete attribute.</summary>
     public sealed class DiscreteJSON
     {
+        [JsonRequired]
         public string id { get; set; } = "";
+
+        [JsonRequired]
         public int upgrades { get; set; }
     }
 }

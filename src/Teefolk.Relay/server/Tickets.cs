@@ -1,0 +1,56 @@
+using System.Security.Cryptography;
+
+namespace Teefolk.Relay;
+
+/// <summary>
+/// What a party's members are given to enter the party's games, which only they may: a game's code is heard by whoever
+/// hears the party, and passed on as easily. A ticket admits once, and only while its holder is in the party or has just
+/// left it to play.
+/// </summary>
+internal sealed class Tickets
+{
+    /// <summary>Members move to the game as soon as all have heard its code; a ticket not used by then is not needed.</summary>
+    private const double KeptSeconds = 30;
+
+    private readonly Dictionary<int, (Peer Holder, Room Party)> issued = [];
+
+    public int Issue(Peer holder, Room party)
+    {
+        int ticket;
+        do ticket = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+        while (!issued.TryAdd(ticket, (holder, party)));
+        return ticket;
+    }
+
+    /// <summary>The party whose member holds the ticket, which is then spent; null for one that admits nobody.</summary>
+    public string? Redeem(int ticket, double now) =>
+        issued.Remove(ticket, out var issue) && Admits(issue, now) ? issue.Party.Name : null;
+
+    /// <summary>
+    /// Spends a ticket of the party that a member from this source was given, for a game that knows nothing of tickets:
+    /// it comes from the device that was in the party. False when the source was given none.
+    /// </summary>
+    public bool RedeemFor(Source source, string party, double now)
+    {
+        foreach (var (ticket, issue) in issued)
+        {
+            if (issue.Holder.Source != source || issue.Party.Name != party || !Admits(issue, now)) continue;
+            issued.Remove(ticket);
+            return true;
+        }
+        return false;
+    }
+
+    public void Sweep(double now)
+    {
+        foreach (var (ticket, issue) in issued)
+        {
+            if (!IsLive(issue, now)) issued.Remove(ticket);
+        }
+    }
+
+    private static bool Admits((Peer Holder, Room Party) issue, double now) => IsLive(issue, now) && issue.Holder.HasSpawned;
+
+    private static bool IsLive((Peer Holder, Room Party) issue, double now) =>
+        issue.Holder.Room == issue.Party || issue.Holder.Room is null && now - issue.Holder.LeftAt <= KeptSeconds;
+}

@@ -1,0 +1,77 @@
+namespace Teefolk.Relay.Tests;
+
+/// <summary>A party's game that one of its members made, and that isn't listed, takes only the party's members.</summary>
+public sealed class PartyGameTests
+{
+    /// <summary>Those who are let in stay, while those who are not are tried after a while.</summary>
+    private readonly Switchboard board = new(new RelayOptions { IdleSeconds = 1000, ArrivalSeconds = double.PositiveInfinity });
+
+    [Fact]
+    public void OnlyThePartysMembersEnterItsGameEachOnceWhileAListedOneTakesAnyone()
+    {
+        var (ann, bob, cat, mute) = (Member(), Member(), Member(), board.Join("PARTY"));
+        var (annTicket, muteTicket) = (TicketOf(ann), TicketOf(mute));
+        foreach (var member in new[] { ann, bob, cat, mute }) member.Leave();
+
+        var game = Enter("GAME", annTicket);
+        Assert.Null(game.Refusal);
+        Assert.DoesNotContain(Protocol.TicketProperty, game.Heard.OfType<Joined>().Single().Session.Properties.Keys);
+        Assert.Null(Enter("GAME", TicketOf(bob)).Refusal);
+        Assert.All(new int?[] { null, annTicket, muteTicket, annTicket + 1 },
+            ticket => Assert.Equal(ShutdownReason.SessionClosed, Enter("GAME", ticket).Refusal));
+
+        board.Wait(60);
+        Assert.Equal(ShutdownReason.SessionClosed, Enter("GAME", TicketOf(cat)).Refusal);
+
+        var host = Member();
+        var small = Enter("SMALL", TicketOf(host), listed: true);
+        Assert.Equal((null, null), (small.Refusal, Enter("SMALL", null).Refusal));
+    }
+
+    /// <summary>An older game brings no ticket, but comes from the address that was in the party.</summary>
+    [Fact]
+    public void AMemberWhoseGameKnowsNoTicketsComesInFromWhereItWasInTheParty()
+    {
+        var (ann, old) = (Member(), Member(source: "home"));
+        var game = Enter("GAME", TicketOf(ann));
+        ann.Leave();
+        old.Leave();
+
+        Assert.Equal(ShutdownReason.SessionClosed, Enter("GAME", null, source: "elsewhere").Refusal);
+        Assert.Null(Enter("GAME", null, source: "home").Refusal);
+        Assert.Equal(ShutdownReason.SessionClosed, Enter("GAME", null, source: "home").Refusal);
+        Assert.Null(game.Refusal);
+    }
+
+    /// <summary>A stranger who makes the game first, with its code and no ticket, keeps out none of the friends.</summary>
+    [Fact]
+    public void AGameMadeWithoutATicketTakesTheFriendsAsBefore()
+    {
+        var (ann, bob) = (Member(), Member());
+        var tickets = new[] { TicketOf(ann), TicketOf(bob) };
+        var stranger = Enter("GAME", null);
+        ann.Leave();
+        bob.Leave();
+
+        Assert.All(tickets, ticket => Assert.Null(Enter("GAME", ticket).Refusal));
+        Assert.Null(stranger.Refusal);
+    }
+
+    private Switchboard.Caller Member(string? source = null)
+    {
+        var member = board.Greet(source).Say(Switchboard.JoinOf("PARTY") with { Properties = Properties(party: 1) });
+        return member.Say(member.PlayerOf(Switchboard.Caller.PlayerSerial));
+    }
+
+    private Switchboard.Caller Enter(string game, int? ticket, bool listed = false, string? source = null)
+    {
+        var properties = Properties(party: 0);
+        if (ticket is { } given) properties[Protocol.TicketProperty] = given;
+        return board.Greet(source).Say(Switchboard.JoinOf(game) with { Properties = properties, IsListed = listed });
+    }
+
+    private static int TicketOf(Switchboard.Caller member) =>
+        member.Heard.OfType<Joined>().Single().Session.Properties[Protocol.TicketProperty];
+
+    private static Dictionary<string, int> Properties(int party) => new() { [Protocol.PartyProperty] = party, ["skill"] = 60 };
+}
