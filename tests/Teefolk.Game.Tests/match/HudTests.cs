@@ -64,6 +64,25 @@ public sealed class HudTests
         Assert.False(IsSeen(Display.eliminated));
     }
 
+    [Fact]
+    public void AVerdictLeftAloneStepsAsideOnceReadAndLeavesItsPlaceToTheNextCallout()
+    {
+        using var game = TestApp.LaunchMatch(modes: Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        game.Run(2);
+        var announcer = Display.Node.Require<Announcer>();
+
+        Display.Qualified();
+        game.Run(announcer.readingSeconds - 0.1f);
+        Assert.Same(Display.qualified.Require<Announcement>(), announcer.current);
+        game.Run(0.6f);
+        Assert.True(IsSeen(Display.qualified) && Display.qualified.LocalScale.X < 0.5f, "The verdict did not step aside.");
+
+        Display.Great();
+        game.Step();
+        Assert.Same(Display.great.Node.Require<Announcement>(), announcer.current);
+    }
+
     private static List<Node> Ask(string moment) => moment switch
     {
         "time's up, then eliminated" => Both(Clock.ShowEnd, Display.Eliminated, Clock.enableGameObject!, Display.eliminated),

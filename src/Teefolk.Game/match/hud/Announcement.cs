@@ -8,6 +8,9 @@ public sealed class Announcement : Component
 {
     public Pulse? flash;
 
+    /// <summary>The announcement has been up long enough to be read, and nothing has come to replace it.</summary>
+    public event Action? Read;
+
     /// <summary>On the screen, whether or not it still holds the announcer's place.</summary>
     public bool IsShown => Node.Active && (flash is null || flash.IsPulsing);
 
@@ -23,6 +26,8 @@ public sealed class Announcement : Component
 
     /// <inheritdoc cref="Announcer.StepAside"/>
     public void StepAside() => announcer.StepAside(this);
+
+    internal void TellRead() => Read?.Invoke();
 
     internal void PutUp()
     {

@@ -13,6 +13,7 @@ public sealed class Announcer : Component
     private readonly List<Announcement> waiting = [];
     private float shownAt;
     private bool goesWhenRead;
+    private bool toldRead;
 
     /// <summary>The announcement that holds the place now.</summary>
     public Announcement? current { get; private set; }
@@ -60,6 +61,7 @@ public sealed class Announcer : Component
         if (current is { IsShown: false }) current = null;
         if (current is not null && HasBeenRead && (goesWhenRead || waiting.Count > 0)) TakeDownCurrent();
         ShowNext();
+        if (current is not null && HasBeenRead && !toldRead) TellRead();
     }
 
     private void ShowNext()
@@ -72,8 +74,15 @@ public sealed class Announcer : Component
 
     private void PutUp(Announcement announcement)
     {
-        (current, shownAt, goesWhenRead) = (announcement, Time.RealNow, false);
+        (current, shownAt, goesWhenRead, toldRead) = (announcement, Time.RealNow, false, false);
         announcement.PutUp();
+    }
+
+    // Last, as what it does may hand the place to the next.
+    private void TellRead()
+    {
+        toldRead = true;
+        current!.TellRead();
     }
 
     private void TakeDownCurrent()
