@@ -83,6 +83,61 @@ public sealed class HudTests
         Assert.Same(Display.great.Node.Require<Announcement>(), announcer.current);
     }
 
+    /// <summary>
+    /// The first shot of a round on each course, played through the real controls while the bots play theirs, from the pull
+    /// until the ball has landed. No name is drawn over the meter while it is up, and no callout over a sign on the course.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CourseTests.Ids), MemberType = typeof(CourseTests))]
+    public void AroundAShotNoNameLiesOverTheMeterAndNoCalloutOverASign(string course)
+    {
+        using var game = TestApp.LaunchMatchOn(course);
+        var meter = game.Controls.meter;
+        game.PullBack(0.85f, sideways: 0.3f);
+        for (var frame = 0; frame < 40; frame++) Check(frame == 20);
+        game.LetGo();
+        for (float time = 0; time < 3; time += App.StepSeconds) Check();
+
+        void Check(bool letGo = false)
+        {
+            if (letGo) game.ReleaseAt(Input.Pointer);
+            game.Step();
+            if (meter.Node is { IsLive: true, WorldScale.X: > 0.01f } && OnScreen(meter.Node) is var dial)
+            {
+                var over = Scenes.FindAll<NameTag>().Where(tag => tag.isShown && OnScreen(tag.text).Overlaps(dial));
+                Assert.True(!over.Any(), $"{string.Join(", ", over.Select(tag => tag.text.Text))} over the meter.");
+            }
+
+            foreach (var shown in Announcements().Where(IsSeen))
+            {
+                var covered = Scenes.FindAll<PrizeSign>().Where(sign => sign.Node is { IsLive: true, WorldScale.X: > 0.01f }
+                    && OnScreen(sign.Node).Overlaps(((RectNode)shown).ScreenArea));
+                Assert.True(!covered.Any(), $"{shown.Path} lies over the sign of {covered.FirstOrDefault()?.Node.Parent?.Path}.");
+            }
+        }
+    }
+
+    /// <summary>Where the pictures and world canvases under a node are drawn, in screen pixels.</summary>
+    private static Rect OnScreen(Node node)
+    {
+        var corners = new List<Vector2>();
+        foreach (var sprite in node.GetAllInChildren<WorldSprite>())
+        {
+            var half = sprite.Size / 2;
+            foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
+                corners.Add(Camera.Main!.WorldToScreen(sprite.Node.ToWorldPoint(new Vector3(corner * half, 0))).XY);
+        }
+
+        foreach (var rect in node is RectNode own ? [own] : node.GetAllInChildren<Canvas>().Cast<RectNode>())
+        {
+            foreach (var corner in (Vector2[])[rect.Area.Min, rect.Area.Max, new(rect.Area.Min.X, rect.Area.Max.Y),
+                new(rect.Area.Max.X, rect.Area.Min.Y)])
+                corners.Add(Camera.Main!.WorldToScreen(Vector3.Transform(new Vector3(corner, 0), rect.WorldMatrix)).XY);
+        }
+
+        return corners.Count == 0 ? default : Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     private static List<Node> Ask(string moment) => moment switch
     {
         "time's up, then eliminated" => Both(Clock.ShowEnd, Display.Eliminated, Clock.enableGameObject!, Display.eliminated),
