@@ -94,13 +94,12 @@ public sealed class HudTests
         using var game = TestApp.LaunchMatchOn(course);
         var meter = game.Controls.meter;
         game.PullBack(0.85f, sideways: 0.3f);
-        for (var frame = 0; frame < 40; frame++) Check(frame == 20);
+        for (var frame = 0; frame < 20; frame++) Check();
         game.LetGo();
         for (float time = 0; time < 3; time += App.StepSeconds) Check();
 
-        void Check(bool letGo = false)
+        void Check()
         {
-            if (letGo) game.ReleaseAt(Input.Pointer);
             game.Step();
             if (meter.Node is { IsLive: true, WorldScale.X: > 0.01f } && OnScreen(meter.Node) is var dial)
             {
@@ -128,7 +127,7 @@ public sealed class HudTests
                 corners.Add(Camera.Main!.WorldToScreen(sprite.Node.ToWorldPoint(new Vector3(corner * half, 0))).XY);
         }
 
-        foreach (var rect in node is RectNode own ? [own] : node.GetAllInChildren<Canvas>().Cast<RectNode>())
+        foreach (var rect in node is RectNode own ? [own] : node.Tree().OfType<Canvas>().Cast<RectNode>())
         {
             foreach (var corner in (Vector2[])[rect.Area.Min, rect.Area.Max, new(rect.Area.Min.X, rect.Area.Max.Y),
                 new(rect.Area.Max.X, rect.Area.Min.Y)])

@@ -18,6 +18,19 @@ public sealed class Announcer : Component
     /// <summary>The announcement that holds the place now.</summary>
     public Announcement? current { get; private set; }
 
+    private static List<Announcer> all => App.Shared<List<Announcer>>();
+
+    /// <summary>Whether an announcement that is up lies over this part of the screen, where nothing else should be read.</summary>
+    public static bool Covers(Rect screenArea)
+    {
+        foreach (var announcer in all)
+        {
+            if (announcer.current is { IsShown: true } shown && shown.reach.Overlaps(screenArea)) return true;
+        }
+
+        return false;
+    }
+
     private bool HasBeenRead => Time.RealNow - shownAt >= readingSeconds;
 
     public void Show(Announcement announcement)
@@ -54,6 +67,10 @@ public sealed class Announcer : Component
         goesWhenRead = false;
         ShowNext();
     }
+
+    protected override void OnEnable() => all.Add(this);
+
+    protected override void OnDisable() => all.Remove(this);
 
     protected override void OnFrame()
     {
