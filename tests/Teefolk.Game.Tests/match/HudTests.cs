@@ -84,17 +84,20 @@ public sealed class HudTests
     }
 
     /// <summary>
-    /// The first shot of a round on each course, played through the real controls while the bots play theirs, from the pull
-    /// until the ball has landed. No name is drawn over the meter while it is up, and no callout over a sign on the course.
+    /// The first shot of a round on each course, played through the real controls while the bots play theirs: a short pull, a
+    /// long one, and the flight. No name is drawn over the meter while it is up, the landing marker is not drawn over the
+    /// golfer, and no callout lies over a sign on the course.
     /// </summary>
     [Theory]
     [MemberData(nameof(CourseTests.Ids), MemberType = typeof(CourseTests))]
-    public void AroundAShotNoNameLiesOverTheMeterAndNoCalloutOverASign(string course)
+    public void AroundAShotNothingOfTheDisplayLiesOverTheMeterTheGolferOrASign(string course)
     {
         using var game = TestApp.LaunchMatchOn(course);
-        var meter = game.Controls.meter;
-        game.PullBack(0.85f, sideways: 0.3f);
+        var (meter, golfer) = (game.Controls.meter, PlayersManager.Instance!.mainPlayer!);
+        game.PullBack(0.15f);
         for (var frame = 0; frame < 20; frame++) Check();
+        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(0.3f, -0.85f) * (AimerInput.FullPull * Screen.Height));
+        for (var frame = 0; frame < 30; frame++) Check();
         game.LetGo();
         for (float time = 0; time < 3; time += App.StepSeconds) Check();
 
@@ -107,6 +110,9 @@ public sealed class HudTests
                 Assert.True(!over.Any(), $"{string.Join(", ", over.Select(tag => tag.text.Text))} over the meter.");
             }
 
+            if (golfer.aimer.aimerEnd is { IsLive: true, WorldScale.X: > 0.01f } marker)
+                Assert.False(OnScreen(marker).Overlaps(OnScreen(golfer.skinLoader.Node)), "The landing marker lies over the golfer.");
+
             foreach (var shown in Announcements().Where(IsSeen))
             {
                 var covered = Scenes.FindAll<PrizeSign>().Where(sign => sign.Node is { IsLive: true, WorldScale.X: > 0.01f }
@@ -116,25 +122,14 @@ public sealed class HudTests
         }
     }
 
-    /// <summary>Where the pictures and world canvases under a node are drawn, in screen pixels.</summary>
+    /// <summary>Where the drawn pictures, canvases and meshes under a node are seen, in screen pixels.</summary>
     private static Rect OnScreen(Node node)
     {
-        var corners = new List<Vector2>();
-        foreach (var sprite in node.GetAllInChildren<WorldSprite>())
-        {
-            var half = sprite.Size / 2;
-            foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
-                corners.Add(Camera.Main!.WorldToScreen(sprite.Node.ToWorldPoint(new Vector3(corner * half, 0))).XY);
-        }
-
-        foreach (var rect in node is RectNode own ? [own] : node.Tree().OfType<Canvas>().Cast<RectNode>())
-        {
-            foreach (var corner in (Vector2[])[rect.Area.Min, rect.Area.Max, new(rect.Area.Min.X, rect.Area.Max.Y),
-                new(rect.Area.Max.X, rect.Area.Min.Y)])
-                corners.Add(Camera.Main!.WorldToScreen(Vector3.Transform(new Vector3(corner, 0), rect.WorldMatrix)).XY);
-        }
-
-        return corners.Count == 0 ? default : Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var box = Bounds.Empty;
+        foreach (var sprite in node.GetAllInChildren<WorldSprite>().Where(sprite => sprite.Enabled)) box = box.Including(sprite.WorldBounds);
+        foreach (var rect in node is RectNode own ? [own] : node.Tree().OfType<Canvas>().Cast<RectNode>()) box = box.Including(rect.WorldBounds);
+        foreach (var mesh in node.GetAllInChildren<MeshRenderer>()) box = box.Including(mesh.Bounds);
+        return box == Bounds.Empty ? default : Camera.Main!.ScreenArea(box);
     }
 
     private static List<Node> Ask(string moment) => moment switch

@@ -83,14 +83,8 @@ public sealed class LootSceneTests
     }
 
     /// <summary>Where the meshes are drawn, in screen pixels.</summary>
-    private static Rect OnScreen(IEnumerable<MeshRenderer> meshes)
-    {
-        var seen = meshes.Select(mesh => mesh.Bounds).Aggregate(Bounds.Empty, (all, one) => all.Including(one));
-        var corners = Enumerable.Range(0, 8).Select(i => Camera.Main!.WorldToScreen(new Vector3(
-            (i & 1) == 0 ? seen.Min.X : seen.Max.X, (i & 2) == 0 ? seen.Min.Y : seen.Max.Y,
-            (i & 4) == 0 ? seen.Min.Z : seen.Max.Z))).Select(point => new Vector2(point.X, point.Y)).ToList();
-        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-    }
+    private static Rect OnScreen(IEnumerable<MeshRenderer> meshes) =>
+        Camera.Main!.ScreenArea(meshes.Select(mesh => mesh.Bounds).Aggregate(Bounds.Empty, (all, one) => all.Including(one)));
 
     [Fact]
     public void APackSurvivesAQuitUntilItIsOpenedAndIsThenPaidExactlyOnce()
