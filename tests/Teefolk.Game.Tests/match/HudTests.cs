@@ -122,6 +122,27 @@ public sealed class HudTests
         }
     }
 
+    [Fact]
+    public void ASignUnderTheLastSecondsOfTheClockGivesWayAndComesBackBesideThem()
+    {
+        using var game = TestApp.LaunchMatch(modes: Map.GameMode.Target);
+        DebugEnvironment.current.disableBots = true;
+        var seconds = Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Final).countdownText!;
+        seconds.Text = "3";
+        seconds.Alpha = 1;
+        var sign = Scenes.FindAll<PrizeSign>().First();
+        var view = Camera.Main!;
+
+        foreach (var (at, covered) in ((Vector2, bool)[])[(seconds.ScreenArea.Center, true), (Screen.Size * 0.5f, false)])
+        {
+            sign.Node.Position = view.ScreenToWorld(at, 40);
+            game.Run(0.3f);
+            sign.Node.Position = view.ScreenToWorld(at, 40);
+            game.Step();
+            Assert.Equal(covered, sign.Node.WorldScale.X < 0.01f);
+        }
+    }
+
     /// <summary>Where the drawn pictures, canvases and meshes under a node are seen, in screen pixels.</summary>
     private static Rect OnScreen(Node node)
     {

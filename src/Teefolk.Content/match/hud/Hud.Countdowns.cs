@@ -54,7 +54,7 @@ internal static partial class Hud
         Ui.Plate().Sized(250, 110).Top(220).Inactive().PopsIn().Sounding(Sounds.Countdown).With(
             Ui.Icon(Icons.Clock, 96).Left(Space.Tiny),
             Ui.Title().Sized(120, 96).At(42, 0).With(new Pulse()).As(out var time)).As(out var plate),
-        BigNumber(Palette.Red).Top(196).As(out var lastSeconds),
+        BigNumber(Palette.Red).Top(196).With(new Overlay()).As(out var lastSeconds),
         Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, -230).Inactive().PopsIn()
             .Sounding(Sounds.Swoosh).With(new Announcement()).As(out var end),
         new Countdown

@@ -20,9 +20,14 @@ public sealed class Announcer : Component
 
     private static List<Announcer> all => App.Shared<List<Announcer>>();
 
-    /// <summary>Whether an announcement that is up lies over this part of the screen, where nothing else should be read.</summary>
+    /// <summary>
+    /// Whether an announcement, or another figure read over the course, lies over this part of the screen, where nothing else
+    /// should be read.
+    /// </summary>
     public static bool Covers(Rect screenArea)
     {
+        if (Overlay.Covers(screenArea)) return true;
+
         foreach (var announcer in all)
         {
             if (announcer.current is { IsShown: true } shown && shown.reach.Overlaps(screenArea)) return true;
