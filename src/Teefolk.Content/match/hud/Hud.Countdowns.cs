@@ -35,7 +35,7 @@ internal static partial class Hud
     private const float StartWidth = Canvas.ReferenceWidth - 2 * (Margin + ComboWidth + Space.Medium);
 
     private static RectNode StartCountdown() => Ui.Group("StartCountdown").With(
-        BigNumber(Palette.White).At(0, 315).As(out var number),
+        BigNumber(Palette.White).At(0, 315).With(new Overlay()).As(out var number),
         Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).Sized(StartWidth, TextSize.Giant * 1.35f).At(0, 315).Inactive()
             .As(out var go)
             .With(new Pulse { pulseCurve = PopAndVanish, frames = 45, singlePulseOnEnable = true }.As(out var pop))
