@@ -20,6 +20,8 @@ internal static class PackScene
         var cabinet = ReelCabinet.Build(out var reel, out var slot).At(Cabinet);
         var grid = new Node("Grid") { new GridPositioning { itemsPerRow = 3, spacingX = 4.6f, spacingY = 5.75f, centerX = true } }
             .At(0, 17.5f, 9);
+        // On the line from the grid's camera to the grid, at half the distance, so that a card is seen large and whole.
+        var showcase = new Node("Showcase").At(0, 11, -15);
         var prize = new Node("Prize").At(Cabinet + new Vector3(0, 0.3f, PrizeDistance - ReelCabinet.ViewDistance));
         var ticket = LootCards.Ticket(1).At(Cabinet + new Vector3(0, 2, -16));
         var model = PackModel.Build(out var look);
@@ -29,6 +31,7 @@ internal static class PackScene
             look = look,
             skinsReel = reel,
             cardMoveToInsertTranform = slot,
+            cardShowcase = showcase,
             cardsContainer = new Node("Cards").At(0, 3.5f, 0).Turned(0, 180, 0),
             cardGridPositioning = grid.Require<GridPositioning>(),
             collectFocusCam = new()
@@ -62,6 +65,7 @@ internal static class PackScene
                 pack,
             },
             grid,
+            showcase,
             cabinet,
             prize.With(prizeFocus),
             ticket,

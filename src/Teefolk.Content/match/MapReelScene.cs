@@ -6,6 +6,8 @@ internal static class MapReelScene
     private const float Radius = 18;
     private const float DegreesBetweenCards = 10.5f;
     private const float ViewDistance = 8.5f;
+    private const float HeadingTop = 130;
+    private const float HeadingBand = HeadingTop + 150 + Space.Medium;
 
     /// <summary>Well away from the golfers, who wait where the last scene left them.</summary>
     private static readonly Vector3 StageCentre = new(0, 100, 400);
@@ -25,11 +27,14 @@ internal static class MapReelScene
             .At(StageCentre),
         new Canvas("MapReel", CanvasOrder.Screen)
         {
-            new Image(Shapes.Fade, Palette.Navy).TopBand(620).Rotated(180),
+            // The heading stands on a band of its own, above the window in which the cards turn, so that no card passes
+            // under it.
+            new Image(null, Palette.Navy).TopBand(HeadingBand),
+            new Image(Shapes.Fade, Palette.Navy).TopBand(520, y: HeadingBand).Rotated(180),
             new Image(Shapes.Fade, Palette.Navy).BottomBand(620),
             Pointer(Icons.Right).Left(Space.Tiny),
             Pointer(Icons.Left).Right(Space.Tiny),
-            Ui.Header("t:Game.NextCourse").Top(150).PopsIn(),
+            Ui.Header("t:Game.NextCourse").Top(HeadingTop).PopsIn(),
             Ui.Button("t:Common.Continue").Bottom(Hud.ButtonHeight).Inactive().As(out var leave),
         },
         new GameSelectionManager { reel = reel, prefabDefaultReelOption = MapCards.ReelOption, continueButton = leave }

@@ -33,6 +33,7 @@ internal static class ShotPreviews
 
             // On ground that slopes away, the rings are seen edge on.
             Picture("Arrow", DownArrow, side: 1.9f, facesCamera: true).At(0, 1, 0),
+            new LandingMarker(),
         }.As(out var marker),
         new Aimer
         {

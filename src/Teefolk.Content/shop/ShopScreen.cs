@@ -87,7 +87,7 @@ public static class ShopScreen
     {
         var pack = FreeCardPack.pack ?? PackContent.Basic;
         var details = new OpenDetailsButton { cardPack = pack };
-        var free = new FreeCardPack();
+        var free = new FreeCardPack { origin = FromType.MenuShop };
         var watch = Ui.VideoButton("t:Shop.Watch", free.GoToFreeCardPackAfterAd, ShopTiles.BannerButton).Named("Purchase");
         return ShopTiles.Banner("t:Shop.FreePack", PackModel.Showcase(), Palette.Teal, new Goods(pack: pack), watch)
             .With(free, details).Pressable(details.Click);
@@ -95,7 +95,13 @@ public static class ShopScreen
 
     private static Image Bundle()
     {
-        var bundle = new SpecialOfferRVBundle { cardPackInfo = PackContent.Basic, numCoins = 30, numGems = 2 };
+        var bundle = new SpecialOfferRVBundle
+        {
+            cardPackInfo = PackContent.Basic,
+            numCoins = 30,
+            numGems = 2,
+            origin = FromType.MenuShop,
+        };
         var watch = Prices.Button(PurchaseType.RV, bundle.Give, ShopTiles.BannerButton);
         return ShopTiles.Banner("t:Shop.Bundle", Icons.Gift, Palette.Sky, bundle.contents, watch).With(bundle);
     }

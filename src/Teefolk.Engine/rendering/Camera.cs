@@ -68,6 +68,22 @@ public sealed class Camera : Component
     /// <summary>x and y in pixels from the bottom left; z is the depth, negative behind the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 
+    /// <summary>Where a box of the world is seen, in pixels: the smallest rectangle that holds its corners.</summary>
+    public Rect ScreenArea(in Bounds box)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var seen = WorldToScreen(point).XY;
+            (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+        }
+
+        return Rect.Between(low, high);
+    }
+
     public Vector3 ScreenToWorld(Vector2 pixel, float depth) =>
         Node.Position
         + (ToMiddle + Node.ToWorldDirection(new Vector3((2 * pixel / PixelSize - Vector2.One) * HalfExtent, 0))) * depth;

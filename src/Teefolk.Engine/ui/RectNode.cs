@@ -81,6 +81,19 @@ public class RectNode(string name = "Rect") : Node(name)
         }
     }
 
+    /// <summary>The box of the world that the node covers, for a node on a canvas in the world.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            Matrix4x4 world = WorldMatrix;
+            var (area, box) = (Area, Bounds.Empty);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)])
+                box = box.Including(Vector3.Transform(new Vector3(corner, 0), world));
+            return box;
+        }
+    }
+
     /// <summary>The offset that a layout last gave the node.</summary>
     internal Vector2? Slot { get; set; }
 

@@ -64,6 +64,95 @@ public sealed class HudTests
         Assert.False(IsSeen(Display.eliminated));
     }
 
+    [Fact]
+    public void AVerdictLeftAloneStepsAsideOnceReadAndLeavesItsPlaceToTheNextCallout()
+    {
+        using var game = TestApp.LaunchMatch(modes: Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        game.Run(2);
+        var announcer = Display.Node.Require<Announcer>();
+
+        Display.Qualified();
+        game.Run(announcer.readingSeconds - 0.1f);
+        Assert.Same(Display.qualified.Require<Announcement>(), announcer.current);
+        game.Run(0.6f);
+        Assert.True(IsSeen(Display.qualified) && Display.qualified.LocalScale.X < 0.5f, "The verdict did not step aside.");
+
+        Display.Great();
+        game.Step();
+        Assert.Same(Display.great.Node.Require<Announcement>(), announcer.current);
+    }
+
+    /// <summary>
+    /// The first shot of a round on each course, played through the real controls while the bots play theirs: a short pull, a
+    /// long one, and the flight. No name is drawn over the meter while it is up, the landing marker is not drawn over the
+    /// golfer, and no callout lies over a sign on the course.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CourseTests.Ids), MemberType = typeof(CourseTests))]
+    public void AroundAShotNothingOfTheDisplayLiesOverTheMeterTheGolferOrASign(string course)
+    {
+        using var game = TestApp.LaunchMatchOn(course);
+        var (meter, golfer) = (game.Controls.meter, PlayersManager.Instance!.mainPlayer!);
+        game.PullBack(0.15f);
+        for (var frame = 0; frame < 20; frame++) Check();
+        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(0.3f, -0.85f) * (AimerInput.FullPull * Screen.Height));
+        for (var frame = 0; frame < 30; frame++) Check();
+        game.LetGo();
+        for (float time = 0; time < 3; time += App.StepSeconds) Check();
+
+        void Check()
+        {
+            game.Step();
+            if (meter.Node is { IsLive: true, WorldScale.X: > 0.01f } && OnScreen(meter.Node) is var dial)
+            {
+                var over = Scenes.FindAll<NameTag>().Where(tag => tag.isShown && OnScreen(tag.text).Overlaps(dial));
+                Assert.True(!over.Any(), $"{string.Join(", ", over.Select(tag => tag.text.Text))} over the meter.");
+            }
+
+            if (golfer.aimer.aimerEnd is { IsLive: true, WorldScale.X: > 0.01f } marker)
+                Assert.False(OnScreen(marker).Overlaps(OnScreen(golfer.skinLoader.Node)), "The landing marker lies over the golfer.");
+
+            foreach (var shown in Announcements().Where(IsSeen))
+            {
+                var covered = Scenes.FindAll<PrizeSign>().Where(sign => sign.Node is { IsLive: true, WorldScale.X: > 0.01f }
+                    && OnScreen(sign.Node).Overlaps(((RectNode)shown).ScreenArea));
+                Assert.True(!covered.Any(), $"{shown.Path} lies over the sign of {covered.FirstOrDefault()?.Node.Parent?.Path}.");
+            }
+        }
+    }
+
+    [Fact]
+    public void ASignUnderTheLastSecondsOfTheClockGivesWayAndComesBackBesideThem()
+    {
+        using var game = TestApp.LaunchMatch(modes: Map.GameMode.Target);
+        DebugEnvironment.current.disableBots = true;
+        var seconds = Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Final).countdownText!;
+        seconds.Text = "3";
+        seconds.Alpha = 1;
+        var sign = Scenes.FindAll<PrizeSign>().First();
+        var view = Camera.Main!;
+
+        foreach (var (at, covered) in ((Vector2, bool)[])[(seconds.ScreenArea.Center, true), (Screen.Size * 0.5f, false)])
+        {
+            sign.Node.Position = view.ScreenToWorld(at, 40);
+            game.Run(0.3f);
+            sign.Node.Position = view.ScreenToWorld(at, 40);
+            game.Step();
+            Assert.Equal(covered, sign.Node.WorldScale.X < 0.01f);
+        }
+    }
+
+    /// <summary>Where the drawn pictures, canvases and meshes under a node are seen, in screen pixels.</summary>
+    private static Rect OnScreen(Node node)
+    {
+        var box = Bounds.Empty;
+        foreach (var sprite in node.GetAllInChildren<WorldSprite>().Where(sprite => sprite.Enabled)) box = box.Including(sprite.WorldBounds);
+        foreach (var rect in node is RectNode own ? [own] : node.Tree().OfType<Canvas>().Cast<RectNode>()) box = box.Including(rect.WorldBounds);
+        foreach (var mesh in node.GetAllInChildren<MeshRenderer>()) box = box.Including(mesh.Bounds);
+        return box == Bounds.Empty ? default : Camera.Main!.ScreenArea(box);
+    }
+
     private static List<Node> Ask(string moment) => moment switch
     {
         "time's up, then eliminated" => Both(Clock.ShowEnd, Display.Eliminated, Clock.enableGameObject!, Display.eliminated),

@@ -116,6 +116,24 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((coins, packs), (Profile.coins, CardPackScene.packCount));
     }
 
+    [Theory]
+    [InlineData("Pack.Basic", false)]
+    [InlineData("Shop.SkinSpin", false)]
+    [InlineData("Shop.FreePack", true)]
+    [InlineData("Shop.Bundle", true)]
+    public void WhatIsOpenedFromTheShopLeadsBackToTheShop(string item, bool byVideo)
+    {
+        Profile.AddGems(100, true);
+        game.TapAt(Reveal(ButtonOf(item)));
+        if (byVideo) game.WatchAd();
+
+        game.OpenPacks();
+        game.Run(0.5f);
+
+        Assert.Equal(UISceneFlow.MenuSceneName, Scenes.Active.Name);
+        Assert.True(GoToShop.IsShopOpen, $"{item} led back to another tab.");
+    }
+
     [Fact]
     public void AFreeItemWaitsOutItsPeriodAcrossARestart()
     {

@@ -84,10 +84,10 @@ internal static class GreenNodes
     /// </summary>
     private static Node Prize(int points) => new Node("Prize")
     {
-        new PrizeSign(),
         Canvas.InWorld("Sign", 200, 100, unitSize: 0.026f)
             .With(Ui.Plate().Fill().With(Ui.Text(ShownNumbers.Whole(points), TextSize.Title, Palette.Yellow).Fill()))
-            .At(-2.9f, 0, 0),
+            .At(-2.9f, 0, 0).As(out var board),
+        new PrizeSign { board = board },
     }.At(0, PoleHeight - 1, 0);
 
     private static Node Halo() =>

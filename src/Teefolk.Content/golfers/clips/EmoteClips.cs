@@ -75,8 +75,9 @@ internal static class EmoteClips
     private static Stance Slump(Beat beat) => new()
     {
         Shift = new(0, -0.12f + 0.05f * beat.Arc(0, 0.5f), -0.05f),
-        Torso = new(20 - 8 * beat.Arc(0, 0.5f), 0, 0),
-        Head = new(20, 22 * beat.Wave(2), 0),
+        // Bowed no further than keeps the face in view of the line-up, whose camera looks down on the golfers.
+        Torso = new(9 - 4 * beat.Arc(0, 0.5f), 0, 0),
+        Head = new(5, 24 * beat.Wave(2), 0),
         Hands = new(0.52f, -0.12f, 0.3f),
         Club = GolferRig.Pointing(new(0.55f, -0.55f, 0.6f)),
     };

@@ -35,7 +35,7 @@ internal static partial class Hud
     private const float StartWidth = Canvas.ReferenceWidth - 2 * (Margin + ComboWidth + Space.Medium);
 
     private static RectNode StartCountdown() => Ui.Group("StartCountdown").With(
-        BigNumber(Palette.White).At(0, 315).As(out var number),
+        BigNumber(Palette.White).At(0, 315).With(new Overlay()).As(out var number),
         Ui.Text("t:Game.Go", TextSize.Giant, Palette.Yellow).Sized(StartWidth, TextSize.Giant * 1.35f).At(0, 315).Inactive()
             .As(out var go)
             .With(new Pulse { pulseCurve = PopAndVanish, frames = 45, singlePulseOnEnable = true }.As(out var pop))
@@ -54,7 +54,7 @@ internal static partial class Hud
         Ui.Plate().Sized(250, 110).Top(220).Inactive().PopsIn().Sounding(Sounds.Countdown).With(
             Ui.Icon(Icons.Clock, 96).Left(Space.Tiny),
             Ui.Title().Sized(120, 96).At(42, 0).With(new Pulse()).As(out var time)).As(out var plate),
-        BigNumber(Palette.Red).Top(196).As(out var lastSeconds),
+        BigNumber(Palette.Red).Top(196).With(new Overlay()).As(out var lastSeconds),
         Ui.Header(endText, Palette.Orange, Metrics.PageWidth - 100).At(0, -230).Inactive().PopsIn()
             .Sounding(Sounds.Swoosh).With(new Announcement()).As(out var end),
         new Countdown

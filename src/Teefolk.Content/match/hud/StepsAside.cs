@@ -1,9 +1,10 @@
 namespace Teefolk.Content;
 
-/// <summary>Shrinks a banner into a corner once it has been read, so that it does not hide the play that goes on.</summary>
+/// <summary>
+/// Shrinks a banner into a corner once its announcer counts it as read, so that it does not hide the play that goes on.
+/// </summary>
 internal sealed class StepsAside : Component
 {
-    private const float ReadingSeconds = 2;
     private const float MoveSeconds = 0.35f;
 
     public required Vector2 offset;
@@ -11,17 +12,13 @@ internal sealed class StepsAside : Component
 
     private Vector2? rest;
 
-    protected override void OnEnable()
-    {
-        this.Rect.Offset = rest ??= this.Rect.Offset;
-        CallLater(ReadingSeconds, Move);
-    }
+    protected override void OnCreate() => Node.Require<Announcement>().Read += Move;
 
-    protected override void OnDisable() => CancelCalls();
+    protected override void OnEnable() => this.Rect.Offset = rest ??= this.Rect.Offset;
 
     private void Move()
     {
-        Node.Get<Announcement>()?.StepAside();
+        Node.Require<Announcement>().StepAside();
         this.Rect.TweenOffset(offset, MoveSeconds).Eased(Ease.InOutQuad);
         Node.TweenScale(scale, MoveSeconds).Eased(Ease.InOutQuad);
     }

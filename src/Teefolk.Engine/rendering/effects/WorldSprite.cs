@@ -13,6 +13,20 @@ public sealed class WorldSprite(Texture texture) : Renderer
     /// <summary>A higher order is drawn over a lower one, whatever their distances.</summary>
     public int Order { get; set; }
 
+    /// <summary>The box of the world that the picture covers; one that faces the camera may turn to any side of it.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var half = Size * Node.WorldScale.XY / 2;
+            if (FacesCamera) return Bounds.Around(Node.Position, new Vector3(2 * MathF.Max(half.X, half.Y)));
+
+            var (right, up) = (Node.Right * half.X, Node.Up * half.Y);
+            return Bounds.Empty.Including(Node.Position - right - up).Including(Node.Position + right + up)
+                .Including(Node.Position - right + up).Including(Node.Position + right - up);
+        }
+    }
+
     protected internal override void Draw(DrawList list)
     {
         var half = Size * Node.WorldScale.XY / 2;

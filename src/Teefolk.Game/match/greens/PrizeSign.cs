@@ -7,12 +7,24 @@ public sealed class PrizeSign : Component
     private const float ReadingDistance = 60;
     private const float GoneWithin = 22;
     private const float ShrinksWithin = 34;
+    private const float PopSeconds = 0.15f;
+
+    /// <summary>The board that carries the figure.</summary>
+    public required RectNode board;
+
+    private float presence = 1;
 
     protected override void OnLateFrame()
     {
-        if (Camera.Main?.Node is not { } camera) return;
+        if (Camera.Main is not { } view) return;
+        var camera = view.Node;
         float distance = Vector3.Distance(camera.Position, Node.Position);
         Node.Rotation = camera.Rotation;
         Node.LocalScale = new Vector3(distance / ReadingDistance * Maths.InverseLerp(GoneWithin, ShrinksWithin, distance));
+
+        // A callout such as "Great!" is over in a moment: the figure goes at once from under it, and comes back after.
+        var covered = Announcer.Covers(view.ScreenArea(board.WorldBounds));
+        presence = covered ? 0 : Maths.MoveTowards(presence, 1, Time.RealDelta / PopSeconds);
+        Node.LocalScale *= presence;
     }
 }

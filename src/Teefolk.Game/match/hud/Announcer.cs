@@ -13,9 +13,28 @@ public sealed class Announcer : Component
     private readonly List<Announcement> waiting = [];
     private float shownAt;
     private bool goesWhenRead;
+    private bool toldRead;
 
     /// <summary>The announcement that holds the place now.</summary>
     public Announcement? current { get; private set; }
+
+    private static List<Announcer> all => App.Shared<List<Announcer>>();
+
+    /// <summary>
+    /// Whether an announcement, or another figure read over the course, lies over this part of the screen, where nothing else
+    /// should be read.
+    /// </summary>
+    public static bool Covers(Rect screenArea)
+    {
+        if (Overlay.Covers(screenArea)) return true;
+
+        foreach (var announcer in all)
+        {
+            if (announcer.current is { IsShown: true } shown && shown.reach.Overlaps(screenArea)) return true;
+        }
+
+        return false;
+    }
 
     private bool HasBeenRead => Time.RealNow - shownAt >= readingSeconds;
 
@@ -54,12 +73,17 @@ public sealed class Announcer : Component
         ShowNext();
     }
 
+    protected override void OnEnable() => all.Add(this);
+
+    protected override void OnDisable() => all.Remove(this);
+
     protected override void OnFrame()
     {
         // A callout that has run its course, or a banner that went with its screen, gives the place up by itself.
         if (current is { IsShown: false }) current = null;
         if (current is not null && HasBeenRead && (goesWhenRead || waiting.Count > 0)) TakeDownCurrent();
         ShowNext();
+        if (current is not null && HasBeenRead && !toldRead) TellRead();
     }
 
     private void ShowNext()
@@ -72,8 +96,15 @@ public sealed class Announcer : Component
 
     private void PutUp(Announcement announcement)
     {
-        (current, shownAt, goesWhenRead) = (announcement, Time.RealNow, false);
+        (current, shownAt, goesWhenRead, toldRead) = (announcement, Time.RealNow, false, false);
         announcement.PutUp();
+    }
+
+    // Last, as what it does may hand the place to the next.
+    private void TellRead()
+    {
+        toldRead = true;
+        current!.TellRead();
     }
 
     private void TakeDownCurrent()

@@ -3,8 +3,6 @@ namespace Teefolk.Game;
 /// <summary>The accuracy meter: an arrow that swings while the player pulls. Where it stops is how far the shot curves.</summary>
 public sealed class Meter : Component
 {
-    private const float LingerSeconds = 0.4f;
-
     public required Node arrow;
 
     /// <summary>The frame that tilts the meter toward the camera.</summary>
@@ -30,7 +28,6 @@ public sealed class Meter : Component
     public void Show(bool scale)
     {
         showing = moving = true;
-        CancelCalls(nameof(Hide));
         Node.KillTweens();
         if (scale) Node.TweenScale(new Vector3(showScale), 0.5f).Eased(Ease.OutBack);
     }
@@ -44,14 +41,18 @@ public sealed class Meter : Component
     public void HideInstant()
     {
         showing = false;
+        Node.KillTweens();
         Node.LocalScale = Vector3.Zero;
     }
 
-    /// <summary>Stops the arrow and reads it: 0 in the middle, 1 at the far left, -1 at the far right.</summary>
+    /// <summary>
+    /// Stops the arrow and reads it: 0 in the middle, 1 at the far left, -1 at the far right. The meter goes at once, for the
+    /// names of other golfers come back as the aim goes and would lie over it.
+    /// </summary>
     public float Stop()
     {
         moving = false;
-        CallLater(LingerSeconds, Hide);
+        HideInstant();
         return AngleInRange(arrow.LocalEulerAngles.Z) / maxAngle;
     }
 

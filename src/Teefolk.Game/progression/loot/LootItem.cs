@@ -38,15 +38,26 @@ public abstract class LootItem : Component
 
     /// <summary>The item starts under a holder that is turned to face away, which is why it leaps toward minus x.</summary>
     /// <param name="moveToEnd">Its place under <paramref name="parent"/>; for an insert, a point in the world.</param>
-    public void ShowAndMoveTo(Vector3 moveToEnd, Node parent, OnMovedTo? onMovedToHandler, bool insert)
+    /// <param name="showcase">
+    /// Where in the world it leaps to, to be seen whole before it goes to its place; without one it leaps above its place.
+    /// </param>
+    public void ShowAndMoveTo(Vector3 moveToEnd, Node parent, OnMovedTo? onMovedToHandler, bool insert, Vector3? showcase = null)
     {
         (this.moveToEnd, this.onMovedToHandler, this.insert) = (moveToEnd, onMovedToHandler, insert);
         trailParticles?.Play();
 
-        Vector2 peak = insert ? new(0, InsertLeapHeight) : new(-moveToEnd.X, moveToEnd.Y + LeapHeight);
-        Node.TweenLocalX(peak.X, LeapSeconds).Eased(Ease.OutBack);
-        Node.TweenLocalY(peak.Y, LeapSeconds).Eased(Ease.OutBack).OnComplete(() => TurnOver(parent));
-        Node.TweenZ(Node.Position.Z + LeapDepth, 1.3f).After(0.1f);
+        if (showcase is { } shown && !insert)
+        {
+            Node.TweenPosition(shown, LeapSeconds).Eased(Ease.OutBack).OnComplete(() => TurnOver(parent));
+        }
+        else
+        {
+            Vector2 peak = insert ? new(0, InsertLeapHeight) : new(-moveToEnd.X, moveToEnd.Y + LeapHeight);
+            Node.TweenLocalX(peak.X, LeapSeconds).Eased(Ease.OutBack);
+            Node.TweenLocalY(peak.Y, LeapSeconds).Eased(Ease.OutBack).OnComplete(() => TurnOver(parent));
+            Node.TweenZ(Node.Position.Z + LeapDepth, 1.3f).After(0.1f);
+        }
+
         Tween.Sequence(Node)
             .Then(Node.TweenScale(new Vector3(0.7f, 1.4f, 1), LeapSeconds / 2))
             .Then(Node.TweenScale(new Vector3(1.1f, 1.1f, 1), LeapSeconds / 2).Eased(Ease.OutBack));

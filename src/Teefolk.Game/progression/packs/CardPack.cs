@@ -7,6 +7,9 @@ public sealed class CardPack : Component
 
     public required LootUI lootUI;
     public required Node cardMoveToInsertTranform;
+
+    /// <summary>Where each item is held up before the camera, face on, before it goes to its place in the grid.</summary>
+    public required Node cardShowcase;
     public required Node cardsContainer;
     public required FocusCameraOn collectFocusCam;
     public required LootDropper lootDropper;
@@ -109,9 +112,8 @@ public sealed class CardPack : Component
         }
         else
         {
-            item.ShowAndMoveTo(Slot(cardIndex), cardGridPositioning.Node, CardCollected, insert: false);
+            item.ShowAndMoveTo(Slot(cardIndex), cardGridPositioning.Node, CardCollected, insert: false, cardShowcase.Position);
             finalLootItems.Add(item);
-            if (cardIndex + 1 < cardCount) CallLater(0.4f, ShowNextButton);
         }
         collectFocusCam.Focus();
         lootUI.SetCardCount(cardCount - ++cardIndex);
@@ -156,9 +158,11 @@ public sealed class CardPack : Component
         else MoveOff();
     }
 
+    /// <summary>The next item is offered once this one has settled, so that two are never held up at once.</summary>
     private void CardCollected()
     {
         if (++cardCollectedCount == cardCount) MoveOff();
+        else ShowNextButton();
     }
 
     private void MoveOff()

@@ -57,15 +57,34 @@ public sealed class LootSceneTests
         }
     }
 
-    /// <summary>Where the meshes are drawn, in screen pixels.</summary>
-    private static Rect OnScreen(IEnumerable<MeshRenderer> meshes)
+    [Fact]
+    public void EachCardIsHeldUpLargeInTheMiddleBeforeItGoesToItsPlace()
     {
-        var seen = meshes.Select(mesh => mesh.Bounds).Aggregate(Bounds.Empty, (all, one) => all.Including(one));
-        var corners = Enumerable.Range(0, 8).Select(i => Camera.Main!.WorldToScreen(new Vector3(
-            (i & 1) == 0 ? seen.Min.X : seen.Max.X, (i & 2) == 0 ? seen.Min.Y : seen.Max.Y,
-            (i & 4) == 0 ? seen.Min.Z : seen.Max.Z))).Select(point => new Vector2(point.X, point.Y)).ToList();
-        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        using var game = WithPack(() => PackContent.Podium(1));
+        var pack = Scenes.Find<CardPack>()!;
+        game.Tap("Loot.Open");
+        var card = pack.lootItems.First(item => item is not SkinInsertLoot);
+        var meshes = card.Node.GetAllInChildren<MeshRenderer>();
+
+        var (widest, middle) = (0f, 0f);
+        for (float time = 0; time < 4; time += App.StepSeconds)
+        {
+            game.Step();
+            var seen = OnScreen(meshes);
+            bool outOfThePack = card.Node.Parent == pack.cardGridPositioning.Node;
+            if (outOfThePack && seen.Width > widest) (widest, middle) = (seen.Width, seen.Center.X);
+        }
+
+        Assert.Same(pack.cardGridPositioning.Node, card.Node.Parent);
+
+        var placed = OnScreen(meshes).Width;
+        Assert.True(widest > 1.6f * placed, $"At most {widest:0} pixels wide, against {placed:0} in the grid.");
+        Assert.InRange(middle, Screen.Width / 3, Screen.Width * 2 / 3);
     }
+
+    /// <summary>Where the meshes are drawn, in screen pixels.</summary>
+    private static Rect OnScreen(IEnumerable<MeshRenderer> meshes) =>
+        Camera.Main!.ScreenArea(meshes.Select(mesh => mesh.Bounds).Aggregate(Bounds.Empty, (all, one) => all.Including(one)));
 
     [Fact]
     public void APackSurvivesAQuitUntilItIsOpenedAndIsThenPaidExactlyOnce()

@@ -5,6 +5,9 @@ public sealed class FreeCardPack : Component
 {
     private const string Placement = "Pack";
 
+    /// <summary>The screen that the pack leads back to once it is opened.</summary>
+    public SceneStateManager.FromType origin = SceneStateManager.FromType.MenuHome;
+
     /// <summary>Null stands for the basic pack.</summary>
     public static CardPackInfo? pack => ABTestManager.TestingTournamentProgression ? Tournament.current?.cardPack : null;
 
@@ -23,6 +26,6 @@ public sealed class FreeCardPack : Component
     public void GoToFreeCardPack()
     {
         CardPackScene.QueueCardPack(pack, 1);
-        CardPackScene.OpenFrom(SceneStateManager.FromType.MenuHome);
+        CardPackScene.OpenFrom(origin);
     }
 }

@@ -53,10 +53,13 @@ public sealed class SpecialOfferRVBundle : Component
     public int numCoins;
     public int numGems;
 
+    /// <summary>The screen that the pack leads back to once it is opened.</summary>
+    public FromType origin = FromType.MenuHome;
+
     public Goods contents => new(numCoins, numGems, cardPackInfo);
 
     public void Give(bool shouldGive)
     {
-        if (shouldGive) contents.Give(FromType.MenuHome);
+        if (shouldGive) contents.Give(origin);
     }
 }

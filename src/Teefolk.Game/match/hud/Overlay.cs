@@ -1,0 +1,36 @@
+namespace Teefolk.Game;
+
+/// <summary>
+/// A figure of the display that is read over the course, such as the last seconds of the clock. While it is up, signs in the
+/// world under it give way, as they do under an announcement.
+/// </summary>
+public sealed class Overlay : Component
+{
+    private static List<Overlay> all => App.Shared<List<Overlay>>();
+
+    /// <summary>Whether a figure that is up lies over this part of the screen.</summary>
+    public static bool Covers(Rect screenArea)
+    {
+        foreach (var overlay in all)
+        {
+            if (overlay.Node is Label { IsLive: true, Visible: true, Alpha: > 0, Text.Length: > 0 } figure
+                && Inked(figure).Overlaps(screenArea))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Where the figure's own characters stand, at its resting size, rather than its whole box as it stamps in.</summary>
+    private static Rect Inked(Label figure)
+    {
+        var (box, scale) = (figure.ScreenArea, MathF.Max(figure.LocalScale.X, 0.01f));
+        var pixelsPerUnit = box.Width / scale / MathF.Max(figure.Width, 1);
+        var size = Vector2.Min(box.Size / scale, figure.PreferredSize * pixelsPerUnit);
+        return Rect.Between(box.Center - size / 2, box.Center + size / 2);
+    }
+
+    protected override void OnEnable() => all.Add(this);
+
+    protected override void OnDisable() => all.Remove(this);
+}
