@@ -19,6 +19,9 @@ public sealed partial class Party : NetworkComponent
     /// <summary>Who was here when the game code came; only someone back from that game may have it forgotten.</summary>
     private readonly HashSet<PlayerRef> askedToMove = [];
 
+    /// <summary>What those who were here looked like, to know them again when they come back under a new reference.</summary>
+    private readonly Dictionary<PlayerRef, string> likenesses = [];
+
     private bool hasMoved;
     private float nextReminder;
     private float codeSeenAt;
@@ -118,11 +121,17 @@ public sealed partial class Party : NetworkComponent
         {
             acknowledged.Clear();
             askedToMove.Clear();
+            likenesses.Clear();
             foreach (var member in Manager.players) member.gameCodeForPartyAck = false;
             return;
         }
 
         askedToMove.UnionWith(Runner.Players);
+        foreach (var member in Manager.players)
+        {
+            if (!member.isBot && !member.hasLeft) likenesses.TryAdd(member.playerRef, member.likeness);
+        }
+
         codeSeenAt = Time.RealNow;
         if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
         {
@@ -147,10 +156,20 @@ public sealed partial class Party : NetworkComponent
 
     private void OnRpcForgetGame(string played, PlayerRef sender)
     {
-        // A member still on the way, or a stranger who heard the code, would call the whole party's move off.
+        if (gameCode == played && (sender == Runner.LocalPlayer || IsBackFromTheGame(sender))) gameCode = "";
+    }
+
+    /// <summary>
+    /// Someone who was here when the game code came, left for the game and has come back. A member still on the way, or a
+    /// stranger who heard the code, would call the whole party's move off.
+    /// </summary>
+    private bool IsBackFromTheGame(PlayerRef sender)
+    {
+        if (askedToMove.Contains(sender) || Manager.players.Find(member => member.playerRef == sender) is not { } returner)
+            return false;
+
         var othersHaveGone = !acknowledged.Any(member => member != Runner.LocalPlayer && Runner.Players.Contains(member));
-        var isBack = sender == Runner.LocalPlayer || (!askedToMove.Contains(sender) && othersHaveGone);
-        if (gameCode == played && isBack) gameCode = "";
+        return othersHaveGone && likenesses.Any(gone => !Runner.Players.Contains(gone.Key) && gone.Value == returner.likeness);
     }
 
     private sealed class Statics

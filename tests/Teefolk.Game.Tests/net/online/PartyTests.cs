@@ -157,10 +157,10 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void APartyThatOutlivedItsMoveStartsAfreshWhenAMemberReturns()
+    public void APartyThatOutlivedItsMoveStartsAfreshWhenAMemberReturnsButNotWhenAStrangerComes()
     {
         var (mover, straggler) = (network.Launch(null), network.Launch(null));
-        network.GatherParty();
+        string code = network.GatherParty();
         var stale = straggler.Read(() => Manager.party!);
         stale.Enabled = false;
         mover.Use();
@@ -168,6 +168,18 @@ public sealed class PartyTests : IDisposable
         network.RunUntil(() => mover.Read(() => Manager.playingWithParty));
         string firstGame = Manager.session!.code;
 
+        // One who heard the code joins once the party has gone, follows it to its game and comes back first.
+        var stranger = network.Launch(null);
+        PlayerProfile.Instance.SetNickname("Eve");
+        JoinParty(stranger, code);
+        network.RunUntil(() => stranger.Read(() => Manager.playingWithParty));
+        stranger.Read(() => Manager.LeaveSession("")).Forget();
+        network.RunUntil(() => stranger.Read(() => Manager is { waitingWithParty: true, party: not null }));
+        network.Run(3);
+        Assert.Equal(firstGame, stale.gameCode);
+        network.Quit(stranger);
+
+        mover.Use();
         Manager.LeaveSession("").Forget();
         network.RunUntil(() => stale.gameCode == "");
         stale.Enabled = true;
