@@ -53,6 +53,10 @@ public sealed partial class Party : NetworkComponent
     /// <summary>How many members are coming to that game, this one included; 0 when it is not the party's.</summary>
     public static int SizeOnTheWayTo(string game) => game == shared.lastGameCode ? shared.lastSize : 0;
 
+    /// <summary>The members coming to that game, in the party's order; none when it is not the party's.</summary>
+    public static IReadOnlyList<PartyMember> MembersOnTheWayTo(string game) =>
+        game == shared.lastGameCode ? shared.lastMembers : [];
+
     protected override void OnSpawned()
     {
         Manager.party = this;
@@ -111,9 +115,13 @@ public sealed partial class Party : NetworkComponent
     {
         (hasMoved, shared.lastGameCode) = (true, gameCode);
         shared.lastSize = acknowledged.Count;
+        shared.lastMembers = [.. Manager.players.Where(IsComing).Select(PartyMember.Of)];
         Manager.loader.loadingMessage = Localization.GetTranslation("Loading.Party.Game");
         Manager.StartNamedSession(Session.Type.GameMulti, gameCode).Forget();
     }
+
+    private bool IsComing(PlayerDescriptor member) =>
+        !member.isBot && !member.hasLeft && (member.isLocal || acknowledged.Contains(member.playerRef));
 
     private void OnGameCodeChanged()
     {
@@ -178,5 +186,7 @@ public sealed partial class Party : NetworkComponent
         public string lastGameCode = "";
 
         public int lastSize;
+
+        public IReadOnlyList<PartyMember> lastMembers = [];
     }
 }

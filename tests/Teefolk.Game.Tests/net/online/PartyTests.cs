@@ -131,6 +131,33 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void FriendsOnTheWayToThePartysGameSeeAllOfTheParty()
+    {
+        foreach (var name in (string[])["Ann", "Bob", "Cat"])
+        {
+            network.Launch(null);
+            PlayerProfile.Instance.SetNickname(name);
+        }
+        network.GatherParty();
+        var (ann, bob, cat) = (network.Apps[0], network.Apps[1], network.Apps[2]);
+        ann.Use();
+        Manager.MatchmakeParty();
+        network.RunUntil(() => cat.Read(() => Manager.loader.loading));
+        network.Freeze(cat);
+
+        // Before anyone is in the game, and while one still loads, the others show the whole party.
+        network.RunUntil(() => bob.Read(() => Scenes.Active.Name == SessionScreens.Staging));
+        Assert.Equal(["Ann", "Bob", "Cat"], PlateNames(bob).Order());
+        network.RunUntil(() => ann.Read(() => Manager.playerCount) == 2 && bob.Read(() => Manager.playerCount) == 2);
+        Assert.Equal(PlateNames(ann), PlateNames(bob));
+        Assert.Equal(3, PlateNames(ann).Count);
+
+        network.Freeze(cat, false);
+        network.RunUntilAll(() => Manager.playerCount >= 3 && Scenes.FindAll<PlayerPlate>().Count == Manager.playerCount);
+        Assert.Single(network.Apps.Select(app => string.Join(", ", PlateNames(app))).Distinct());
+    }
+
+    [Fact]
     public void AStrangerWhoSaysNothingHoldsNeitherASeatNorTheLeadNorAPlateOfTheOwnerWhoLeft()
     {
         var (owner, bob) = (network.Launch(null), network.Launch(null));
@@ -265,6 +292,9 @@ public sealed class PartyTests : IDisposable
         Assert.Equal((true, SessionScreens.Staging), (Manager.isSessionOwner, Scenes.Active.Name));
         Assert.Contains(seeker.Logs, entry => entry.Message.StartsWith("Shutdown - SessionClosed", StringComparison.Ordinal));
     }
+
+    private static List<string> PlateNames(TestApp app) =>
+        app.Read(() => Scenes.FindAll<PlayerPlate>().Select(plate => plate.nameLabel.Text).ToList());
 
     /// <summary>Returns the party's code once the app is in it.</summary>
     private string JoinParty(TestApp app, string code)
