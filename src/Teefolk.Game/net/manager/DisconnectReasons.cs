@@ -26,6 +26,7 @@ public static class DisconnectReasons
         ShutdownReason.RelayTimeout => TimedOut,
         ShutdownReason.ConnectionRefused => Refused,
         ShutdownReason.IncompatibleVersion => OtherVersion,
+        ShutdownReason.ConnectionLost => ConnectionLost,
         _ => null,
     };
 

@@ -70,6 +70,13 @@ public sealed class PartyTests : IDisposable
         Follow(late, $"teefolk://play?code={code}");
         ExpectAtTheMenu("Failed to join: game full.");
 
+        // A refusal that the game has no words of its own for is explained all the same.
+        late.Read(() => Manager.matchmaker.playerCountMax = Protocol.MaxPlayers + 1);
+        Follow(late, "teefolk://play?code=NEWCU");
+        ExpectAtTheMenu("Failed to connect.");
+        late.Read(() => Manager.matchmaker.playerCountMax = 4);
+        network.RunUntil(() => !late.Sees("Failed to connect."));
+
         network.Network.KillRelay();
         Follow(late, $"teefolk://play?code={code}");
         ExpectAtTheMenu("Failed to connect.");
