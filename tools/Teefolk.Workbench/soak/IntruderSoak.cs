@@ -19,10 +19,25 @@ internal static class IntruderSoak
             DefaultValueFactory = _ => 60,
         };
         var humans = new Option<int>("--humans") { Description = "The party's size", DefaultValueFactory = _ => 4 };
-        var command =
-            new Command("intruder", "Play party matches with a modified client in the party") { matches, seed, waiting, humans };
+        var windows = new Option<string>("--windows")
+        {
+            HelpName = "DIR",
+            Description = "Play in four real windows through a lossy proxy instead, keeping their pictures here",
+        };
+        var loss = new Option<double>("--loss") { Description = "The share of datagrams lost each way", DefaultValueFactory = _ => 0.05 };
+        var minutes = new Option<double>("--minutes") { Description = "How long the windows play", DefaultValueFactory = _ => 10 };
+        var command = new Command("intruder", "Play party matches with a modified client in the party")
+        {
+            matches, seed, waiting, humans, windows, loss, minutes,
+        };
         command.SetAction(given =>
         {
+            if (given.GetValue(windows) is { } pictures)
+            {
+                using var real = new IntruderWindows(pictures, given.GetValue(loss), given.GetValue(seed));
+                return real.Run(TimeSpan.FromMinutes(given.GetValue(minutes))) ? 0 : 1;
+            }
+
             var seeds = Enumerable.Range(given.GetValue(seed), given.GetValue(matches));
             int failed = seeds.AsParallel().Count(each => !Play(each, given.GetValue(humans), given.GetValue(waiting)));
             Console.WriteLine($"{given.GetValue(matches)} party matches with an intruder, {failed} failed");
