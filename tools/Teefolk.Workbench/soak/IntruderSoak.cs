@@ -22,7 +22,7 @@ internal static class IntruderSoak
         var windows = new Option<string>("--windows")
         {
             HelpName = "DIR",
-            Description = "Play in four real windows through a lossy proxy instead, keeping their pictures here",
+            Description = "Play in real windows through a lossy proxy instead, keeping their pictures here",
         };
         var loss = new Option<double>("--loss") { Description = "The share of datagrams lost each way", DefaultValueFactory = _ => 0.05 };
         var minutes = new Option<double>("--minutes") { Description = "How long the windows play", DefaultValueFactory = _ => 10 };
@@ -34,7 +34,7 @@ internal static class IntruderSoak
         {
             if (given.GetValue(windows) is { } pictures)
             {
-                using var real = new IntruderWindows(pictures, given.GetValue(loss), given.GetValue(seed));
+                using var real = new IntruderWindows(pictures, given.GetValue(humans), given.GetValue(loss), given.GetValue(seed));
                 return real.Run(TimeSpan.FromMinutes(given.GetValue(minutes))) ? 0 : 1;
             }
 

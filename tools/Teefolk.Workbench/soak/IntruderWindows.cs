@@ -4,10 +4,10 @@ using System.Net;
 namespace Teefolk.Workbench;
 
 /// <summary>
-/// Four real game windows, each on a display and a save of its own, meet in a party by its link and play, through a
+/// Real game windows, each on a display and a save of its own, meet in a party by its link and play, through a
 /// relay behind a lossy proxy, with the modified client in their party. Pictures of every window are taken on the way.
 /// </summary>
-internal sealed class IntruderWindows(string pictures, double loss, int seed) : IDisposable
+internal sealed class IntruderWindows(string pictures, int humans, double loss, int seed) : IDisposable
 {
     private const int Width = 540, Height = 960;
     private const string Alphabet = "ABCDEFGHJKLMNPQRSTUVWXY123456789";
@@ -30,7 +30,7 @@ internal sealed class IntruderWindows(string pictures, double loss, int seed) : 
         string code = string.Concat(random.GetItems(Alphabet.ToCharArray(), 4)) + "U";
         Say($"Party {code}, relay on {relay.Port}, proxy on {proxy.Port}, losing {loss:P0} each way");
 
-        foreach (var name in Names)
+        foreach (var name in Names.Take(humans))
         {
             var save = Own(new TemporaryFolder());
             save.WithSave(() =>
