@@ -62,7 +62,14 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
         var until = clock.Elapsed + longest;
         while (clock.Elapsed < until && !windows.All(window => Saw(window.Game, Rewarded)))
         {
-            foreach (var (_, display, _) in windows) display.UseMouse(Swing() + " mousemove 270 795 click 1");
+            foreach (var (_, display, game) in windows)
+            {
+                // Only where a shot or the way on is, so that no tap of ours walks out of the game.
+                string? scene = SceneOf(game);
+                if (scene == MatchScenes.Players) display.UseMouse("mousemove 270 795 click 1 sleep 0.3");
+                else if (scene is MatchScenes.Race or MatchScenes.Target or MatchScenes.MiniGolf) display.UseMouse(Swing());
+            }
+            Thread.Sleep(100);
             if (shot % 10 == 0 || random.Next(8) == 0) Picture("play");
             else shot++;
         }
@@ -87,9 +94,18 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
 
     private static bool IsSceneChange(string line) => line.Contains("detected scene change", StringComparison.Ordinal);
 
+    /// <summary>The scene of the session that the game is in; null once it has left the session.</summary>
+    private static string? SceneOf(GameProcess game)
+    {
+        var lines = game.Lines.ToList();
+        int changed = lines.FindLastIndex(IsSceneChange);
+        int ended = lines.FindLastIndex(line => line.Contains("Shutdown - ", StringComparison.Ordinal));
+        return changed > ended ? lines[changed].Split("=> ")[^1].Trim() : null;
+    }
+
     private static bool IsSentAway(string line) =>
         (line.Contains("Shutdown - ", StringComparison.Ordinal) && !line.Contains("Shutdown - Ok", StringComparison.Ordinal))
-        || line.Contains("Rejoining party", StringComparison.Ordinal);
+        || line.Contains("Rejoining party", StringComparison.Ordinal) || line.Contains("Shutdown - Ok - Left", StringComparison.Ordinal);
 
     private static bool Saw(GameProcess game, string text) => game.Lines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
