@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net;
 
 namespace Teefolk.Workbench;
 
@@ -24,11 +23,11 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
     public bool Run(TimeSpan longest)
     {
         Directory.CreateDirectory(pictures);
-        var relay = Own(UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions { Log = Say })
-            ?? throw new InvalidOperationException("No loopback port for the relay."));
-        var proxy = Own(new LossyProxy(relay.Port, loss, seed));
+        // The relay that players run, behind the proxy.
+        var relay = Own(GameProcess.StartRelay(out int relayPort));
+        var proxy = Own(new LossyProxy(relayPort, loss, seed));
         string code = string.Concat(random.GetItems(Alphabet.ToCharArray(), 4)) + "U";
-        Say($"Party {code}, relay on {relay.Port}, proxy on {proxy.Port}, losing {loss:P0} each way");
+        Say($"Party {code}, relay on {relayPort}, proxy on {proxy.Port}, losing {loss:P0} each way");
 
         foreach (var name in Names.Take(humans))
         {
@@ -79,6 +78,7 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
 
         var sentAway = windows.SelectMany(window => window.Game.Lines.Where(IsSentAway).Select(line => $"{window.Name}: {line}")).ToList();
         bool finished = windows.All(window => Saw(window.Game, Rewarded));
+        foreach (var line in relay.Lines.Where(IsAboutTheLead)) Say($"relay: {line}");
         Say($"{proxy.Report}; the intruder {string.Join(", ", intruder.Heard.Distinct())}");
         foreach (var (name, _, game) in windows)
             Say($"{name} went through {string.Join(" > ", game.Lines.Where(IsSceneChange).Select(line => line.Split("=> ")[^1]).Distinct())}");
@@ -91,6 +91,9 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
     {
         for (int i = owned.Count - 1; i >= 0; i--) owned[i].Dispose();
     }
+
+    private static bool IsAboutTheLead(string line) =>
+        line.Contains("lead", StringComparison.Ordinal) || line.Contains("Turned a peer away: Kicked", StringComparison.Ordinal);
 
     private static bool IsSceneChange(string line) => line.Contains("detected scene change", StringComparison.Ordinal);
 
