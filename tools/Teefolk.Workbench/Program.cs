@@ -12,6 +12,7 @@ var workbench = new RootCommand("What a Teefolk developer uses in place of an ed
         RandomPlaySoak.Create(),
         OnlineSoak.Create(),
         KillSoak.Create(),
+        IntruderSoak.Create(),
     },
 };
 return workbench.Parse(args).Invoke();

@@ -29,7 +29,8 @@ internal static class PartyScene
             Countdown(out var seconds).Inactive().PopsIn().Top(CardTop).As(out var countdown),
             new UIParty { panelCountdown = countdown, labelCountdown = seconds },
         },
-        SessionScreens.DisconnectNotice(only: DisconnectReasons.ConnectionLost),
+        // Back from a game that was lost, or from the rewards of one that the player was dropped from.
+        SessionScreens.DisconnectNotice(DisconnectReasons.ConnectionLost, DisconnectReasons.Kicked),
     };
 
     private static Image CodeCard(ShareSheet shareSheet, out Image invited)

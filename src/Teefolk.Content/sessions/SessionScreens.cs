@@ -55,8 +55,8 @@ public static class SessionScreens
         return new Canvas("ShareSheet", CanvasOrder.Popup) { sheet, popup };
     }
 
-    /// <param name="only">The one reason to show; any when null.</param>
-    public static Node DisconnectNotice(string? only = null) => new Canvas("DisconnectReason", CanvasOrder.Effects)
+    /// <param name="only">The reasons to show; any when none.</param>
+    public static Node DisconnectNotice(params string[] only) => new Canvas("DisconnectReason", CanvasOrder.Effects)
     {
         Notice(Icons.Info, Ui.Text("", TextSize.Small).As(out var label)).Top(Metrics.StatusBarHeight + Space.Small)
             .As(out var notice),

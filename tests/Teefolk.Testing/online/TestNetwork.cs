@@ -11,6 +11,7 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
     private readonly Dictionary<TestApp, MemoryConnector> machines = [];
     private readonly HashSet<TestApp> frozen = [];
     private readonly List<Stranger> strangers = [];
+    private readonly List<Intruder> intruders = [];
     private readonly Dictionary<TestApp, Dialler> diallers = [];
     private readonly List<TestApp> muted = [];
 
@@ -39,6 +40,15 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
         var stranger = new Stranger(Network.AddMachine().Connect(SessionCode.RegionOf(code)), code, isParty, rule);
         strangers.Add(stranger);
         return stranger;
+    }
+
+    /// <summary>A modified client on a machine of its own joins the party of that code to turn its rules against it.</summary>
+    public Intruder AddIntruder(string partyCode)
+    {
+        var machine = Network.AddMachine();
+        var intruder = new Intruder(machine.Connect, partyCode);
+        intruders.Add(intruder);
+        return intruder;
     }
 
     /// <summary>Stops or resumes an app's steps while its connection stays up, as a slow load does.</summary>
@@ -74,6 +84,7 @@ public sealed class TestNetwork(NetworkConditions conditions = default, int seed
         {
             Network.Advance(1.0 / App.StepsPerSecond);
             foreach (var stranger in strangers) stranger.Step();
+            foreach (var intruder in intruders) intruder.Step();
             foreach (var app in muted) diallers[app].KeepAlive();
             foreach (var app in apps)
             {

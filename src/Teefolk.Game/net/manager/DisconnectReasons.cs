@@ -28,6 +28,7 @@ public static class DisconnectReasons
         ShutdownReason.ConnectionRefused => Refused,
         ShutdownReason.IncompatibleVersion => OtherVersion,
         ShutdownReason.PortTaken => PortTaken,
+        ShutdownReason.ConnectionLost => ConnectionLost,
         _ => null,
     };
 

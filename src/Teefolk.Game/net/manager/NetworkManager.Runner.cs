@@ -85,14 +85,19 @@ public partial class NetworkManager
     {
         connectionStatus = ConnectionStatus.Disconnected;
         Log.Info($"Shutdown - {reason} - {disconnectReason}");
+        var unasked = !requestingShutdown && IsRunning;
         if (DisconnectReasons.Of(reason) is { } text) disconnectReason = text;
+
+        // Nobody is sent away untold, whatever the relay's reason: a session that was under way was lost, one that was
+        // not could not be reached.
+        else if (unasked && disconnectReason.Length == 0)
+            disconnectReason = rejoiningAfter ?? (source.Session is null ? DisconnectReasons.ConnectFailed : DisconnectReasons.Kicked);
 
         var destination = SceneOwed ?? loader.sceneMenu;
         runner = null;
         session = null;
         party = null;
         players = [];
-        var unasked = !requestingShutdown && IsRunning;
         var seatWasTaken = joiningListedGame && reason is ShutdownReason.SessionFull or ShutdownReason.SessionClosed;
         isPartyManager = searchingLobby = probingRegion = joiningListedGame = requestingShutdown = false;
 

@@ -58,6 +58,7 @@ public partial class NetworkManager
         }
 
         name = name.ToUpperInvariant();
+        startingCode = name;
         if (isParty) partyCode = name;
         if (isParty ? !loader.isParty : !loader.isStaging)
         {
@@ -100,6 +101,7 @@ public partial class NetworkManager
     {
         var thisJourney = ++journey;
         var began = Time.RealNow;
+        startingCode = "";
         if (waitingWithParty) await DestroyRunner();
 
         loader.loadingMessage = Localization.GetTranslation("Loading.Game.Find");

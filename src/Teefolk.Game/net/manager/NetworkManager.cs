@@ -46,6 +46,9 @@ public partial class NetworkManager : Component, INetworkCallbacks
     /// <summary>The party that the player belongs to, also while playing its games; empty for none.</summary>
     public string partyCode { get; private set; } = "";
 
+    /// <summary>The code of the session last started, known before it is joined; empty while the lobby chooses one.</summary>
+    public string startingCode { get; private set; } = "";
+
     /// <summary>The current session is a party.</summary>
     public bool isPartyManager { get; private set; }
 

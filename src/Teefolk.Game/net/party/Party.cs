@@ -19,6 +19,9 @@ public sealed partial class Party : NetworkComponent
     /// <summary>Who was here when the game code came; only someone back from that game may have it forgotten.</summary>
     private readonly HashSet<PlayerRef> askedToMove = [];
 
+    /// <summary>What those who were here looked like, to know them again when they come back under a new reference.</summary>
+    private readonly Dictionary<PlayerRef, string> likenesses = [];
+
     private bool hasMoved;
     private float nextReminder;
     private float codeSeenAt;
@@ -49,6 +52,10 @@ public sealed partial class Party : NetworkComponent
 
     /// <summary>How many members are coming to that game, this one included; 0 when it is not the party's.</summary>
     public static int SizeOnTheWayTo(string game) => game == shared.lastGameCode ? shared.lastSize : 0;
+
+    /// <summary>The members coming to that game, in the party's order; none when it is not the party's.</summary>
+    public static IReadOnlyList<PartyMember> MembersOnTheWayTo(string game) =>
+        game == shared.lastGameCode ? shared.lastMembers : [];
 
     protected override void OnSpawned()
     {
@@ -108,9 +115,13 @@ public sealed partial class Party : NetworkComponent
     {
         (hasMoved, shared.lastGameCode) = (true, gameCode);
         shared.lastSize = acknowledged.Count;
+        shared.lastMembers = [.. Manager.players.Where(IsComing).Select(PartyMember.Of)];
         Manager.loader.loadingMessage = Localization.GetTranslation("Loading.Party.Game");
         Manager.StartNamedSession(Session.Type.GameMulti, gameCode).Forget();
     }
+
+    private bool IsComing(PlayerDescriptor member) =>
+        !member.isBot && !member.hasLeft && (member.isLocal || acknowledged.Contains(member.playerRef));
 
     private void OnGameCodeChanged()
     {
@@ -118,11 +129,17 @@ public sealed partial class Party : NetworkComponent
         {
             acknowledged.Clear();
             askedToMove.Clear();
+            likenesses.Clear();
             foreach (var member in Manager.players) member.gameCodeForPartyAck = false;
             return;
         }
 
         askedToMove.UnionWith(Runner.Players);
+        foreach (var member in Manager.players)
+        {
+            if (!member.isBot && !member.hasLeft) likenesses.TryAdd(member.playerRef, member.likeness);
+        }
+
         codeSeenAt = Time.RealNow;
         if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
         {
@@ -147,10 +164,20 @@ public sealed partial class Party : NetworkComponent
 
     private void OnRpcForgetGame(string played, PlayerRef sender)
     {
-        // A member still on the way, or a stranger who heard the code, would call the whole party's move off.
+        if (gameCode == played && (sender == Runner.LocalPlayer || IsBackFromTheGame(sender))) gameCode = "";
+    }
+
+    /// <summary>
+    /// Someone who was here when the game code came, left for the game and has come back. A member still on the way, or a
+    /// stranger who heard the code, would call the whole party's move off.
+    /// </summary>
+    private bool IsBackFromTheGame(PlayerRef sender)
+    {
+        if (askedToMove.Contains(sender) || Manager.players.Find(member => member.playerRef == sender) is not { } returner)
+            return false;
+
         var othersHaveGone = !acknowledged.Any(member => member != Runner.LocalPlayer && Runner.Players.Contains(member));
-        var isBack = sender == Runner.LocalPlayer || (!askedToMove.Contains(sender) && othersHaveGone);
-        if (gameCode == played && isBack) gameCode = "";
+        return othersHaveGone && likenesses.Any(gone => !Runner.Players.Contains(gone.Key) && gone.Value == returner.likeness);
     }
 
     private sealed class Statics
@@ -159,5 +186,7 @@ public sealed partial class Party : NetworkComponent
         public string lastGameCode = "";
 
         public int lastSize;
+
+        public IReadOnlyList<PartyMember> lastMembers = [];
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class GolfPlayerDescriptor : PlayerDescriptor
 
     protected override bool SendsProfileWhenSpawned => false;
 
+    public override string likeness => $"{base.likeness}|{skinIndex}|{equipClubId}|{equipBallId}";
+
     /// <summary>Has left, and the session's owner should have cleared away what the player left behind.</summary>
     public bool awaitsClearing => hasLeft && !IsLastWinner;
 

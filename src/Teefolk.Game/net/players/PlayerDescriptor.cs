@@ -29,6 +29,12 @@ public partial class PlayerDescriptor : NetworkComponent
     /// <summary>The human at this device.</summary>
     public bool isLocal => IsSpawned && !isBot && playerRef == Runner.LocalPlayer;
 
+    /// <summary>
+    /// What tells this player from others across sessions, where the reference is new: what the player chose, and not
+    /// what a match changes.
+    /// </summary>
+    public virtual string likeness => $"{username}|{color}";
+
     /// <summary>A human who is no longer in the session, and whose objects wait to be cleared away.</summary>
     public bool hasLeft => IsSpawned && !isBot && Object.StateAuthority != playerRef;
 

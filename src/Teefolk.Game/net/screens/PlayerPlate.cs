@@ -13,17 +13,25 @@ public sealed class PlayerPlate : Component
 
     private int? shownTrophies;
 
-    public void Show(PlayerDescriptor player, bool showSkill)
-    {
-        nameLabel.Text = player.username;
-        background.Color = Colors.Instance.GetFadedColor(player.color);
-        if (player is GolfPlayerDescriptor golfer) portrait.Sprite = SkinManager.Instance.GetSkin(golfer.skinIndex).icon;
-        skill.Active = showSkill;
-        readyCard.Active = player.ready;
-        ownTag.Active = player.isLocal;
-        if (shownTrophies == player.trophies) return;
+    public void Show(PlayerDescriptor player, bool showSkill) => Show(
+        player.username, player.color, (player as GolfPlayerDescriptor)?.skinIndex, player.trophies, player.ready,
+        player.isLocal, showSkill);
 
-        shownTrophies = player.trophies;
-        number.Text = ShownNumbers.Whole(player.trophies);
+    /// <summary>A friend from the party who is still on the way.</summary>
+    public void Show(PartyMember member, bool showSkill) =>
+        Show(member.username, member.color, member.skinIndex, member.trophies, ready: false, member.isLocal, showSkill);
+
+    private void Show(string name, Color color, int? skinIndex, int trophies, bool ready, bool isLocal, bool showSkill)
+    {
+        nameLabel.Text = name;
+        background.Color = Colors.Instance.GetFadedColor(color);
+        if (skinIndex is { } skin) portrait.Sprite = SkinManager.Instance.GetSkin(skin).icon;
+        skill.Active = showSkill;
+        readyCard.Active = ready;
+        ownTag.Active = isLocal;
+        if (shownTrophies == trophies) return;
+
+        shownTrophies = trophies;
+        number.Text = ShownNumbers.Whole(trophies);
     }
 }

@@ -10,8 +10,8 @@ public sealed class UIDisconnectReason : Component
     /// <summary>Holds the label; hidden when there is nothing to tell.</summary>
     public required Node notice;
 
-    /// <summary>The one reason that this screen cares about; any when unset.</summary>
-    public string? only;
+    /// <summary>The reasons that this screen cares about; any when empty.</summary>
+    public IReadOnlyList<string> only = [];
 
     private float secondsLeft;
 
@@ -37,7 +37,7 @@ public sealed class UIDisconnectReason : Component
     {
         var reason = Manager.disconnectReason;
         label.Text = DisconnectReasons.Translate(reason);
-        notice.Active = Manager.isReasonNews && reason == (only ?? reason);
+        notice.Active = Manager.isReasonNews && (only.Count == 0 || only.Contains(reason));
         secondsLeft = ShownSeconds;
     }
 }

@@ -11,6 +11,12 @@ public sealed class UIMatchmaking : Component
     public required Template<PlayerPlate> pfbPlayerPlate;
 
     private readonly Dictionary<PlayerDescriptor, PlayerPlate> listedPlayers = [];
+
+    /// <summary>Friends from the party on their way to this game, as the party saw them, and the plate of each.</summary>
+    private IReadOnlyList<PartyMember> coming = [];
+
+    private readonly List<PlayerPlate?> comingPlates = [];
+    private readonly List<bool> hasArrived = [];
     private (int Players, int Seconds) shownStatus;
 
     private static NetworkManager Manager => NetworkManager.Instance;
@@ -20,6 +26,7 @@ public sealed class UIMatchmaking : Component
     protected override void OnFrame()
     {
         if (lblStatus is not null) ShowStatus(lblStatus, Manager.session);
+        ExpectParty();
 
         foreach (var (descriptor, plate) in listedPlayers)
         {
@@ -28,18 +35,82 @@ public sealed class UIMatchmaking : Component
             plate.Node.Destroy();
         }
 
-        if (Manager.session is null) return;
         var place = 0;
-        foreach (var descriptor in Manager.players)
+        if (Manager.session is not null)
         {
-            // Whoever has gone stays in the list until the session's owner clears up after them.
-            if (descriptor.hasLeft) continue;
-            if (!listedPlayers.TryGetValue(descriptor, out var plate))
-                listedPlayers[descriptor] = plate = pfbPlayerPlate.Spawn(trsPlayerHolder);
-            plate.Show(descriptor, showSkill);
-            if (plate.Node.SiblingIndex != place) plate.Node.SiblingIndex = place;
-            place++;
+            foreach (var descriptor in Manager.players)
+            {
+                // Whoever has gone stays in the list until the session's owner clears up after them.
+                if (descriptor.hasLeft) continue;
+                if (!listedPlayers.TryGetValue(descriptor, out var plate))
+                    listedPlayers[descriptor] = plate = TakeComingPlate(descriptor) ?? pfbPlayerPlate.Spawn(trsPlayerHolder);
+                plate.Show(descriptor, showSkill);
+                Seat(plate, place++);
+            }
         }
+
+        ShowComing(place);
+    }
+
+    private void ExpectParty()
+    {
+        var expected = Party.MembersOnTheWayTo(Manager.startingCode);
+        if (ReferenceEquals(expected, coming)) return;
+
+        foreach (var plate in comingPlates) plate?.Node.Destroy();
+        coming = expected;
+        comingPlates.Clear();
+        hasArrived.Clear();
+        foreach (var _ in coming)
+        {
+            comingPlates.Add(null);
+            hasArrived.Add(false);
+        }
+    }
+
+    /// <summary>A friend who has just arrived keeps the plate that stood for them on the way.</summary>
+    private PlayerPlate? TakeComingPlate(PlayerDescriptor descriptor)
+    {
+        if (descriptor.isBot || coming.Count == 0) return null;
+
+        var likeness = descriptor.likeness;
+        for (var i = 0; i < coming.Count; i++)
+        {
+            if (hasArrived[i] || coming[i].likeness != likeness) continue;
+            var plate = comingPlates[i];
+            (hasArrived[i], comingPlates[i]) = (true, null);
+            return plate;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Friends from the party keep a seat in sight until they arrive, in the party's order on every window. A seat that
+    /// someone else has taken meanwhile, or a game that has begun, leaves them none.
+    /// </summary>
+    private void ShowComing(int place)
+    {
+        var hasBegun = Manager.session is { startedGame: true };
+        for (var i = 0; i < coming.Count; i++)
+        {
+            if (hasArrived[i]) continue;
+            if (hasBegun || place >= Manager.matchmaker.playerCountMax)
+            {
+                comingPlates[i]?.Node.Destroy();
+                comingPlates[i] = null;
+                continue;
+            }
+
+            var plate = comingPlates[i] ??= pfbPlayerPlate.Spawn(trsPlayerHolder);
+            plate.Show(coming[i], showSkill);
+            Seat(plate, place++);
+        }
+    }
+
+    private static void Seat(PlayerPlate plate, int place)
+    {
+        if (plate.Node.SiblingIndex != place) plate.Node.SiblingIndex = place;
     }
 
     private void ShowStatus(Label label, Session? session)

@@ -72,6 +72,13 @@ public sealed class PartyTests : IDisposable
         Follow(late, $"teefolk://play?code={code}");
         ExpectAtTheMenu("Failed to join: game full.");
 
+        // A refusal that the game has no words of its own for is explained all the same.
+        late.Read(() => Manager.matchmaker.playerCountMax = Protocol.MaxPlayers + 1);
+        Follow(late, "teefolk://play?code=NEWCU");
+        ExpectAtTheMenu("Failed to connect.");
+        late.Read(() => Manager.matchmaker.playerCountMax = 4);
+        network.RunUntil(() => !late.Sees("Failed to connect."));
+
         network.Network.KillRelay();
         Follow(late, $"teefolk://play?code={code}");
         ExpectAtTheMenu("Failed to connect.");
@@ -149,6 +156,33 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void FriendsOnTheWayToThePartysGameSeeAllOfTheParty()
+    {
+        foreach (var name in (string[])["Ann", "Bob", "Cat"])
+        {
+            network.Launch(null);
+            PlayerProfile.Instance.SetNickname(name);
+        }
+        network.GatherParty();
+        var (ann, bob, cat) = (network.Apps[0], network.Apps[1], network.Apps[2]);
+        ann.Use();
+        Manager.MatchmakeParty();
+        network.RunUntil(() => cat.Read(() => Manager.loader.loading));
+        network.Freeze(cat);
+
+        // Before anyone is in the game, and while one still loads, the others show the whole party.
+        network.RunUntil(() => bob.Read(() => Scenes.Active.Name == SessionScreens.Staging));
+        Assert.Equal(["Ann", "Bob", "Cat"], PlateNames(bob).Order());
+        network.RunUntil(() => ann.Read(() => Manager.playerCount) == 2 && bob.Read(() => Manager.playerCount) == 2);
+        Assert.Equal(PlateNames(ann), PlateNames(bob));
+        Assert.Equal(3, PlateNames(ann).Count);
+
+        network.Freeze(cat, false);
+        network.RunUntilAll(() => Manager.playerCount >= 3 && Scenes.FindAll<PlayerPlate>().Count == Manager.playerCount);
+        Assert.Single(network.Apps.Select(app => string.Join(", ", PlateNames(app))).Distinct());
+    }
+
+    [Fact]
     public void AStrangerWhoSaysNothingHoldsNeitherASeatNorTheLeadNorAPlateOfTheOwnerWhoLeft()
     {
         var (owner, bob) = (network.Launch(null), network.Launch(null));
@@ -175,10 +209,10 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void APartyThatOutlivedItsMoveStartsAfreshWhenAMemberReturns()
+    public void APartyThatOutlivedItsMoveStartsAfreshWhenAMemberReturnsButNotWhenAStrangerComes()
     {
         var (mover, straggler) = (network.Launch(null), network.Launch(null));
-        network.GatherParty();
+        string code = network.GatherParty();
         var stale = straggler.Read(() => Manager.party!);
         stale.Enabled = false;
         mover.Use();
@@ -186,6 +220,18 @@ public sealed class PartyTests : IDisposable
         network.RunUntil(() => mover.Read(() => Manager.playingWithParty));
         string firstGame = Manager.session!.code;
 
+        // One who heard the code joins once the party has gone, follows it to its game and comes back first.
+        var stranger = network.Launch(null);
+        PlayerProfile.Instance.SetNickname("Eve");
+        JoinParty(stranger, code);
+        network.RunUntil(() => stranger.Read(() => Manager.playingWithParty));
+        stranger.Read(() => Manager.LeaveSession("")).Forget();
+        network.RunUntil(() => stranger.Read(() => Manager is { waitingWithParty: true, party: not null }));
+        network.Run(3);
+        Assert.Equal(firstGame, stale.gameCode);
+        network.Quit(stranger);
+
+        mover.Use();
         Manager.LeaveSession("").Forget();
         network.RunUntil(() => stale.gameCode == "");
         stale.Enabled = true;
@@ -271,6 +317,9 @@ public sealed class PartyTests : IDisposable
         Assert.Equal((true, SessionScreens.Staging), (Manager.isSessionOwner, Scenes.Active.Name));
         Assert.Contains(seeker.Logs, entry => entry.Message.StartsWith("Shutdown - SessionClosed", StringComparison.Ordinal));
     }
+
+    private static List<string> PlateNames(TestApp app) =>
+        app.Read(() => Scenes.FindAll<PlayerPlate>().Select(plate => plate.nameLabel.Text).ToList());
 
     /// <summary>Returns the party's code once the app is in it.</summary>
     private string JoinParty(TestApp app, string code)
