@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+
+namespace Teefolk.Game.Tests;
+
+// Alone, so that the memory that it measures is its own.
+[CollectionDefinition(nameof(LongSessionTests), DisableParallelization = true), Collection(nameof(LongSessionTests))]
+public sealed class LongSessionTests
+{
+    private const int Matches = 8;
+    private const int SeeingEveryCourse = 2;
+
+    /// <summary>Far above what the collector's own bookkeeping moves, and far below a match's worth of scenery.</summary>
+    private const long MostGrowthPerMatch = 256 << 10;
+
+    [Fact]
+    public void MatchAfterMatchFromTheMenuNothingOfAnEarlierMatchStaysAndMemoryStaysFlat()
+    {
+        using var game = TestApp.LaunchMenu();
+        game.ChooseCourses(Map.GameMode.Race, Map.GameMode.Target, Map.GameMode.MiniGolf);
+        var rounds = new List<WeakReference<RoundManager>>();
+        var live = new List<long>();
+        for (int match = 0; match < Matches; match++)
+        {
+            PlayAMatch(game, rounds);
+
+            // The harness's own record of the log would otherwise be what grows.
+            game.Logs.Clear();
+            game.Events.Clear();
+            live.Add(LiveBytes());
+            Assert.DoesNotContain(rounds, round => round.TryGetTarget(out _));
+        }
+
+        long growth = live[^1] - live[SeeingEveryCourse - 1];
+        Assert.True(growth < MostGrowthPerMatch * (Matches - SeeingEveryCourse),
+            $"Live data after each match, in KiB: {string.Join(", ", live.Select(bytes => bytes >> 10))}");
+    }
+
+    // Apart, so that no local of the test holds the match.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void PlayAMatch(TestApp game, List<WeakReference<RoundManager>> rounds)
+    {
+        game.StartMatch();
+        rounds.Add(new(game.Round));
+        game.PlayMatch();
+        game.ReturnToMenu();
+    }
+
+    private static long LiveBytes()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
