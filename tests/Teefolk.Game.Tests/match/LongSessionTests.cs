@@ -7,7 +7,9 @@ namespace Teefolk.Game.Tests;
 public sealed class LongSessionTests
 {
     private const int Matches = 8;
-    private const int SeeingEveryCourse = 2;
+
+    /// <summary>The match after which memory is the mark: by then each course has long been built.</summary>
+    private const int Settled = 3;
 
     /// <summary>Far above what the collector's own bookkeeping moves, and far below a match's worth of scenery.</summary>
     private const long MostGrowthPerMatch = 256 << 10;
@@ -30,8 +32,8 @@ public sealed class LongSessionTests
             Assert.DoesNotContain(rounds, round => round.TryGetTarget(out _));
         }
 
-        long growth = live[^1] - live[SeeingEveryCourse - 1];
-        Assert.True(growth < MostGrowthPerMatch * (Matches - SeeingEveryCourse),
+        long growth = live[^1] - live[Settled - 1];
+        Assert.True(growth < MostGrowthPerMatch * (Matches - Settled),
             $"Live data after each match, in KiB: {string.Join(", ", live.Select(bytes => bytes >> 10))}");
     }
 

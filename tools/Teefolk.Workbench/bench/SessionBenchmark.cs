@@ -14,6 +14,8 @@ internal sealed class SessionBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        // As the game does on start-up, so that the pictures which it makes then are not counted as growth.
+        Artwork.PrepareInBackground().Join();
         using var studio = new Studio(height: GameWindow.PreferredHeight / 2);
         using var game = studio.Launch(scene: null);
         game.OpenMenu();
@@ -36,8 +38,12 @@ internal sealed class SessionBenchmark : IBenchmark
             GC.WaitForPendingFinalizers();
 
             string name = $"session.match{match:00}";
+            var heap = GC.GetGCMemoryInfo();
             yield return new($"{name}.live", GC.GetTotalMemory(forceFullCollection: false) / Mebibyte, "MiB");
-            yield return new($"{name}.heap", GC.GetGCMemoryInfo().HeapSizeBytes / Mebibyte, "MiB");
+            yield return new($"{name}.heap", heap.HeapSizeBytes / Mebibyte, "MiB");
+
+            // What the collector holds from the system, used or not: the managed share of what is resident.
+            yield return new($"{name}.committed", heap.TotalCommittedBytes / Mebibyte, "MiB");
             yield return new($"{name}.resident", Process.GetCurrentProcess().WorkingSet64 / Mebibyte, "MiB");
             yield return new($"{name}.onDevice", studio.Renderer.Gpu.ResourceCount, "resources");
         }
