@@ -19,17 +19,17 @@ public sealed class LongSessionTests
     {
         using var game = TestApp.LaunchMenu();
         game.ChooseCourses(Map.GameMode.Race, Map.GameMode.Target, Map.GameMode.MiniGolf);
-        var rounds = new List<WeakReference<RoundManager>>();
+        var left = new List<WeakReference<object>>();
         var live = new List<long>();
         for (int match = 0; match < Matches; match++)
         {
-            PlayAMatch(game, rounds);
+            PlayAMatch(game, left);
 
             // The harness's own record of the log would otherwise be what grows.
             game.Logs.Clear();
             game.Events.Clear();
             live.Add(LiveBytes());
-            Assert.DoesNotContain(rounds, round => round.TryGetTarget(out _));
+            Assert.DoesNotContain(left, thing => thing.TryGetTarget(out _));
         }
 
         long growth = live[^1] - live[Settled - 1];
@@ -39,11 +39,13 @@ public sealed class LongSessionTests
 
     // Apart, so that no local of the test holds the match.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void PlayAMatch(TestApp game, List<WeakReference<RoundManager>> rounds)
+    private static void PlayAMatch(TestApp game, List<WeakReference<object>> left)
     {
         game.StartMatch();
-        rounds.Add(new(game.Round));
+        left.AddRange([new(game.Round), new(GolfNetworkManager.Instance.session!), new(Scenes.Active),
+            new(RandomMapSelector.Instance.currentMapInstance!), new(PlayersManager.Instance!.mainPlayer!.golfBall!)]);
         game.PlayMatch();
+        left.Add(new(Scenes.Active));
         game.ReturnToMenu();
     }
 
