@@ -65,6 +65,9 @@ public sealed partial class TestApp : IDisposable
         return component;
     }
 
+    /// <summary>Raised after each step, for a window that shows the run.</summary>
+    public event Action? Stepped;
+
     public void Step(int steps = 1)
     {
         Use();
@@ -72,6 +75,7 @@ public sealed partial class TestApp : IDisposable
         {
             Options.Clock.Advance(StepTime);
             App.Step();
+            Stepped?.Invoke();
         }
     }
 

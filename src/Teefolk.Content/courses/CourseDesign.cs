@@ -4,13 +4,15 @@ namespace Teefolk.Content;
 public sealed class CourseDesign
 {
     private readonly Action<CoursePlan> layOut;
-    private readonly Lazy<CourseGeometry> geometry;
     private readonly Lazy<Texture> icon;
+    private readonly Lock gate = new();
+
+    // Weak, so that a course that is no longer among the recent ones is worked out again when it comes round, not kept.
+    private readonly WeakReference<CourseGeometry?> geometry = new(null);
 
     public CourseDesign(string id, Map.GameMode mode, CourseTheme theme, Action<CoursePlan> layOut)
     {
         (Id, Mode, Theme, this.layOut) = (id, mode, theme, layOut);
-        geometry = new(() => new CourseGeometry(Plan(), theme, seed: id.Sum(letter => letter)));
         icon = new(() => CourseIcons.Load(id));
     }
 
@@ -19,7 +21,7 @@ public sealed class CourseDesign
     public CourseTheme Theme { get; }
 
     /// <summary>The course from above.</summary>
-    public Rect Area => geometry.Value.Area;
+    public Rect Area => Geometry().Area;
 
     public CoursePlan Plan()
     {
@@ -41,13 +43,25 @@ public sealed class CourseDesign
     /// <summary>
     /// Works out the geometry, which depends on no app, on another thread. A build that comes sooner waits for it.
     /// </summary>
-    public Task Prepare() => Task.Run(() => geometry.Value.Complete());
+    public Task Prepare() => Task.Run(() => Geometry().Complete());
 
-    /// <summary>The whole map, ready to be added to a scene. Only the first call works out its geometry.</summary>
-    public Node Build() => new CourseNodes(geometry.Value).Build(Template());
+    /// <summary>The whole map, ready to be added to a scene. Only the first call in a while works out its geometry.</summary>
+    public Node Build() => new CourseNodes(Geometry()).Build(Template());
 
     /// <summary>The same course with nothing worked out yet, for measuring a first build.</summary>
     public CourseDesign Unbuilt() => new(Id, Mode, Theme, layOut);
 
     public override string ToString() => Id;
+
+    private CourseGeometry Geometry()
+    {
+        CourseGeometry? worked;
+        lock (gate)
+        {
+            if (!geometry.TryGetTarget(out worked) || worked is null)
+                geometry.SetTarget(worked = new CourseGeometry(Plan(), Theme, seed: Id.Sum(letter => letter)));
+        }
+        RecentCourses.Keep(worked);
+        return worked;
+    }
 }

@@ -82,9 +82,14 @@ internal static class Synth
         /// <summary>Adds one softer copy of everything, a little later.</summary>
         public float[] Echo(float delay, float level)
         {
-            float[] dry = [.. buffer];
-            for (int i = 0, shift = (int)(delay * Rate); i < dry.Length; i++)
-                buffer[(shift + i) % buffer.Length] += dry[i] * level;
+            // Working from the end, each sample still holds its dry sound when the one after the delay reads it, so only
+            // the samples that come round to the start need a copy.
+            int shift = (int)(delay * Rate) % buffer.Length;
+            float[] tail = buffer[^shift..];
+            for (int i = buffer.Length - 1; i >= shift; i--)
+                buffer[i] += buffer[i - shift] * level;
+            for (int i = 0; i < shift; i++)
+                buffer[i] += tail[i] * level;
             return buffer;
         }
 

@@ -1,11 +1,17 @@
 namespace Teefolk.Engine;
 
-/// <summary>A mono sound. It is synthesised when it is first heard, so a silent run never pays for it.</summary>
+/// <summary>
+/// A mono sound. It is synthesised when it is first heard, so a silent run never pays for it, and kept as 16-bit samples,
+/// half the room of floats, with a rounding far below anything heard.
+/// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 44_100;
 
-    private readonly Lazy<float[]> samples;
+    /// <summary>The sample that stands for 1.</summary>
+    public const float FullScale = short.MaxValue;
+
+    private readonly Lazy<short[]> samples;
 
     /// <param name="synthesise">Fills a silent buffer of the clip's length. It may run on the audio thread.</param>
     public AudioClip(string name, float seconds, Action<float[]> synthesise)
@@ -16,7 +22,7 @@ public sealed class AudioClip
         {
             float[] buffer = new float[Math.Max(1, (int)MathF.Round(seconds * SampleRate))];
             synthesise(buffer);
-            return buffer;
+            return Array.ConvertAll(buffer, static sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale));
         });
     }
 
@@ -24,7 +30,8 @@ public sealed class AudioClip
 
     public float Seconds { get; }
 
-    public ReadOnlySpan<float> Samples => samples.Value;
+    /// <summary>The sound, with <see cref="FullScale"/> for 1.</summary>
+    public ReadOnlySpan<short> Samples => samples.Value;
 
     internal bool IsSynthesised => samples.IsValueCreated;
 }

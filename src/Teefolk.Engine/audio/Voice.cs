@@ -40,7 +40,7 @@ public sealed class Voice(AudioClip clip, float volume = 1, float pitch = 1, boo
             int index = (int)position;
             float next = index + 1 < samples.Length ? samples[index + 1] : Loop ? samples[0] : 0;
             gain += Math.Clamp(wanted - gain, -MaxGainStep, MaxGainStep);
-            sample += gain * float.Lerp(samples[index], next, (float)(position - index));
+            sample += gain / AudioClip.FullScale * float.Lerp(samples[index], next, (float)(position - index));
             position += Pitch;
         }
         return true;

@@ -12,7 +12,11 @@ public static class Singleton
         Of<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is running.");
 
     /// <summary>Registers the instance in place of any earlier one.</summary>
-    public static void Set<T>(T? instance) where T : Component => App.Shared<Instances>()[typeof(T)] = instance;
+    public static void Set<T>(T? instance) where T : Component
+    {
+        App.Shared<Instances>()[typeof(T)] = instance;
+        instance?.IsSingleton = true;
+    }
 
     /// <summary>Registers the first instance and keeps it across scene loads; a later copy is destroyed and gets false.</summary>
     public static bool Claim<T>(T instance) where T : Component
@@ -25,6 +29,16 @@ public static class Singleton
         Set(instance);
         instance.Node.KeepAcrossLoads();
         return true;
+    }
+
+    /// <summary>Lets a destroyed instance go, so that it does not hold its old scene until another takes its place.</summary>
+    internal static void Forget(Component instance)
+    {
+        var instances = App.Shared<Instances>();
+        foreach (var (type, registered) in instances)
+        {
+            if (registered == instance) instances.Remove(type);
+        }
     }
 
     private sealed class Instances : Dictionary<Type, Component?>;

@@ -32,6 +32,9 @@ public abstract partial class Component
     internal bool HasStarted { get; private set; }
     internal bool IsDoomed => doomed || Node.IsDoomed;
 
+    /// <summary>Registered with <see cref="Singleton"/>.</summary>
+    internal bool IsSingleton { get; set; }
+
     /// <summary>The hook lists that hold this component.</summary>
     internal Hook Listed { get; set; }
 
@@ -107,5 +110,6 @@ public abstract partial class Component
         IsDestroyed = doomed = true;
         SyncRunning();
         if (created) Guard.Run(this, static self => self.OnDestroy());
+        if (IsSingleton) Singleton.Forget(this);
     }
 }

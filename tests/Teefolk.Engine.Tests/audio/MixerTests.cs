@@ -4,6 +4,9 @@ public sealed class MixerTests
 {
     private const int Length = AudioClip.SampleRate / 10;
 
+    /// <summary>The finest difference that a stored clip holds.</summary>
+    private const float Step = 1.0001f / AudioClip.FullScale;
+
     private static readonly AudioClip Steady = new("Steady", 0.1f, samples => Array.Fill(samples, 0.2f));
 
     [Theory]
@@ -43,7 +46,29 @@ public sealed class MixerTests
 
         float[] heard = Pull(mixer, 2 * Length);
         Assert.InRange(heard.Max(), 0.9f, 0.99f);
-        Assert.Equal(0.2f, heard[^1]);
+        Assert.Equal(0.2f, heard[^1], Step);
+    }
+
+    [Fact]
+    public void AClipIsHeardAsItWasMadeToWithinTheRoundingOfItsStorage()
+    {
+        // A chord with a fade and a fine ripple on top, all under the limiter's knee.
+        var made = new float[Length];
+        var chord = new AudioClip("Chord", 0.1f, samples =>
+        {
+            for (int i = 0; i < samples.Length; i++)
+            {
+                float t = (float)i / AudioClip.SampleRate;
+                samples[i] = (1 - t * 9) * (0.4f * MathF.Sin(MathF.Tau * 440 * t) + 0.25f * MathF.Sin(MathF.Tau * 659 * t))
+                    + 0.00003f * MathF.Sin(MathF.Tau * 9000 * t);
+            }
+            samples.CopyTo(made);
+        });
+        var mixer = new Mixer();
+        mixer.Play(new Voice(chord));
+
+        float[] heard = Pull(mixer, Length);
+        Assert.All(heard.Zip(made), pair => Assert.Equal(pair.Second, pair.First, Step / 2));
     }
 
     private static float[] Pull(Mixer mixer, int count)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Teefolk.Game.Tests;
 
 public sealed class CourseTests
@@ -89,6 +91,19 @@ public sealed class CourseTests
 
         Assert.Contains(PlayersManager.Instance!.GetRemainingPlayerControllers(),
             golfer => golfer.state == PlayerController.State.Won);
+    }
+
+    [Fact]
+    public void ACourseLeftBehindByLaterOnesIsLetGoAndComesBackTheSame()
+    {
+        using var game = new TestApp();
+        var early = Courses.IceFloes.Unbuilt();
+        var (ground, triangles) = GroundOf(early);
+        foreach (var later in Courses.All.Take(RecentCourses.Kept)) _ = later.Unbuilt().Build();
+        GC.Collect();
+
+        Assert.False(ground.TryGetTarget(out _));
+        Assert.Equal(triangles, GroundOf(early).Triangles);
     }
 
     [Fact]
@@ -186,6 +201,15 @@ public sealed class CourseTests
 
         Assert.True(!isLost && lie.Z > atLeast, $"The ball ended at {lie}.");
         Assert.Contains(propSound, sounds);
+    }
+
+    // Apart, so that no local of the test holds the course that was built.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference<Mesh> Ground, int Triangles) GroundOf(CourseDesign course)
+    {
+        var ground = course.Build().GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Node.Layer == Layers.Terrain)
+            .Select(renderer => renderer.Mesh).ToList();
+        return (new(ground[0]), ground.Sum(mesh => mesh.TriangleCount));
     }
 
     private static CourseDesign Course(string id) => Courses.All.Single(course => course.Id == id);

@@ -1,7 +1,8 @@
 namespace Teefolk.Workbench;
 
 /// <summary>
-/// The real program from outside: how soon it shows something, and its memory in a match. The figures that count are the
+/// The real program from outside, started as an executable: how soon it shows something, and its memory in a match. It is
+/// the one built beside the Workbench, not <c>dotnet run</c>, which checks the build first. The figures that count are the
 /// published build's: name it in <c>TEEFOLK_PROGRAM</c>.
 /// </summary>
 internal sealed class LaunchBenchmark : IBenchmark
@@ -21,8 +22,8 @@ internal sealed class LaunchBenchmark : IBenchmark
         });
         GameProcess Start() => GameProcess.Start(display, "--data-dir", save.Path, "--verbose");
 
-        foreach (var (name, line) in new[] { ("launch.firstFrame", "Showing"),
-            ("launch.menu", $"Showing {UISceneFlow.MenuSceneName}") })
+        foreach (var (name, line) in new[] { ("executable.firstFrame", "Showing"),
+            ("executable.menu", $"Showing {UISceneFlow.MenuSceneName}") })
         {
             var times = new Timings();
             for (int launch = 0; launch < Launches; launch++)
@@ -39,12 +40,13 @@ internal sealed class LaunchBenchmark : IBenchmark
         display.UseMouse($"sleep 1 search --name Teefolk mousemove --window %1 {PlayButton()} click 1");
         match.WaitForLine("Player State: AimingDirection");
         Thread.Sleep(TimeSpan.FromSeconds(MatchSeconds));
-        yield return new("match.peakMemory", match.PeakMemoryBytes / Mebibyte, "MiB");
+        yield return new("executable.match.peakMemory", match.PeakMemoryBytes / Mebibyte, "MiB");
 
         // The frames that bring up the menu belong to the start-up figures.
         var stalls = match.Lines.SkipWhile(line => line != $"Showing {UISceneFlow.MenuSceneName}").Skip(2)
             .Where(line => line.StartsWith("Stalled", StringComparison.Ordinal));
-        yield return new("match.longestStall", stalls.Select(line => int.Parse(line.Split(' ')[1])).DefaultIfEmpty().Max(), "ms");
+        int longest = stalls.Select(line => int.Parse(line.Split(' ')[1])).DefaultIfEmpty().Max();
+        yield return new("executable.match.longestStall", longest, "ms");
     }
 
     private static string PlayButton()

@@ -78,4 +78,6 @@ public sealed partial class Map : Component
         targets.AddRange(targetsContainer?.Where(child => child.Active) ?? []);
         shotOverrides.AddRange(shotOverridesContainer?.Select(child => child.Require<ShotOverrideArea>()) ?? []);
     }
+
+    protected override void OnDestroy() => Singleton.Of<RandomMapSelector>()?.Forget(this);
 }

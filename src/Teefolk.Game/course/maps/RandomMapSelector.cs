@@ -33,8 +33,10 @@ public sealed partial class RandomMapSelector : Component
     /// <summary>The template of this round's map.</summary>
     public Map? currentMapPrefab { get; set; }
 
+    private Map? spawnedMap;
+
     /// <summary>The spawned map; none once its scene is gone.</summary>
-    public Map? currentMapInstance { get => field.Exists() ? field : null; set; }
+    public Map? currentMapInstance => spawnedMap.Exists() ? spawnedMap : null;
 
     private static Statics shared => App.Shared<Statics>();
 
@@ -79,9 +81,15 @@ public sealed partial class RandomMapSelector : Component
         var template = currentMapPrefab ?? throw new InvalidOperationException("No map has been selected.");
         currentMapInstance?.Node.DestroyNow();
         Log.Info($"Spawning new instance of map {template.saveId}.");
-        currentMapInstance = template.build.Spawn();
+        spawnedMap = template.build.Spawn();
         SetupPhysicsProjector();
-        currentMapInstance.SetupGreens(seed);
+        spawnedMap.SetupGreens(seed);
+    }
+
+    /// <summary>Lets go of the spawned map when it is destroyed, or it would hold its whole scene into the menu.</summary>
+    public void Forget(Map map)
+    {
+        if (spawnedMap == map) spawnedMap = null;
     }
 
     /// <summary>Gives the putt preview its copy of the map's ground.</summary>
