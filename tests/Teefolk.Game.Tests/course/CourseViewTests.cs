@@ -26,6 +26,8 @@ public sealed class CourseViewTests
         {
             var hiding = drawn.FirstOrDefault(part => !IsOfTheGreenAt(part, pin) && Crosses(part, camera.Node.Position, pin));
             Assert.True(hiding is null, $"On {id} {Path(hiding)} hides the pin at {pin} before the press.");
+            var covering = Covering(camera.WorldToScreen(pin).XY);
+            Assert.True(covering is null, $"On {id} {covering?.Path} covers the pin at {pin} before the press.");
         }
     }
 
@@ -49,6 +51,12 @@ public sealed class CourseViewTests
             return main.isFinished || game.Round.state != RoundManager.State.Shooting;
         }, seconds: 240);
     }
+
+    /// <summary>What is drawn over the screen at a point: a picture or a text of the screen's own canvases.</summary>
+    private static Graphic? Covering(Vector2 point) => Canvas.All.Where(canvas => !canvas.IsInWorld)
+        .SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
+        .FirstOrDefault(graphic => graphic is { IsLive: true, Visible: true, Alpha: > 0.1f } and not Label { Text.Length: 0 }
+            && graphic.ScreenArea.Contains(point));
 
     private static List<MeshDraw> Drawn(Camera camera)
     {

@@ -143,9 +143,12 @@ public sealed class ClearSight : Component
             if (!inTheWay.Contains(golfer) && !golfer.IsDestroyed) golfer.StandInTheWay(false);
         }
 
-        foreach (var golfer in inTheWay) golfer.StandInTheWay(true);
         hidden.Clear();
-        hidden.UnionWith(inTheWay);
+        foreach (var golfer in inTheWay)
+        {
+            golfer.StandInTheWay(true);
+            hidden.Add(golfer);
+        }
     }
 
     /// <param name="foreground">While the player aims, the depth of the ball: a golfer nearer than that, in view or near it, goes.</param>

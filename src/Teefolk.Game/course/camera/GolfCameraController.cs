@@ -31,6 +31,8 @@ public sealed partial class GolfCameraController : Component
 
     private CameraShake cameraShake => field ??= Node.Require<CameraShake>();
 
+    private Camera? camera => field ??= Node.Get<Camera>();
+
     public void SetPlayer(PlayerController? player, bool moveInstant)
     {
         this.player = player;
