@@ -216,7 +216,9 @@ public sealed class CameraTests
         game.RunUntil(() => main.golfBall.hit);
         game.Run(0.5f);
         Assert.All(parts, part => Assert.True(part.Enabled));
-        Assert.True(rival.nameText.WorldScale.X > 0 && shadow.Enabled);
+        // The chase may have left the rival below the view, where its name is not shown.
+        var named = rival.nameText.WorldScale.X > 0;
+        Assert.True(shadow.Enabled && (named || Camera.Main.WorldToViewport(rival.nameText.Position) is not { X: > 0 and < 1, Y: > 0 and < 1 }));
     }
 
     [Fact]
@@ -249,6 +251,7 @@ public sealed class CameraTests
             game.MoveTo(from + pull * Math.Min(1, frame / 12f));
             if (!main.isShowingAim) continue;
             Assert.False(IsDrawn(rivals[0]));
+            Assert.All(rivals, rival => Assert.False(!IsDrawn(rival) && rival.nameText.WorldScale.X > 0));
             Assert.False(IsDrawn(rivals[1]) && InView(rivals[1]));
             reached |= InView(rivals[1]);
         }

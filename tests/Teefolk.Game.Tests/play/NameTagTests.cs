@@ -95,6 +95,26 @@ public sealed class NameTagTests : IDisposable
         if (inView) Assert.Equal((true, true), (left >= -0.001f, right <= 1.001f));
     }
 
+    [Fact]
+    public void ABallsNameStaysByItsBallAfterAWhileJustOutOfView()
+    {
+        game.Run(1);
+        var (camera, ball) = (Camera.Main!, rival.golfBall!);
+        var seen = camera.WorldToViewport(ball.Node.Position);
+        void PutAt(float across) =>
+            ball.TeleportToPosition(camera.ScreenToWorld(new Vector2(across, seen.Y) * camera.PixelSize, seen.Z));
+
+        ball.ShowNameText();
+        PutAt(-0.03f);
+        game.Run(1);
+        PutAt(0.3f);
+        game.Run(0.3f);
+
+        var (left, right) = Ends(ball.nameText);
+        Assert.True(ball.nameText.WorldScale.X > 0);
+        Assert.InRange(camera.WorldToViewport(ball.Node.Position).X, left, right);
+    }
+
     /// <summary>The middle of the head and its highest point, hat and all, read off the drawn corners themselves.</summary>
     private static (Vector3 Middle, Vector3 Top) Head(Node head)
     {

@@ -32,11 +32,9 @@ public sealed class ClearSight : Component
 
     private Camera camera => field ??= Node.Require<Camera>();
 
-    /// <summary>After the framing has moved the camera, so that what it stands in is known for the frame about to be drawn.</summary>
-    protected override void OnLateFrame()
+    /// <summary>Before the names over the golfers find their places, so that a hidden golfer's name goes in the same frame.</summary>
+    protected override void OnFrame()
     {
-        AutoTransparent.ClearAround(Node.Position);
-
         var golfer = Node.Get<GolfCameraController>()?.player;
         sights.Clear();
         if (golfer is { IsSpawned: true, golfBall: { } ball })
@@ -46,6 +44,12 @@ public sealed class ClearSight : Component
         }
 
         ClearGolfers(golfer);
+    }
+
+    /// <summary>After the framing has moved the camera, so that what it stands in is known for the frame about to be drawn.</summary>
+    protected override void OnLateFrame()
+    {
+        AutoTransparent.ClearAround(Node.Position);
         if (Time.Now <= nextRaycastTime) return;
 
         nextRaycastTime = Time.Now + Interval;

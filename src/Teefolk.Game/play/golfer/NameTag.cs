@@ -20,6 +20,7 @@ public sealed class NameTag : Component
 
     private readonly List<MeshRenderer> headParts = [];
     private PlayerController? golfer;
+    private Vector3 home;
     private Rect area;
     private float rank;
     private float presence = 1;
@@ -33,6 +34,7 @@ public sealed class NameTag : Component
     {
         all.Add(this);
         golfer = wearer is null ? null : Node.GetInParents<PlayerController>();
+        home = Node.LocalPosition;
     }
 
     protected override void OnDisable() => all.Remove(this);
@@ -41,7 +43,9 @@ public sealed class NameTag : Component
     {
         if (Camera.Main is not { } camera) return;
 
+        // Slid in from the edge of the view each frame from where it belongs, never from where it was slid to the frame before.
         if (TopOfHead() is { } top) Node.Position = top;
+        else Node.LocalPosition = home;
         var seen = camera.WorldToViewport(text.Position);
         var scale = Maths.Clamp(seen.Z / FullSizeDepth, 0, 1);
         var hasName = text is { IsLive: true, Visible: true } && seen.Z > camera.Near && golfer is not { showsName: false };
@@ -57,7 +61,8 @@ public sealed class NameTag : Component
         }
 
         isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
-        presence = Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds);
+        // A name shrinks away when it makes way, but one that would be cut, or whose golfer is gone, goes at once.
+        presence = hasName ? Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds) : 0;
         Node.Rotation = camera.Node.Rotation;
         Node.LocalScale = new Vector3(scale * presence);
     }
