@@ -7,10 +7,27 @@ public sealed class CourseViewTests
 {
     public static TheoryData<string> Ids => [.. Courses.All.Select(course => course.Id)];
 
-    [Theory, MemberData(nameof(Ids))]
-    public void BeforeTheFirstPressTheHoleOrATargetIsInViewAndNothingDrawnHidesIt(string id)
+    /// <summary>Every course on a phone held upright, and on a wide screen.</summary>
+    public static TheoryData<string, int, int> Screens
+    {
+        get
+        {
+            var screens = new TheoryData<string, int, int>();
+            foreach (var course in Courses.All)
+            {
+                screens.Add(course.Id, 540, 960);
+                screens.Add(course.Id, 1920, 1080);
+            }
+
+            return screens;
+        }
+    }
+
+    [Theory, MemberData(nameof(Screens))]
+    public void BeforeTheFirstPressTheHoleOrATargetIsInViewAndNothingDrawnHidesIt(string id, int width, int height)
     {
         using var game = TestApp.LaunchMatchOn(id);
+        game.App.ScreenSize = new(width, height);
         game.RunUntil(() => game.CanShoot);
         game.Run(1.5f);
 
