@@ -133,10 +133,11 @@ public sealed class CameraTests
         using var range = new DrivingRange();
         range.Game.Run(2);
         var glass = new Material();
-        var walls = new[] { -2f, -4f }.Select(z => range.Game.Add(new Node("Wall")
+        // Narrow and short of the camera, so that neither lies over the whole view, where it would not be drawn at all.
+        var walls = new[] { -2f, -3f }.Select(z => range.Game.Add(new Node("Wall")
         {
             new MeshRenderer(new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build()),
-            new BoxCollider(new Vector3(4, 20, 0.5f)),
+            new BoxCollider(new Vector3(2, 20, 0.5f)),
             new AutoTransparent { transparentMaterial = glass },
         }.At(0, DrivingRange.Height, z))).ToList();
 
@@ -180,7 +181,7 @@ public sealed class CameraTests
     {
         using var range = new DrivingRange();
         var glass = new Material();
-        var arms = new MeshBuilder().Box(Vector3.Zero, new Vector3(12, 1.5f, 0.3f)).Box(Vector3.Zero, new Vector3(1.5f, 12, 0.3f)).Build();
+        var arms = new MeshBuilder().Box(Vector3.Zero, new Vector3(3, 0.6f, 0.3f)).Box(Vector3.Zero, new Vector3(0.6f, 3, 0.3f)).Build();
         var sails = range.Game.Add(new Node("Sails")
         {
             new MeshRenderer(arms),

@@ -49,7 +49,7 @@ public sealed class CourseViewTests
     }
 
     [Theory, MemberData(nameof(Ids))]
-    public void InNoFrameOfARoundDoesTheCameraStandInsideDrawnScenery(string id)
+    public void InNoFrameOfARoundDoesTheCameraStandInsideDrawnSceneryOrSeeAllTheViewThroughIt(string id)
     {
         using var game = TestApp.LaunchMatchOn(id);
         var main = PlayersManager.Instance!.mainPlayer!;
@@ -58,16 +58,26 @@ public sealed class CourseViewTests
         {
             var camera = Camera.Main!;
             var eye = camera.Node.Position;
+            var seeThrough = new List<MeshRenderer>();
             foreach (var draw in Drawn(camera))
             {
                 Assert.False(IsScenery(draw.Renderer) && draw.Renderer.Bounds.Contains(eye),
                     $"On {id}, {frames} frames in, the camera at {eye} stands inside {Path(draw.Renderer)}.");
+                if (draw.IsBlended && draw.Renderer.Node.GetInParents<AutoTransparent>() is not null) seeThrough.Add(draw.Renderer);
             }
+
+            // Some of the view must be seen directly, not through pale layers.
+            var washed = Grid.All(point => seeThrough.Exists(part =>
+                part.Bounds.Crosses(eye, camera.ScreenToWorld(point * camera.PixelSize, 200))));
+            if (washed) Assert.Fail($"On {id}, {frames} frames in, {Path(seeThrough[0])} and more wash over the whole view.");
 
             frames++;
             return main.isFinished || game.Round.state != RoundManager.State.Shooting;
         }, seconds: 240);
     }
+
+    private static readonly Vector2[] Grid =
+        [.. Enumerable.Range(0, 25).Select(i => new Vector2(0.1f + 0.2f * (i % 5), 0.1f + 0.2f * (i / 5)))];
 
     /// <summary>What is drawn over the screen at a point: a picture or a text of the screen's own canvases.</summary>
     private static Graphic? Covering(Vector2 point) => Canvas.All.Where(canvas => !canvas.IsInWorld)

@@ -16,6 +16,14 @@ public sealed class AutoTransparent : Component
     /// </summary>
     private const float Clearance = 2;
 
+    /// <summary>How near see-through scenery may be: nearer, several of it would lie in pale layers over most of the view.</summary>
+    private const float SeeThroughClearance = 6;
+
+    /// <summary>How far out into the view see-through scenery is looked for, and the points of the view it would wash over.</summary>
+    private const float ViewDepth = 100;
+
+    private static readonly Vector2[] AcrossTheView = [new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f, 0.9f), new(0.5f, 0.5f)];
+
     /// <summary>Drawn with this, a part is left out of the picture, and the renderer stays as whatever else set it.</summary>
     private static readonly Material Unseen = new() { Name = "Unseen", Color = Color.White.WithAlpha(0) };
 
@@ -63,22 +71,20 @@ public sealed class AutoTransparent : Component
     }
 
     /// <summary>
-    /// Leaves out of the picture whatever scenery the eye stands in or almost touches, and brings back what it has left. The
-    /// camera asks this every frame once it has moved, as one frame from inside would show.
+    /// Leaves out of the picture whatever scenery the camera stands in or almost touches, and see-through scenery that would
+    /// lie over the whole view, and brings back what it has left. The camera asks this every frame once it has moved, as one
+    /// frame from inside would show.
     /// </summary>
-    public static void ClearAround(Vector3 eye)
+    public static void ClearAround(Camera camera)
     {
+        var eye = camera.Node.Position;
         foreach (var scenery in all)
         {
-            var isAround = false;
-            foreach (var (part, _, _, _) in scenery.Parts)
-            {
-                if (!part.Bounds.Grown(Clearance).Contains(eye)) continue;
-                isAround = true;
-                break;
-            }
-
+            var isAround = scenery.isSeeThrough
+                ? scenery.Touches(eye, SeeThroughClearance) || scenery.Covers(camera)
+                : scenery.Touches(eye, Clearance);
             if (isAround == scenery.isAroundCamera) continue;
+
             scenery.isAroundCamera = isAround;
             scenery.Dress();
         }
@@ -102,6 +108,30 @@ public sealed class AutoTransparent : Component
         all.Remove(this);
         isSeeThrough = isAroundCamera = false;
         Dress();
+    }
+
+    private bool Touches(Vector3 eye, float clearance)
+    {
+        foreach (var (part, _, _, _) in Parts)
+        {
+            if (part.Bounds.Grown(clearance).Contains(eye)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether some part of the scenery lies before every corner of the view and its middle.</summary>
+    private bool Covers(Camera camera)
+    {
+        foreach (var point in AcrossTheView)
+        {
+            var far = camera.ScreenToWorld(point * camera.PixelSize, ViewDepth);
+            var crossed = false;
+            foreach (var (part, _, _, _) in Parts) crossed |= part.Bounds.Crosses(camera.Node.Position, far);
+            if (!crossed) return false;
+        }
+
+        return true;
     }
 
     private static Material[] Each(MeshRenderer part, Material material) => [.. part.Materials.Select(_ => material)];

@@ -3,7 +3,8 @@ namespace Teefolk.Game;
 /// <summary>
 /// Keeps what the player needs in view. Scenery between the camera and the followed ball turns see-through; while the shot is
 /// still to come, so does scenery before the golfer, its aim line, its landing mark and where the shot is going, and other
-/// golfers in the way are not drawn. Scenery that the camera stands in is not drawn at all.
+/// golfers in the way are not drawn. Scenery that the camera stands in, or that would wash over the whole view, is not
+/// drawn at all.
 /// </summary>
 public sealed class ClearSight : Component
 {
@@ -49,16 +50,19 @@ public sealed class ClearSight : Component
     /// <summary>After the framing has moved the camera, so that what it stands in is known for the frame about to be drawn.</summary>
     protected override void OnLateFrame()
     {
-        AutoTransparent.ClearAround(Node.Position);
-        if (Time.Now <= nextRaycastTime) return;
-
-        nextRaycastTime = Time.Now + Interval;
-        foreach (var sight in sights)
+        if (Time.Now > nextRaycastTime)
         {
-            Canopy.ClearBetween(Node.Position, sight);
-            AutoTransparent.ClearBetween(Node.Position, sight);
-            ClearScenery(sight);
+            nextRaycastTime = Time.Now + Interval;
+            foreach (var sight in sights)
+            {
+                Canopy.ClearBetween(Node.Position, sight);
+                AutoTransparent.ClearBetween(Node.Position, sight);
+                ClearScenery(sight);
+            }
         }
+
+        // Last, so that scenery turned see-through just now is not drawn for a frame over the whole view.
+        AutoTransparent.ClearAround(camera);
     }
 
     protected override void OnDisable()
