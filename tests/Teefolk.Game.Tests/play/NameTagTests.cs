@@ -64,7 +64,7 @@ public sealed class NameTagTests : IDisposable
 
             // A golfer near the edge of the view keeps its whole name in view, which slides it in from the edge.
             var (left, right) = Ends(golfer.nameText);
-            Assert.Equal((true, true), (left >= -0.001f, right <= 1.001f));
+            Assert.Equal((true, true), (left >= 0.005f, right <= 0.995f));
             float wide = camera.PixelSize.X, half = (right - left) * wide / 2, over = camera.WorldToScreen(middle).X;
             float slid = over + Math.Clamp(half - over, 0, half) - Math.Clamp(over - (wide - half), 0, half);
             Assert.InRange(tag.X - slid, -0.02f * height, 0.02f * height);
@@ -92,7 +92,7 @@ public sealed class NameTagTests : IDisposable
         // A name cut by the edge reads as a different name.
         var (left, right) = Ends(rival.nameText);
         Assert.Equal(inView, ShowsName(rival));
-        if (inView) Assert.Equal((true, true), (left >= -0.001f, right <= 1.001f));
+        if (inView) Assert.Equal((true, true), (left >= 0.005f, right <= 0.995f));
     }
 
     [Fact]

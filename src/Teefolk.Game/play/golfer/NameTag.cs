@@ -10,6 +10,9 @@ public sealed class NameTag : Component
     private const float FullSizeDepth = 15;
     private const float PopSeconds = 0.15f;
 
+    /// <summary>The share of the view kept clear at its sides, as the outline and the first letter reach past the measured text.</summary>
+    private const float EdgeMargin = 0.015f;
+
     public required Label text;
 
     /// <summary>Marks the local player. While it is on, no other name pushes this one aside.</summary>
@@ -52,8 +55,9 @@ public sealed class NameTag : Component
         if (hasName)
         {
             var half = text.PreferredSize * (text.Parent!.LocalScale.X * scale / 4) / (camera.HalfExtent * seen.Z);
-            hasName = FitsInTheView(seen.XY, half);
-            var across = InsideTheView(seen.X, half.X) - seen.X;
+            var room = half + new Vector2(EdgeMargin);
+            hasName = FitsInTheView(seen.XY, room);
+            var across = InsideTheView(seen.X, room.X) - seen.X;
             Node.Position += camera.Node.Right * (2 * across * camera.HalfExtent.X * seen.Z);
             seen.X += across;
             area = Rect.Between(seen.XY - half, seen.XY + half);
