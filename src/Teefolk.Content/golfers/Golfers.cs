@@ -4,7 +4,8 @@ namespace Teefolk.Content;
 public static class Golfers
 {
     /// <summary>
-    /// A golfer about 3 tall with its feet at the origin, facing +z, with a <see cref="Skin"/> and a <see cref="SkinLoader"/>.
+    /// A golfer about <see cref="PlayerController.Height"/> tall with its feet at the origin, facing +z, with a <see cref="Skin"/>
+    /// and a <see cref="SkinLoader"/>.
     /// It strikes a ball that lies at z = 1.4 toward -x.
     /// </summary>
     public static Node Character(SkinInfo? wearing = null)

@@ -133,10 +133,11 @@ public sealed class CameraTests
         using var range = new DrivingRange();
         range.Game.Run(2);
         var glass = new Material();
-        var walls = new[] { -2f, -4f }.Select(z => range.Game.Add(new Node("Wall")
+        // Narrow and short of the camera, so that neither lies over the whole view, where it would not be drawn at all.
+        var walls = new[] { -2f, -3f }.Select(z => range.Game.Add(new Node("Wall")
         {
             new MeshRenderer(new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build()),
-            new BoxCollider(new Vector3(4, 20, 0.5f)),
+            new BoxCollider(new Vector3(2, 20, 0.5f)),
             new AutoTransparent { transparentMaterial = glass },
         }.At(0, DrivingRange.Height, z))).ToList();
 
@@ -180,7 +181,7 @@ public sealed class CameraTests
     {
         using var range = new DrivingRange();
         var glass = new Material();
-        var arms = new MeshBuilder().Box(Vector3.Zero, new Vector3(12, 1.5f, 0.3f)).Box(Vector3.Zero, new Vector3(1.5f, 12, 0.3f)).Build();
+        var arms = new MeshBuilder().Box(Vector3.Zero, new Vector3(3, 0.6f, 0.3f)).Box(Vector3.Zero, new Vector3(0.6f, 3, 0.3f)).Build();
         var sails = range.Game.Add(new Node("Sails")
         {
             new MeshRenderer(arms),
@@ -216,7 +217,89 @@ public sealed class CameraTests
         game.RunUntil(() => main.golfBall.hit);
         game.Run(0.5f);
         Assert.All(parts, part => Assert.True(part.Enabled));
-        Assert.True(rival.nameText.WorldScale.X > 0 && shadow.Enabled);
+        // The chase may have left the rival below the view, where its name is not shown.
+        var named = rival.nameText.WorldScale.X > 0;
+        Assert.True(shadow.Enabled && (named || Camera.Main.WorldToViewport(rival.nameText.Position) is not { X: > 0 and < 1, Y: > 0 and < 1 }));
+    }
+
+    [Fact]
+    public void RivalsBeforeTheBallOrUnderTheMeterGoTogetherAsTheAimBeginsAndStayGoneUntilTheStrike()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        var main = PlayersManager.Instance!.mainPlayer!;
+        var rivals = PlayersManager.Instance.GetRemainingPlayerControllers().Where(golfer => golfer.isBot).Take(3).ToList();
+        game.RunUntil(() => game.CanShoot);
+        game.Run(1);
+        var (camera, ball) = (Camera.Main!, main.golfBall!.Node.Position);
+        var back = (camera.Node.Position - ball).Flat.Normalized;
+
+        // One beside the ball, clear of every line of sight, and one off to the side that the view takes in as it backs away
+        // with the pull; the third stands far off, and is brought under the meter once it shows.
+        rivals[0].Node.Position = ball + main.Node.Right * 4 + back * 2;
+        rivals[1].Node.Position = ball - main.Node.Right * 4.5f;
+        rivals[2].Node.Position = ball - back * 60 + main.Node.Right * 30;
+        game.Run(0.5f);
+        Assert.All(rivals, rival => Assert.True(IsDrawn(rival)));
+
+        // None is ever seen in the view while the aim shows, not even for the frame in which the view reaches it.
+        var from = game.Controls.joystickContainer.Position.XY;
+        game.PressAt(from);
+        var pull = new Vector2(0, -AimerInput.FullPull * Screen.Height);
+        var reached = false;
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            game.MoveTo(from + pull * Math.Min(1, frame / 12f));
+            if (!main.isShowingAim) continue;
+            Assert.False(IsDrawn(rivals[0]));
+            Assert.All(rivals, rival => Assert.False(!IsDrawn(rival) && rival.nameText.WorldScale.X > 0));
+            Assert.False(IsDrawn(rivals[1]) && InView(rivals[1]));
+            reached |= InView(rivals[1]);
+        }
+
+        Assert.True(reached);
+
+        var face = game.Controls.meter.Node.Find("Face")!;
+        var under = camera.Node.Position + (face.Position - camera.Node.Position).Normalized * 40;
+        rivals[2].Node.Position = under - Vector3.Up * 1.5f;
+        game.Step();
+        Assert.False(IsDrawn(rivals[2]));
+
+        game.LetGo();
+        game.RunUntil(() => main.golfBall.hit);
+        game.Run(0.5f);
+        Assert.All(rivals, rival => Assert.True(IsDrawn(rival)));
+    }
+
+    [Fact]
+    public void AGolferWhoLeavesTheMatchWhileHiddenForTheAimIsNotBroughtBackByTheStrike()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        var main = PlayersManager.Instance!.mainPlayer!;
+        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
+        game.RunUntil(() => game.CanShoot);
+        rival.Node.Position = main.golfBall!.Node.Position + main.Node.Right * 3;
+
+        game.PullBack(0.6f);
+        Assert.False(IsDrawn(rival));
+        rival.state = PlayerController.State.Eliminated;
+        game.Run(5);
+        game.LetGo();
+        game.RunUntil(() => main.golfBall.hit);
+        game.Run(0.5f);
+
+        Assert.DoesNotContain(rival.Node.GetAllInChildren<Renderer>(), part => part.Enabled);
+    }
+
+    private static bool IsDrawn(PlayerController golfer) =>
+        golfer.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>().TrueForAll(part => part.Enabled);
+
+    private static bool InView(PlayerController golfer)
+    {
+        var feet = golfer.humanoidAnimationControl.skin.Node.Position;
+        return new[] { 0.5f, 1.5f, 2.5f }.Any(height => Camera.Main!.WorldToViewport(feet + Vector3.Up * height)
+            is { Z: > 0.3f, X: > 0 and < 1, Y: > 0 and < 1 });
     }
 
     private static void AssertInView(Vector3 point)

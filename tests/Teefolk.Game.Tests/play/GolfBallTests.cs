@@ -43,13 +43,16 @@ public sealed class GolfBallTests
         var ball = range.Ball;
         ball.moveToHitPosIfFellOff = comesBack;
         range.Hit(Chip);
+        ball.ShowNameText();
 
         range.Rest();
         range.Game.Run(1);
 
+        // Its trail stays where it went in, but not its name, which would float there over nothing.
         Assert.Equal(GolfBall.GroundType.Water, ball.currGroundType);
         Assert.InRange(ball.GetPosition().Z, 18, 22);
         Assert.Equal(comesBack, Vector3.Distance(ball.Node.Position, ball.hitPosition) < 0.01f);
+        Assert.False(ball.nameText.IsLive);
     }
 
     [Fact]

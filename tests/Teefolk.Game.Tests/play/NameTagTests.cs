@@ -55,14 +55,16 @@ public sealed class NameTagTests : IDisposable
         Assert.Equal(PlayerController.State.AimingDirection, main.state);
 
         var camera = Camera.Main!;
-        Assert.All(PlayersManager.Instance!.GetRemainingPlayerControllers(), golfer =>
+        var named = PlayersManager.Instance!.GetRemainingPlayerControllers().Where(ShowsName).ToList();
+        Assert.Contains(main, named);
+        Assert.All(named, golfer =>
         {
             var (middle, top) = Head(golfer.skinLoader.skinChild.Require<SkinReferences>().head);
             var tag = camera.WorldToScreen(golfer.nameText.Position).XY;
 
-            // A golfer near the edge of the view keeps its whole name in view, which slides it in from the edge; one whose head
-            // has left the view keeps the end of its name over the head.
+            // A golfer near the edge of the view keeps its whole name in view, which slides it in from the edge.
             var (left, right) = Ends(golfer.nameText);
+            Assert.Equal((true, true), (left >= 0.005f, right <= 0.995f));
             float wide = camera.PixelSize.X, half = (right - left) * wide / 2, over = camera.WorldToScreen(middle).X;
             float slid = over + Math.Clamp(half - over, 0, half) - Math.Clamp(over - (wide - half), 0, half);
             Assert.InRange(tag.X - slid, -0.02f * height, 0.02f * height);
@@ -72,9 +74,11 @@ public sealed class NameTagTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.04f)]
-    [InlineData(0.96f)]
-    public void ANameOverAGolferAtTheEdgeOfTheViewIsWhollyInView(float across)
+    [InlineData(0.04f, true)]
+    [InlineData(0.96f, true)]
+    [InlineData(-0.03f, false)]
+    [InlineData(1.03f, false)]
+    public void ANameOverAGolferAtTheEdgeOfTheViewIsWhollyInViewOrNotShown(float across, bool inView)
     {
         game.Run(1);
         var camera = Camera.Main!;
@@ -83,11 +87,32 @@ public sealed class NameTagTests : IDisposable
         var edge = camera.ScreenToWorld(new Vector2(across, seen.Y) * camera.PixelSize, seen.Z);
         rival.Node.Position += (edge - Head(head).Middle).Flat;
         game.Run(0.5f);
-        Assert.InRange(camera.WorldToViewport(Head(head).Middle).X, 0, 1);
+        Assert.Equal(inView, camera.WorldToViewport(Head(head).Middle).X is >= 0 and <= 1);
 
+        // A name cut by the edge reads as a different name.
         var (left, right) = Ends(rival.nameText);
-        Assert.True(ShowsName(rival));
-        Assert.Equal((true, true), (left >= -0.001f, right <= 1.001f));
+        Assert.Equal(inView, ShowsName(rival));
+        if (inView) Assert.Equal((true, true), (left >= 0.005f, right <= 0.995f));
+    }
+
+    [Fact]
+    public void ABallsNameStaysByItsBallAfterAWhileJustOutOfView()
+    {
+        game.Run(1);
+        var (camera, ball) = (Camera.Main!, rival.golfBall!);
+        var seen = camera.WorldToViewport(ball.Node.Position);
+        void PutAt(float across) =>
+            ball.TeleportToPosition(camera.ScreenToWorld(new Vector2(across, seen.Y) * camera.PixelSize, seen.Z));
+
+        ball.ShowNameText();
+        PutAt(-0.03f);
+        game.Run(1);
+        PutAt(0.3f);
+        game.Run(0.3f);
+
+        var (left, right) = Ends(ball.nameText);
+        Assert.True(ball.nameText.WorldScale.X > 0);
+        Assert.InRange(camera.WorldToViewport(ball.Node.Position).X, left, right);
     }
 
     /// <summary>The middle of the head and its highest point, hat and all, read off the drawn corners themselves.</summary>

@@ -20,15 +20,19 @@ internal sealed class CourseShots : IShotList
             snap("green");
         })).Append(Widgets).Append(Props).Concat(Courses.All.Select(Played));
 
-    /// <summary>A match on the course through the game's own camera: the first aim to either side and its flight, then every later aim.</summary>
+    /// <summary>
+    /// A match on the course through the game's own camera: the view before the first press, the first aim to either side and
+    /// its flight, then every later aim.
+    /// </summary>
     private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
     {
         DebugEnvironment.current.overrideMapSelection = true;
         DebugEnvironment.current.mapsToSelect.Add(Resources.Require<Map>(Map.ResourceFolder + course.Id));
         UINetworkActions.PlaySingleplayer();
         game.RunUntilRound(RoundManager.State.Shooting);
-        game.Run(0.8f);
-        snap("1");
+        game.RunUntil(() => game.CanShoot);
+        game.Run(1.5f);
+        snap("1-before-press");
 
         var golfer = PlayersManager.Instance!.mainPlayer!;
         game.PullBack(0.85f, sideways: 0.5f);

@@ -1,33 +1,51 @@
 namespace Teefolk.Game;
 
 /// <summary>
-/// Scenery that turns see-through for as long as it keeps being found between the camera and the ball. Its moving parts go
-/// with it, down to those that have a see-through of their own; it need not be drawn itself.
+/// Scenery that turns see-through for as long as it keeps being found between the camera and the ball, and is not drawn at
+/// all while the camera stands inside it or almost touches it. Its moving parts go with it, down to those that have a
+/// see-through of their own; it need not be drawn itself.
 /// </summary>
 public sealed class AutoTransparent : Component
 {
     // A little longer than the interval of the camera's checks, or the scenery would flicker between two of them.
     private const float FadeBackDelay = 0.25f;
 
+    /// <summary>
+    /// How near the camera may come to a part's box before the scenery goes. Seen from closer, each of its see-through
+    /// layers would wash over the whole view.
+    /// </summary>
+    private const float Clearance = 2;
+
+    /// <summary>How near see-through scenery may be: nearer, several of it would lie in pale layers over most of the view.</summary>
+    private const float SeeThroughClearance = 6;
+
+    /// <summary>How far out into the view see-through scenery is looked for, and the points of the view it would wash over.</summary>
+    private const float ViewDepth = 100;
+
+    private static readonly Vector2[] AcrossTheView = [new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f, 0.9f), new(0.5f, 0.5f)];
+
+    /// <summary>Drawn with this, a part is left out of the picture, and the renderer stays as whatever else set it.</summary>
+    private static readonly Material Unseen = new() { Name = "Unseen", Color = Color.White.WithAlpha(0) };
+
     public required Material transparentMaterial;
 
-    private (MeshRenderer Part, Material[] Own, Material[] SeeThrough)[]? parts;
-    private bool isSeeThrough;
+    private (MeshRenderer Part, Material[] Own, Material[] SeeThrough, Material[] Gone)[]? parts;
+    private bool isSeeThrough, isAroundCamera;
     private float seeThroughUntil;
 
     private static List<AutoTransparent> all => App.Shared<List<AutoTransparent>>();
 
-    private (MeshRenderer Part, Material[] Own, Material[] SeeThrough)[] Parts => parts ??= [.. Node
+    private (MeshRenderer Part, Material[] Own, Material[] SeeThrough, Material[] Gone)[] Parts => parts ??= [.. Node
         .GetAllInChildren<MeshRenderer>()
         .Where(part => part.Node.GetInParents<AutoTransparent>() == this)
-        .Select(part => (part, part.Materials, part.Materials.Select(_ => transparentMaterial).ToArray()))];
+        .Select(part => (part, part.Materials, Each(part, transparentMaterial), Each(part, Unseen)))];
 
     /// <summary>The materials a part of the scenery is drawn with when nothing is in the way.</summary>
     public static Material[] OwnMaterialsOf(MeshRenderer part)
     {
         if (part.Node.GetInParents<AutoTransparent>() is not { } scenery) return part.Materials;
 
-        foreach (var (each, own, _) in scenery.Parts)
+        foreach (var (each, own, _, _) in scenery.Parts)
         {
             if (each == part) return own;
         }
@@ -43,12 +61,32 @@ public sealed class AutoTransparent : Component
     {
         foreach (var scenery in all)
         {
-            foreach (var (part, _, _) in scenery.Parts)
+            foreach (var (part, _, _, _) in scenery.Parts)
             {
                 if (!part.Bounds.Crosses(eye, sight)) continue;
                 scenery.BeTransparent();
                 break;
             }
+        }
+    }
+
+    /// <summary>
+    /// Leaves out of the picture whatever scenery the camera stands in or almost touches, and see-through scenery that would
+    /// lie over the whole view, and brings back what it has left. The camera asks this every frame once it has moved, as one
+    /// frame from inside would show.
+    /// </summary>
+    public static void ClearAround(Camera camera)
+    {
+        var eye = camera.Node.Position;
+        foreach (var scenery in all)
+        {
+            var isAround = scenery.isSeeThrough
+                ? scenery.Touches(eye, SeeThroughClearance) || scenery.Covers(camera)
+                : scenery.Touches(eye, Clearance);
+            if (isAround == scenery.isAroundCamera) continue;
+
+            scenery.isAroundCamera = isAround;
+            scenery.Dress();
         }
     }
 
@@ -59,7 +97,7 @@ public sealed class AutoTransparent : Component
         if (isSeeThrough) return;
 
         isSeeThrough = true;
-        foreach (var (part, _, seeThrough) in Parts) part.Materials = seeThrough;
+        Dress();
         StartRoutine(CoFadeBack());
     }
 
@@ -68,20 +106,45 @@ public sealed class AutoTransparent : Component
     protected override void OnDisable()
     {
         all.Remove(this);
-        FadeBack();
+        isSeeThrough = isAroundCamera = false;
+        Dress();
     }
+
+    private bool Touches(Vector3 eye, float clearance)
+    {
+        foreach (var (part, _, _, _) in Parts)
+        {
+            if (part.Bounds.Grown(clearance).Contains(eye)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether some part of the scenery lies before every corner of the view and its middle.</summary>
+    private bool Covers(Camera camera)
+    {
+        foreach (var point in AcrossTheView)
+        {
+            var far = camera.ScreenToWorld(point * camera.PixelSize, ViewDepth);
+            var crossed = false;
+            foreach (var (part, _, _, _) in Parts) crossed |= part.Bounds.Crosses(camera.Node.Position, far);
+            if (!crossed) return false;
+        }
+
+        return true;
+    }
+
+    private static Material[] Each(MeshRenderer part, Material material) => [.. part.Materials.Select(_ => material)];
 
     private IEnumerable<Wait> CoFadeBack()
     {
         while (Time.Now < seeThroughUntil) yield return Wait.Seconds(seeThroughUntil - Time.Now);
-        FadeBack();
+        isSeeThrough = false;
+        Dress();
     }
 
-    private void FadeBack()
+    private void Dress()
     {
-        if (!isSeeThrough) return;
-
-        isSeeThrough = false;
-        foreach (var (part, own, _) in Parts) part.Materials = own;
+        foreach (var (part, own, seeThrough, gone) in Parts) part.Materials = isAroundCamera ? gone : isSeeThrough ? seeThrough : own;
     }
 }

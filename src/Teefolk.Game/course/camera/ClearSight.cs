@@ -2,8 +2,9 @@ namespace Teefolk.Game;
 
 /// <summary>
 /// Keeps what the player needs in view. Scenery between the camera and the followed ball turns see-through; while the shot is
-/// still to come, so does scenery before the golfer, its aim line and its landing mark, and other golfers in the way are not
-/// drawn.
+/// still to come, so does scenery before the golfer, its aim line, its landing mark and where the shot is going, and other
+/// golfers in the way are not drawn. Scenery that the camera stands in, or that would wash over the whole view, is not
+/// drawn at all.
 /// </summary>
 public sealed class ClearSight : Component
 {
@@ -14,22 +15,27 @@ public sealed class ClearSight : Component
     /// <summary>Points of the aim line looked at, besides its end.</summary>
     private const int AimSamples = 6;
 
-    /// <summary>A golfer's middle, and how near a line of sight may pass a golfer's axis before the golfer is in the way.</summary>
-    private const float BodyMiddle = 1.4f, BodyReach = 1;
+    /// <summary>
+    /// How far past the edges of the view a golfer before the ball is taken away while the player aims: the view backs away
+    /// as the pull grows, and would otherwise bring them in one by one.
+    /// </summary>
+    private const float AimingMargin = 0.3f;
 
-    /// <summary>Heights along a golfer's axis, from the knees to the head, that a line of sight is measured from.</summary>
-    private static readonly float[] BodyHeights = [0.6f, 1.4f, 2.2f, 2.8f];
+    /// <summary>Shares of a golfer's height, from the knees to the head, that a line of sight is measured from.</summary>
+    private static readonly float[] BodyHeights = [0.2f, 0.47f, 0.73f, 0.93f];
 
     private readonly List<Vector3> sights = [];
+    private readonly List<WorldSprite> meterParts = [];
     private readonly HashSet<PlayerController> hidden = [];
     private readonly HashSet<PlayerController> inTheWay = [];
+    private Meter? measuredMeter;
     private float nextRaycastTime;
 
+    private Camera camera => field ??= Node.Require<Camera>();
+
+    /// <summary>Before the names over the golfers find their places, so that a hidden golfer's name goes in the same frame.</summary>
     protected override void OnFrame()
     {
-        if (Time.Now <= nextRaycastTime) return;
-
-        nextRaycastTime = Time.Now + Interval;
         var golfer = Node.Get<GolfCameraController>()?.player;
         sights.Clear();
         if (golfer is { IsSpawned: true, golfBall: { } ball })
@@ -39,29 +45,68 @@ public sealed class ClearSight : Component
         }
 
         ClearGolfers(golfer);
-        foreach (var sight in sights)
+    }
+
+    /// <summary>After the framing has moved the camera, so that what it stands in is known for the frame about to be drawn.</summary>
+    protected override void OnLateFrame()
+    {
+        if (Time.Now > nextRaycastTime)
         {
-            Canopy.ClearBetween(Node.Position, sight);
-            AutoTransparent.ClearBetween(Node.Position, sight);
-            ClearScenery(sight);
+            nextRaycastTime = Time.Now + Interval;
+            foreach (var sight in sights)
+            {
+                Canopy.ClearBetween(Node.Position, sight);
+                AutoTransparent.ClearBetween(Node.Position, sight);
+                ClearScenery(sight);
+            }
         }
+
+        // Last, so that scenery turned see-through just now is not drawn for a frame over the whole view.
+        AutoTransparent.ClearAround(camera);
     }
 
     protected override void OnDisable()
     {
-        foreach (var golfer in hidden) Draw(golfer, true);
+        foreach (var golfer in hidden)
+        {
+            if (!golfer.IsDestroyed) golfer.StandInTheWay(false);
+        }
+
         hidden.Clear();
     }
 
     private void AddShotToCome(PlayerController golfer)
     {
-        sights.Add(golfer.humanoidAnimationControl.skin.Node.Position + Vector3.Up * BodyMiddle);
+        sights.Add(golfer.humanoidAnimationControl.skin.Node.Position + Vector3.Up * (PlayerController.Height / 2));
+        AddWhereTheShotGoes();
         foreach (var aimer in (ReadOnlySpan<Aimer>)[golfer.aimer, golfer.aimerPut])
         {
             if (!aimer.IsShowing() || aimer.aimerLine.Points is not { Count: > 0 } line) continue;
             for (var i = 1; i <= AimSamples; i++) sights.Add(line[(line.Count - 1) * i / AimSamples]);
             if (aimer.aimerEnd is { IsLive: true } end) sights.Add(end.Position);
         }
+    }
+
+    /// <summary>The hole, or every target of the round, that is in view: the player looks for them before the first pull.</summary>
+    private void AddWhereTheShotGoes()
+    {
+        if (PracticeHole.Current is { } practice)
+        {
+            AddIfInView(practice.green.Node.Position);
+            return;
+        }
+
+        if (PlayContext.map is not { } map) return;
+        foreach (var selector in map.greenSelectors)
+        {
+            if (selector.green is { } green) AddIfInView(green.pin.Node.Position);
+        }
+    }
+
+    private void AddIfInView(Vector3 point)
+    {
+        var seen = camera.WorldToViewport(point);
+        if (seen is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 }) sights.Add(point);
     }
 
     private void ClearScenery(Vector3 sight)
@@ -76,56 +121,102 @@ public sealed class ClearSight : Component
         }
     }
 
-    /// <summary>Hides the golfers before the ball and the aim, with their names and shadows; their balls stay.</summary>
+    /// <summary>
+    /// Hides the golfers before the ball and the aim, with their names and shadows; their balls stay. While the player aims,
+    /// every golfer in the foreground or under the meter goes at once, and none comes back until the ball is struck.
+    /// </summary>
     private void ClearGolfers(PlayerController? followed)
     {
         inTheWay.Clear();
-        if (followed is { golfBall.hit: false } && PlayersManager.Instance is not null)
+        if (followed is { golfBall: { hit: false } ball } && PlayersManager.Instance is not null)
         {
+            var aiming = followed.isShowingAim;
+            var ballDepth = camera.WorldToViewport(ball.Node.Position).Z;
+            var meter = aiming ? MeterArea(followed) : null;
+
             // The network manager's own list, by index, as the frame path allocates nothing.
             var players = ((NetworkManager)GolfNetworkManager.Instance).players;
             for (var i = 0; i < players.Count; i++)
             {
-                if (players[i] is GolfPlayerDescriptor player && RemainingGolfers.GolferOf(player) is { IsSpawned: true } other
-                    && other != followed && StandsInTheWay(other))
+                if (players[i] is not GolfPlayerDescriptor player || RemainingGolfers.GolferOf(player) is not { IsSpawned: true } other
+                    || other == followed)
+                    continue;
+                if ((aiming && hidden.Contains(other)) || StandsInTheWay(other, aiming ? ballDepth : null, meter))
                     inTheWay.Add(other);
             }
         }
 
         foreach (var golfer in hidden)
         {
-            if (!inTheWay.Contains(golfer)) Draw(golfer, true);
+            if (!inTheWay.Contains(golfer) && !golfer.IsDestroyed) golfer.StandInTheWay(false);
         }
 
-        foreach (var golfer in inTheWay) Draw(golfer, false);
         hidden.Clear();
-        hidden.UnionWith(inTheWay);
+        foreach (var golfer in inTheWay)
+        {
+            golfer.StandInTheWay(true);
+            hidden.Add(golfer);
+        }
     }
 
-    private bool StandsInTheWay(PlayerController golfer)
+    /// <param name="foreground">While the player aims, the depth of the ball: a golfer nearer than that, in view or near it, goes.</param>
+    /// <param name="meter">Where the meter is in the view, when it is shown.</param>
+    private bool StandsInTheWay(PlayerController golfer, float? foreground, Rect? meter)
     {
         var feet = golfer.humanoidAnimationControl.skin.Node.Position;
-        foreach (var sight in sights)
+        foreach (var share in BodyHeights)
         {
-            var length = Vector3.Distance(Node.Position, sight);
-            foreach (var height in BodyHeights)
-            {
-                var body = feet + Vector3.Up * height;
-                var along = Vector3.Dot(body - Node.Position, (sight - Node.Position) / length);
-                var nearest = Node.Position + (sight - Node.Position) * Math.Clamp(along / length, 0, 1);
-                if (Vector3.Distance(nearest, body) < BodyReach) return true;
-            }
+            var body = feet + Vector3.Up * (share * PlayerController.Height);
+            if (IsNearASight(body)) return true;
+
+            var seen = camera.WorldToViewport(body);
+            if (seen.Z <= camera.Near) continue;
+            if (foreground is { } depth && seen.Z < depth + PlayerController.Reach
+                && seen is { X: > -AimingMargin and < 1 + AimingMargin, Y: > -AimingMargin and < 1 + AimingMargin })
+                return true;
+
+            var reach = new Vector2(PlayerController.Reach) / (camera.HalfExtent * seen.Z) / 2;
+            if (meter is { } area && area.Overlaps(Rect.Between(seen.XY - reach, seen.XY + reach))) return true;
         }
 
         return false;
     }
 
-    private static void Draw(PlayerController golfer, bool drawn)
+    private bool IsNearASight(Vector3 body)
     {
-        if (golfer.IsDestroyed) return;
-        var body = golfer.humanoidAnimationControl.skin.Node;
-        foreach (var part in body.GetAllInChildren<MeshRenderer>()) part.Enabled = drawn;
-        body.Get<BlobShadow>()?.Enabled = drawn;
-        golfer.nameText.GetInParents<NameTag>()?.wearerHidden = !drawn;
+        foreach (var sight in sights)
+        {
+            var length = Vector3.Distance(Node.Position, sight);
+            var along = Vector3.Dot(body - Node.Position, (sight - Node.Position) / length);
+            var nearest = Node.Position + (sight - Node.Position) * Math.Clamp(along / length, 0, 1);
+            if (Vector3.Distance(nearest, body) < PlayerController.Reach) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The part of the view that the player's meter covers, or nothing while it is not shown.</summary>
+    private Rect? MeterArea(PlayerController golfer)
+    {
+        if (golfer.aimerInput?.meter is not { } meter || !meter.Showing()) return null;
+        if (meter != measuredMeter)
+        {
+            measuredMeter = meter;
+            meterParts.Clear();
+            meter.Node.CollectInChildren(meterParts);
+        }
+
+        Rect? area = null;
+        foreach (var part in meterParts)
+        {
+            var half = part.Size * part.Node.WorldScale.XY / 2;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)])
+            {
+                var at = camera.WorldToViewport(part.Node.Position + part.Node.Right * (corner.X * half.X) + part.Node.Up * (corner.Y * half.Y)).XY;
+                area = area is { } so ? Rect.Between(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : Rect.Between(at, at);
+            }
+        }
+
+        return area;
     }
 }

@@ -8,6 +8,14 @@ public sealed partial class GolfCameraController
     /// <summary>Looking this much above the subject leaves the upper half of the screen to the course.</summary>
     private const float HeadRoom = 0.1f;
 
+    /// <summary>
+    /// How high up the view the top of the flag may stand before the first pull; above this lie the scores. Lower views are
+    /// tried by <see cref="LoweringStep"/> each, down to <see cref="MostLowerings"/> of them.
+    /// </summary>
+    private const float FlagTop = 0.85f, LoweringStep = 0.9f;
+
+    private const int MostLowerings = 8;
+
     private const float WonTrackWeight = 0.1f;
 
     public float moveRotationWeight = 5.5f;
@@ -66,11 +74,46 @@ public sealed partial class GolfCameraController
             : (aimingOffset.Y * (1 + speed / 30), aimingOffset.Z * (1 + speed / 30));
         var aim = Quaternion.LookRotation(shot.Flat.Length() > 0 ? shot.Flat : golfer.Node.Forward);
         var (right, forward) = (aim * Vector3.Right, aim * Vector3.Forward);
-        var target = golfer.Node.Position + right * aimingOffset.X + Vector3.Up * up + forward * back;
+        var behind = golfer.Node.Position + right * aimingOffset.X + forward * back;
+        if (!ball.hit && golfer.GetShotVelocity().Length() < 1) up = LowEnoughToShowTheFlag(behind, ball.Node.Position, up);
+        var target = behind + Vector3.Up * up;
         MoveTo(target, aimTrackWeight);
 
-        TurnTo(Quaternion.LookRotation((ball.Node.Position - target).Normalized + Vector3.Up * HeadRoom), 10 * aimMoveRotationWeight);
+        TurnTo(LookingAt(ball.Node.Position, target), 10 * aimMoveRotationWeight);
     }
+
+    /// <summary>
+    /// Before the first pull the player looks for the hole. A view from high over a green would put the flag far up, under
+    /// the scores, so the camera comes down until the whole flag stands below them, or as far as it goes.
+    /// </summary>
+    private float LowEnoughToShowTheFlag(Vector3 behind, Vector3 ball, float up)
+    {
+        if (camera is null) return up;
+
+        var flag = FlagOfTheHole();
+
+        for (var i = 0; i < MostLowerings; i++, up *= LoweringStep)
+        {
+            var eye = behind + Vector3.Up * up;
+            var seen = Quaternion.Inverse(LookingAt(ball, eye)) * (flag - eye);
+            if (seen.Z <= 0 || (seen.Y / (camera.HalfExtent.Y * seen.Z) - 2 * camera.LensShift + 1) / 2 <= FlagTop) break;
+        }
+
+        return up;
+    }
+
+    /// <summary>The top of the hole's flag.</summary>
+    private Vector3 FlagOfTheHole()
+    {
+        var pin = GetTargetGreenPosition();
+        var pole = PracticeHole.Current is null && PlayContext.map?.greenSelectors is [{ green.pin: { } first }, ..]
+            ? first.Node.Get<MeshRenderer>()
+            : null;
+        return pole is null ? pin : pin with { Y = pole.Bounds.Max.Y };
+    }
+
+    private static Quaternion LookingAt(Vector3 subject, Vector3 eye) =>
+        Quaternion.LookRotation((subject - eye).Normalized + Vector3.Up * HeadRoom);
 
     /// <summary>
     /// Keeps the ball between the camera and the pin. Once the ball runs up to the pin or past it, the camera holds a chase's

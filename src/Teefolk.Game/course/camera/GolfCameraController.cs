@@ -7,11 +7,8 @@ public sealed partial class GolfCameraController : Component
     private const float OverviewLead = 50;
     private const float GreenOverviewSeconds = 1.5f;
 
-    /// <summary>
-    /// The height of a golfer, and how near the camera may come to its middle: as close as that, its near plane would cut
-    /// into the model.
-    /// </summary>
-    private const float GolferHeight = 3, GolferClearance = 1.5f;
+    /// <summary>How near the camera may come to a golfer's axis: as close as that, its near plane would cut into the model.</summary>
+    private const float GolferClearance = 1.5f * PlayerController.Reach;
 
     private static readonly Vector3 OverviewEnd = new(0, 125, -25);
     private static readonly Vector3 OverviewLook = new(0, -1, 1.5f);
@@ -33,6 +30,8 @@ public sealed partial class GolfCameraController : Component
     public Green? overviewingGreen { get; private set; }
 
     private CameraShake cameraShake => field ??= Node.Require<CameraShake>();
+
+    private Camera? camera => field ??= Node.Get<Camera>();
 
     public void SetPlayer(PlayerController? player, bool moveInstant)
     {
@@ -100,7 +99,7 @@ public sealed partial class GolfCameraController : Component
     private void KeepOutOf(PlayerController golfer)
     {
         var feet = golfer.humanoidAnimationControl.skin.Node.Position;
-        var middle = feet with { Y = Math.Clamp(Node.Position.Y, feet.Y, feet.Y + GolferHeight) };
+        var middle = feet with { Y = Math.Clamp(Node.Position.Y, feet.Y, feet.Y + PlayerController.Height) };
         var away = Node.Position - middle;
         if (away.Length() >= GolferClearance) return;
 

@@ -47,7 +47,7 @@ public sealed partial class GolfBall
 
         if (!HasStateAuthority) phys.CheckGroundPhysicsMesh();
         KickUpGround(scale: 1, normal);
-        if (player?.nameText is { IsLive: true, Visible: true }) ShowNameText();
+        if (!hitWater && player?.nameText is { IsLive: true, Visible: true }) ShowNameText();
     }
 
     // Sent whenever the ball is made ready, which is how other peers learn that the next hazard counts again.

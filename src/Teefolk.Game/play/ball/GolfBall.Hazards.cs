@@ -79,7 +79,10 @@ public sealed partial class GolfBall
 
         hitWater = true;
         hitWaterPos = Node.Position;
+
+        // The trail stays where the ball went in; the name would stay there too, over nothing, once the ball comes back.
         followers.SetParent(Node.Parent);
+        HideNameText();
         CallLater(SinkSeconds, () => Stop());
         if (moveToHitPosIfFellOff) CallLater(ReturnSeconds, MoveToHitPos);
         return true;

@@ -10,6 +10,9 @@ public sealed class NameTag : Component
     private const float FullSizeDepth = 15;
     private const float PopSeconds = 0.15f;
 
+    /// <summary>The share of the view kept clear at its sides, as the outline and the first letter reach past the measured text.</summary>
+    private const float EdgeMargin = 0.015f;
+
     public required Label text;
 
     /// <summary>Marks the local player. While it is on, no other name pushes this one aside.</summary>
@@ -18,10 +21,9 @@ public sealed class NameTag : Component
     /// <summary>The golfer whose head the name sits on; without one, the name keeps the place it was given.</summary>
     public SkinLoader? wearer;
 
-    /// <summary>The golfer is not drawn, as it stands in the way of the shot, and its name goes with it.</summary>
-    public bool wearerHidden;
-
     private readonly List<MeshRenderer> headParts = [];
+    private PlayerController? golfer;
+    private Vector3 home;
     private Rect area;
     private float rank;
     private float presence = 1;
@@ -31,7 +33,12 @@ public sealed class NameTag : Component
 
     private static List<NameTag> all => App.Shared<List<NameTag>>();
 
-    protected override void OnEnable() => all.Add(this);
+    protected override void OnEnable()
+    {
+        all.Add(this);
+        golfer = wearer is null ? null : Node.GetInParents<PlayerController>();
+        home = Node.LocalPosition;
+    }
 
     protected override void OnDisable() => all.Remove(this);
 
@@ -39,22 +46,27 @@ public sealed class NameTag : Component
     {
         if (Camera.Main is not { } camera) return;
 
+        // Slid in from the edge of the view each frame from where it belongs, never from where it was slid to the frame before.
         if (TopOfHead() is { } top) Node.Position = top;
+        else Node.LocalPosition = home;
         var seen = camera.WorldToViewport(text.Position);
         var scale = Maths.Clamp(seen.Z / FullSizeDepth, 0, 1);
-        var hasName = text is { IsLive: true, Visible: true } && seen.Z > camera.Near;
+        var hasName = text is { IsLive: true, Visible: true } && seen.Z > camera.Near && golfer is not { showsName: false };
         if (hasName)
         {
             var half = text.PreferredSize * (text.Parent!.LocalScale.X * scale / 4) / (camera.HalfExtent * seen.Z);
-            var across = InsideTheView(seen.X, half.X) - seen.X;
+            var room = half + new Vector2(EdgeMargin);
+            hasName = FitsInTheView(seen.XY, room);
+            var across = InsideTheView(seen.X, room.X) - seen.X;
             Node.Position += camera.Node.Right * (2 * across * camera.HalfExtent.X * seen.Z);
             seen.X += across;
             area = Rect.Between(seen.XY - half, seen.XY + half);
             rank = marker is { Active: true } ? 0 : seen.Z;
         }
 
-        isShown = hasName && !wearerHidden && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
-        presence = Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds);
+        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
+        // A name shrinks away when it makes way, but one that would be cut, or whose golfer is gone, goes at once.
+        presence = hasName ? Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds) : 0;
         Node.Rotation = camera.Node.Rotation;
         Node.LocalScale = new Vector3(scale * presence);
     }
@@ -78,10 +90,17 @@ public sealed class NameTag : Component
 
     /// <summary>
     /// Where across the view a name of this half width goes: over its golfer, or as near as keeps the whole name in view while
-    /// the head is in view. A head that leaves the view takes the name's end with it.
+    /// the head is in view.
     /// </summary>
     private static float InsideTheView(float x, float halfWidth) =>
         x + Maths.Clamp(halfWidth - x, 0, halfWidth) - Maths.Clamp(x - (1 - halfWidth), 0, halfWidth);
+
+    /// <summary>
+    /// A name is shown whole or not at all: it may slide in from a side while the head it sits on is in view, but not past
+    /// the top or the bottom of the view.
+    /// </summary>
+    private static bool FitsInTheView(Vector2 seen, Vector2 half) =>
+        seen.X is >= 0 and <= 1 && seen.Y - half.Y >= 0 && seen.Y + half.Y <= 1;
 
     private static Vector3 TopOf(MeshRenderer part)
     {

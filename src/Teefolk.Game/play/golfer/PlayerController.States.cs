@@ -109,10 +109,11 @@ public sealed partial class PlayerController
     public void MoveOut()
     {
         // The name is drawn over everything, so it would follow the golfer below the sea.
-        nameText.Visible = false;
+        hasLeft = true;
         Node.TweenPosition(Node.Position + Vector3.Down * SinkDepth, SinkSeconds).OnComplete(() =>
         {
-            foreach (var renderer in Node.GetAllInChildren<Renderer>()) renderer.Enabled = false;
+            isGone = true;
+            DrawBody();
             HideMainPlayerArrow();
         });
     }

@@ -1,0 +1,132 @@
+using Teefolk.Content;
+
+namespace Teefolk.Game.Tests;
+
+/// <summary>What the player sees of each course through the game's own camera, read off what is drawn.</summary>
+public sealed class CourseViewTests
+{
+    public static TheoryData<string> Ids => [.. Courses.All.Select(course => course.Id)];
+
+    /// <summary>Every course on a phone held upright, and on a wide screen.</summary>
+    public static TheoryData<string, int, int> Screens
+    {
+        get
+        {
+            var screens = new TheoryData<string, int, int>();
+            foreach (var course in Courses.All)
+            {
+                screens.Add(course.Id, 540, 960);
+                screens.Add(course.Id, 1920, 1080);
+            }
+
+            return screens;
+        }
+    }
+
+    [Theory, MemberData(nameof(Screens))]
+    public void BeforeTheFirstPressTheHoleOrATargetIsInViewAndNothingDrawnHidesIt(string id, int width, int height)
+    {
+        using var game = TestApp.LaunchMatchOn(id);
+        game.App.ScreenSize = new(width, height);
+        game.RunUntil(() => game.CanShoot);
+        game.Run(1.5f);
+
+        // Halfway up the flag, which tells where the hole is even where the cup itself lies just behind a rise.
+        var camera = Camera.Main!;
+        var pins = RandomMapSelector.Instance.currentMapInstance!.greenSelectors
+            .Select(selector => selector.green!.pin.Node.Position + Vector3.Up * 2.5f)
+            .Where(pin => camera.WorldToViewport(pin) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }).ToList();
+        Assert.True(pins.Count > 0, $"On {id} neither the hole nor a target is in the first view.");
+
+        var drawn = Drawn(camera).Where(draw => !draw.IsBlended).Select(draw => draw.Renderer).Distinct().ToList();
+        foreach (var pin in pins)
+        {
+            var hiding = drawn.FirstOrDefault(part => !IsOfTheGreenAt(part, pin) && Crosses(part, camera.Node.Position, pin));
+            Assert.True(hiding is null, $"On {id} {Path(hiding)} hides the pin at {pin} before the press.");
+            var covering = Covering(camera.WorldToScreen(pin).XY);
+            Assert.True(covering is null, $"On {id} {covering?.Path} covers the pin at {pin} before the press.");
+        }
+    }
+
+    [Theory, MemberData(nameof(Ids))]
+    public void InNoFrameOfARoundDoesTheCameraStandInsideDrawnSceneryOrSeeAllTheViewThroughIt(string id)
+    {
+        using var game = TestApp.LaunchMatchOn(id);
+        var main = PlayersManager.Instance!.mainPlayer!;
+        var frames = 0;
+        game.PlayUntil(() =>
+        {
+            var camera = Camera.Main!;
+            var eye = camera.Node.Position;
+            var seeThrough = new List<MeshRenderer>();
+            foreach (var draw in Drawn(camera))
+            {
+                Assert.False(IsScenery(draw.Renderer) && draw.Renderer.Bounds.Contains(eye),
+                    $"On {id}, {frames} frames in, the camera at {eye} stands inside {Path(draw.Renderer)}.");
+                if (draw.IsBlended && draw.Renderer.Node.GetInParents<AutoTransparent>() is not null) seeThrough.Add(draw.Renderer);
+            }
+
+            // Some of the view must be seen directly, not through pale layers.
+            var washed = Grid.All(point => seeThrough.Exists(part =>
+                part.Bounds.Crosses(eye, camera.ScreenToWorld(point * camera.PixelSize, 200))));
+            if (washed) Assert.Fail($"On {id}, {frames} frames in, {Path(seeThrough[0])} and more wash over the whole view.");
+
+            frames++;
+            return main.isFinished || game.Round.state != RoundManager.State.Shooting;
+        }, seconds: 240);
+    }
+
+    private static readonly Vector2[] Grid =
+        [.. Enumerable.Range(0, 25).Select(i => new Vector2(0.1f + 0.2f * (i % 5), 0.1f + 0.2f * (i / 5)))];
+
+    /// <summary>What is drawn over the screen at a point: a picture or a text of the screen's own canvases.</summary>
+    private static Graphic? Covering(Vector2 point) => Canvas.All.Where(canvas => !canvas.IsInWorld)
+        .SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
+        .FirstOrDefault(graphic => graphic is { IsLive: true, Visible: true, Alpha: > 0.1f } and not Label { Text.Length: 0 }
+            && graphic.ScreenArea.Contains(point));
+
+    private static List<MeshDraw> Drawn(Camera camera)
+    {
+        var list = new DrawList();
+        list.Gather(camera);
+        return [.. list.Meshes];
+    }
+
+    /// <summary>What stands up on the course: its props, its trees and its flags, not its ground, grass or water.</summary>
+    private static bool IsScenery(MeshRenderer part)
+    {
+        var map = RandomMapSelector.Instance.currentMapInstance!;
+        return part.Node.GetInParents<AutoTransparent>() is not null
+            || map.Node.Children.Any(node => node.Name is "Props" or "Greens" && part.Node.IsWithin(node));
+    }
+
+    private static bool IsOfTheGreenAt(MeshRenderer part, Vector3 pin) =>
+        part.Node.GetInParents<Green>() is { } green && (green.pin.Node.Position - pin).Flat.Length() < 1;
+
+    /// <summary>Whether the straight line between two points passes through one of the part's drawn triangles.</summary>
+    private static bool Crosses(MeshRenderer part, Vector3 from, Vector3 to)
+    {
+        if (!part.Bounds.Crosses(from, to)) return false;
+
+        var toLocal = Matrix4x4.Invert(part.Node.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        Vector3 start = Vector3.Transform(from, toLocal), way = Vector3.Transform(to, toLocal) - start;
+        var vertices = part.Mesh.Vertices;
+        var indices = part.Mesh.Indices;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            Vector3 a = vertices[indices[i]].Position, ab = vertices[indices[i + 1]].Position - a, ac = vertices[indices[i + 2]].Position - a;
+            var across = Vector3.Cross(way, ac);
+            var facing = Vector3.Dot(ab, across);
+            if (MathF.Abs(facing) < 1e-9f) continue;
+
+            var offset = start - a;
+            var along = Vector3.Cross(offset, ab);
+            float u = Vector3.Dot(offset, across) / facing, v = Vector3.Dot(way, along) / facing, t = Vector3.Dot(ac, along) / facing;
+            if (u >= 0 && v >= 0 && u + v <= 1 && t is > 0 and < 1) return true;
+        }
+
+        return false;
+    }
+
+    private static string Path(MeshRenderer? part) => part?.Node.Path ?? "";
+}
