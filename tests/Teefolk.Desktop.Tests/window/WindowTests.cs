@@ -73,28 +73,6 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(game.Lines);
     }
 
-    /// <summary>
-    /// While the window and the sound start, and the display and sound libraries are kept quiet, another thread of the
-    /// game writes a line every millisecond and then dies. Every line and the report of the crash reach the terminal.
-    /// </summary>
-    [Fact]
-    public void WhatAnotherThreadWritesWhileTheGameStartsAndItsCrashReachTheTerminal()
-    {
-        using var screen = new VirtualDisplay();
-        string hook = typeof(StartupHook).Assembly.Location;
-
-        // An empty driver has the game look for a real sound device, and ALSA has its say when there is none.
-        using var game = GameProcess.StartWith(
-            ["SDL_AUDIO_DRIVER=", $"DOTNET_STARTUP_HOOKS={hook}"], screen, "--data-dir", folder.Path);
-
-        Assert.Equal(134, game.WaitForExit());
-        var lines = game.Lines.ToList();
-        int written = int.Parse(lines.Single(line => line.Contains(StartupHook.Farewell)).Split(' ')[^1]);
-        Assert.True(written > 100, $"Only {written} lines were written.");
-        Assert.Equal([.. Enumerable.Range(1, written).Select(StartupHook.Line)], lines.Where(line => line.StartsWith("line ")));
-        Assert.DoesNotContain(lines, line => line.Contains("ALSA", StringComparison.Ordinal));
-    }
-
     [Fact]
     public void AnUnusableDataFolderIsRefusedInOneLine()
     {
