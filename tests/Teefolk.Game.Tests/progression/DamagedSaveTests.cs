@@ -52,6 +52,43 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cards", false, "")]
+    [InlineData("cards", true, "")]
+    [InlineData(SeasonPassManager.saveKey, false, """{"id":""")]
+    [InlineData(SeasonPassManager.saveKey, true, """{"id":""")]
+    [InlineData("challenges.daily", false, "[")]
+    [InlineData("challenges.daily", true, "[")]
+    public void ARecordThatNoLongerReadsIsTakenFromThePreviousStoreOnlyWhenItWasSavedTheSameThere(string record,
+        bool changedInTheLastBatch, string damage)
+    {
+        if (changedInTheLastBatch)
+        {
+            DeckManager.Instance.GetById("starter")!.count++;
+            DeckManager.Instance.SaveState();
+            SeasonPassManager.current.tracks[0].rewards[1].redeemed = true;
+            SeasonPassManager.SaveProgress();
+            ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current[0].Progress();
+        }
+        game.App.Storage.Flush();
+        var (saved, older) = (Original(record), TextIn(Files.Files[Storage.PreferencesFile + ".previous"], record));
+        Assert.Equal(changedInTheLastBatch, saved != older);
+
+        Damage(record, null, damage);
+        game.Restart();
+        Assert.Contains(game.Logs, log => log.Message.Contains($"'{record}' could not be read"));
+        ClaimErrors();
+
+        game.App.Storage.Flush();
+        var now = Original(record);
+        Assert.Equal(!changedInTheLastBatch, now == saved);
+        Assert.Equal(!changedInTheLastBatch, now == older);
+        Assert.True(SeasonPassManager.current.tracks[0].rewards[0].redeemed);
+        Assert.Equal(changedInTheLastBatch, SeasonPassManager.current.tracks[0].rewards[1].redeemed);
+    }
+
+    private static string? TextIn(string store, string key) => JsonNode.Parse(store)!["texts"]![key]?.GetValue<string>();
+
+    [Theory]
     [InlineData("cards", "{\"cards\":[", """{"id":"later","count":1,"upgrades":0,"lastSeenPosUpgr":0,"nextUpgrade":-1,"attributes":[]},""")]
     [InlineData("challenges.daily", "\"current\":[",
         """{"id":"later","progress":1,"requirement":2,"reward":4,"redeemed":false,"data":[]},""")]
@@ -233,7 +270,7 @@ public sealed class DamagedSaveTests : IDisposable
         var records = JsonNode.Parse(save[Storage.PreferencesFile])!["texts"]!.AsObject()
             .Where(entry => TryParse(entry.Value!.GetValue<string>()) is JsonObject or JsonArray).Select(entry => entry.Key)
             .ToList();
-        string[] targets = [.. save.Keys, .. records, "files"];
+        string[] targets = [.. save.Keys, .. records, "files", "records"];
         string[] kinds = ["bits", "cut", "empty", "gone"];
         var outcomes = new SortedDictionary<string, int>();
         for (int round = 0; round < 300; round++)
@@ -287,7 +324,7 @@ public sealed class DamagedSaveTests : IDisposable
     private static IEnumerable<Challenge> Missions() =>
         Enum.GetValues<RefreshTier.Tier>().SelectMany(tier => ChallengeManager.GetTier(tier)?.current ?? []);
 
-    /// <summary>Damages a file of the save, a record in its store, or the store's notes of the other files.</summary>
+    /// <summary>Damages a file of the save, a record in its store, or the store's notes of what the other files and records held.</summary>
     /// <returns>The damaged text, or null when it is gone.</returns>
     private string? DamageAnywhere(string target, string kind, Random random)
     {
@@ -299,9 +336,9 @@ public sealed class DamagedSaveTests : IDisposable
             return damaged;
         }
         var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
-        if (target == "files")
+        if (target is "files" or "records")
         {
-            var notes = store["files"]!.AsObject();
+            var notes = store[target]!.AsObject();
             var note = notes.ElementAt(random.Next(notes.Count)).Key;
             if (kind == "gone") notes.Remove(note);
             else notes[note] = damaged = Damaged(notes[note]!.GetValue<string>(), kind, random);
@@ -455,7 +492,8 @@ public sealed class DamagedSaveTests : IDisposable
     {
         game.App.Storage.Flush();
         var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
-        var entries = store.SelectMany(section => section.Value!.AsObject())
+        var entries = store.Where(section => section.Key is "ints" or "floats" or "texts")
+            .SelectMany(section => section.Value!.AsObject())
             .ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
         foreach (var file in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
             entries[file] = DataFolder.Read(file) ?? "";
