@@ -86,6 +86,26 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(changedInTheLastBatch, SeasonPassManager.current.tracks[0].rewards[1].redeemed);
     }
 
+    [Fact]
+    public void ASaveWrittenBeforeTheStoreNotedItsFilesAndRecordsLoadsWhole()
+    {
+        var steady = Steady();
+        game.App.Storage.Flush();
+        foreach (var name in (string[])[Storage.PreferencesFile, Storage.PreferencesFile + ".previous"])
+        {
+            var store = JsonNode.Parse(Files.Files[name])!.AsObject();
+            store.Remove("files");
+            store.Remove("records");
+            Files.Files[name] = store.ToJsonString();
+        }
+
+        game.Restart();
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read", StringComparison.Ordinal));
+        ClaimErrors();
+        var after = Snapshot();
+        Assert.All(steady, entry => Assert.Equal(entry.Value, after.GetValueOrDefault(entry.Key)));
+    }
+
     private static string? TextIn(string store, string key) => JsonNode.Parse(store)!["texts"]![key]?.GetValue<string>();
 
     [Theory]
