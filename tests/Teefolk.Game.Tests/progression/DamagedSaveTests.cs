@@ -284,6 +284,9 @@ public sealed class DamagedSaveTests : IDisposable
         SeasonPassManager.current.tracks[0].rewards[1].redeemed = true;
         SeasonPassManager.SaveProgress();
         PlayerProfile.Instance.AddGems(5, false);
+        PlayerProfile.Instance.AddTrophies(2, false);
+        TournamentMapProvider.Instance.tournaments[0].rewardsByIteration[0][3].redeemed = true;
+        TournamentMapProvider.Instance.SaveTournaments();
         game.App.Storage.Flush();
         var newest = (Claims(), Balances.ToDictionary(key => key, key => Prefs.GetInt(key)));
         var save = new Dictionary<string, string>(Files.Files);
