@@ -14,8 +14,13 @@ internal sealed class PreferenceTable
     // Of each other file, the text that was saved in the same batch as these preferences. Older versions skip the section.
     private const string Files = "files";
 
+    // Of each text, the text it was saved as, so that one that no longer reads can be taken from the previous copy of the
+    // store when that holds the same. Older versions skip the section.
+    private const string Records = "records";
+
     private readonly Dictionary<string, object> values = [];
     private readonly Dictionary<string, string> fingerprints = [];
+    private readonly Dictionary<string, string> recordFingerprints = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Action<string, string> keptAside;
 
@@ -45,6 +50,7 @@ internal sealed class PreferenceTable
     {
         values.Clear();
         fingerprints.Clear();
+        recordFingerprints.Clear();
         try
         {
             using var document = JsonDocument.Parse(json);
@@ -57,9 +63,10 @@ internal sealed class PreferenceTable
             ReadSection(root, Floats, ReadFloat, unreadable);
             ReadSection(root, Texts, ReadText, unreadable);
             // A section whose name was damaged would be skipped with every entry in it.
-            unreadable.AddRange(root.EnumerateObject().Where(section => section.Name is not (Ints or Floats or Texts or Files)));
+            unreadable.AddRange(root.EnumerateObject().Where(section => section.Name is not (Ints or Floats or Texts or Files or Records)));
             foreach (var entry in unreadable) KeepAside(entry.Name, entry.Value.GetRawText());
-            ReadFingerprints(root);
+            ReadFingerprints(root, Files, fingerprints);
+            ReadFingerprints(root, Records, recordFingerprints);
             HasChanged = unreadable.Count > 0;
             return true;
         }
@@ -67,12 +74,36 @@ internal sealed class PreferenceTable
         {
             values.Clear();
             fingerprints.Clear();
+            recordFingerprints.Clear();
             return false;
         }
     }
 
     /// <summary>The fingerprint of the file's text as it was saved with these preferences, or null when unknown.</summary>
     public string? FingerprintOf(string file) => fingerprints.GetValueOrDefault(file);
+
+    /// <summary>
+    /// The text under the key in another copy of the store, when it is the one that these preferences were saved with;
+    /// otherwise null.
+    /// </summary>
+    public string? SameTextIn(string store, string key)
+    {
+        if (!recordFingerprints.TryGetValue(key, out var fingerprint)) return null;
+        try
+        {
+            using var document = JsonDocument.Parse(store);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(Texts, out var texts) && texts.ValueKind == JsonValueKind.Object
+                && texts.TryGetProperty(key, out var text) && text.ValueKind == JsonValueKind.String
+                && Fingerprint(text.GetString()!) == fingerprint
+                    ? text.GetString()
+                    : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Notes the text that a file is saved with in the batch that these preferences are saved in.</summary>
     public void SaveFingerprint(string file, string? text)
@@ -106,6 +137,8 @@ internal sealed class PreferenceTable
                 foreach (var (file, fingerprint) in fingerprints) json.WriteString(file, fingerprint);
                 json.WriteEndObject();
             }
+            recordFingerprints.Clear();
+            WriteSection<string>(json, Records, (key, value) => json.WriteString(key, recordFingerprints[key] = Fingerprint(value)));
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
@@ -138,13 +171,13 @@ internal sealed class PreferenceTable
         }
     }
 
-    // Holds no progress: one that cannot be read only means that each file is read as the newest copy that reads.
-    private void ReadFingerprints(JsonElement root)
+    // Holds no progress: one that cannot be read only means that the newest copy that reads is read.
+    private static void ReadFingerprints(JsonElement root, string name, Dictionary<string, string> into)
     {
-        if (!root.TryGetProperty(Files, out var section) || section.ValueKind != JsonValueKind.Object) return;
+        if (!root.TryGetProperty(name, out var section) || section.ValueKind != JsonValueKind.Object) return;
         foreach (var entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind == JsonValueKind.String) fingerprints[entry.Name] = entry.Value.GetString()!;
+            if (entry.Value.ValueKind == JsonValueKind.String) into[entry.Name] = entry.Value.GetString()!;
         }
     }
 

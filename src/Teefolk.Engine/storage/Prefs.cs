@@ -35,6 +35,12 @@ public static class Prefs
         foreach (string key in Keys.ToList()) Delete(key);
     }
 
+    /// <summary>
+    /// The text that the key held when the preferences were saved, as the copy saved before them holds it, or null when that
+    /// copy holds another.
+    /// </summary>
+    public static string? TextSavedBefore(string key) => App.Current.Storage.TextSavedBefore(key);
+
     /// <summary>Moves a value that could not be understood to "key.unreadable", so that writing the key loses nothing.</summary>
     public static void KeepAside(string key)
     {

@@ -145,6 +145,23 @@ public sealed class Storage
         return null;
     }
 
+    /// <summary>
+    /// The text under the key in the previous copy of the preferences, when it is the one that the preferences read were
+    /// saved with; otherwise null.
+    /// </summary>
+    internal string? TextSavedBefore(string key)
+    {
+        try
+        {
+            return files.Read(PreferencesFile + PreviousSuffix) is { } store ? Preferences.SameTextIn(store, key) : null;
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"[Storage] '{PreferencesFile + PreviousSuffix}' could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
     internal void Write(string name, string? text) => unsaved[name] = text;
 
     /// <summary>Moves the newest copy of the file aside, so that the one before it is read and nothing is written over.</summary>

@@ -30,7 +30,27 @@ public static class StoredJson
         {
             Log.Error($"{failure}\n{error.Message}");
             Prefs.KeepAside(key);
+
+            // The same record is often in the copy of the preferences saved before, which then costs nothing.
+            if (Prefs.TextSavedBefore(key) is { } before && TryRead(before, type) is { } restored)
+            {
+                Log.Warning($"'{key}' was read from the copy of the preferences saved before.");
+                Prefs.SetString(key, before);
+                return restored;
+            }
             return salvage is null ? null : Salvage(text, salvage);
+        }
+    }
+
+    private static T? TryRead<T>(string text, JsonTypeInfo<T> type) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(text, type);
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

@@ -52,6 +52,63 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cards", false, "")]
+    [InlineData("cards", true, "")]
+    [InlineData(SeasonPassManager.saveKey, false, """{"id":""")]
+    [InlineData(SeasonPassManager.saveKey, true, """{"id":""")]
+    [InlineData("challenges.daily", false, "[")]
+    [InlineData("challenges.daily", true, "[")]
+    public void ARecordThatNoLongerReadsIsTakenFromThePreviousStoreOnlyWhenItWasSavedTheSameThere(string record,
+        bool changedInTheLastBatch, string damage)
+    {
+        if (changedInTheLastBatch)
+        {
+            DeckManager.Instance.GetById("starter")!.count++;
+            DeckManager.Instance.SaveState();
+            SeasonPassManager.current.tracks[0].rewards[1].redeemed = true;
+            SeasonPassManager.SaveProgress();
+            ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current[0].Progress();
+        }
+        game.App.Storage.Flush();
+        var (saved, older) = (Original(record), TextIn(Files.Files[Storage.PreferencesFile + ".previous"], record));
+        Assert.Equal(changedInTheLastBatch, saved != older);
+
+        Damage(record, null, damage);
+        game.Restart();
+        Assert.Contains(game.Logs, log => log.Message.Contains($"'{record}' could not be read"));
+        ClaimErrors();
+
+        game.App.Storage.Flush();
+        var now = Original(record);
+        Assert.Equal(!changedInTheLastBatch, now == saved);
+        Assert.Equal(!changedInTheLastBatch, now == older);
+        Assert.True(SeasonPassManager.current.tracks[0].rewards[0].redeemed);
+        Assert.Equal(changedInTheLastBatch, SeasonPassManager.current.tracks[0].rewards[1].redeemed);
+    }
+
+    [Fact]
+    public void ASaveWrittenBeforeTheStoreNotedItsFilesAndRecordsLoadsWhole()
+    {
+        var steady = Steady();
+        game.App.Storage.Flush();
+        foreach (var name in (string[])[Storage.PreferencesFile, Storage.PreferencesFile + ".previous"])
+        {
+            var store = JsonNode.Parse(Files.Files[name])!.AsObject();
+            store.Remove("files");
+            store.Remove("records");
+            Files.Files[name] = store.ToJsonString();
+        }
+
+        game.Restart();
+        Assert.DoesNotContain(game.Logs, log => log.Message.Contains("could not be read", StringComparison.Ordinal));
+        ClaimErrors();
+        var after = Snapshot();
+        Assert.All(steady, entry => Assert.Equal(entry.Value, after.GetValueOrDefault(entry.Key)));
+    }
+
+    private static string? TextIn(string store, string key) => JsonNode.Parse(store)!["texts"]![key]?.GetValue<string>();
+
+    [Theory]
     [InlineData("cards", "{\"cards\":[", """{"id":"later","count":1,"upgrades":0,"lastSeenPosUpgr":0,"nextUpgrade":-1,"attributes":[]},""")]
     [InlineData("challenges.daily", "\"current\":[",
         """{"id":"later","progress":1,"requirement":2,"reward":4,"redeemed":false,"data":[]},""")]
@@ -208,6 +265,117 @@ public sealed class DamagedSaveTests : IDisposable
             $"{entry.Value,3} {entry.Key}, keeping {kept[entry.Key] / entry.Value:P0} of the record's values")));
     }
 
+    [Fact]
+    public void RandomDamageToAnyFileOfTheSaveMakesNoClaimedRewardClaimableAndIsTold()
+    {
+        game.Dispose();
+        game = Launch(Saves.TournamentCohort);
+        var random = new Random(16);
+
+        // Rewards claimed in every record, and in the last batch one more claim with what it paid.
+        foreach (var reward in TournamentMapProvider.Instance.tournaments[0].rewardsByIteration[0].Take(3))
+            reward.redeemed = true;
+        TournamentMapProvider.Instance.SaveTournaments();
+        var mission = ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current[0];
+        mission.progress = mission.requirement;
+        mission.Redeem();
+        game.Restart();
+        var older = (Claims(), Balances.ToDictionary(key => key, key => Prefs.GetInt(key)));
+        SeasonPassManager.current.tracks[0].rewards[1].redeemed = true;
+        SeasonPassManager.SaveProgress();
+        PlayerProfile.Instance.AddGems(5, false);
+        PlayerProfile.Instance.AddTrophies(2, false);
+        TournamentMapProvider.Instance.tournaments[0].rewardsByIteration[0][3].redeemed = true;
+        TournamentMapProvider.Instance.SaveTournaments();
+        game.App.Storage.Flush();
+        var newest = (Claims(), Balances.ToDictionary(key => key, key => Prefs.GetInt(key)));
+        var save = new Dictionary<string, string>(Files.Files);
+        var records = JsonNode.Parse(save[Storage.PreferencesFile])!["texts"]!.AsObject()
+            .Where(entry => TryParse(entry.Value!.GetValue<string>()) is JsonObject or JsonArray).Select(entry => entry.Key)
+            .ToList();
+        string[] targets = [.. save.Keys, .. records, "files", "records"];
+        string[] kinds = ["bits", "cut", "empty", "gone"];
+        var outcomes = new SortedDictionary<string, int>();
+        for (int round = 0; round < 300; round++)
+        {
+            game.App.Storage.Flush();
+            Files.Files.Clear();
+            foreach (var (name, text) in save) Files.Files[name] = text;
+            // A whole entry gone from a store that still reads is no damage that a disk does.
+            var (target, kind) = (targets[random.Next(targets.Length)], kinds[random.Next(kinds.Length)]);
+            if (kind == "gone" && records.Contains(target)) kind = "empty";
+            var damaged = DamageAnywhere(target, kind, random);
+            game.Restart();
+            bool told = game.Logs.Any(log => log.Message.Contains("could not be read", StringComparison.Ordinal));
+            ClaimErrors();
+
+            // A flipped bit that still reads is a change no save can tell from one that the game made.
+            var unnoticeable = damaged is not null && kind == "bits" && TryParse(damaged) is not null;
+
+            // A store that no longer reads gives way to its copy of one batch before, with what that batch had paid.
+            var fellBack = target == Storage.PreferencesFile && !unnoticeable;
+            var (claims, balances) = fellBack ? older : newest;
+            var now = Claims();
+            // A tier of missions that lost its record is drawn anew, and a mission drawn anew is not claimed.
+            var lost = claims.Except(now).Where(claim => !claim.StartsWith("mission ", StringComparison.Ordinal)
+                || Missions().Any(mission => claim == $"mission {mission.id}" && mission.claimable)).ToList();
+            var changed = Balances.Where(key => Prefs.GetInt(key) != balances[key]).ToList();
+            var outcome = $"{target}, {kind}: " + (unnoticeable ? "read as changed"
+                : lost.Count + changed.Count > 0 ? "cost claims or balances"
+                : fellBack ? "read the batch before" : "kept every claim and balance") + (told ? ", told" : ", untold");
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+            if (unnoticeable) continue;
+            Assert.True(lost.Count == 0, $"Round {round} ({outcome}) made claimable {string.Join(", ", lost)}.");
+            Assert.True(changed.Count == 0, $"Round {round} ({outcome}) changed {string.Join(", ", changed)}.");
+            // A store gone from beside its previous copy leaves nothing to keep aside; reading that copy costs one batch.
+            Assert.True(!fellBack || told || kind == "gone", $"Round {round} ({outcome}) read the batch before untold.");
+        }
+        output.WriteLine(string.Join('\n', outcomes.Select(entry => $"{entry.Value,3} {entry.Key}")));
+    }
+
+    /// <summary>Every claimed reward of the pass, the missions and the tournaments.</summary>
+    private static HashSet<string> Claims() =>
+    [
+        .. SeasonPassManager.current.tracks.SelectMany(track => track.rewards.Index()
+            .Where(reward => reward.Item.redeemed).Select(reward => $"pass {track.id} {reward.Index}")),
+        .. Missions().Where(mission => mission.redeemed).Select(mission => $"mission {mission.id}"),
+        .. TournamentMapProvider.Instance.tournaments.SelectMany(tournament => tournament.rewardsByIteration.Index()
+            .SelectMany(iteration => iteration.Item.Index().Where(reward => reward.Item.redeemed)
+                .Select(reward => $"tournament {tournament.saveId} {iteration.Index} {reward.Index}"))),
+    ];
+
+    private static IEnumerable<Challenge> Missions() =>
+        Enum.GetValues<RefreshTier.Tier>().SelectMany(tier => ChallengeManager.GetTier(tier)?.current ?? []);
+
+    /// <summary>Damages a file of the save, a record in its store, or the store's notes of what the other files and records held.</summary>
+    /// <returns>The damaged text, or null when it is gone.</returns>
+    private string? DamageAnywhere(string target, string kind, Random random)
+    {
+        string? damaged = null;
+        if (Files.Files.ContainsKey(target))
+        {
+            if (kind == "gone") Files.Files.Remove(target);
+            else Files.Files[target] = damaged = Damaged(Files.Files[target], kind, random);
+            return damaged;
+        }
+        var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
+        if (target is "files" or "records")
+        {
+            var notes = store[target]!.AsObject();
+            var note = notes.ElementAt(random.Next(notes.Count)).Key;
+            if (kind == "gone") notes.Remove(note);
+            else notes[note] = damaged = Damaged(notes[note]!.GetValue<string>(), kind, random);
+        }
+        else
+        {
+            var texts = store["texts"]!.AsObject();
+            if (kind == "gone") texts.Remove(target);
+            else texts[target] = damaged = Damaged(texts[target]!.GetValue<string>(), kind, random);
+        }
+        Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+        return damaged;
+    }
+
     /// <summary>The share of the values of a record, as a snapshot holds it, that another holds at the same place.</summary>
     private static double Kept(string before, string after)
     {
@@ -347,7 +515,8 @@ public sealed class DamagedSaveTests : IDisposable
     {
         game.App.Storage.Flush();
         var store = JsonNode.Parse(Files.Files[Storage.PreferencesFile])!.AsObject();
-        var entries = store.SelectMany(section => section.Value!.AsObject())
+        var entries = store.Where(section => section.Key is "ints" or "floats" or "texts")
+            .SelectMany(section => section.Value!.AsObject())
             .ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
         foreach (var file in (string[])[PlayerSimulator.SaveFile, MapProgressionSerializer.SaveFile])
             entries[file] = DataFolder.Read(file) ?? "";

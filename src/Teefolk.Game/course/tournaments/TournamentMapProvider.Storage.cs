@@ -22,16 +22,24 @@ public sealed partial class TournamentMapProvider
         foreach (var reward in ladder.SelectMany(tournament => tournament.rewardsFlat))
             reward.Save = SaveTournaments;
 
+        var stored = Prefs.HasKey(saveKey);
         var saved = StoredJson.Read(saveKey, FlagsJsonContext.Default.Flags, LoadFailure, Salvage);
-        if (saved is null || DebugEnvironment.current.loadRewardsAsUnredeemed)
+        if (!stored || DebugEnvironment.current.loadRewardsAsUnredeemed)
             return;
 
-        var unusable = saved.Where(entry => !TryRestore(entry.Key, entry.Value)).Select(entry => entry.Key).ToList();
-        if (unusable.Count > 0)
+        var unusable = (saved ?? []).Where(entry => !TryRestore(entry.Key, entry.Value)).Select(entry => entry.Key).ToList();
+        if (saved is null || unusable.Count > 0)
         {
-            Log.Error($"{LoadFailure}\nNo rewards match {string.Join(", ", unusable)}.");
+            // Written back at once, or the next start would find the lost flags' rewards unclaimed.
+            Log.Error($"{LoadFailure}\nNo rewards match {(saved is null ? "the record" : string.Join(", ", unusable))}.");
             Prefs.KeepAside(saveKey);
+            RedeemReached();
             SaveTournaments();
+        }
+        else if (saved.Keys.Any(id => TournamentOf(id) is null))
+        {
+            // An id that a bit of damage changed no longer tells which flags it held.
+            RedeemReached();
         }
     }
 
@@ -64,19 +72,41 @@ public sealed partial class TournamentMapProvider
         if (parts.Length > 1 && !int.TryParse(parts[1], CultureInfo.InvariantCulture, out iteration))
             Log.Warning($"Failed to parse tournament iteration for save id \"{iterativeId}\".");
 
-        if (ladder.Find(each => each.saveId.Equals(parts[0], StringComparison.OrdinalIgnoreCase)) is not { } tournament)
+        if (TournamentOf(iterativeId) is not { } tournament)
         {
             Log.Warning($"Found no tournament matching found save data with id \"{parts[0]}\".");
             return true;
         }
 
-        if (tournament.rewardsByIteration.ElementAtOrDefault(iteration) is not { } rewards)
+        if (flags is null || tournament.rewardsByIteration.ElementAtOrDefault(iteration) is not { } rewards)
             return false;
 
-        // Flags that were lost count as redeemed, so that no reward is paid twice.
         foreach (var (index, reward) in rewards.Index())
-            reward.redeemed |= flags is null || flags.ElementAtOrDefault(index) > 0;
-        return flags is not null;
+            reward.redeemed |= flags.ElementAtOrDefault(index) > 0;
+        return true;
+    }
+
+    private Tournament? TournamentOf(string iterativeId) => ladder.Find(each =>
+        each.saveId.Equals(iterativeId.Split('.', 2)[0], StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Counts as redeemed every reward that the trophies have reached, when flags were lost: each is paid as the trophies
+    /// reach it, and they never go down, so no reward is paid twice and none that is still ahead is lost.
+    /// </summary>
+    private void RedeemReached()
+    {
+        var trophies = PlayerProfile.Instance.trophies;
+        foreach (var tournament in ladder)
+        {
+            foreach (var (iteration, rewards) in tournament.rewardsByIteration.Index())
+            {
+                foreach (var (index, reward) in rewards.Index())
+                {
+                    reward.redeemed |= trophies >= GetTournamentCost(tournament, iteration)
+                        + GetAdditionalRewardCost(tournament, index);
+                }
+            }
+        }
     }
 
     /// <summary>Each iteration of a damaged record that still tells its save id, with its flags when they read.</summary>

@@ -48,18 +48,27 @@ public sealed class TournamentTests : IDisposable
         Assert.Equal("""{"meadow":[1,0,0,0,1],"lagoon.1":[0,1,0,0,0]}""", Prefs.GetString(Key));
     }
 
+    // At 30 trophies only meadow's first slot, at 20, has been reached, and so paid.
     [Theory]
-    [InlineData("[1,0", false, false)]
-    [InlineData("""{"lagoon.7":[1],"meadow":[1]}""", true, false)]
-    [InlineData("""{"meadow":[1,"x"],"lagoon.1":[1]}""", true, true)]
-    public void UnreadableFlagsAreKeptAsideTheSoundOnesKeptAndLostOnesPayNothingTwice(string text, bool first, bool last)
+    [InlineData("[1,0", "10000")]
+    [InlineData("[1, 2]", "10000")]
+    [InlineData("""{"lagoon.7":[1],"meadow":[1]}""", "10000")]
+    [InlineData("""{"meadow":[1,"x"],"lagoon":[0]}""", "10000")]
+    [InlineData("""{"meadov":[1,0,0,0,0]}""", "10000")]
+    [InlineData("""{"meadow":[1,0,0,1,0]}""", "10010")]
+    public void LostFlagsCountTheRewardsThatTheTrophiesReachedAsPaidAndNoOther(string text, string meadow)
     {
+        PlayerProfile.Instance.AddTrophies(30, false);
         game.RestartWith(Key, text);
-        game.ExpectError("Failed to load reward data for tournaments");
-        game.Restart();
+        if (game.Logs.Any(log => log.Level == LogLevel.Error))
+            game.ExpectError("Failed to load reward data for tournaments");
 
-        var meadow = Ladder.tournaments[0].rewardsByIteration[0];
-        Assert.Equal((text, first, last), (Saves.KeptAside(Key), meadow[0].redeemed, meadow[^1].redeemed));
+        // The flags as mended must also be what the next start reads.
+        game.Restart();
+        var flags = Ladder.tournaments[0].rewardsByIteration[0].Select(reward => reward.redeemed ? '1' : '0');
+        Assert.Equal(meadow, string.Concat(flags));
+        Assert.All(Ladder.tournaments.Skip(1).SelectMany(tournament => tournament.rewardsFlat),
+            reward => Assert.False(reward.redeemed));
     }
 
     [Fact]
