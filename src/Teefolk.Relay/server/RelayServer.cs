@@ -146,7 +146,7 @@ public sealed class RelayServer(RelayOptions options)
         if (lobby.Rooms.TryGetValue(join.Name, out var room))
         {
             if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
-            if (room.Refusal is { } refusal) return refusal;
+            if (room.RefusalFor(source) is { } refusal) return refusal;
             // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
             if (room is { Party: { } own, IsListed: false } && own != party
                 && (party is not null || !tickets.RedeemFor(source, own, now)))
@@ -212,7 +212,7 @@ public sealed class RelayServer(RelayOptions options)
     }
 
     private bool IsStranger(Peer peer) =>
-        peer is { Room.Name: not "", HasSpawned: false } && now - peer.SeatedAt > options.ArrivalSeconds;
+        peer is { Room.Name: not "", HasSpawned: false } && now - peer.AwaitedSince > options.ArrivalSeconds;
 
     private void Sweep()
     {

@@ -50,6 +50,13 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
             : ShutdownReason.SessionClosed;
 
     /// <summary>
+    /// Why nobody from that source can join now. One source holds at most as many members as there are seats, so that
+    /// connections that never bring a player leave the others as many places.
+    /// </summary>
+    public ShutdownReason? RefusalFor(Source source) =>
+        Refusal ?? (members.Count(member => member.Source == source) >= request.MaxPlayers ? ShutdownReason.SessionFull : null);
+
+    /// <summary>
     /// Who leads: the first to arrive, until someone whose player is here takes over from one whose player is not, or the
     /// others pass the lead on from one who has left undone what only it may do.
     /// </summary>
@@ -63,7 +70,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// </summary>
     public void ReviewLead(double now)
     {
-        if (lead is { HasSpawned: false } && now - lead.SeatedAt > LeadArrivalSeconds
+        if (lead is { HasSpawned: false } && now - lead.AwaitedSince > LeadArrivalSeconds
             && members.Find(member => member.HasSpawned) is { } seated)
         {
             PassLead(seated, now);
@@ -75,7 +82,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         int voters = 0, reports = 0;
         foreach (var member in members)
         {
-            if (member == lead || !member.HasSpawned || now - member.SeatedAt < wait) continue;
+            if (member == lead || !member.HasSpawned || now - member.PlayerSince < wait) continue;
             voters++;
             if (Complains(member, now)) reports++;
         }
@@ -96,7 +103,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     {
         peer.Room = this;
         peer.Index = nextIndex++;
-        (peer.SeatedAt, peer.HasSpawned) = (now, false);
+        (peer.AwaitedSince, peer.PlayerId) = (now, null);
         members.Add(peer);
         if (lead is null) (creator, lead, leadSince) = (peer, peer, now);
         Broadcast(new PlayerJoined(peer.Index), except: peer);
@@ -144,12 +151,12 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// </summary>
     public bool Handle(Peer peer, Message message, double now)
     {
-        if (!Apply(peer, message)) return false;
+        if (!Apply(peer, message, now)) return false;
         lastSpoken = peer.LastSpoke = now;
         return true;
     }
 
-    private bool Apply(Peer peer, Message message)
+    private bool Apply(Peer peer, Message message, double now)
     {
         switch (message)
         {
@@ -161,12 +168,14 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
                 break;
             case Spawn spawn when MaySpawn(peer, spawn):
                 objects.Add(spawn.Id, new Entry(spawn) { Owner = peer });
-                if (IsPlayerOf(peer, spawn)) peer.HasSpawned = true;
+                if (IsPlayerOf(peer, spawn)) (peer.PlayerId, peer.PlayerSince) = (spawn.Id, now);
                 break;
             case StateChange change when OwnedBy(peer, change.Id) is { } entry && change.TryApply(entry.State.Words):
                 break;
             case Despawn despawn when OwnedBy(peer, despawn.Id) is not null:
                 objects.Remove(despawn.Id);
+                // A member whose player is gone holds no seat, and must bring one again as a newcomer must.
+                if (despawn.Id == peer.PlayerId) (peer.PlayerId, peer.AwaitedSince) = (null, now);
                 break;
             case PoseSample pose when OwnedBy(peer, pose.Id) is not null:
                 break;
