@@ -57,6 +57,28 @@ public sealed class PartyGameTests
         Assert.Null(stranger.Refusal);
     }
 
+    /// <summary>
+    /// A member first into the party's game, with its ticket or none, that asks for a seat for itself alone: its friends
+    /// who come on theirs are seated all the same, and nobody else is.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMemberWhoMakesThePartysGameTooSmallKeepsOutNoFriend(bool withTicket)
+    {
+        var (racer, ann, bob, cat) = (Member(), Member(), Member(), Member());
+        var properties = Properties(party: 0);
+        if (withTicket) properties[Protocol.TicketProperty] = TicketOf(racer);
+        var game = board.Greet().Say(Switchboard.JoinOf("GAME", maxPlayers: 1) with { Properties = properties, IsListed = false });
+        game.Say(game.PlayerOf(Switchboard.Caller.PlayerSerial));
+
+        var friends = new[] { ann, bob, cat }.Select(friend => Enter("GAME", TicketOf(friend))).ToList();
+        foreach (var friend in friends) friend.Say(friend.PlayerOf(Switchboard.Caller.PlayerSerial));
+
+        Assert.All(friends, friend => Assert.Null(friend.Refusal));
+        Assert.Equal(ShutdownReason.SessionFull, Enter("GAME", null).Refusal);
+    }
+
     private Switchboard.Caller Member(string? source = null)
     {
         var member = board.Greet(source).Say(Switchboard.JoinOf("PARTY") with { Properties = Properties(party: 1) });

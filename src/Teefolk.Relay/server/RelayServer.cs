@@ -141,11 +141,13 @@ public sealed class RelayServer(RelayOptions options)
         // Whether a name is taken tells a code as much as a join does, so either costs a guesser a try.
         var source = peer.Source;
         if (join.Name != "" && !source.MayTryCode(now)) return Refuse(source, ShutdownReason.ConnectionRefused);
-        string? party = join.Properties.TryGetValue(Protocol.TicketProperty, out int ticket) ? tickets.Redeem(ticket, now) : null;
+        var partyRoom = join.Properties.TryGetValue(Protocol.TicketProperty, out int ticket) ? tickets.Redeem(ticket, now) : null;
+        string? party = partyRoom?.Name;
         join = join with { Properties = join.Properties.Where(p => p.Key != Protocol.TicketProperty).ToDictionary() };
         if (lobby.Rooms.TryGetValue(join.Name, out var room))
         {
             if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
+            if (partyRoom is not null && (room.Party ?? party) == party) room.SeatAsMany(Math.Min(join.MaxPlayers, partyRoom.Seats));
             if (room.RefusalFor(source) is { } refusal) return refusal;
             // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
             if (room is { Party: { } own, IsListed: false } && own != party

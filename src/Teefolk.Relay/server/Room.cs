@@ -17,6 +17,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// <summary>When each member last reported the master silent. A report holds for a few seconds.</summary>
     private readonly Dictionary<Peer, double> complaints = [];
 
+    private int seats = request.MaxPlayers;
     private int nextIndex;
     private Peer? creator;
     private Peer? lead;
@@ -37,24 +38,32 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// <summary>The party whose member made this game, and whose members alone may enter it while it is not listed.</summary>
     public string? Party { get; init; }
     public bool IsEmpty => members.Count == 0;
-    public SessionInfo Info => new(Name, region, members.Count, request.MaxPlayers, isOpen, request.Properties);
+    public SessionInfo Info => new(Name, region, members.Count, seats, isOpen, request.Properties);
 
     /// <summary>
     /// Why nobody can join now, if so. A seat is held by a member whose player is here; one who has yet to bring it may
     /// never do so, and must not keep a friend out meanwhile, so the room takes a few more members than it seats.
     /// </summary>
     public ShutdownReason? Refusal =>
-        Seated >= request.MaxPlayers || members.Count >= 2 * request.MaxPlayers || nextIndex >= Protocol.MaxPlayerIndices
+        Seated >= seats || members.Count >= 2 * seats || nextIndex >= Protocol.MaxPlayerIndices
             ? ShutdownReason.SessionFull
             : isOpen ? null
             : ShutdownReason.SessionClosed;
+
+    public int Seats => seats;
+
+    /// <summary>
+    /// Seats as many as a member of the party asks for, up to the party's own seats, however few the game's first
+    /// arrival asked: whoever made the party's game must not choose to keep the friends out of it.
+    /// </summary>
+    public void SeatAsMany(int asked) => seats = Math.Max(seats, asked);
 
     /// <summary>
     /// Why nobody from that source can join now. One source holds at most as many members as there are seats, so that
     /// connections that never bring a player leave the others as many places.
     /// </summary>
     public ShutdownReason? RefusalFor(Source source) =>
-        Refusal ?? (members.Count(member => member.Source == source) >= request.MaxPlayers ? ShutdownReason.SessionFull : null);
+        Refusal ?? (members.Count(member => member.Source == source) >= seats ? ShutdownReason.SessionFull : null);
 
     /// <summary>
     /// Who leads: the first to arrive, until someone whose player is here takes over from one whose player is not, or the
@@ -248,7 +257,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         && objects.Count < options.MaxObjectsPerRoom
         && objects.Values.Sum(entry => entry.State.Words.Length) + spawn.Words.Length <= options.MaxWordsPerRoom
         && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer
-        && (!IsPlayerOf(peer, spawn) || Seated < request.MaxPlayers);
+        && (!IsPlayerOf(peer, spawn) || Seated < seats);
 
     private Entry? OwnedBy(Peer peer, int id) => objects.TryGetValue(id, out var entry) && entry.Owner == peer ? entry : null;
 

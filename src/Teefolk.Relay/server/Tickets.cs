@@ -23,8 +23,8 @@ internal sealed class Tickets
     }
 
     /// <summary>The party whose member holds the ticket, which is then spent; null for one that admits nobody.</summary>
-    public string? Redeem(int ticket, double now) =>
-        issued.Remove(ticket, out var issue) && Admits(issue, now) ? issue.Party.Name : null;
+    public Room? Redeem(int ticket, double now) =>
+        issued.Remove(ticket, out var issue) && Admits(issue, now) ? issue.Party : null;
 
     /// <summary>
     /// Spends a ticket of the party that a member from this source was given, for a game that knows nothing of tickets:
