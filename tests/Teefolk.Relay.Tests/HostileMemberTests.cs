@@ -69,6 +69,17 @@ public sealed class HostileMemberTests
         Assert.All(members, member => Assert.Null(member.Refusal));
     }
 
+    /// <summary>Friends behind one address with a changed game among them, as four windows and an intruder on one machine.</summary>
+    [Fact]
+    public void FriendsWhoHaveBroughtTheirPlayersLeaveTheirAddressRoomForOneMore()
+    {
+        var friends = Enumerable.Range(0, 3).Select(_ => board.Seat("PARTY", source: "home")).ToList();
+        var hollow = board.Join("PARTY", source: "home");
+
+        Assert.Null(board.Seat("PARTY", source: "home").Refusal);
+        Assert.Null(hollow.Refusal);
+    }
+
     /// <summary>Time passes in half seconds, in which each member pings as a game does.</summary>
     private void Run(double seconds, IReadOnlyList<Switchboard.Caller> members)
     {

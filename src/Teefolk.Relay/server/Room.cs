@@ -59,11 +59,14 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     public void SeatAsMany(int asked) => seats = Math.Max(seats, asked);
 
     /// <summary>
-    /// Why nobody from that source can join now. One source holds at most as many members as there are seats, so that
-    /// connections that never bring a player leave the others as many places.
+    /// Why nobody from that source can join now. One source keeps at most as many members waiting for their players as
+    /// there are seats, so that connections that never bring one leave the others a place for every free seat; friends
+    /// behind one address who have brought theirs take nothing from it.
     /// </summary>
     public ShutdownReason? RefusalFor(Source source) =>
-        Refusal ?? (members.Count(member => member.Source == source) >= seats ? ShutdownReason.SessionFull : null);
+        Refusal ?? (members.Count(member => member.Source == source && !member.HasSpawned) >= seats
+            ? ShutdownReason.SessionFull
+            : null);
 
     /// <summary>
     /// Who leads: the first to arrive, until someone whose player is here takes over from one whose player is not, or the
