@@ -79,6 +79,35 @@ public sealed class PartyGameTests
         Assert.Equal(ShutdownReason.SessionFull, Enter("GAME", null).Refusal);
     }
 
+    /// <summary>
+    /// A member who races connections of its own into the party's game to take its friends' seats: with no ticket, as an
+    /// older game comes, or with tickets it gathered by leaving the party and joining it again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMemberTakesOneSeatInThePartysGameHoweverManyConnectionsItRacesIn(bool gathersTickets)
+    {
+        const string Attacker = "attacker";
+        var friends = new[] { Member(), Member(), Member() };
+        var member = Member(source: Attacker);
+        var gathered = new List<int?>();
+        for (int racer = 0; racer < 4; racer++)
+        {
+            gathered.Add(gathersTickets ? TicketOf(member) : null);
+            if (!gathersTickets) continue;
+            member.Leave();
+            member = Member(source: Attacker);
+        }
+
+        var racers = gathered.Select(ticket => Enter("GAME", ticket, source: Attacker)).ToList();
+        foreach (var racer in racers.Where(racer => racer.Refusal is null)) racer.Say(racer.PlayerOf(Switchboard.Caller.PlayerSerial));
+        var entered = friends.Select(friend => Enter("GAME", TicketOf(friend))).ToList();
+
+        Assert.All(entered, friend => Assert.Null(friend.Refusal));
+        Assert.Single(racers, racer => racer.Refusal is null);
+    }
+
     private Switchboard.Caller Member(string? source = null)
     {
         var member = board.Greet(source).Say(Switchboard.JoinOf("PARTY") with { Properties = Properties(party: 1) });

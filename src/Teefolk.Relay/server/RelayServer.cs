@@ -151,7 +151,7 @@ public sealed class RelayServer(RelayOptions options)
             if (room.RefusalFor(source) is { } refusal) return refusal;
             // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
             if (room is { Party: { } own, IsListed: false } && own != party
-                && (party is not null || !tickets.RedeemFor(source, own, now)))
+                && (party is not null || tickets.RedeemFor(source, own, now) is null))
             {
                 return WrongCode(source, ShutdownReason.SessionClosed);
             }
@@ -160,6 +160,13 @@ public sealed class RelayServer(RelayOptions options)
         {
             if (join.Rule == JoinRule.JoinOnly) return WrongCode(source, ShutdownReason.SessionNotFound);
             if (!MayMakeRoom(source)) return Refuse(source, ShutdownReason.RelayFull);
+            // A game that a member's older game makes without a ticket is the party's all the same, so that no member can
+            // fill it with connections of its own that bring none.
+            if (partyRoom is null && join is { Name: not "", IsListed: false }
+                && join.Properties.GetValueOrDefault(Protocol.PartyProperty) != 1)
+            {
+                party = tickets.RedeemFor(source, null, now)?.Name;
+            }
             room = new Room(join, region, source, options, now) { Party = join.Name != "" ? party : null };
             rooms.Add(room);
             source.Rooms++;

@@ -14,8 +14,17 @@ internal sealed class Tickets
 
     private readonly Dictionary<int, (Peer Holder, Room Party)> issued = [];
 
+    /// <summary>
+    /// A new ticket for a member who has just joined the party. Those its source kept from connections that have since
+    /// left the party are spent: a device that comes back gives up what it left with, so that none gathers tickets.
+    /// </summary>
     public int Issue(Peer holder, Room party)
     {
+        foreach (var (kept, issue) in issued)
+        {
+            if (issue.Party == party && issue.Holder.Source == holder.Source && issue.Holder.Room != party) issued.Remove(kept);
+        }
+
         int ticket;
         do ticket = RandomNumberGenerator.GetInt32(1, int.MaxValue);
         while (!issued.TryAdd(ticket, (holder, party)));
@@ -27,18 +36,18 @@ internal sealed class Tickets
         issued.Remove(ticket, out var issue) && Admits(issue, now) ? issue.Party : null;
 
     /// <summary>
-    /// Spends a ticket of the party that a member from this source was given, for a game that knows nothing of tickets:
-    /// it comes from the device that was in the party. False when the source was given none.
+    /// Spends a ticket of the party, or of any party when none is named, that a member from this source was given, for a
+    /// game that knows nothing of tickets: it comes from the device that was in the party. Null when the source has none.
     /// </summary>
-    public bool RedeemFor(Source source, string party, double now)
+    public Room? RedeemFor(Source source, string? party, double now)
     {
         foreach (var (ticket, issue) in issued)
         {
-            if (issue.Holder.Source != source || issue.Party.Name != party || !Admits(issue, now)) continue;
+            if (issue.Holder.Source != source || party is not null && issue.Party.Name != party || !Admits(issue, now)) continue;
             issued.Remove(ticket);
-            return true;
+            return issue.Party;
         }
-        return false;
+        return null;
     }
 
     public void Sweep(double now)
