@@ -37,15 +37,19 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     /// <summary>The party whose member made this game, and whose members alone may enter it while it is not listed.</summary>
     public string? Party { get; init; }
+    /// <summary>How many of its party's members are still on their way, for whom its seats are kept.</summary>
+    public Func<int> Coming { get; init; } = () => 0;
+
     public bool IsEmpty => members.Count == 0;
     public SessionInfo Info => new(Name, region, members.Count, seats, isOpen, request.Properties);
 
     /// <summary>
     /// Why nobody can join now, if so. A seat is held by a member whose player is here; one who has yet to bring it may
-    /// never do so, and must not keep a friend out meanwhile, so the room takes a few more members than it seats.
+    /// never do so, and must not keep a friend out meanwhile, so the room takes a few more members than it seats. A party's
+    /// game keeps a seat for each of its members on the way, whom anyone else would keep out.
     /// </summary>
     public ShutdownReason? Refusal =>
-        Seated >= seats || members.Count >= 2 * seats || nextIndex >= Protocol.MaxPlayerIndices
+        Taken >= seats || members.Count >= 2 * seats || nextIndex >= Protocol.MaxPlayerIndices
             ? ShutdownReason.SessionFull
             : isOpen ? null
             : ShutdownReason.SessionClosed;
@@ -75,6 +79,9 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     private Peer Master => lead!;
 
     private int Seated => members.Count(member => member.HasSpawned);
+
+    /// <summary>The seats held, and those kept for the party's members on their way.</summary>
+    private int Taken => Seated + (Party is null ? 0 : Coming());
 
     /// <summary>
     /// Passes the lead on from a master who has said nothing but pings for the whole wait, when most of the others who
@@ -260,7 +267,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         && objects.Count < options.MaxObjectsPerRoom
         && objects.Values.Sum(entry => entry.State.Words.Length) + spawn.Words.Length <= options.MaxWordsPerRoom
         && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer
-        && (!IsPlayerOf(peer, spawn) || Seated < seats);
+        && (!IsPlayerOf(peer, spawn) || Taken < seats);
 
     private Entry? OwnedBy(Peer peer, int id) => objects.TryGetValue(id, out var entry) && entry.Owner == peer ? entry : null;
 

@@ -39,16 +39,24 @@ internal sealed class Tickets
     /// Spends a ticket of the party, or of any party when none is named, that a member from this source was given, for a
     /// game that knows nothing of tickets: it comes from the device that was in the party. Null when the source has none.
     /// </summary>
-    public Room? RedeemFor(Source source, string? party, double now)
+    /// <param name="hasLeft">Only one whose holder has left the party, as a member does to play.</param>
+    public Room? RedeemFor(Source source, string? party, double now, bool hasLeft = true)
     {
         foreach (var (ticket, issue) in issued)
         {
-            if (issue.Holder.Source != source || party is not null && issue.Party.Name != party || !Admits(issue, now)) continue;
+            if (issue.Holder.Source != source || hasLeft && issue.Holder.Room == issue.Party
+                || party is not null && issue.Party.Name != party || !Admits(issue, now))
+            {
+                continue;
+            }
             issued.Remove(ticket);
             return issue.Party;
         }
         return null;
     }
+
+    /// <summary>How many of the party's members could still come on their tickets.</summary>
+    public int Outstanding(string party, double now) => issued.Values.Count(issue => issue.Party.Name == party && Admits(issue, now));
 
     public void Sweep(double now)
     {
