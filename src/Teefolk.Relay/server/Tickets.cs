@@ -12,6 +12,9 @@ internal sealed class Tickets
     /// <summary>Members move to the game as soon as all have heard its code; a ticket not used by then is not needed.</summary>
     private const double KeptSeconds = 30;
 
+    /// <summary>How long a seat in the game is kept for a member who has left the party: enough to arrive.</summary>
+    private const double OnTheWaySeconds = 5;
+
     private readonly Dictionary<int, (Peer Holder, Room Party)> issued = [];
 
     /// <summary>
@@ -55,8 +58,13 @@ internal sealed class Tickets
         return null;
     }
 
-    /// <summary>How many of the party's members could still come on their tickets.</summary>
-    public int Outstanding(string party, double now) => issued.Values.Count(issue => issue.Party.Name == party && Admits(issue, now));
+    /// <summary>
+    /// How many of the party's members may still come on their tickets: those in the party, and those who have just left
+    /// it, as they do on their way to the game. One who left a while ago has gone elsewhere.
+    /// </summary>
+    public int Outstanding(string party, double now) => issued.Values.Count(issue =>
+        issue.Party.Name == party && Admits(issue, now)
+        && (issue.Holder.Room == issue.Party || now - issue.Holder.LeftAt <= OnTheWaySeconds));
 
     public void Sweep(double now)
     {
