@@ -57,6 +57,62 @@ public sealed class PartyGameTests
         Assert.Null(stranger.Refusal);
     }
 
+    /// <summary>
+    /// A member first into the party's game, with its ticket or none, that asks for a seat for itself alone: its friends
+    /// who come on theirs are seated all the same, and nobody else is.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMemberWhoMakesThePartysGameTooSmallKeepsOutNoFriend(bool withTicket)
+    {
+        var (racer, ann, bob, cat) = (Member(), Member(), Member(), Member());
+        var properties = Properties(party: 0);
+        if (withTicket) properties[Protocol.TicketProperty] = TicketOf(racer);
+        var game = board.Greet().Say(Switchboard.JoinOf("GAME", maxPlayers: 1) with { Properties = properties, IsListed = false });
+        game.Say(game.PlayerOf(Switchboard.Caller.PlayerSerial));
+
+        var friends = new[] { ann, bob, cat }.Select(friend => Enter("GAME", TicketOf(friend))).ToList();
+        foreach (var friend in friends) friend.Say(friend.PlayerOf(Switchboard.Caller.PlayerSerial));
+
+        Assert.All(friends, friend => Assert.Null(friend.Refusal));
+        Assert.NotNull(Enter("GAME", null).Refusal);
+    }
+
+    /// <summary>
+    /// A member who races connections of its own into the party's game to take its friends' seats: with no ticket, as an
+    /// older game comes, or with tickets it gathered by leaving the party and joining it again. A smaller party's game is
+    /// listed, for strangers to make up its number, but not from the seats of the friends on their way.
+    /// A member who stays in the party while it races into a listed game is not yet known there: another device at its
+    /// address may be making a game of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AMemberTakesNoSeatInThePartysGameThatAFriendNeeds(bool gathersTickets, bool listed)
+    {
+        const string Attacker = "attacker";
+        var friends = Enumerable.Range(0, listed ? 2 : 3).Select(_ => Member()).ToList();
+        var member = Member(source: Attacker);
+        var gathered = new List<int?>();
+        for (int racer = 0; racer < 4; racer++)
+        {
+            gathered.Add(gathersTickets ? TicketOf(member) : null);
+            if (!gathersTickets) continue;
+            member.Leave();
+            member = Member(source: Attacker);
+        }
+
+        if (listed) member.Leave();
+        var racers = gathered.Select(ticket => Enter("GAME", ticket, listed, source: Attacker)).ToList();
+        foreach (var racer in racers.Where(racer => racer.Refusal is null)) racer.Say(racer.PlayerOf(Switchboard.Caller.PlayerSerial));
+        var entered = friends.Select(friend => Enter("GAME", TicketOf(friend), listed)).ToList();
+
+        Assert.All(entered, friend => Assert.Null(friend.Refusal));
+        Assert.Equal(4 - friends.Count, entered[0].Heard.OfType<Spawn>().Count(spawn => spawn.IsPlayerObject));
+    }
+
     private Switchboard.Caller Member(string? source = null)
     {
         var member = board.Greet(source).Say(Switchboard.JoinOf("PARTY") with { Properties = Properties(party: 1) });

@@ -41,11 +41,17 @@ public sealed class Peer
     /// <summary>When the peer last left a room.</summary>
     internal double LeftAt { get; set; }
 
-    /// <summary>When the peer entered its room.</summary>
-    internal double SeatedAt { get; set; }
+    /// <summary>Its player object in its room, which every game spawns on arrival; only that holds a seat.</summary>
+    internal int? PlayerId { get; set; }
 
-    /// <summary>The peer has spawned its player in its room, as every game does on arrival, and so holds a seat.</summary>
-    internal bool HasSpawned { get; set; }
+    /// <summary>The peer has its player in its room, and so holds a seat.</summary>
+    internal bool HasSpawned => PlayerId is not null;
+
+    /// <summary>When its room began to wait for its player: as it entered, or as it took its player away.</summary>
+    internal double AwaitedSince { get; set; }
+
+    /// <summary>When its player arrived, from which its seat counts as held.</summary>
+    internal double PlayerSince { get; set; }
 
     internal bool TrySpend(int messageCount, int byteCount, double now) =>
         messages.TrySpend(messageCount, now) && bytes.TrySpend(byteCount, now);

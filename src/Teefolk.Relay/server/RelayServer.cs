@@ -141,24 +141,29 @@ public sealed class RelayServer(RelayOptions options)
         // Whether a name is taken tells a code as much as a join does, so either costs a guesser a try.
         var source = peer.Source;
         if (join.Name != "" && !source.MayTryCode(now)) return Refuse(source, ShutdownReason.ConnectionRefused);
-        string? party = join.Properties.TryGetValue(Protocol.TicketProperty, out int ticket) ? tickets.Redeem(ticket, now) : null;
+        var partyRoom = join.Properties.TryGetValue(Protocol.TicketProperty, out int ticket) ? tickets.Redeem(ticket, now) : null;
+        string? party = partyRoom?.Name;
         join = join with { Properties = join.Properties.Where(p => p.Key != Protocol.TicketProperty).ToDictionary() };
         if (lobby.Rooms.TryGetValue(join.Name, out var room))
         {
             if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
-            if (room.Refusal is { } refusal) return refusal;
+            if (partyRoom is null && room.Party is { } own) party = tickets.RedeemFor(source, own, now)?.Name;
+            if (party is not null && (room.Party ?? party) == party) room.SeatAsMany(Math.Min(join.MaxPlayers, (partyRoom ?? room).Seats));
+            if (room.RefusalFor(source) is { } refusal) return refusal;
             // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
-            if (room is { Party: { } own, IsListed: false } && own != party
-                && (party is not null || !tickets.RedeemFor(source, own, now)))
-            {
-                return WrongCode(source, ShutdownReason.SessionClosed);
-            }
+            if (room is { Party: { } game, IsListed: false } && game != party) return WrongCode(source, ShutdownReason.SessionClosed);
         }
         else
         {
             if (join.Rule == JoinRule.JoinOnly) return WrongCode(source, ShutdownReason.SessionNotFound);
             if (!MayMakeRoom(source)) return Refuse(source, ShutdownReason.RelayFull);
-            room = new Room(join, region, source, options, now) { Party = join.Name != "" ? party : null };
+            // A game that a member's older game makes without a ticket is the party's all the same, so that no member can
+            // fill it, or the seats kept for its friends, with connections of its own that bring none. Only a party's game
+            // of four is made unlisted; a listed one may be another device's game at the same address.
+            if (partyRoom is null && join is { Name: not "" } && join.Properties.GetValueOrDefault(Protocol.PartyProperty) != 1)
+                party = tickets.RedeemFor(source, null, now, hasLeft: join.IsListed)?.Name;
+            party = join.Name != "" ? party : null;
+            room = new Room(join, region, source, options, now) { Party = party, Coming = () => tickets.Outstanding(party!, now) };
             rooms.Add(room);
             source.Rooms++;
             if (join.Name != "") lobby.Rooms.Add(join.Name, room);
@@ -212,7 +217,7 @@ public sealed class RelayServer(RelayOptions options)
     }
 
     private bool IsStranger(Peer peer) =>
-        peer is { Room.Name: not "", HasSpawned: false } && now - peer.SeatedAt > options.ArrivalSeconds;
+        peer is { Room.Name: not "", HasSpawned: false } && now - peer.AwaitedSince > options.ArrivalSeconds;
 
     private void Sweep()
     {

@@ -17,6 +17,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// <summary>When each member last reported the master silent. A report holds for a few seconds.</summary>
     private readonly Dictionary<Peer, double> complaints = [];
 
+    private int seats = request.MaxPlayers;
     private int nextIndex;
     private Peer? creator;
     private Peer? lead;
@@ -36,18 +37,40 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     /// <summary>The party whose member made this game, and whose members alone may enter it while it is not listed.</summary>
     public string? Party { get; init; }
+    /// <summary>How many of its party's members are still on their way, for whom its seats are kept.</summary>
+    public Func<int> Coming { get; init; } = () => 0;
+
     public bool IsEmpty => members.Count == 0;
-    public SessionInfo Info => new(Name, region, members.Count, request.MaxPlayers, isOpen, request.Properties);
+    public SessionInfo Info => new(Name, region, members.Count, seats, isOpen, request.Properties);
 
     /// <summary>
     /// Why nobody can join now, if so. A seat is held by a member whose player is here; one who has yet to bring it may
-    /// never do so, and must not keep a friend out meanwhile, so the room takes a few more members than it seats.
+    /// never do so, and must not keep a friend out meanwhile, so the room takes a few more members than it seats. A party's
+    /// game keeps a seat for each of its members on the way, whom anyone else would keep out.
     /// </summary>
     public ShutdownReason? Refusal =>
-        Seated >= request.MaxPlayers || members.Count >= 2 * request.MaxPlayers || nextIndex >= Protocol.MaxPlayerIndices
+        Taken >= seats || members.Count >= 2 * seats || nextIndex >= Protocol.MaxPlayerIndices
             ? ShutdownReason.SessionFull
             : isOpen ? null
             : ShutdownReason.SessionClosed;
+
+    public int Seats => seats;
+
+    /// <summary>
+    /// Seats as many as a member of the party asks for, up to the party's own seats, however few the game's first
+    /// arrival asked: whoever made the party's game must not choose to keep the friends out of it.
+    /// </summary>
+    public void SeatAsMany(int asked) => seats = Math.Max(seats, asked);
+
+    /// <summary>
+    /// Why nobody from that source can join now. One source keeps at most as many members waiting for their players as
+    /// there are seats, so that connections that never bring one leave the others a place for every free seat; friends
+    /// behind one address who have brought theirs take nothing from it.
+    /// </summary>
+    public ShutdownReason? RefusalFor(Source source) =>
+        Refusal ?? (members.Count(member => member.Source == source && !member.HasSpawned) >= seats
+            ? ShutdownReason.SessionFull
+            : null);
 
     /// <summary>
     /// Who leads: the first to arrive, until someone whose player is here takes over from one whose player is not, or the
@@ -57,13 +80,16 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     private int Seated => members.Count(member => member.HasSpawned);
 
+    /// <summary>The seats held, and those kept for the party's members on their way.</summary>
+    private int Taken => Seated + (Party is null ? 0 : Coming());
+
     /// <summary>
     /// Passes the lead on from a master who has said nothing but pings for the whole wait, when most of the others who
     /// have been here all that time report it. Nobody loses a seat by it, and whoever leads later is given the same wait.
     /// </summary>
     public void ReviewLead(double now)
     {
-        if (lead is { HasSpawned: false } && now - lead.SeatedAt > LeadArrivalSeconds
+        if (lead is { HasSpawned: false } && now - lead.AwaitedSince > LeadArrivalSeconds
             && members.Find(member => member.HasSpawned) is { } seated)
         {
             PassLead(seated, now);
@@ -75,7 +101,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         int voters = 0, reports = 0;
         foreach (var member in members)
         {
-            if (member == lead || !member.HasSpawned || now - member.SeatedAt < wait) continue;
+            if (member == lead || !member.HasSpawned || now - member.PlayerSince < wait) continue;
             voters++;
             if (Complains(member, now)) reports++;
         }
@@ -96,7 +122,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     {
         peer.Room = this;
         peer.Index = nextIndex++;
-        (peer.SeatedAt, peer.HasSpawned) = (now, false);
+        (peer.AwaitedSince, peer.PlayerId) = (now, null);
         members.Add(peer);
         if (lead is null) (creator, lead, leadSince) = (peer, peer, now);
         Broadcast(new PlayerJoined(peer.Index), except: peer);
@@ -144,12 +170,12 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// </summary>
     public bool Handle(Peer peer, Message message, double now)
     {
-        if (!Apply(peer, message)) return false;
+        if (!Apply(peer, message, now)) return false;
         lastSpoken = peer.LastSpoke = now;
         return true;
     }
 
-    private bool Apply(Peer peer, Message message)
+    private bool Apply(Peer peer, Message message, double now)
     {
         switch (message)
         {
@@ -161,12 +187,14 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
                 break;
             case Spawn spawn when MaySpawn(peer, spawn):
                 objects.Add(spawn.Id, new Entry(spawn) { Owner = peer });
-                if (IsPlayerOf(peer, spawn)) peer.HasSpawned = true;
+                if (IsPlayerOf(peer, spawn)) (peer.PlayerId, peer.PlayerSince) = (spawn.Id, now);
                 break;
             case StateChange change when OwnedBy(peer, change.Id) is { } entry && change.TryApply(entry.State.Words):
                 break;
             case Despawn despawn when OwnedBy(peer, despawn.Id) is not null:
                 objects.Remove(despawn.Id);
+                // A member whose player is gone holds no seat, and must bring one again as a newcomer must.
+                if (despawn.Id == peer.PlayerId) (peer.PlayerId, peer.AwaitedSince) = (null, now);
                 break;
             case PoseSample pose when OwnedBy(peer, pose.Id) is not null:
                 break;
@@ -239,7 +267,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         && objects.Count < options.MaxObjectsPerRoom
         && objects.Values.Sum(entry => entry.State.Words.Length) + spawn.Words.Length <= options.MaxWordsPerRoom
         && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer
-        && (!IsPlayerOf(peer, spawn) || Seated < request.MaxPlayers);
+        && (!IsPlayerOf(peer, spawn) || Taken < seats);
 
     private Entry? OwnedBy(Peer peer, int id) => objects.TryGetValue(id, out var entry) && entry.Owner == peer ? entry : null;
 
