@@ -47,7 +47,9 @@ internal static class OnlineSoak
             peers = [.. match.Apps];
             match.TieInTargetRounds = random.Next(2) == 0;
             if (match.TieInTargetRounds) story.Add("ties in target rounds");
-            for (int left = random.Next(MostFaults + 1); left > 0 && match.Apps.Count > 1; left--) Disturb(match, random, story);
+            var silent = new HashSet<TestApp>();
+            for (int left = random.Next(MostFaults + 1); left > 0 && match.Apps.Count > 1; left--)
+                Disturb(match, random, story, silent);
             match.Finish();
             return true;
         }
@@ -61,7 +63,7 @@ internal static class OnlineSoak
         }
     }
 
-    private static void Disturb(OnlineMatch match, Random random, List<string> story)
+    private static void Disturb(OnlineMatch match, Random random, List<string> story, HashSet<TestApp> silent)
     {
         var victim = random.Next(3) == 0 ? match.Guest : match.Master;
         var witness = match.WitnessOf(victim);
@@ -72,11 +74,16 @@ internal static class OnlineSoak
         match.Network.Run(random.NextSingle() * (random.Next(2) == 0 ? 3 : 30));
 
         string where = $"{(victim == match.Master ? "master" : "guest")} in round {witness.Round} {witness.Phase}";
-        switch (random.Next(6))
+        // The lead passes from a silent master only when more than half of the others report it, so no more fall silent
+        // than those who still speak can outvote.
+        int speaking = match.Apps.Count - silent.Count - 1;
+        bool outnumbered = silent.Contains(victim) || 2 * speaking <= match.Apps.Count - 1;
+        switch (random.Next(outnumbered ? 5 : 6))
         {
             case 5:
                 story.Add($"{where} falls silent");
                 match.Mute(victim);
+                silent.Add(victim);
                 break;
             case 0:
                 float stall = random.NextSingle() * LongestStall;
