@@ -122,23 +122,38 @@ public sealed class HudTests
         }
     }
 
-    [Fact]
-    public void ASignUnderTheLastSecondsOfTheClockGivesWayAndComesBackBesideThem()
+    public static TheoryData<string> PiecesOverTheCourse => ["the clock's last seconds", "the combo meter", "a place", "the score"];
+
+    /// <summary>A sign half under a piece of the display would be read as another figure, as "150" read as "1 0".</summary>
+    [Theory]
+    [MemberData(nameof(PiecesOverTheCourse))]
+    public void ASignUnderAPieceOfTheDisplayGivesWayAndComesBackBesideIt(string piece)
     {
         using var game = TestApp.LaunchMatch(modes: Map.GameMode.Target);
         DebugEnvironment.current.disableBots = true;
         var seconds = Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Final).countdownText!;
         seconds.Text = "3";
         seconds.Alpha = 1;
+        RectNode over = piece switch
+        {
+            "the clock's last seconds" => seconds,
+            "the combo meter" => Scenes.FindAll<ComboMeter>().Single().borders[0],
+            "a place" => Scenes.FindAll<PlacesUI>().Single().bottomPlaceContainer,
+            _ => Display.scoreText!,
+        };
         var sign = Scenes.FindAll<PrizeSign>().First();
         var view = Camera.Main!;
 
-        foreach (var (at, covered) in ((Vector2, bool)[])[(seconds.ScreenArea.Center, true), (Screen.Size * 0.5f, false)])
+        // Its corner just over the piece's middle, and then in the open middle of the view.
+        foreach (var (covered, at) in new[] { (true, Vector2.Zero), (false, Screen.Size * 0.5f) })
         {
-            sign.Node.Position = view.ScreenToWorld(at, 40);
-            game.Run(0.3f);
-            sign.Node.Position = view.ScreenToWorld(at, 40);
-            game.Step();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                var size = view.ScreenArea(sign.board.WorldBounds).Size;
+                sign.Node.Position = view.ScreenToWorld(covered ? over.ScreenArea.Center + size / 2 : at, 40);
+                game.Step();
+            }
+
             Assert.Equal(covered, sign.Node.WorldScale.X < 0.01f);
         }
     }
