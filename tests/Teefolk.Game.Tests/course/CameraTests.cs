@@ -272,6 +272,29 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void ARivalSeenOverThePlayersOwnGolferGoesWhileTheAimShows()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Target);
+        DebugEnvironment.current.disableBots = true;
+        var main = PlayersManager.Instance!.mainPlayer!;
+        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
+        game.RunUntil(() => game.CanShoot);
+        game.PullBack(0.3f);
+        var camera = Camera.Main!;
+
+        // Well behind the golfer's head as the aiming view sees it, where the two would be seen as one.
+        var head = main.humanoidAnimationControl.skin.Node.Position + Vector3.Up * (0.8f * PlayerController.Height);
+        rival.Node.Position = camera.Node.Position + (head - camera.Node.Position) * 1.6f - Vector3.Up * 1.5f;
+        game.Step();
+        Assert.False(IsDrawn(rival));
+
+        game.LetGo();
+        game.RunUntil(() => main.golfBall!.hit);
+        game.Run(0.5f);
+        Assert.True(IsDrawn(rival));
+    }
+
+    [Fact]
     public void AGolferWhoLeavesTheMatchWhileHiddenForTheAimIsNotBroughtBackByTheStrike()
     {
         using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
