@@ -122,9 +122,9 @@ public sealed class ClearSight : Component
     }
 
     /// <summary>
-    /// Hides the golfers before the ball and the aim, with their names and shadows; their balls stay. While the player aims,
-    /// every golfer in the foreground, under the meter or over the player's own golfer goes at once, and none comes back until
-    /// the ball is struck.
+    /// Hides the golfers before the ball and the aim, and those seen over the player's own golfer, with their names and shadows;
+    /// their balls stay. While the player aims, every golfer in the foreground or under the meter goes at once, and none comes
+    /// back until the ball is struck.
     /// </summary>
     private void ClearGolfers(PlayerController? followed)
     {
@@ -134,7 +134,7 @@ public sealed class ClearSight : Component
             var aiming = followed.isShowingAim;
             var ballDepth = camera.WorldToViewport(ball.Node.Position).Z;
             var meter = aiming ? MeterArea(followed) : null;
-            var own = aiming ? BodyArea(followed) : null;
+            var own = BodyArea(followed);
 
             // The network manager's own list, by index, as the frame path allocates nothing.
             var players = ((NetworkManager)GolfNetworkManager.Instance).players;
@@ -163,7 +163,7 @@ public sealed class ClearSight : Component
 
     /// <param name="foreground">While the player aims, the depth of the ball: a golfer nearer than that, in view or near it, goes.</param>
     /// <param name="meter">Where the meter is in the view, when it is shown.</param>
-    /// <param name="own">While the player aims, where the player's own golfer is in the view.</param>
+    /// <param name="own">Where the player's own golfer is in the view.</param>
     private bool StandsInTheWay(PlayerController golfer, float? foreground, Rect? meter, Rect? own)
     {
         var feet = golfer.humanoidAnimationControl.skin.Node.Position;
