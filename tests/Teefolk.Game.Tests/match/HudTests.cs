@@ -122,35 +122,40 @@ public sealed class HudTests
         }
     }
 
-    public static TheoryData<string> PiecesOverTheCourse => ["the clock's last seconds", "the combo meter", "a place", "the score"];
+    public static TheoryData<string> PiecesOverTheCourse =>
+        ["the clock's last seconds", "the combo meter", "a place", "the score", "the edge of the view"];
 
-    /// <summary>A sign half under a piece of the display would be read as another figure, as "150" read as "1 0".</summary>
+    /// <summary>A sign half under a piece of the display, or half out of the view, would be read as another figure.</summary>
     [Theory]
     [MemberData(nameof(PiecesOverTheCourse))]
-    public void ASignUnderAPieceOfTheDisplayGivesWayAndComesBackBesideIt(string piece)
+    public void ASignHalfHiddenGivesWayAndComesBackInTheOpen(string piece)
     {
         using var game = TestApp.LaunchMatch(modes: Map.GameMode.Target);
         DebugEnvironment.current.disableBots = true;
         var seconds = Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Final).countdownText!;
         seconds.Text = "3";
         seconds.Alpha = 1;
-        RectNode over = piece switch
+        RectNode? over = piece switch
         {
             "the clock's last seconds" => seconds,
             "the combo meter" => Scenes.FindAll<ComboMeter>().Single().borders[0],
             "a place" => Scenes.FindAll<PlacesUI>().Single().bottomPlaceContainer,
-            _ => Display.scoreText!,
+            "the score" => Display.scoreText!,
+            _ => null,
         };
         var sign = Scenes.FindAll<PrizeSign>().First();
         var view = Camera.Main!;
 
-        // Its corner just over the piece's middle, and then in the open middle of the view.
-        foreach (var (covered, at) in new[] { (true, Vector2.Zero), (false, Screen.Size * 0.5f) })
+        // Its corner just over the piece's middle, or its middle on the edge of the view; then in the open middle of the view.
+        foreach (var covered in new[] { true, false })
         {
             for (var frame = 0; frame < 20; frame++)
             {
                 var size = view.ScreenArea(sign.board.WorldBounds).Size;
-                sign.Node.Position = view.ScreenToWorld(covered ? over.ScreenArea.Center + size / 2 : at, 40);
+                var at = !covered ? Screen.Size * 0.5f
+                    : over is null ? new Vector2(0, Screen.Size.Y * 0.5f)
+                    : over.ScreenArea.Center + size / 2;
+                sign.Node.Position = view.ScreenToWorld(at, 40);
                 game.Step();
             }
 
