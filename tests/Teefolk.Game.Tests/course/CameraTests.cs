@@ -272,6 +272,33 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void ARivalSeenOverThePlayersOwnGolferGoesBeforeThePressAndWhileTheAimShows()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Target);
+        DebugEnvironment.current.disableBots = true;
+        var main = PlayersManager.Instance!.mainPlayer!;
+        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
+        game.RunUntil(() => game.CanShoot);
+        game.Run(1);
+        var camera = Camera.Main!;
+
+        // Well behind the golfer's head as the view sees it, where the two would be seen as one, and then in front of it.
+        foreach (var (pull, along) in new[] { (0f, 1.6f), (0.3f, 1.6f), (0.3f, 0.7f) })
+        {
+            if (pull > 0 && !main.isShowingAim) game.PullBack(pull);
+            var head = main.humanoidAnimationControl.skin.Node.Position + Vector3.Up * (0.8f * PlayerController.Height);
+            rival.Node.Position = camera.Node.Position + (head - camera.Node.Position) * along - Vector3.Up * 1.5f;
+            game.Step();
+            Assert.False(IsDrawn(rival), $"Drawn over the golfer, {along} of the way, with a pull of {pull}.");
+        }
+
+        game.LetGo();
+        game.RunUntil(() => main.golfBall!.hit);
+        game.Run(0.5f);
+        Assert.True(IsDrawn(rival));
+    }
+
+    [Fact]
     public void AGolferWhoLeavesTheMatchWhileHiddenForTheAimIsNotBroughtBackByTheStrike()
     {
         using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);

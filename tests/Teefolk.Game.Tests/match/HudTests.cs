@@ -122,23 +122,43 @@ public sealed class HudTests
         }
     }
 
-    [Fact]
-    public void ASignUnderTheLastSecondsOfTheClockGivesWayAndComesBackBesideThem()
+    public static TheoryData<string> PiecesOverTheCourse =>
+        ["the clock's last seconds", "the combo meter", "a place", "the score", "the edge of the view"];
+
+    /// <summary>A sign half under a piece of the display, or half out of the view, would be read as another figure.</summary>
+    [Theory]
+    [MemberData(nameof(PiecesOverTheCourse))]
+    public void ASignHalfHiddenGivesWayAndComesBackInTheOpen(string piece)
     {
         using var game = TestApp.LaunchMatch(modes: Map.GameMode.Target);
         DebugEnvironment.current.disableBots = true;
         var seconds = Scenes.FindAll<Countdown>().Single(count => count.type == Countdown.CountdownType.Final).countdownText!;
         seconds.Text = "3";
         seconds.Alpha = 1;
+        RectNode? over = piece switch
+        {
+            "the clock's last seconds" => seconds,
+            "the combo meter" => Scenes.FindAll<ComboMeter>().Single().borders[0],
+            "a place" => Scenes.FindAll<PlacesUI>().Single().bottomPlaceContainer,
+            "the score" => Display.scoreText!,
+            _ => null,
+        };
         var sign = Scenes.FindAll<PrizeSign>().First();
         var view = Camera.Main!;
 
-        foreach (var (at, covered) in ((Vector2, bool)[])[(seconds.ScreenArea.Center, true), (Screen.Size * 0.5f, false)])
+        // Its corner just over the piece's middle, or its middle on the edge of the view; then in the open middle of the view.
+        foreach (var covered in new[] { true, false })
         {
-            sign.Node.Position = view.ScreenToWorld(at, 40);
-            game.Run(0.3f);
-            sign.Node.Position = view.ScreenToWorld(at, 40);
-            game.Step();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                var size = view.ScreenArea(sign.board.WorldBounds).Size;
+                var at = !covered ? Screen.Size * 0.5f
+                    : over is null ? new Vector2(0, Screen.Size.Y * 0.5f)
+                    : over.ScreenArea.Center + size / 2;
+                sign.Node.Position = view.ScreenToWorld(at, 40);
+                game.Step();
+            }
+
             Assert.Equal(covered, sign.Node.WorldScale.X < 0.01f);
         }
     }

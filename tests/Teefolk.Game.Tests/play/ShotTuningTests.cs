@@ -6,6 +6,24 @@ namespace Teefolk.Game.Tests;
 public sealed class ShotTuningTests
 {
     [Fact]
+    public void TheLandingMarkersRingsLieOnTheGroundButNotOnAWallThatTheShotStrikes()
+    {
+        var wall = new MeshBuilder().Box(new Vector3(0, 5, 20), new Vector3(30, 10, 1)).Build();
+        using var range = new DrivingRange(layOut: field => field.Add(
+            new Node("Wall") { new MeshRenderer(wall, CourseMaterials.Fairway), new MeshCollider(wall) }.OnLayer(Layers.Terrain)));
+        var aimer = range.Golfer.aimer;
+        aimer.raycast = true;
+
+        foreach (var (launch, strikesTheWall) in new[] { (new Vector3(0, 8, 8), false), (new Vector3(0, 4, 40), true) })
+        {
+            aimer.UpdateTrajectory(range.Ball.Node.Position, launch);
+            var end = aimer.GetAimerEndPosition() - range.Field.Position;
+            Assert.Equal(strikesTheWall, end.Z > 19);
+            Assert.Equal(!strikesTheWall, aimer.aimerEndUp!.Active);
+        }
+    }
+
+    [Fact]
     public void ABotsMiniGolfPuttStopsWithinATenthOfThePlannedDistance()
     {
         using var range = new DrivingRange(CourseMaterials.Green, bot: true);

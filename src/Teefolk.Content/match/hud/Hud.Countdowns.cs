@@ -52,6 +52,7 @@ internal static partial class Hud
     /// <summary>The round's clock: small while there is time, large and red for the last seconds.</summary>
     private static RectNode Clock(int seconds, string endText) => Ui.Group("Clock").With(
         Ui.Plate().Sized(250, 110).Top(220).Inactive().PopsIn().Sounding(Sounds.Countdown).With(
+            new Overlay(),
             Ui.Icon(Icons.Clock, 96).Left(Space.Tiny),
             Ui.Title().Sized(120, 96).At(42, 0).With(new Pulse()).As(out var time)).As(out var plate),
         BigNumber(Palette.Red).Top(196).With(new Overlay()).As(out var lastSeconds),

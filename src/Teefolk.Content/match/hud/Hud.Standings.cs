@@ -17,7 +17,7 @@ internal static partial class Hud
         Ui.Text(caption, TextSize.Small, Palette.Mist).Sized(260, 46).Top(Space.Small),
         Ui.Icon(icon, 76).At(-84, -14),
         Ui.Title().Sized(160, 90).At(40, -14).With(new Pulse { frames = 20 }).As(out figure),
-    }.Sized(300, 164).Top(Margin).PopsIn();
+    }.Sized(300, 164).Top(Margin).PopsIn().With(new Overlay());
 
     /// <summary>The player's score and combo, and the places that matter.</summary>
     private static RectNode TargetStandings(GameUI gameUI)
@@ -25,7 +25,7 @@ internal static partial class Hud
         var standings = Ui.Group("Standings").With(
             new RectNode("Places")
             {
-                Ui.Text("", TextSize.Small).Sized(RowWidth, 48).As(out var qualifying),
+                Ui.Text("", TextSize.Small).Sized(RowWidth, 48).With(new Overlay()).As(out var qualifying),
                 PlaceRow(out var topText).As(out var top),
                 PlaceRow(out var middleText).As(out var middle),
                 PlaceRow(out var bottomText).As(out var bottom),
@@ -52,7 +52,8 @@ internal static partial class Hud
         return standings;
     }
 
-    private static Image Row() => new Image(Shapes.Button, Palette.Navy) { BorderScale = 0.5f }.Sized(RowWidth, RowHeight);
+    private static Image Row() =>
+        new Image(Shapes.Button, Palette.Navy) { BorderScale = 0.5f }.Sized(RowWidth, RowHeight).With(new Overlay());
 
     private static Image PlaceRow(out Label text) =>
         Row().With(text = Ui.Text("", TextSize.Small).AlignLeft().Fill(Space.Medium, 0, Space.Small, Space.Tiny));
@@ -61,11 +62,12 @@ internal static partial class Hud
     {
         Ui.Group("Meter").As(out var meter).With(
             new Image(Shapes.Pill).Sized(64, 300).Top(70).As(out var border).With(
+                new Overlay(),
                 new Image(Shapes.Pill, Palette.Night).Fill(Space.Tiny),
                 new Image(Shapes.Pill, Palette.Orange) { FillMode = FillMode.Vertical }.Fill(Space.Tiny).As(out var bar)),
-            Ui.Icon(Icons.Flame, 104).Top(0).With(new Pulse { frames = 30 }.As(out var flame)),
-            Ui.Text("t:Game.Combo", TextSize.Tiny).Sized(190, 40).Top(372),
-            Ui.Text("t:Game.OnFire", TextSize.Small, Palette.Orange).Sized(190, 46).Top(410).Inactive().PopsIn()
+            Ui.Icon(Icons.Flame, 104).Top(0).With(new Pulse { frames = 30 }.As(out var flame), new Overlay()),
+            Ui.Text("t:Game.Combo", TextSize.Tiny).Sized(190, 40).Top(372).With(new Overlay()),
+            Ui.Text("t:Game.OnFire", TextSize.Small, Palette.Orange).Sized(190, 46).Top(410).With(new Overlay()).Inactive().PopsIn()
                 .Sounding(Sounds.Boost)
                 .As(out var onFire)),
         new ComboMeter

@@ -87,8 +87,9 @@ internal static partial class Hud
         {
             Ui.Icon(Icons.Wind, 84).Tinted(Palette.White.WithAlpha(0.3f)).At(0, 6),
             Ui.Icon(Arrow, 124).At(0, 6).As(out var arrow),
-        }.Sized(160).Top(0),
+        }.Sized(160).Top(0).With(new Overlay()),
         Ui.Plate().Sized(190, 60).Top(156).With(
+            new Overlay(),
             Ui.Text("", TextSize.Small).Fill(Space.Small, 0, Space.Small, 0).As(out var strength),
             new Image(Shapes.Pill, Palette.Red).Sized(160, 8).Rotated(8).Inactive().As(out var strike)),
         Ui.Text("", TextSize.Body, Palette.Green).Sized(190, 56).Top(218).Inactive().As(out var reduced),

@@ -122,8 +122,9 @@ public sealed class ClearSight : Component
     }
 
     /// <summary>
-    /// Hides the golfers before the ball and the aim, with their names and shadows; their balls stay. While the player aims,
-    /// every golfer in the foreground or under the meter goes at once, and none comes back until the ball is struck.
+    /// Hides the golfers before the ball and the aim, and those seen over the player's own golfer, with their names and shadows;
+    /// their balls stay. While the player aims, every golfer in the foreground or under the meter goes at once, and none comes
+    /// back until the ball is struck.
     /// </summary>
     private void ClearGolfers(PlayerController? followed)
     {
@@ -133,6 +134,7 @@ public sealed class ClearSight : Component
             var aiming = followed.isShowingAim;
             var ballDepth = camera.WorldToViewport(ball.Node.Position).Z;
             var meter = aiming ? MeterArea(followed) : null;
+            var own = BodyArea(followed);
 
             // The network manager's own list, by index, as the frame path allocates nothing.
             var players = ((NetworkManager)GolfNetworkManager.Instance).players;
@@ -141,7 +143,7 @@ public sealed class ClearSight : Component
                 if (players[i] is not GolfPlayerDescriptor player || RemainingGolfers.GolferOf(player) is not { IsSpawned: true } other
                     || other == followed)
                     continue;
-                if ((aiming && hidden.Contains(other)) || StandsInTheWay(other, aiming ? ballDepth : null, meter))
+                if ((aiming && hidden.Contains(other)) || StandsInTheWay(other, aiming ? ballDepth : null, meter, own))
                     inTheWay.Add(other);
             }
         }
@@ -161,7 +163,8 @@ public sealed class ClearSight : Component
 
     /// <param name="foreground">While the player aims, the depth of the ball: a golfer nearer than that, in view or near it, goes.</param>
     /// <param name="meter">Where the meter is in the view, when it is shown.</param>
-    private bool StandsInTheWay(PlayerController golfer, float? foreground, Rect? meter)
+    /// <param name="own">Where the player's own golfer is in the view.</param>
+    private bool StandsInTheWay(PlayerController golfer, float? foreground, Rect? meter, Rect? own)
     {
         var feet = golfer.humanoidAnimationControl.skin.Node.Position;
         foreach (var share in BodyHeights)
@@ -176,10 +179,29 @@ public sealed class ClearSight : Component
                 return true;
 
             var reach = new Vector2(PlayerController.Reach) / (camera.HalfExtent * seen.Z) / 2;
-            if (meter is { } area && area.Overlaps(Rect.Between(seen.XY - reach, seen.XY + reach))) return true;
+            var part = Rect.Between(seen.XY - reach, seen.XY + reach);
+            if (meter is { } area && area.Overlaps(part)) return true;
+            if (own is { } golferArea && golferArea.Overlaps(part)) return true;
         }
 
         return false;
+    }
+
+    /// <summary>The part of the view that a golfer's body covers, from its knees to its head, or nothing while it is behind.</summary>
+    private Rect? BodyArea(PlayerController golfer)
+    {
+        var feet = golfer.humanoidAnimationControl.skin.Node.Position;
+        Rect? area = null;
+        foreach (var share in BodyHeights)
+        {
+            var seen = camera.WorldToViewport(feet + Vector3.Up * (share * PlayerController.Height));
+            if (seen.Z <= camera.Near) continue;
+            var reach = new Vector2(PlayerController.Reach) / (camera.HalfExtent * seen.Z) / 2;
+            var (low, high) = (seen.XY - reach, seen.XY + reach);
+            area = area is { } so ? Rect.Between(Vector2.Min(so.Min, low), Vector2.Max(so.Max, high)) : Rect.Between(low, high);
+        }
+
+        return area;
     }
 
     private bool IsNearASight(Vector3 body)

@@ -22,9 +22,13 @@ public sealed class PrizeSign : Component
         Node.Rotation = camera.Rotation;
         Node.LocalScale = new Vector3(distance / ReadingDistance * Maths.InverseLerp(GoneWithin, ShrinksWithin, distance));
 
-        // A callout such as "Great!" is over in a moment: the figure goes at once from under it, and comes back after.
-        var covered = Announcer.Covers(view.ScreenArea(board.WorldBounds));
+        // A callout such as "Great!" is over in a moment: the figure goes at once from under it, and comes back after. A sign cut
+        // by the edge of the view goes too, as what is left of "30" reads as "0".
+        var seen = view.ScreenArea(board.WorldBounds);
+        var covered = Announcer.Covers(seen) || !IsWhole(seen, view);
         presence = covered ? 0 : Maths.MoveTowards(presence, 1, Time.RealDelta / PopSeconds);
         Node.LocalScale *= presence;
     }
+
+    private static bool IsWhole(Rect seen, Camera view) => Rect.Between(Vector2.Zero, view.PixelSize).Intersect(seen) == seen;
 }

@@ -1,25 +1,32 @@
 namespace Teefolk.Game;
 
 /// <summary>
-/// A figure of the display that is read over the course, such as the last seconds of the clock. While it is up, signs in the
-/// world under it give way, as they do under an announcement.
+/// A piece of the display that is read over the course, such as the combo meter or the last seconds of the clock. While it is
+/// up, signs in the world under it give way, as they do under an announcement, so that no sign is read half hidden.
 /// </summary>
 public sealed class Overlay : Component
 {
     private static List<Overlay> all => App.Shared<List<Overlay>>();
 
-    /// <summary>Whether a figure that is up lies over this part of the screen.</summary>
+    /// <summary>Whether a piece that is up lies over this part of the screen.</summary>
     public static bool Covers(Rect screenArea)
     {
         foreach (var overlay in all)
         {
-            if (overlay.Node is Label { IsLive: true, Visible: true, Alpha: > 0, Text.Length: > 0 } figure
-                && Inked(figure).Overlaps(screenArea))
-                return true;
+            if (Drawn(overlay.Node) is { } area && area.Overlaps(screenArea)) return true;
         }
 
         return false;
     }
+
+    /// <summary>Where the piece is drawn now, or nothing while it is not.</summary>
+    private static Rect? Drawn(Node node) => node switch
+    {
+        Label { IsLive: true, Visible: true, Alpha: > 0, Text.Length: > 0 } figure => Inked(figure),
+        Label => null,
+        Graphic { IsLive: true, Visible: true, Alpha: > 0 } piece => piece.ScreenArea,
+        _ => null,
+    };
 
     /// <summary>Where the figure's own characters stand, at its resting size, rather than its whole box as it stamps in.</summary>
     private static Rect Inked(Label figure)

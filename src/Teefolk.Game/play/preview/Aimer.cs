@@ -6,6 +6,9 @@ public sealed class Aimer : Component
     private const float RayLength = 2;
     private const float MarkerLift = 0.3f;
 
+    /// <summary>The least upward share of a surface's facing that a ball lands on rather than strikes, as it does a wall.</summary>
+    private const float LeastLandingUp = 0.5f;
+
     public required Line aimerLine;
 
     /// <summary>The landing marker.</summary>
@@ -123,6 +126,9 @@ public sealed class Aimer : Component
         if (!aimerEnd.Active) aimerEnd.LocalScale = Vector3.Zero;
         aimerEnd.Active = true;
         aimerEnd.Position = ground.Point + ground.Normal * MarkerLift;
+
+        // Rings stood up on a wall or a tree trunk face the camera whole, as a target in the air: the arrow alone shows the strike.
+        aimerEndUp?.Active = ground.Normal.Y >= LeastLandingUp;
         aimerEndUp?.Rotation = Quaternion.FromTo(Vector3.Up, ground.Normal);
     }
 
