@@ -123,6 +123,18 @@ public static class StoredJson
             throw new JsonException($"A list of {typeof(T).Name} holds a null.");
     }
 
+    /// <summary>
+    /// Makes a record unreadable when a member that the game always writes reads as null, which the JSON reader lets
+    /// through where the member is present.
+    /// </summary>
+    public static void RefuseMissing(string record, params ReadOnlySpan<object?> members)
+    {
+        foreach (var member in members)
+        {
+            if (member is null) throw new JsonException($"The {record} record lacks a value.");
+        }
+    }
+
     private static T? Salvage<T>(string text, Func<JsonElement, T?> salvage) where T : class
     {
         JsonDocument document;

@@ -4,12 +4,8 @@ namespace Teefolk.Desktop.Tests;
 /// What the game's own threads write reaches the terminal. Apart from the window's trials, because the thread is brought
 /// in by a hook that the runtime takes only where it compiles the game as it runs, so never in the published build.
 /// </summary>
-public sealed class StandardErrorTests : IDisposable
+public sealed class StandardErrorTests
 {
-    private readonly TemporaryFolder folder = new();
-
-    public void Dispose() => folder.Dispose();
-
     /// <summary>
     /// While the window and the sound start, and the display and sound libraries are kept quiet, another thread of the
     /// game writes a line every millisecond and then dies. Every line and the report of the crash reach the terminal.
@@ -17,6 +13,7 @@ public sealed class StandardErrorTests : IDisposable
     [Fact]
     public void WhatAnotherThreadWritesWhileTheGameStartsAndItsCrashReachTheTerminal()
     {
+        using var folder = new TemporaryFolder();
         using var screen = new VirtualDisplay();
         string hook = typeof(StartupHook).Assembly.Location;
 

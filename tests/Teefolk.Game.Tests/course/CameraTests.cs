@@ -196,11 +196,8 @@ public sealed class CameraTests
     [Fact]
     public void ARivalBeforeTheBallIsNotDrawnWhileThePlayerAims()
     {
-        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
-        DebugEnvironment.current.disableBots = true;
-        var main = PlayersManager.Instance!.mainPlayer!;
-        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
-        game.RunUntil(() => game.CanShoot);
+        using var game = AtTheTee(Map.GameMode.Race, out var main, out var others);
+        var rival = others[0];
         var ball = main.golfBall!.Node.Position;
         rival.Node.Position = ball + (Camera.Main!.Node.Position - ball).Flat.Normalized * 3 + main.Node.Right * 1.4f;
         var parts = rival.humanoidAnimationControl.skin.Node.GetAllInChildren<MeshRenderer>();
@@ -225,11 +222,7 @@ public sealed class CameraTests
     [Fact]
     public void RivalsBeforeTheBallOrUnderTheMeterGoTogetherAsTheAimBeginsAndStayGoneUntilTheStrike()
     {
-        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
-        DebugEnvironment.current.disableBots = true;
-        var main = PlayersManager.Instance!.mainPlayer!;
-        var rivals = PlayersManager.Instance.GetRemainingPlayerControllers().Where(golfer => golfer.isBot).Take(3).ToList();
-        game.RunUntil(() => game.CanShoot);
+        using var game = AtTheTee(Map.GameMode.Race, out var main, out var rivals);
         game.Run(1);
         var (camera, ball) = (Camera.Main!, main.golfBall!.Node.Position);
         var back = (camera.Node.Position - ball).Flat.Normalized;
@@ -274,11 +267,8 @@ public sealed class CameraTests
     [Fact]
     public void ARivalSeenOverThePlayersOwnGolferGoesBeforeThePressAndWhileTheAimShows()
     {
-        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Target);
-        DebugEnvironment.current.disableBots = true;
-        var main = PlayersManager.Instance!.mainPlayer!;
-        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
-        game.RunUntil(() => game.CanShoot);
+        using var game = AtTheTee(Map.GameMode.Target, out var main, out var others);
+        var rival = others[0];
         game.Run(1);
         var camera = Camera.Main!;
 
@@ -301,11 +291,8 @@ public sealed class CameraTests
     [Fact]
     public void AGolferWhoLeavesTheMatchWhileHiddenForTheAimIsNotBroughtBackByTheStrike()
     {
-        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
-        DebugEnvironment.current.disableBots = true;
-        var main = PlayersManager.Instance!.mainPlayer!;
-        var rival = PlayersManager.Instance.GetRemainingPlayerControllers().First(golfer => golfer.isBot);
-        game.RunUntil(() => game.CanShoot);
+        using var game = AtTheTee(Map.GameMode.Race, out var main, out var others);
+        var rival = others[0];
         rival.Node.Position = main.golfBall!.Node.Position + main.Node.Right * 3;
 
         game.PullBack(0.6f);
@@ -317,6 +304,17 @@ public sealed class CameraTests
         game.Run(0.5f);
 
         Assert.DoesNotContain(rival.Node.GetAllInChildren<Renderer>(), part => part.Enabled);
+    }
+
+    /// <summary>A match of one mode whose bots stand still, at the moment that the player may first shoot.</summary>
+    private static TestApp AtTheTee(Map.GameMode mode, out PlayerController main, out List<PlayerController> rivals)
+    {
+        var game = TestApp.LaunchMatch(options: null, mode);
+        DebugEnvironment.current.disableBots = true;
+        main = PlayersManager.Instance!.mainPlayer!;
+        rivals = [.. PlayersManager.Instance.GetRemainingPlayerControllers().Where(golfer => golfer.isBot).Take(3)];
+        game.RunUntil(() => game.CanShoot);
+        return game;
     }
 
     private static bool IsDrawn(PlayerController golfer) =>

@@ -3,6 +3,11 @@ namespace Teefolk.Workbench;
 /// <summary>One measurement, printed as <c>name value unit</c>.</summary>
 internal readonly record struct Figure(string Name, double Value, string Unit)
 {
+    private const double Mebibyte = 1 << 20;
+
+    /// <summary>A size, given in bytes and shown in MiB.</summary>
+    public static Figure Memory(string name, double bytes) => new(name, bytes / Mebibyte, "MiB");
+
     public override string ToString() => FormattableString.Invariant($"{Name} {Value:0.###} {Unit}");
 }
 

@@ -9,7 +9,6 @@ internal sealed class LaunchBenchmark : IBenchmark
 {
     private const int Launches = 7;
     private const int MatchSeconds = 45;
-    private const double Mebibyte = 1 << 20;
 
     public IEnumerable<Figure> Measure()
     {
@@ -40,7 +39,7 @@ internal sealed class LaunchBenchmark : IBenchmark
         display.UseMouse($"sleep 1 search --name Teefolk mousemove --window %1 {PlayButton()} click 1");
         match.WaitForLine("Player State: AimingDirection");
         Thread.Sleep(TimeSpan.FromSeconds(MatchSeconds));
-        yield return new("executable.match.peakMemory", match.PeakMemoryBytes / Mebibyte, "MiB");
+        yield return Figure.Memory("executable.match.peakMemory", match.PeakMemoryBytes);
 
         // The frames that bring up the menu belong to the start-up figures.
         var stalls = match.Lines.SkipWhile(line => line != $"Showing {UISceneFlow.MenuSceneName}").Skip(2)

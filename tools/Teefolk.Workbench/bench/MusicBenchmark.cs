@@ -5,7 +5,6 @@ namespace Teefolk.Workbench;
 /// <summary>The background tune: how long it takes to make, and the memory that it holds for the rest of the run.</summary>
 internal sealed class MusicBenchmark : IBenchmark
 {
-    private const double Mebibyte = 1 << 20;
 
     public IEnumerable<Figure> Measure()
     {
@@ -17,6 +16,6 @@ internal sealed class MusicBenchmark : IBenchmark
 
         yield return new("music.seconds", length / (double)AudioClip.SampleRate, "s");
         yield return new("music.synthesis", made.TotalMilliseconds, "ms");
-        yield return new("music.kept", (after - before) / Mebibyte, "MiB");
+        yield return Figure.Memory("music.kept", after - before);
     }
 }

@@ -10,7 +10,6 @@ internal sealed class SessionBenchmark : IBenchmark
 {
     private const int Matches = 20;
     private const int StepsPerFrame = 10;
-    private const double Mebibyte = 1 << 20;
 
     public IEnumerable<Figure> Measure()
     {
@@ -39,12 +38,12 @@ internal sealed class SessionBenchmark : IBenchmark
 
             string name = $"session.match{match:00}";
             var heap = GC.GetGCMemoryInfo();
-            yield return new($"{name}.live", GC.GetTotalMemory(forceFullCollection: false) / Mebibyte, "MiB");
-            yield return new($"{name}.heap", heap.HeapSizeBytes / Mebibyte, "MiB");
+            yield return Figure.Memory($"{name}.live", GC.GetTotalMemory(forceFullCollection: false));
+            yield return Figure.Memory($"{name}.heap", heap.HeapSizeBytes);
 
             // What the collector holds from the system, used or not: the managed share of what is resident.
-            yield return new($"{name}.committed", heap.TotalCommittedBytes / Mebibyte, "MiB");
-            yield return new($"{name}.resident", Process.GetCurrentProcess().WorkingSet64 / Mebibyte, "MiB");
+            yield return Figure.Memory($"{name}.committed", heap.TotalCommittedBytes);
+            yield return Figure.Memory($"{name}.resident", Process.GetCurrentProcess().WorkingSet64);
             yield return new($"{name}.onDevice", studio.Renderer.Gpu.ResourceCount, "resources");
         }
     }

@@ -189,8 +189,7 @@ public sealed class SeasonPass
 
         void IJsonOnDeserialized.OnDeserialized()
         {
-            if (id is null || earlyAccess is null || currency is null || tracks is null)
-                throw new JsonException("The season pass record lacks a value.");
+            StoredJson.RefuseMissing("season pass", id, earlyAccess, currency, tracks);
             StoredJson.RefuseNulls(tracks);
         }
     }

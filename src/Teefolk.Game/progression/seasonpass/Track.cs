@@ -69,10 +69,6 @@ public sealed class Track(string id, bool open = false)
         [JsonRequired]
         public List<int>? rewards { get; set; }
 
-        void IJsonOnDeserialized.OnDeserialized()
-        {
-            if (id is null || purchased is null || rewards is null)
-                throw new JsonException("The track record lacks a value.");
-        }
+        void IJsonOnDeserialized.OnDeserialized() => StoredJson.RefuseMissing("track", id, purchased, rewards);
     }
 }
