@@ -21,6 +21,9 @@ internal sealed class PreferenceTable
     private readonly Dictionary<string, object> values = [];
     private readonly Dictionary<string, string> fingerprints = [];
     private readonly Dictionary<string, string> recordFingerprints = [];
+
+    // The fingerprint last taken of each text, so that a save hashes only the texts that have changed since.
+    private readonly Dictionary<string, (string Text, string Fingerprint)> taken = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Action<string, string> keptAside;
 
@@ -115,8 +118,21 @@ internal sealed class PreferenceTable
         else fingerprints[file] = fingerprint;
     }
 
-    public static string Fingerprint(string text) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)).AsSpan(0, 8));
+    /// <summary>The first 8 bytes of the text's SHA-256, in hex. Taken on the frame thread, so it borrows what it works in.</summary>
+    public static string Fingerprint(string text)
+    {
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
+        {
+            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+            SHA256.HashData(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)), hash);
+            return Convert.ToHexString(hash[..8]);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
     public string Snapshot()
     {
@@ -138,10 +154,18 @@ internal sealed class PreferenceTable
                 json.WriteEndObject();
             }
             recordFingerprints.Clear();
-            WriteSection<string>(json, Records, (key, value) => json.WriteString(key, recordFingerprints[key] = Fingerprint(value)));
+            WriteSection<string>(json, Records, (key, value) => json.WriteString(key, recordFingerprints[key] = FingerprintOf(key, value)));
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private string FingerprintOf(string key, string text)
+    {
+        if (taken.TryGetValue(key, out var last) && string.Equals(last.Text, text, StringComparison.Ordinal)) return last.Fingerprint;
+        string fingerprint = Fingerprint(text);
+        taken[key] = (text, fingerprint);
+        return fingerprint;
     }
 
     private static bool IsSection(JsonElement root, string name) =>
