@@ -63,7 +63,7 @@ public static class RewardScreen
     private static ThemeButton Offer(string text) =>
         Ui.VideoButton(text, size: new(550, 170)).Tinted(Palette.Orange).WithGlare().At(215, 0);
 
-    private static RewardUIManager.Banner CasualBanner() => new()
+    private static ResultBanner CasualBanner() => new()
     {
         rectGroup = new RectNode("Banner").Sized(Metrics.PageWidth, 700).Top(290).With(
             Ui.Rays(820).Top(-140),
@@ -79,7 +79,7 @@ public static class RewardScreen
         lblStars = stars.Label,
     };
 
-    private static RewardUIManager.Banner TournamentBanner() => new()
+    private static ResultBanner TournamentBanner() => new()
     {
         rectGroup = new RectNode("Banner").Sized(Metrics.PageWidth, 390).Top(160).With(
             Ui.Rays(520).Top(-110),
@@ -90,7 +90,7 @@ public static class RewardScreen
         goCrown = crown,
     };
 
-    private static RewardUIManager.RewardsBar Bar()
+    private static RewardsBar Bar()
     {
         List<RewardUI> slots = [.. Enumerable.Range(1, Rounds).Select(Slot)];
         return new()
@@ -114,9 +114,9 @@ public static class RewardScreen
         Ui.Icon(Icons.Tick, 96).TopRight(-Space.Small, -Space.Medium).PopsIn().As(out var check))
         .Add(new RewardUI { rewardImage = picture, rewardText = amount, check = check });
 
-    private static RewardUIManager.RewardsSummary Summary()
+    private static RewardsSummary Summary()
     {
-        RewardUIManager.RewardsSummary.Row[] rows = [Row(Icons.Trophy), Row(Icons.Star), Row(Icons.Coins), Row(Icons.Pack)];
+        RewardsSummary.Row[] rows = [Row(Icons.Trophy), Row(Icons.Star), Row(Icons.Coins), Row(Icons.Pack)];
         return new()
         {
             group = Ui.Card().Sized(Metrics.PageWidth, 320).Top(1190).With(
@@ -131,7 +131,7 @@ public static class RewardScreen
             colorBackgroundDoubled = Palette.Green,
         };
 
-        static RewardUIManager.RewardsSummary.Row Row(Sprite sprite) => new(
+        static RewardsSummary.Row Row(Sprite sprite) => new(
             Ui.Well().Sized(210, 190).With(
                 Ui.Icon(sprite, 104).Top(Space.Tiny).With(new Pulse()).As(out var icon),
                 Ui.Text(size: TextSize.Large).BottomBand(74, Space.Tiny, Space.Tiny).As(out var label),

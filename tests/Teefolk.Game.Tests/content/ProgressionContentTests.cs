@@ -54,7 +54,7 @@ public sealed class ProgressionContentTests : IDisposable
         Assert.Equal(Ladder.Count, TournamentMapProvider.Instance.trophiesPerTournament.Count);
         Assert.All(Ladder, rung => Assert.DoesNotContain('.', rung.saveId));
         Assert.All(Ladder.SelectMany(rung => rung.rewardsFlat), reward =>
-            Assert.True(RewardUIManager.TournamentWrapper.Supports(reward)));
+            Assert.True(TournamentPrizes.Supports(reward)));
         Assert.All(Ladder.Zip(Ladder.Skip(1)), pair => Assert.True(pair.First.windMax < pair.Second.windMax
             && pair.First.botDifficultyMax < pair.Second.botDifficultyMax && pair.First.meterSpeed < pair.Second.meterSpeed));
         Assert.Equal(Enum.GetValues<Map.GameMode>(),

@@ -1,38 +1,30 @@
 namespace Teefolk.Game;
 
+// What a video watched on this screen pays. Which video may still be offered is the videos' own business.
 public sealed partial class RewardUIManager
 {
     public void DoubleReward() => OfferVideo("DoubleRewards", DoubleRewardCallback);
 
     public void RecoverTrophies() => OfferVideo("RecoverTrophies", RecoverTrophiesCallback);
 
-    public void DoubleRewardCallback(bool completed) => StartRoutine(CoDoubleRewardCallback(completed));
+    public void DoubleRewardCallback(bool completed) => StartRoutine(CoAfterVideo(completed, CoDoubleRewards()));
 
-    public void RecoverTrophiesCallback(bool completed) => StartRoutine(CoRecoverTrophiesCallback(completed));
-
-    private IEnumerable<Wait> CoDoubleRewardCallback(bool completed) => CoAfterVideo(completed, CoDoubleRewards());
-
-    private IEnumerable<Wait> CoRecoverTrophiesCallback(bool completed) => CoAfterVideo(completed, CoRecoverTrophies());
+    public void RecoverTrophiesCallback(bool completed) => StartRoutine(CoAfterVideo(completed, CoRecoverTrophies()));
 
     private void OfferVideo(string placement, Action<bool> onComplete)
     {
-        if (collectPanel.rvAttempted || leaving)
+        if (leaving || !videos.TryShow(placement, onComplete))
             return;
-        collectPanel.rvAttempted = true;
-        Brimlet.ShowRewardedVideo(onComplete, placement);
-        StartRoutine(collectPanel.CoShow(showRecoverTrophies: false));
+        StartRoutine(CoShowButtons(showRecoverTrophies: false));
     }
 
     private IEnumerable<Wait> CoAfterVideo(bool completed, IEnumerable<Wait> grant)
     {
         collectPanel.Hide();
-        if (completed)
-        {
-            collectPanel.rvSucceeded = true;
+        if (videos.TryComplete(completed))
             yield return Wait.For(grant);
-        }
 
-        yield return Wait.For(collectPanel.CoShow(showRecoverTrophies: false));
+        yield return Wait.For(CoShowButtons(showRecoverTrophies: false));
     }
 
     // Stars are never doubled.
@@ -44,16 +36,16 @@ public sealed partial class RewardUIManager
 
         if (Tournament.current is not { } tournament)
         {
-            GiveTrophies(givenTrophies);
-            rewardsBar.PayRounds();
-            StartRoutine(bannerProgression.CoCollectTrophies());
-            yield return Wait.For(rewardsBar.CoFillBar(totalPacksText, collectPanel.trCollectCardPackTo));
+            totals.GiveTrophies(totals.givenTrophies);
+            rewardsBar.PayRounds(totals);
+            StartRoutine(bannerProgression.CoCollectTrophies(totals));
+            yield return Wait.For(rewardsBar.CoFillBar(totals, totalPacksText, collectPanel.trCollectCardPackTo));
             yield break;
         }
 
-        GiveCoins(givenCoins);
-        GiveTrophies(givenTrophies);
-        GiveCardPack(givenCardPacks, tournament.cardPack);
+        totals.GiveCoins(totals.givenCoins);
+        totals.GiveTrophies(totals.givenTrophies);
+        totals.GiveCardPack(totals.givenCardPacks, tournament.cardPack);
         yield return Wait.For(CoUpdateTournament());
     }
 
@@ -62,15 +54,15 @@ public sealed partial class RewardUIManager
         rewardsSummary.lblTitle.Text = Localization.GetTranslation("Rewards.Recovered");
         ChallengeManager.Trigger("trophiesRecovered");
         Brimlet.TrackCustomEvent("RVRecoverTrophies:Watched");
-        GiveTrophies(-givenTrophies);
+        totals.GiveTrophies(-totals.givenTrophies);
         yield return Wait.For(CoUpdateTournament());
     }
 
     private IEnumerable<Wait> CoUpdateTournament()
     {
-        rewardsSummary.Redraw(firstDraw: false);
+        rewardsSummary.Redraw(totals, firstDraw: false);
         tournaments.PayRewards();
         yield return Wait.For(tournaments.CoAnimate());
-        rewardsSummary.BankCoins();
+        rewardsSummary.BankCoins(totals);
     }
 }

@@ -1,5 +1,3 @@
-using static Teefolk.Game.RewardUIManager;
-
 namespace Teefolk.Game;
 
 /// <summary>The offer that replaces doubling: stop the dial, watch a video, and the rounds' rewards are multiplied.</summary>
@@ -17,14 +15,15 @@ public sealed class RVMultiABCtrler : Component
     private float multi = 1;
 
     /// <summary>In a tournament only a win is multiplied; a lesser result keeps the plain offer to double.</summary>
-    public static bool applies => ABTestManager.TestingRVMinigame && (Tournament.current is null || roundsWon >= roundsTotal);
+    public static bool applies => ABTestManager.TestingRVMinigame && (Tournament.current is null || totals.wonMatch);
+
+    private static RewardTotals totals => RewardTotals.current;
 
     public void MultiplyButton()
     {
-        if (minigame.GetHasStopped)
+        if (minigame.GetHasStopped || RewardUIManager.manager?.videos.TryStart() == false)
             return;
 
-        manager!.collectPanel.rvAttempted = true;
         multi = minigame.Stop();
         stopButton.Disable(dim: false);
         CallLater(SecondsBeforeVideo, () => Brimlet.ShowRewardedVideo(RewardMultipliedCallback, "MultiplyRewardMinigame"));
@@ -32,9 +31,8 @@ public sealed class RVMultiABCtrler : Component
 
     public void RewardMultipliedCallback(bool completed)
     {
-        if (completed && manager is { collectPanel.rvSucceeded: false } screen)
+        if (RewardUIManager.manager is { } screen && screen.videos.TryComplete(completed))
         {
-            screen.collectPanel.rvSucceeded = true;
             Multiply(screen);
             ChallengeManager.Trigger("rewardsDouble");
             Brimlet.TrackCustomEvent("RVMinigame:Watched");
@@ -49,15 +47,15 @@ public sealed class RVMultiABCtrler : Component
     {
         if (Tournament.current is not null)
         {
-            Pay(txtTourn, delay: 0, screen.rewardsSummary.coins.label, givenCoins, isCoins: true);
+            Pay(txtTourn, delay: 0, screen.rewardsSummary.coins.label, totals.givenCoins, isCoins: true);
             return;
         }
 
-        foreach (var (round, label) in new[] { txt1, txt2, txt3 }.Take(roundsWon).Index())
+        foreach (var (round, label) in new[] { txt1, txt2, txt3 }.Take(totals.roundsWon).Index())
         {
-            var isCoins = screen.rewardsBar.rewardTypes[round] == RewardType.Coin;
+            var isCoins = screen.rewardsBar.rewardTypes[round] == RewardsBar.RewardType.Coin;
             Pay(label, round * SecondsBetweenLabels, screen.rewardsBar.rewardUIs[round].rewardText,
-                isCoins ? GetCoinAmt(round + 1) : 1, isCoins);
+                isCoins ? RewardTotals.GetCoinAmt(round + 1) : 1, isCoins);
         }
     }
 
@@ -68,11 +66,11 @@ public sealed class RVMultiABCtrler : Component
         label.Begin(multi);
         if (!isCoins)
         {
-            GiveCardPack(label.GetExtra(multi), null);
+            totals.GiveCardPack(label.GetExtra(multi), null);
             return;
         }
 
-        GiveCoins(label.GetExtra(multi));
+        totals.GiveCoins(label.GetExtra(multi));
         DeckManager.Instance.CheckForNewlyUpgradeable();
     }
 }
