@@ -15,13 +15,16 @@ public sealed class Mesh(Vertex[] vertices, int[] indices, SubMesh[] subMeshes)
     public int TriangleCount => indices.Length / 3;
     public Bounds Bounds { get; } = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
 
-    /// <summary>The sub-mesh that a triangle belongs to, or -1.</summary>
+    /// <summary>
+    /// The sub-mesh that a triangle belongs to: the first that ends after it, so a triangle in a gap between two sub-meshes
+    /// belongs to the next one, and one past them all to the first. It is always a valid index of a mesh with sub-meshes.
+    /// </summary>
     public int SubMeshOf(int triangle)
     {
         for (int i = 0; i < subMeshes.Length; i++)
         {
-            if ((uint)(triangle * 3 - subMeshes[i].FirstIndex) < subMeshes[i].IndexCount) return i;
+            if (subMeshes[i].FirstIndex + subMeshes[i].IndexCount > triangle * 3) return i;
         }
-        return -1;
+        return 0;
     }
 }
