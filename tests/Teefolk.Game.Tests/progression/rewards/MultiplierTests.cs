@@ -16,6 +16,14 @@ public sealed class MultiplierTests
         Assert.Equal(multiplier, dial.MapValueToMulti(value));
     }
 
+    [Fact]
+    public void TheNeedleAtTheFarEndPaysTheLastSegment()
+    {
+        // Widths whose running sum, divided by their total, ends a rounding short of 1.
+        var dial = new RewardMultiplyMinigame { RewardDistribution = [(0.1f, 2), (0.3f, 3), (0.5f, 5)], cursor = new() };
+        Assert.Equal((5, 2), (dial.MapValueToMulti(1, out var index), index));
+    }
+
     [Theory]
     [InlineData(true, 0, 5)]
     [InlineData(true, 30, 2)]

@@ -87,7 +87,11 @@ public sealed class RewardMultiplyMinigame : Component
         if (Distribution == DistributionType.MirroredAcrossMid)
             segments.AddRange(RewardDistribution.Reverse().Skip(1));
 
+        // The last segment ends at the dial's far end exactly, which the sum of the widths may miss by a rounding.
         var (total, sum) = (segments.Sum(segment => segment.width), 0f);
-        return segments.ConvertAll(segment => ((sum += segment.width) / total, segment.multiplier));
+        var ranges = segments.ConvertAll(segment => ((sum += segment.width) / total, segment.multiplier));
+        if (ranges.Count > 0)
+            ranges[^1] = (1, ranges[^1].multiplier);
+        return ranges;
     }
 }
