@@ -24,15 +24,15 @@ public sealed class ComplaintTests
             Arrive(bad, Honest);
             Say("[R]Error code: 10054 - connection reset");
             Arrive(bad, Garbler);
-            Say("[NM] DataReceived: bad!");
-            Say("[NM] DataReceived: bad!");
+            Say("[MTU] Broken packet. RMTU 1, EMTU 2, PSIZE 600");
+            Say("[MTU] Broken packet. RMTU 1, EMTU 2, PSIZE 600");
         }
 
         bad.TakeOffenders(offenders);
         bad.Report();
 
         Assert.Equal([Garbler], offenders);
-        Assert.StartsWith("Ignored 20 unreadable datagrams from 1 sources", log[0], StringComparison.Ordinal);
+        Assert.StartsWith("Ignored 20 datagrams (20 unreadable) from 1 sources", log[0], StringComparison.Ordinal);
         Assert.Contains("[R]Error code", log[1], StringComparison.Ordinal);
     }
 
@@ -58,7 +58,7 @@ public sealed class ComplaintTests
 
     private static void Arrive(BadDatagrams socket, IPEndPoint sender)
     {
-        byte[] datagram = [1, 2, 3];
+        byte[] datagram = [0, 1, 2];
         int length = datagram.Length;
         socket.ProcessInboundPacket(ref sender, ref datagram, ref length);
     }

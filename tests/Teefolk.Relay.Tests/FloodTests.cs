@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
@@ -14,7 +15,11 @@ public sealed class FloodTests
     private const int Rounds = 200;
     private const int StrayDatagramsPerRound = 100;
 
-    public static TheoryData<string> Spoils => ["header", "fragment"];
+    /// <summary>
+    /// What the relay refuses before the transport reads it, and what only the transport can tell once it has: the relay
+    /// learns of those from the transport's complaints, so a version that words one otherwise fails here.
+    /// </summary>
+    public static TheoryData<string> Spoils => ["header", "fragment", "probe", "mismatch", "repeat", "kind"];
 
     [Theory]
     [MemberData(nameof(Spoils))]
@@ -29,7 +34,15 @@ public sealed class FloodTests
         int ball = Protocol.ObjectId(0, 1);
         Send(speaker, new Spawn(ball, "Ball", 0, 0, false, [0]));
         using var garbler = Seat(new RawPeer(relay.Port, "ROOM"));
-        garbler.Spoiling = spoil == "header" ? SpoilEvery : SpoilFragments;
+        garbler.Spoiling = spoil switch
+        {
+            "header" => SpoilEvery,
+            "fragment" => SpoilFragments,
+            "probe" => datagram => Respell(datagram, Probe),
+            "mismatch" => datagram => Refragment(datagram, (part, total) => (part, part == 0 ? total : total + 1)),
+            "repeat" => datagram => Refragment(datagram, (_, total) => (0, total)),
+            _ => datagram => Respell(datagram, Empty),
+        };
         using var stranger = new UdpClient(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
         var relayAt = new IPEndPoint(IPAddress.Loopback, relay.Port);
         byte[] junk = [RawPeer.NoKind, .. Enumerable.Range(0, 40).Select(i => (byte)i)];
@@ -61,7 +74,7 @@ public sealed class FloodTests
         Assert.Single(log, line => line.Contains("kept sending unreadable datagrams"));
         var summaries = log.Where(IsSummary).ToList();
         Assert.InRange(summaries.Count, 2, 2 + (int)(seconds / 5));
-        Assert.Contains("127.0.0.2:", summaries[1]);
+        Assert.Contains("127.0.0.2 (", summaries[1]);
         Assert.InRange(InAll(summaries[1]), Rounds, 2 * Rounds * StrayDatagramsPerRound);
         Assert.Null(Read(speaker).OfType<Refused>().FirstOrDefault());
     }
@@ -73,6 +86,7 @@ public sealed class FloodTests
         var options = new RelayOptions { MaxRooms = Flood / 4 };
         using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), options)!;
         var flood = Enumerable.Range(0, Flood).Select(i => new RawPeer(relay.Port, $"F{i}", manual: true)).ToList();
+        var clock = Stopwatch.StartNew();
         Until(() =>
         {
             foreach (var peer in flood) peer.Update();
@@ -81,7 +95,8 @@ public sealed class FloodTests
 
         using var friend = Seat(new RawPeer(relay.Port, "PARTY", from: IPAddress.Parse("127.0.0.2")));
 
-        Assert.InRange(flood.Count(peer => peer.IsSeated), 1, options.RoomBurst);
+        // Requests beyond the source's share wait for their repeats, by which time a room or so more is allowed.
+        Assert.InRange(flood.Count(peer => peer.IsSeated), 1, options.RoomBurst + 1 + (int)(clock.Elapsed.TotalSeconds * options.RoomsPerSecond));
         foreach (var peer in flood) peer.Dispose();
     }
 
@@ -116,6 +131,86 @@ public sealed class FloodTests
         relay.Stop();
 
         Assert.Single(log, line => line.StartsWith("Ignored", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A sender with the household's address that never reads a reply spends what the household's older games may open,
+    /// and the household's own game is let in beside it all the same, every time. It sends a hundred requests a second,
+    /// which is well within what a source may send before its datagrams are a flood.
+    /// </summary>
+    [Fact]
+    public void AForgerAtAHouseholdsAddressKeepsNoneOfItsGamesOut()
+    {
+        const int ForgedPorts = 5, Games = 5;
+        var options = new RelayOptions { ArrivalSeconds = double.PositiveInfinity };
+        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), options)!;
+        var relayAt = new IPEndPoint(IPAddress.Loopback, relay.Port);
+        byte[] request = BlindRequest(relayAt);
+        long time = 1;
+        var pace = Stopwatch.StartNew();
+        void Forge()
+        {
+            if (pace.ElapsedMilliseconds < 50) return;
+            pace.Restart();
+            // Each from a port of its own, as a request at a connected peer's address is never read.
+            for (int i = 0; i < ForgedPorts; i++)
+            {
+                using var forger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+                BinaryPrimitives.WriteInt64LittleEndian(request.AsSpan(5), time++);
+                forger.Send(request, relayAt);
+            }
+        }
+
+        // The forger alone, until the address's older games would be refused.
+        var older = new List<RawPeer>();
+        for (int round = 0; round < 10; round++, Thread.Sleep(60)) Forge();
+        older.Add(new RawPeer(relay.Port, "OLD"));
+        Until(() =>
+        {
+            Forge();
+            older[0].Update();
+            return older[0].IsRefused;
+        });
+
+        var waits = new List<TimeSpan>();
+        for (int game = 0; game < Games; game++)
+        {
+            using var connection = new UdpConnection(RelayAddress.Local with { Port = relay.Port });
+            var clock = Stopwatch.StartNew();
+            Until(() =>
+            {
+                Forge();
+                return connection.Receive() is null && connection.State != LinkState.Connecting;
+            });
+            waits.Add(clock.Elapsed);
+            Assert.Equal(LinkState.Open, connection.State);
+            Send(connection, new Hello(Protocol.Version), Switchboard.JoinOf($"HOME{game}"));
+            Assert.Equal($"HOME{game}", Await<Joined>(connection).Session.Name);
+        }
+
+        Assert.All(waits, wait => Assert.InRange(wait.TotalSeconds, 0, 1));
+        foreach (var peer in older) peer.Dispose();
+    }
+
+    /// <summary>A connection request as a game that knows nothing of tokens sends it, caught on its way out.</summary>
+    private static byte[] BlindRequest(IPEndPoint relayAt)
+    {
+        const int ConnectRequest = 6;
+        byte[]? caught = null;
+        var catcher = new Spoiler
+        {
+            Spoiling = datagram =>
+            {
+                if ((datagram[0] & RawPeer.KindBits) == ConnectRequest) caught ??= datagram.ToArray();
+                return false;
+            },
+        };
+        var socket = new LiteNetManager(new EventBasedLiteNetListener(), catcher) { IPv6Enabled = false };
+        socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        socket.Connect(relayAt, Protocol.Greeting);
+        Until(() => caught is not null);
+        socket.Stop();
+        return caught!;
     }
 
     /// <summary>A tight bound is met long before the deaf peers' silence is; a loose one lets their silence tell.</summary>
@@ -170,10 +265,26 @@ public sealed class FloodTests
     }
 
     /// <summary>Claims that each fragment belongs to a message of no fragments.</summary>
-    private static bool SpoilFragments(Span<byte> datagram)
+    private static bool SpoilFragments(Span<byte> datagram) => Refragment(datagram, (part, _) => (part, 0));
+
+    private const byte Probe = 10, Empty = 18;
+
+    /// <summary>Gives the large datagrams, the fragments, another kind.</summary>
+    private static bool Respell(Span<byte> datagram, byte kind)
     {
-        const int FragmentsTotalAt = 8;
-        if ((datagram[0] & RawPeer.FragmentFlag) != 0) datagram[FragmentsTotalAt..(FragmentsTotalAt + 2)].Clear();
+        if ((datagram[0] & RawPeer.FragmentFlag) != 0) datagram[0] = kind;
+        return true;
+    }
+
+    /// <summary>Numbers each fragment otherwise: its part, and the count of parts of its message.</summary>
+    private static bool Refragment(Span<byte> datagram, Func<int, int, (int Part, int Total)> number)
+    {
+        const int PartAt = 6, TotalAt = 8;
+        if ((datagram[0] & RawPeer.FragmentFlag) == 0) return true;
+        var (part, total) = number(
+            BinaryPrimitives.ReadUInt16LittleEndian(datagram[PartAt..]), BinaryPrimitives.ReadUInt16LittleEndian(datagram[TotalAt..]));
+        BinaryPrimitives.WriteUInt16LittleEndian(datagram[PartAt..], (ushort)part);
+        BinaryPrimitives.WriteUInt16LittleEndian(datagram[TotalAt..], (ushort)total);
         return true;
     }
 

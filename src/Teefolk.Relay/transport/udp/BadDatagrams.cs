@@ -6,10 +6,9 @@ using LiteNetLib.Layers;
 namespace Teefolk.Relay;
 
 /// <summary>
-/// Counts the datagrams that the transport could not read, by where they came from, and tells of them in one line every
-/// few seconds at most: a flood of them must cost neither a line each nor the time to write one. It sits in the
-/// transport's path, changing nothing, to learn whose datagram the transport is reading when it complains. Dispose it with
-/// its socket.
+/// Sits in the transport's path to keep from it the datagrams that its <see cref="Intake"/> turns down, and counts those
+/// and the ones that the transport itself could not read, by where they came from. It tells of them in one line every
+/// few seconds at most: a flood must cost neither a line each nor the time to write one. Dispose it with its socket.
 /// </summary>
 internal sealed class BadDatagrams : PacketLayerBase, IDisposable
 {
@@ -21,13 +20,20 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     private const int SourcesNamed = 3;
 
     /// <summary>
-    /// How the transport begins what it says of a datagram that it cannot read. It is told the sender of a datagram as it
-    /// arrives but never told when the datagram has been read, so only these are charged to it; what the transport says of
-    /// its socket or threads, after any datagram, is charged to nobody.
+    /// How the transport begins what it says of a datagram that it cannot read, for what the intake can't tell before it
+    /// reads: the parts of a packet that disagree, a probe of the wrong size, a kind that comes out of turn. It is told the
+    /// sender of a datagram as it arrives but never told when the datagram has been read, so only these are charged to it;
+    /// what the transport says of its socket or threads, after any datagram, is charged to nobody.
     /// </summary>
-    private static readonly string[] DatagramComplaints =
-        ["[NM] DataReceived", "[AC] Invalid incoming data", "[MTU] Broken packet", "Fragment", "Invalid Fragment",
-            "Invalid fragment", "Error! Unexpected packet type"];
+    internal static readonly string[] DatagramComplaints =
+        ["[MTU] Broken packet", "Fragment", "Invalid Fragment", "Invalid fragment", "Error! Unexpected packet type"];
+
+    private static readonly (Verdict Verdict, string Name)[] Kinds =
+    [
+        (Verdict.Unreadable, "unreadable"), (Verdict.OtherVersion, "connection requests of another version"),
+        (Verdict.Usurping, "connection requests at a connected peer's address"),
+        (Verdict.BeyondShare, "beyond their source's share"),
+    ];
 
     // The transport's complaints name no source, and it makes them on the thread that is reading the datagram.
     [ThreadStatic] private static BadDatagrams? reading;
@@ -42,21 +48,26 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
 
     private readonly Action<string> log;
     private readonly TimeProvider clock;
+    private readonly Intake intake;
     private readonly Lock gate = new();
-    private readonly Dictionary<IPEndPoint, int> bySource = new(Udp.EndPoints);
+    private readonly Dictionary<IPEndPoint, int> bySender = new(Udp.EndPoints);
     private readonly List<IPEndPoint> offenders = [];
+    private readonly long[] byVerdict = new long[Enum.GetValues<Verdict>().Length];
     private long count;
     private long total;
     private long countSince;
     private long nextReport;
+    private long nextForgetting;
     private string? complaint;
     private int complaints;
 
     /// <param name="clock">Whose time the summaries keep: the relay's, which its tests run forward.</param>
-    public BadDatagrams(Action<string> log, TimeProvider? clock = null) : base(0)
+    /// <param name="intake">What judges each datagram first; by default one that knows no connected peer's request.</param>
+    public BadDatagrams(Action<string> log, TimeProvider? clock = null, Intake? intake = null) : base(0)
     {
         this.log = log;
         this.clock = clock ?? TimeProvider.System;
+        this.intake = intake ?? new Intake(_ => null);
         lock (sockets)
         {
             if (open.Count == 0) (before, NetDebug.Logger) = (NetDebug.Logger, new Listener());
@@ -74,11 +85,30 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
 
     private long Milliseconds => clock.GetTimestamp() * 1000 / clock.TimestampFrequency;
 
-    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
+    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
+    {
         (reading, from, isCounted) = (this, endPoint, false);
+        lock (gate)
+        {
+            var verdict = intake.Judge(endPoint, data.AsSpan(0, length), Milliseconds / 1000.0);
+            if (verdict == Verdict.Read) return;
+            Count(endPoint, verdict);
+        }
+        length = 0;
+    }
 
     public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
         (reading, from) = (this, null);
+
+    /// <summary>Counts a datagram that the relay found it could not read, though the transport could.</summary>
+    public void Ignore(IPEndPoint sender)
+    {
+        lock (gate)
+        {
+            intake.Ignore(sender);
+            Count(sender, Verdict.Unreadable);
+        }
+    }
 
     /// <summary>The peers that have sent too many since the last call.</summary>
     public void TakeOffenders(List<IPEndPoint> into)
@@ -100,25 +130,33 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         string? datagrams = null, said = null;
         lock (gate)
         {
+            if (now >= nextForgetting)
+            {
+                intake.Forget(quietSince: (now - ReportMilliseconds) / 1000.0);
+                nextForgetting = now + ReportMilliseconds;
+            }
             if (count == 0 && complaints == 0) return;
-            if (count > 0) datagrams = Summary(now);
+            var (sources, most) = intake.TakeIgnored(SourcesNamed);
+            if (count > 0) datagrams = Summary(now, sources, most);
             if (complaints > 0) said = $"The transport said \"{complaint}\" {complaints} times";
             (count, complaints, complaint) = (0, 0, null);
-            bySource.Clear();
+            Array.Clear(byVerdict);
+            bySender.Clear();
         }
         nextReport = now + ReportMilliseconds;
         if (datagrams is not null) log(datagrams);
         if (said is not null) log(said);
     }
 
-    private string Summary(long now)
+    private string Summary(long now, int sources, List<(string Source, long Ignored)> most)
     {
-        string most = string.Join(", ", bySource.OrderByDescending(source => source.Value).Take(SourcesNamed)
-            .Select(source => string.Create(CultureInfo.InvariantCulture, $"{source.Key} ({source.Value})")));
+        string kinds = string.Join(", ", Kinds.Where(kind => byVerdict[(int)kind.Verdict] > 0)
+            .Select(kind => string.Create(CultureInfo.InvariantCulture, $"{byVerdict[(int)kind.Verdict]} {kind.Name}")));
+        string named = string.Join(", ",
+            most.Select(source => string.Create(CultureInfo.InvariantCulture, $"{source.Source} ({source.Ignored})")));
         long seconds = Math.Max(1, (now - countSince) / 1000);
         return string.Create(CultureInfo.InvariantCulture,
-            $"Ignored {count} unreadable datagrams from {bySource.Count} sources in {seconds} s, most from {most}; "
-            + $"{total} in all");
+            $"Ignored {count} datagrams ({kinds}) from {sources} sources in {seconds} s, most from {named}; {total} in all");
     }
 
     private static bool IsAboutADatagram(string text)
@@ -128,6 +166,23 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
             if (text.StartsWith(start, StringComparison.Ordinal)) return true;
         }
         return false;
+    }
+
+    /// <summary>Counts a datagram that was not read. Hold the gate.</summary>
+    private void Count(IPEndPoint sender, Verdict verdict)
+    {
+        if (count++ == 0) countSince = Milliseconds;
+        total++;
+        byVerdict[(int)verdict]++;
+
+        // Whoever sends that may well be someone else at the peer's address.
+        if (verdict == Verdict.Usurping) return;
+        bool isKnown = bySender.TryGetValue(sender, out int sent);
+        if (!isKnown && bySender.Count >= MaxSources) return;
+
+        var source = isKnown ? sender : new IPEndPoint(sender.Address, sender.Port);
+        bySender[source] = ++sent;
+        if (sent == MaxPerPeer + 1) offenders.Add(source);
     }
 
     private void Note(string text, object[] args, IPEndPoint? sender)
@@ -146,14 +201,8 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
             // One datagram may bring several complaints.
             if (isCounted) return;
             isCounted = true;
-            if (count++ == 0) countSince = Milliseconds;
-            total++;
-            bool isKnown = bySource.TryGetValue(sender, out int sent);
-            if (!isKnown && bySource.Count >= MaxSources) return;
-
-            var source = isKnown ? sender : new IPEndPoint(sender.Address, sender.Port);
-            bySource[source] = ++sent;
-            if (sent == MaxPerPeer + 1) offenders.Add(source);
+            intake.Ignore(sender);
+            Count(sender, Verdict.Unreadable);
         }
     }
 

@@ -9,6 +9,9 @@ internal static class Udp
     private const int SmallestFragmentBytes = 500;
     private const int RetryMilliseconds = 500;
 
+    /// <summary>The most fragments that one packet is sent in.</summary>
+    public const int MaxFragments = Protocol.MaxPacketBytes / SmallestFragmentBytes;
+
     public static LiteNetManager CreateSocket(EventBasedLiteNetListener listener, BadDatagrams bad) => new(listener, bad)
     {
         AutoRecycle = true,
@@ -19,7 +22,7 @@ internal static class Udp
         DisconnectTimeout = (int)(Protocol.TimeoutSeconds * 1000),
         ReconnectDelay = RetryMilliseconds,
         MaxConnectAttempts = (int)(Protocol.ConnectSeconds * 1000 / RetryMilliseconds),
-        MaxFragmentsCount = Protocol.MaxPacketBytes / SmallestFragmentBytes,
+        MaxFragmentsCount = MaxFragments,
     };
 
     /// <summary>Compares where packets come from. The transport's peers are end points too, but hash otherwise.</summary>

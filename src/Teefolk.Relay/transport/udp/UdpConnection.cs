@@ -9,6 +9,9 @@ public sealed class UdpConnection : IRelayConnection
 {
     private static readonly TimeSpan Linger = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>A relay asks for a token once; more asks mean the tokens don't come back to it in time.</summary>
+    private const int MaxAsks = 3;
+
     private readonly LiteNetManager socket;
     private readonly BadDatagrams bad;
     private readonly List<IPEndPoint> offenders = [];
@@ -16,6 +19,7 @@ public sealed class UdpConnection : IRelayConnection
     private readonly int port;
     private Task<IPAddress[]>? lookup;
     private LiteNetPeer? relay;
+    private int asks;
     private bool disposed;
 
     /// <param name="log">Hears of what the transport could not read, on the thread that calls <see cref="Receive"/>.</param>
@@ -29,10 +33,20 @@ public sealed class UdpConnection : IRelayConnection
             else arrived.Enqueue(data.GetRemainingBytes());
         };
         listener.ConnectionRequestEvent += request => request.RejectForce();
-        listener.PeerDisconnectedEvent += (_, info) => State =
-            State == LinkState.Open ? LinkState.Lost
-            : info.Reason is DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose ? LinkState.Refused
-            : Unreachable;
+        listener.PeerDisconnectedEvent += (remote, info) =>
+        {
+            // A relay that asks for a token is answered with it at once: that shows it that this game reads what comes
+            // to its address.
+            if (State == LinkState.Connecting && info.Reason == DisconnectReason.ConnectionRejected && asks++ < MaxAsks
+                && info.AdditionalData is { } said && AddressProof.TryReadAsk(said.GetRemainingBytesSpan(), out var token))
+            {
+                relay = socket?.Connect(new IPEndPoint(remote.Address, remote.Port), AddressProof.Request(token));
+                return;
+            }
+            State = State == LinkState.Open ? LinkState.Lost
+                : info.Reason is DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose ? LinkState.Refused
+                : Unreachable;
+        };
         bad = new BadDatagrams(log ?? (_ => { }));
         socket = Udp.CreateSocket(listener, bad);
         port = address.Port;
@@ -105,7 +119,7 @@ public sealed class UdpConnection : IRelayConnection
             socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
             if (socket.Start(local ? IPAddress.Loopback : IPAddress.Any, local ? IPAddress.IPv6Loopback : IPAddress.IPv6Any, 0))
             {
-                relay = socket.Connect(new IPEndPoint(address, port), Protocol.Greeting);
+                relay = socket.Connect(new IPEndPoint(address, port), AddressProof.Request([]));
             }
         }
         if (relay is null) State = Unreachable;

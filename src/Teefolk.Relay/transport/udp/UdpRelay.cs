@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -11,11 +12,16 @@ public sealed class UdpRelay : IDisposable
     private const int IdleMilliseconds = 20;
     private const double CheckSeconds = 0.5;
     private const int HouseholdPrefixBytes = 8;
+    private const int RequestTimeAt = 5;
+
+    /// <summary>What a refused connection is told, which a game of any version takes for a refusal.</summary>
+    private static readonly byte[] Refusal = [0];
 
     private readonly RelayServer server;
     private readonly RelayOptions options;
     private readonly LiteNetManager socket;
     private readonly BadDatagrams bad;
+    private readonly AddressProof proof;
     private readonly Dictionary<IPEndPoint, Link> links = new(Udp.EndPoints);
     private readonly List<IPEndPoint> offenders = [];
     private readonly Thread thread;
@@ -35,7 +41,8 @@ public sealed class UdpRelay : IDisposable
         {
             if (remote.Tag is Peer peer) server.Receive(peer, data.GetRemainingBytesSpan());
         };
-        bad = new BadDatagrams(options.Log, options.Clock);
+        proof = new AddressProof(options.Clock);
+        bad = new BadDatagrams(options.Log, options.Clock, new Intake(remote => (remote.Tag as Peer)?.Link is Link link ? link.RequestTime : null));
         socket = Udp.CreateSocket(listener, bad);
         thread = new Thread(Run) { Name = "Relay", IsBackground = true };
     }
@@ -70,7 +77,8 @@ public sealed class UdpRelay : IDisposable
 
     /// <summary>
     /// The source that an address's connections count against: the address itself, or the /64 of an IPv6 one, since a
-    /// household is given a whole /64 and may speak from any address in it.
+    /// household is given a whole /64 and may speak from any address in it. Connections that have shown that they read
+    /// what is sent to their address count against a source of their own (<see cref="AddressProof"/>).
     /// </summary>
     public static string SourceOf(IPAddress address)
     {
@@ -141,26 +149,49 @@ public sealed class UdpRelay : IDisposable
 
     private void Admit(LiteConnectionRequest request)
     {
-        var link = new Link(this);
-        if (server.Accept(link, SourceOf(request.RemoteEndPoint.Address)) is not { } peer)
+        var sender = request.RemoteEndPoint;
+        if (!AddressProof.TryRead(request.Data, out bool canAnswer, out var token))
         {
-            request.Reject();
+            request.RejectForce();
+            bad.Ignore(sender);
+            return;
         }
-        else if (request.AcceptIfKey(Protocol.Greeting) is not { } remote)
+
+        // Asking costs the relay nothing that it keeps, and the intake bounds how often a source may be asked.
+        bool isShown = !token.IsEmpty && proof.Admits(sender, token);
+        if (canAnswer && !isShown)
+        {
+            request.RejectForce(proof.Ask(sender));
+            return;
+        }
+
+        var link = new Link(this) { RequestTime = RequestTimeOf(request) };
+        string source = SourceOf(sender.Address);
+        if (server.Accept(link, isShown ? $"{source} (shown)" : source) is not { } peer)
+        {
+            request.RejectForce(Refusal);
+            return;
+        }
+
+        if (request.Accept() is not { } remote)
         {
             server.Remove(peer);
+            return;
         }
-        else
-        {
-            link.Remote = remote;
-            remote.Tag = peer;
-            links[remote] = link;
+        link.Remote = remote;
+        remote.Tag = peer;
+        links[remote] = link;
 
-            // The transport says yes before it has noted the peer, and hangs up on one who is quick to speak. So a peer
-            // waits for this sign.
-            remote.Send("!"u8, Udp.Method(reliable: true));
-        }
+        // The transport says yes before it has noted the peer, and hangs up on one who is quick to speak. So a peer
+        // waits for this sign.
+        remote.Send("!"u8, Udp.Method(reliable: true));
     }
+
+    /// <summary>The time that the request carries, which its sender's repeats of it carry too.</summary>
+    private static long? RequestTimeOf(LiteConnectionRequest request) =>
+        request.Data.RawData is { } raw && raw.Length >= RequestTimeAt + sizeof(long)
+            ? BinaryPrimitives.ReadInt64LittleEndian(raw.AsSpan(RequestTimeAt))
+            : null;
 
     private void Release(LiteNetPeer remote)
     {
@@ -177,6 +208,9 @@ public sealed class UdpRelay : IDisposable
         private bool isDropped;
 
         public LiteNetPeer? Remote { get; set; }
+
+        /// <summary>The time that its connection request carried, which only its own repeats of it carry too.</summary>
+        public long? RequestTime { get; init; }
 
         /// <summary>When the oldest reliable packet that waits for its acknowledgement left; infinity if none waits.</summary>
         public double OldestUnacknowledged => unacknowledged.TryPeek(out var oldest) ? oldest.SentAt : double.PositiveInfinity;

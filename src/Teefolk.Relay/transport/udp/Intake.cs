@@ -1,0 +1,173 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Teefolk.Relay;
+
+/// <summary>What becomes of a datagram that has arrived.</summary>
+internal enum Verdict
+{
+    /// <summary>The transport reads it.</summary>
+    Read,
+
+    /// <summary>No version of the transport could read it.</summary>
+    Unreadable,
+
+    /// <summary>A connection request of another version of the transport.</summary>
+    OtherVersion,
+
+    /// <summary>A connection request at the address of a connected peer, other than that peer's own.</summary>
+    Usurping,
+
+    /// <summary>More than its source may send.</summary>
+    BeyondShare,
+}
+
+/// <summary>
+/// Judges each datagram before the transport reads it. The transport answers strangers, keeps their requests until the
+/// relay has seen them and copies what it reads, so only what this lets through costs it anything: each source, an IPv4
+/// address or an IPv6 /64, has a share of what it may send, as a stranger and as the peers it holds, and strangers have
+/// a share in all. Only the thread that reads the socket calls it.
+/// </summary>
+/// <param name="acceptedAt">The time that a connected peer's own connection request carried, or null if not yet known.</param>
+internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
+{
+    /// <summary>The version of its wire format that the transport puts first in a connection request.</summary>
+    public const int TransportVersion = 13;
+
+    /// <summary>A source's connections send a few hundred datagrams a second in a busy match.</summary>
+    public const double PeerDatagramsPerSecond = 8192;
+
+    /// <summary>
+    /// As a stranger, a game sends a request each half second while it connects, and a few leftovers of a connection that
+    /// has ended. Whoever sends requests with a household's address takes from this share too, so it is many times what
+    /// the household needs: only a flood, which the log tells of, can spend it.
+    /// </summary>
+    public const double StrangerDatagramsPerSecond = 256;
+
+    /// <summary>What all strangers together may send, which is many sources connecting at once.</summary>
+    public const double AllStrangersPerSecond = 16384;
+
+    /// <summary>Sources beyond this many, as from a flood of forged addresses, share one share.</summary>
+    public const int MaxSources = 4096;
+
+    private const int KindBits = 0x1F;
+    private const int FragmentFlag = 0x80;
+    private const int FragmentHeaderBytes = 6;
+    private const int ConnectionRequestBytes = 18;
+
+    // The transport's kinds of datagram, by their number, and the header that each must have.
+    private const int Channeled = 1;
+    private const int ConnectRequest = 6;
+    private const int Kinds = 19;
+    private static readonly int[] HeaderBytes = [1, 4, 4, 4, 3, 11, ConnectionRequestBytes, 15, 9, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1];
+
+    private readonly Dictionary<UInt128, Share> shares = [];
+    private readonly Share crowd = new(IPAddress.None);
+    private Allowance strangers = new(AllStrangersPerSecond, 2 * AllStrangersPerSecond);
+
+    /// <summary>The most fragments that the transport puts together into one packet.</summary>
+    public int MaxFragments { get; init; } = Udp.MaxFragments;
+
+    /// <summary>Whether the transport is to read the datagram, and why not.</summary>
+    /// <param name="now">Seconds on a clock that never runs backwards.</param>
+    public Verdict Judge(IPEndPoint sender, ReadOnlySpan<byte> datagram, double now)
+    {
+        var share = ShareOf(sender.Address);
+        share.LastHeard = now;
+        var verdict = Check(sender, datagram);
+        if (verdict == Verdict.Read)
+        {
+            bool isWithinShare = sender is LiteNetPeer
+                ? share.Peers.TrySpend(1, now)
+                : share.Strangers.TrySpend(1, now) && strangers.TrySpend(1, now);
+            if (!isWithinShare) verdict = Verdict.BeyondShare;
+        }
+        if (verdict != Verdict.Read) share.Ignored++;
+        return verdict;
+    }
+
+    /// <summary>Counts against its source a datagram that the transport found it could not read.</summary>
+    public void Ignore(IPEndPoint sender) => ShareOf(sender.Address).Ignored++;
+
+    /// <summary>The sources that most datagrams were ignored from since the last call, with how many, and how many had any.</summary>
+    public (int Sources, List<(string Source, long Ignored)> Most) TakeIgnored(int most)
+    {
+        var ignoring = shares.Values.Append(crowd).Where(share => share.Ignored > 0).ToList();
+        var named = ignoring.OrderByDescending(share => share.Ignored).Take(most)
+            .Select(share => (share == crowd ? "many others" : UdpRelay.SourceOf(share.Example), share.Ignored)).ToList();
+        foreach (var share in ignoring) share.Ignored = 0;
+        return (ignoring.Count, named);
+    }
+
+    /// <summary>Forgets the sources that have sent nothing since then, so that the table holds only the busy ones.</summary>
+    public void Forget(double quietSince)
+    {
+        foreach (var (key, share) in shares)
+        {
+            if (share.LastHeard < quietSince && share.Ignored == 0) shares.Remove(key);
+        }
+    }
+
+    private Verdict Check(IPEndPoint sender, ReadOnlySpan<byte> datagram)
+    {
+        int kind = datagram[0] & KindBits;
+        if (kind >= Kinds) return Verdict.Unreadable;
+        bool isFragment = (datagram[0] & FragmentFlag) != 0;
+        if (datagram.Length < HeaderBytes[kind] + (isFragment ? FragmentHeaderBytes : 0)) return Verdict.Unreadable;
+        if (isFragment)
+        {
+            int part = BinaryPrimitives.ReadUInt16LittleEndian(datagram[6..]);
+            int total = BinaryPrimitives.ReadUInt16LittleEndian(datagram[8..]);
+            if (kind != Channeled || total == 0 || total > MaxFragments || part >= total) return Verdict.Unreadable;
+        }
+        if (kind != ConnectRequest) return Verdict.Read;
+
+        if (BinaryPrimitives.ReadInt32LittleEndian(datagram[1..]) != TransportVersion) return Verdict.OtherVersion;
+        int addressBytes = datagram[ConnectionRequestBytes - 1];
+        if (addressBytes is not (16 or 28) || datagram.Length < ConnectionRequestBytes + addressBytes) return Verdict.Unreadable;
+
+        // The transport would end a connected peer's connection for a newer request at its address, which anyone could
+        // send blind. Its own request again only asks to hear once more that it was accepted.
+        long time = BinaryPrimitives.ReadInt64LittleEndian(datagram[5..]);
+        return sender is LiteNetPeer { ConnectionState: ConnectionState.Connected } peer && acceptedAt(peer) is { } accepted
+            && accepted != time
+            ? Verdict.Usurping
+            : Verdict.Read;
+    }
+
+    private Share ShareOf(IPAddress address)
+    {
+        var key = KeyOf(address);
+        if (shares.TryGetValue(key, out var share)) return share;
+        if (shares.Count >= MaxSources) return crowd;
+        shares.Add(key, share = new Share(address));
+        return share;
+    }
+
+    /// <summary>An IPv4 address whole, or the first half of an IPv6 one, which is what a household is given.</summary>
+    private static UInt128 KeyOf(IPAddress address)
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        if (address.AddressFamily == AddressFamily.InterNetwork || address.IsIPv4MappedToIPv6)
+        {
+            (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).TryWriteBytes(bytes, out _);
+            return new UInt128(ulong.MaxValue, BinaryPrimitives.ReadUInt32BigEndian(bytes));
+        }
+        address.TryWriteBytes(bytes, out _);
+        return new UInt128(BinaryPrimitives.ReadUInt64BigEndian(bytes), 0);
+    }
+
+    private sealed class Share(IPAddress example)
+    {
+        public Allowance Strangers = new(StrangerDatagramsPerSecond, 2 * StrangerDatagramsPerSecond);
+        public Allowance Peers = new(PeerDatagramsPerSecond, 2 * PeerDatagramsPerSecond);
+
+        public IPAddress Example => example;
+
+        public double LastHeard { get; set; }
+
+        public long Ignored { get; set; }
+    }
+}
