@@ -110,8 +110,8 @@ public sealed partial class PlayerSimulator : Component
             salvaged = true;
 
         // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table. The change
-        // dates are in UTC and the week begins on the player's wall.
-        if (scores.Exists(rival => rival.GetChangeDate() < Clock.ToUtc(week.begin)))
+        // dates are in UTC, and the week began on the wall where the table was made, which need not be today's.
+        if (scores.Exists(rival => rival.GetChangeDate() < week.beganAnywhere))
         {
             Log.Warning($"The table of rivals is not the one of week {week.index}, and is made anew.");
             scores = [];

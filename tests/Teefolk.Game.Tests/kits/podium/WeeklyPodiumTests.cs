@@ -206,16 +206,18 @@ public sealed class WeeklyPodiumTests : IDisposable
     }
 
     [Theory]
-    [InlineData("UTC+7"), InlineData("UTC-7")]
-    public void ATableMadeAsItsWeekBeginsIsKeptOnAnyWall(string zone)
+    [InlineData("UTC+7", "UTC+7"), InlineData("UTC-7", "UTC-7"), InlineData("UTC+7", "UTC-7"), InlineData("UTC-7", "UTC+7")]
+    public void ATableMadeAsItsWeekBeginsIsKeptOnAnyWall(string zone, string movedTo)
     {
-        // Ten minutes into Sunday on the player's wall, when no rival has gained a point yet.
+        // Ten minutes into Sunday on the player's wall, when no rival has gained a point yet; a day later the device is
+        // taken to another wall, in the same week.
         game.Options.Clock.Zone = Zones.Named(zone);
         game.Options.Clock.Advance(Clock.ToUtc(PodiumWeek.now.end.AddMinutes(10)) - Clock.UtcNow);
         Prefs.Delete("weekIndex");
         game.Restart();
         var names = Podium.simulator.scores.ConvertAll(rival => rival.name);
-        game.Restart();
+        game.Options.Clock.Zone = Zones.Named(movedTo);
+        game.RestartAfter(TimeSpan.FromDays(1));
 
         Assert.Equal(names, Podium.simulator.scores.ConvertAll(rival => rival.name));
         Assert.DoesNotContain(game.Logs, log => log.Message.Contains("made anew"));
