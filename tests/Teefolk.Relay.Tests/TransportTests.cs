@@ -109,22 +109,34 @@ public sealed class TransportTests
         Until(() => connection.Receive() is null && connection.State != LinkState.Connecting);
 
         Assert.Equal(LinkState.Occupied, connection.State);
-        Assert.False(PortHolders.HeldByAnotherUser(port));
+        Assert.False(PortHolders.HeldByAnotherUser(new IPEndPoint(IPAddress.Loopback, port)));
     }
 
     [Fact]
-    public void TheSocketTableNamesWhoHoldsAPort()
+    public void TheSocketTableNamesWhoHoldsAPortWhereTheRelayWouldBe()
     {
         const string table = """
               sl  local_address rem_address   st tx_queue rx_queue tr tm->when retrnsmt   uid  timeout inode ref pointer drops
              1234: 0100007F:6B44 00000000:0000 07 00000000:00000000 00:00000000 00000000  1000        0 40001 2 0 0
              1235: 00000000:6B44 00000000:0000 07 00000000:00000000 00:00000000 00000000  1001        0 40002 2 0 0
              1236: 0100007F:6B25 00000000:0000 07 00000000:00000000 00:00000000 00000000     0        0 40003 2 0 0
+             1237: 0700000A:6B44 00000000:0000 07 00000000:00000000 00:00000000 00000000  1002        0 40004 2 0 0
             """;
+        const string table6 = """
+              sl  local_address                         remote_address                        st tx_queue rx_queue tr tm->when retrnsmt   uid  timeout inode ref pointer drops
+             1240: 00000000000000000000000001000000:6B44 00000000000000000000000000000000:0000 07 00000000:00000000 00:00000000 00000000  1003        0 40005 2 0 0
+             1241: 0000000000000000FFFF00000100007F:6B44 00000000000000000000000000000000:0000 07 00000000:00000000 00:00000000 00000000  1004        0 40006 2 0 0
+             1242: 00000000000000000000000000000000:6B44 00000000000000000000000000000000:0000 07 00000000:00000000 00:00000000 00000000  1005        0 40007 2 0 0
+             1243: B80D0120000000000000000001000000:6B44 00000000000000000000000000000000:0000 07 00000000:00000000 00:00000000 00000000  1006        0 40008 2 0 0
+            """;
+        var loopback = new IPEndPoint(IPAddress.Loopback, Protocol.DefaultPort);
 
-        Assert.Equal([1000L, 1001L], PortHolders.Users(table, Protocol.DefaultPort));
-        Assert.Empty(PortHolders.Users(table, 9));
-        Assert.Empty(PortHolders.Users("sl local_address\nbroken line", Protocol.DefaultPort));
+        // Another user's socket on the machine's other address holds nothing that a relay on loopback needs.
+        Assert.Equal([1000L, 1001L], PortHolders.Users(table, loopback));
+        Assert.Equal([1004L, 1005L], PortHolders.Users(table6, loopback));
+        Assert.Equal([1003L, 1005L], PortHolders.Users(table6, new IPEndPoint(IPAddress.IPv6Loopback, Protocol.DefaultPort)));
+        Assert.Empty(PortHolders.Users(table, new IPEndPoint(IPAddress.Loopback, 9)));
+        Assert.Empty(PortHolders.Users("sl local_address\nbroken line", loopback));
     }
 
     internal static void Send(ILink link, params Message[] messages)

@@ -25,7 +25,7 @@ public sealed class UdpConnector(
         {
             started ??= UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, localPort), ownRelay ?? new RelayOptions());
             heldElsewhere = started is null;
-            if (heldElsewhere && PortHolders.HeldByAnotherUser(localPort)) return new Occupied();
+            if (heldElsewhere && PortHolders.HeldByAnotherUser(new IPEndPoint(IPAddress.Loopback, localPort))) return new Occupied();
         }
 
         var connection = new UdpConnection(AddressFor(region), log) { PortHeldElsewhere = heldElsewhere };
