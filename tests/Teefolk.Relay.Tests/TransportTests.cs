@@ -103,7 +103,7 @@ public sealed class TransportTests
     {
         using var stranger = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         int port = ((IPEndPoint)stranger.Client.LocalEndPoint!).Port;
-        using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: port);
+        using var connector = new UdpConnector(new Dictionary<string, RelayAddress>(), localPort: port, connectSeconds: 0.5);
 
         using var connection = connector.Connect("");
         Until(() => connection.Receive() is null && connection.State != LinkState.Connecting);

@@ -12,18 +12,23 @@ internal static class Udp
     /// <summary>The most fragments that one packet is sent in.</summary>
     public const int MaxFragments = Protocol.MaxPacketBytes / SmallestFragmentBytes;
 
-    public static LiteNetManager CreateSocket(EventBasedLiteNetListener listener, BadDatagrams bad) => new(listener, bad)
+    /// <param name="connectSeconds">How long a connection is tried before its relay counts as unreachable.</param>
+    public static LiteNetManager CreateSocket(
+        EventBasedLiteNetListener listener, BadDatagrams bad, double connectSeconds = Protocol.ConnectSeconds)
     {
-        AutoRecycle = true,
+        return new(listener, bad)
+        {
+            AutoRecycle = true,
 
-        // Linux's own calls read datagrams at about twice the rate, which is what keeps honest ones arriving while a flood
-        // of others fills the socket. Elsewhere the portable ones serve.
-        UseNativeSockets = OperatingSystem.IsLinux(),
-        DisconnectTimeout = (int)(Protocol.TimeoutSeconds * 1000),
-        ReconnectDelay = RetryMilliseconds,
-        MaxConnectAttempts = (int)(Protocol.ConnectSeconds * 1000 / RetryMilliseconds),
-        MaxFragmentsCount = MaxFragments,
-    };
+            // Linux's own calls read datagrams at about twice the rate, which is what keeps honest ones arriving while a
+            // flood of others fills the socket. Elsewhere the portable ones serve.
+            UseNativeSockets = OperatingSystem.IsLinux(),
+            DisconnectTimeout = (int)(Protocol.TimeoutSeconds * 1000),
+            ReconnectDelay = RetryMilliseconds,
+            MaxConnectAttempts = Math.Max(1, (int)(connectSeconds * 1000 / RetryMilliseconds)),
+            MaxFragmentsCount = MaxFragments,
+        };
+    }
 
     /// <summary>Compares where packets come from. The transport's peers are end points too, but hash otherwise.</summary>
     public static IEqualityComparer<IPEndPoint> EndPoints { get; } = EqualityComparer<IPEndPoint>.Create(

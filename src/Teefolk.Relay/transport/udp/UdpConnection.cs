@@ -23,7 +23,8 @@ public sealed class UdpConnection : IRelayConnection
     private bool disposed;
 
     /// <param name="log">Hears of what the transport could not read, on the thread that calls <see cref="Receive"/>.</param>
-    public UdpConnection(RelayAddress address, Action<string>? log = null)
+    /// <param name="connectSeconds">How long the relay is tried before it counts as unreachable.</param>
+    public UdpConnection(RelayAddress address, Action<string>? log = null, double connectSeconds = Protocol.ConnectSeconds)
     {
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveEvent += (_, data, _) =>
@@ -48,7 +49,7 @@ public sealed class UdpConnection : IRelayConnection
                 : Unreachable;
         };
         bad = new BadDatagrams(log ?? (_ => { }));
-        socket = Udp.CreateSocket(listener, bad);
+        socket = Udp.CreateSocket(listener, bad, connectSeconds);
         port = address.Port;
         lookup = Task.Run(() => Dns.GetHostAddressesAsync(address.Host));
     }

@@ -9,9 +9,10 @@ namespace Teefolk.Relay;
 /// <param name="relays">By region; the blank region stands for all that have no entry.</param>
 /// <param name="log">Hears what each connection hears, on the thread that reads it.</param>
 /// <param name="ownRelay">The rules of the relay that it starts itself, such as which objects are the game's players.</param>
+/// <param name="connectSeconds">How long a relay is tried before it counts as unreachable.</param>
 public sealed class UdpConnector(
     IReadOnlyDictionary<string, RelayAddress> relays, int localPort = Protocol.DefaultPort, Action<string>? log = null,
-    RelayOptions? ownRelay = null)
+    RelayOptions? ownRelay = null, double connectSeconds = Protocol.ConnectSeconds)
     : IRelayConnector, IDisposable
 {
     private readonly List<UdpConnection> connections = [];
@@ -28,7 +29,7 @@ public sealed class UdpConnector(
             if (heldElsewhere && PortHolders.HeldByAnotherUser(new IPEndPoint(IPAddress.Loopback, localPort))) return new Occupied();
         }
 
-        var connection = new UdpConnection(AddressFor(region), log) { PortHeldElsewhere = heldElsewhere };
+        var connection = new UdpConnection(AddressFor(region), log, connectSeconds) { PortHeldElsewhere = heldElsewhere };
         connections.RemoveAll(old => old.IsClosed);
         connections.Add(connection);
         return connection;
