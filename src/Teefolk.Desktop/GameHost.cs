@@ -22,6 +22,7 @@ internal static class GameHost
         if (files is null) return;
 
         Artwork.PrepareInBackground();
+        Sounds.PrepareInBackground();
         using var window = new GameWindow(verbose: options.Verbose);
         using var links = new LinkInbox(files.Folder);
         if (options.Link is { } link) links.Add(link);

@@ -5,6 +5,7 @@ var workbench = new RootCommand("What a Teefolk developer uses in place of an ed
 {
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    LevelsCommand.Create(),
     IconsCommand.Create(),
     new Command("soak", "Play for a long time, looking for trouble")
     {

@@ -3,7 +3,8 @@ namespace Teefolk.Content;
 /// <summary>What every screen leans on: translations, sounds, the player palette and the word filter.</summary>
 public static class FoundationContent
 {
-    private const float MusicVolume = 0.3f;
+    // Under every effect, so that the game's own sounds carry over it.
+    private const float MusicVolume = 0.55f;
 
     private static readonly Lazy<(LocalizationSheet Sheet, IReadOnlyList<string> Flaws)> Translations = new(() =>
     {

@@ -19,7 +19,7 @@ internal static class Seats
     private static Image FreeSeat(bool searching) => Ui.Well(Palette.Night.WithAlpha(0.45f)).With(
         searching ? RivalFlicker.Build() : Ui.Icon(Icons.Question, 150).Tinted(Palette.White.WithAlpha(0.35f)).Pulsing());
 
-    private static Node Plate() => Ui.Card().Named("Plate").PopsIn().Sounding(Sounds.Bounce).As(out var card).With(
+    private static Node Plate() => Ui.Card().Named("Plate").PopsIn().Sounding(Sounds.Seat).As(out var card).With(
         Ui.Glow(380).At(0, 50),
         Ui.Icon(Icons.Person, 280).Top(Space.Large, Space.Medium).As(out var portrait),
         Ui.Plate().BottomBand(84, 44, Space.Medium)

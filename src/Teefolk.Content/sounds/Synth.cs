@@ -93,6 +93,25 @@ internal static class Synth
             return buffer;
         }
 
+        /// <summary>
+        /// Holds the loud moments down towards the body of the sound, as a compressor does, so that it carries as far at a
+        /// lower peak: whatever rises above <paramref name="below"/> dB under the loudest moment keeps only a third of
+        /// what rises above it.
+        /// </summary>
+        public float[] Squeeze(float below)
+        {
+            const float Ratio = 3, ReleaseSeconds = 0.03f;
+            float release = MathF.Exp(-1 / (ReleaseSeconds * Rate));
+            float threshold = buffer.Max(MathF.Abs) * MathF.Pow(10, -below / 20), envelope = 0;
+            foreach (ref float sample in buffer.AsSpan())
+            {
+                // The envelope follows a peak at once, or the peak would slip through before it is held down.
+                envelope = MathF.Max(MathF.Abs(sample), envelope * release);
+                if (envelope > threshold) sample *= MathF.Pow(threshold / envelope, 1 - 1 / Ratio);
+            }
+            return buffer;
+        }
+
         /// <summary>Scales the sound so that its loudest sample is <paramref name="peak"/>.</summary>
         public void Normalise(float peak)
         {

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Teefolk.Desktop;
 
 /// <summary>Plays an app's mixer on the default sound device. The device's thread pulls, so a slow frame makes no gap.</summary>
-internal sealed unsafe class AudioOutput : IDisposable
+public sealed unsafe class AudioOutput : IDisposable
 {
     private const int ChunkSamples = 1024;
 

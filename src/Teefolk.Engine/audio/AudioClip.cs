@@ -1,8 +1,9 @@
 namespace Teefolk.Engine;
 
 /// <summary>
-/// A mono sound. It is synthesised when it is first heard, so a silent run never pays for it, and kept as 16-bit samples,
-/// half the room of floats, with a rounding far below anything heard.
+/// A mono sound. It is synthesised on a worker thread when it is first played or prepared, so a silent run never pays for
+/// it and the sound device's thread never waits for it, and kept as 16-bit samples, half the room of floats, with a
+/// rounding far below anything heard.
 /// </summary>
 public sealed class AudioClip
 {
@@ -12,8 +13,9 @@ public sealed class AudioClip
     public const float FullScale = short.MaxValue;
 
     private readonly Lazy<short[]> samples;
+    private int preparing;
 
-    /// <param name="synthesise">Fills a silent buffer of the clip's length. It may run on the audio thread.</param>
+    /// <param name="synthesise">Fills a silent buffer of the clip's length. It runs on a worker thread.</param>
     public AudioClip(string name, float seconds, Action<float[]> synthesise)
     {
         Name = name;
@@ -30,8 +32,16 @@ public sealed class AudioClip
 
     public float Seconds { get; }
 
-    /// <summary>The sound, with <see cref="FullScale"/> for 1.</summary>
+    /// <summary>The sound, with <see cref="FullScale"/> for 1. Waits for it to be made, or makes it.</summary>
     public ReadOnlySpan<short> Samples => samples.Value;
 
-    internal bool IsSynthesised => samples.IsValueCreated;
+    /// <summary>Whether it has been made, so that playing it costs nothing more.</summary>
+    public bool IsReady => samples.IsValueCreated;
+
+    /// <summary>Starts making it on a worker thread, unless it is made or being made already.</summary>
+    public void Prepare()
+    {
+        if (IsReady || Interlocked.Exchange(ref preparing, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static clip => _ = clip.samples.Value, this, preferLocal: false);
+    }
 }

@@ -2,7 +2,8 @@ namespace Teefolk.Engine;
 
 /// <summary>
 /// Sums the playing voices into mono samples. It knows no device: the window's audio thread, or a test, pulls from it
-/// while the game adds voices.
+/// while the game adds voices. It never makes a clip itself, since a long one would miss the device's deadline: a voice
+/// whose clip is still being made waits for it, silent.
 /// </summary>
 public sealed class Mixer
 {
@@ -23,6 +24,7 @@ public sealed class Mixer
     /// <summary>Starts a voice. When the mixer is full, the oldest one that is not a running loop gives way.</summary>
     public Voice Play(Voice voice)
     {
+        voice.Clip.Prepare();
         lock (gate)
         {
             if (voices.Count == MaxVoices)
@@ -36,16 +38,12 @@ public sealed class Mixer
     /// <summary>Overwrites <paramref name="output"/> with the next samples, all between -1 and 1.</summary>
     public void Mix(Span<float> output)
     {
-        // Outside the lock: the music takes a moment to synthesise, and the game must not wait for it.
-        while (FindUnsynthesised() is { } clip)
-            _ = clip.Samples;
-
         output.Clear();
         lock (gate)
         {
             for (int i = voices.Count - 1; i >= 0; i--)
             {
-                if (voices[i].Clip.IsSynthesised && !voices[i].MixInto(output))
+                if (voices[i].Clip.IsReady && !voices[i].MixInto(output))
                     voices.RemoveAt(i);
             }
         }
@@ -53,10 +51,17 @@ public sealed class Mixer
             sample = Limit(sample);
     }
 
-    private AudioClip? FindUnsynthesised()
+    /// <summary>
+    /// Waits until the clips of the playing voices are made, for a listener that pulls the mix faster than it plays, such
+    /// as a test, and would otherwise hear the silence of a clip in the making.
+    /// </summary>
+    public void AwaitClips()
     {
+        List<AudioClip> clips;
         lock (gate)
-            return voices.Find(static voice => !voice.Clip.IsSynthesised)?.Clip;
+            clips = [.. voices.Select(static voice => voice.Clip)];
+        foreach (var clip in clips)
+            _ = clip.Samples;
     }
 
     private static float Limit(float sample)

@@ -32,7 +32,7 @@ public sealed class AudioOutputTests : IDisposable
         game.WaitForLine($"Showing {UISceneFlow.MenuSceneName}");
 
         Assert.True(SpinWait.SpinUntil(() => Peak() > 0.1f, TimeSpan.FromMinutes(1)), "The device got no music.");
-        Assert.InRange(Peak(), 0.1f, 0.3f);
+        Assert.InRange(Peak(), 0.3f, 0.6f);
 
         float Peak()
         {

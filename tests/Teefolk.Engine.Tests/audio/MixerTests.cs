@@ -71,9 +71,31 @@ public sealed class MixerTests
         Assert.All(heard.Zip(made), pair => Assert.Equal(pair.Second, pair.First, Step / 2));
     }
 
+    [Fact]
+    public async Task TheDeviceIsNeverKeptWaitingForAClipInTheMaking()
+    {
+        using var madeMayFinish = new ManualResetEventSlim();
+        var slow = new AudioClip("Slow", 0.1f, samples =>
+        {
+            madeMayFinish.Wait();
+            Array.Fill(samples, 0.2f);
+        });
+        var mixer = new Mixer();
+        mixer.Play(new Voice(slow));
+
+        float[] early = new float[Length];
+        await Task.Run(() => mixer.Mix(early)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.All(early, sample => Assert.Equal(0, sample));
+
+        // Made, it is heard from its start.
+        madeMayFinish.Set();
+        Assert.Equal(Length, Pull(mixer, 2 * Length).Count(sample => sample > 0));
+    }
+
     private static float[] Pull(Mixer mixer, int count)
     {
         float[] output = new float[count];
+        mixer.AwaitClips();
         mixer.Mix(output);
         return output;
     }

@@ -13,8 +13,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void EveryEffectIsAudibleAndMellowAndEndsInSilenceAndAllTogetherNeverClip()
     {
-        var effects = typeof(Sounds).GetFields()
-            .Select(field => Sound.Node.Add(new AudioSource { Clip = (AudioClip)field.GetValue(null)! })).ToList();
+        var effects = Sounds.All.Select(clip => Sound.Node.Add(new AudioSource { Clip = clip })).ToList();
         Sound.backgroundMusic!.Stop();
         Listen(0.1f);
         foreach (var effect in effects)
@@ -32,18 +31,32 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void TheMusicStaysUnderTheEffectsAndLoopsWithoutAGap()
+    public void TheMusicLoopsWithoutAGap()
     {
         float seconds = Sound.backgroundMusic!.Clip.Seconds;
         float[] heard = Listen(seconds + 2);
 
         Assert.True(seconds >= 30);
-        Assert.InRange(heard.Max(MathF.Abs), 0.1f, 0.3f);
-        Assert.All(heard.Chunk(AudioClip.SampleRate).SkipLast(1),
-            second => Assert.InRange(MathF.Sqrt(second.Average(sample => sample * sample)), 0.01f, 0.08f));
+        Assert.All(heard.Chunk(AudioClip.SampleRate).SkipLast(1), second => Assert.InRange(Decibels(second), -36, -16));
         Assert.Equal(0, heard[0], 0.001f);
         int seam = Music.Loop.Samples.Length;
         Assert.Equal(heard[seam - 1], heard[seam], 0.01f);
+    }
+
+    [Fact]
+    public void TheMusicSitsUnderEveryEffectTheRewardsStandOutAndNothingIncidentalIsTheLoudest()
+    {
+        float music = Decibels(Heard(Music.Loop, Sound.backgroundMusic!.Volume));
+        var effects = Sounds.All.ToDictionary(clip => clip, clip => Decibels(Heard(clip)));
+
+        Assert.InRange(music, -26, -19);
+        Assert.All(effects, effect => Assert.True(effect.Value > music + 1, $"{effect.Key.Name} is at {effect.Value} dB"));
+        Assert.All([Sounds.Collect, Sounds.Fanfare, Sounds.Qualified, Sounds.Sparkle], reward => Assert.True(
+            effects[reward] > music + 8, $"{reward.Name} is at {effects[reward]} dB, the music at {music} dB"));
+
+        float Peak(AudioClip clip) => Heard(clip).Max(MathF.Abs);
+        float loudestIncidental = new[] { Sounds.Seat, Sounds.Tap, Sounds.WheelTick, Sounds.Swoosh }.Max(Peak);
+        Assert.True(loudestIncidental < 0.6f * Peak(Sounds.Hit), $"An incidental sound peaks at {loudestIncidental}");
     }
 
     [Fact]
@@ -107,6 +120,17 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(expected, heard.Intersect(expected));
     }
 
+    /// <summary>The sound as it leaves the clip, from its first sample that is not silent to its last.</summary>
+    private static float[] Heard(AudioClip clip, float volume = 1)
+    {
+        var samples = clip.Samples;
+        var sounding = samples[samples.IndexOfAnyExcept((short)0)..(samples.LastIndexOfAnyExcept((short)0) + 1)];
+        return [.. sounding.ToArray().Select(sample => volume * sample / AudioClip.FullScale)];
+    }
+
+    /// <summary>The root mean square level in dB under full scale.</summary>
+    private static float Decibels(float[] sound) => 10 * MathF.Log10(sound.Average(sample => sample * sample));
+
     /// <summary>Roughly the share of the energy above 10 kHz: taking differences four times leaves little else.</summary>
     private static float TrebleShare(float[] sound)
     {
@@ -118,6 +142,7 @@ public sealed class SoundTests : IDisposable
     private static float[] Listen(float seconds)
     {
         float[] heard = new float[(int)(seconds * AudioClip.SampleRate)];
+        Mixer.Current.AwaitClips();
         Mixer.Current.Mix(heard);
         return heard;
     }
