@@ -33,6 +33,16 @@ public sealed class GameProcess : IDisposable
 
     public TimeSpan ProcessorTime => process.TotalProcessorTime;
 
+    /// <summary>What it holds in memory now.</summary>
+    public long MemoryBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     public long PeakMemoryBytes
     {
         get

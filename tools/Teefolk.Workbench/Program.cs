@@ -14,6 +14,7 @@ var workbench = new RootCommand("What a Teefolk developer uses in place of an ed
         OnlineSoak.Create(),
         KillSoak.Create(),
         IntruderSoak.Create(),
+        FloodSoak.Create(),
     },
 };
 return workbench.Parse(args).Invoke();
