@@ -55,6 +55,43 @@ public sealed class TransportTests
         }
     }
 
+    /// <summary>Datagrams from a stranger by their first bytes, padded with zeros to their length.</summary>
+    [Theory]
+    [InlineData(new byte[] { 31 }, 40, "Unreadable")]
+    [InlineData(new byte[] { 1 }, 3, "Unreadable")]
+    [InlineData(new byte[] { 1 }, 4, "Unsolicited")]
+    [InlineData(new byte[] { 0x80 }, 7, "Unreadable")]
+    [InlineData(new byte[] { 0x81, 0, 0, 0, 0, 0, 0, 0, 2, 0 }, 10, "Unsolicited")]
+    [InlineData(new byte[] { 0x81, 0, 0, 0, 0, 0, 2, 0, 2, 0 }, 10, "Unreadable")]
+    [InlineData(new byte[] { 0x81, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, 10, "Unreadable")]
+    [InlineData(new byte[] { 0x81, 0, 0, 0, 0, 0, 0, 0, 0xFF, 0 }, 10, "Unreadable")]
+    [InlineData(new byte[] { 6, 13, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 16 }, 40, "Read")]
+    [InlineData(new byte[] { 6, 14, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 16 }, 40, "OtherVersion")]
+    [InlineData(new byte[] { 6, 13, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 16 }, 20, "Unreadable")]
+    [InlineData(new byte[] { 6, 13, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 17 }, 40, "Unreadable")]
+    public void TheIntakeReadsWhatTheTransportCouldAndNoMore(byte[] start, int length, string verdict)
+    {
+        byte[] datagram = [.. start, .. new byte[length - start.Length]];
+
+        Assert.Equal(Enum.Parse<Verdict>(verdict), new Intake(_ => null).Judge(new IPEndPoint(IPAddress.Loopback, 1), datagram, now: 0));
+    }
+
+    [Fact]
+    public void AStrangerIsReadOnlyWithinItsSourcesShareAndOthersStillAre()
+    {
+        var intake = new Intake(_ => null);
+        byte[] request = [6, 13, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 16, .. new byte[22]];
+        int Read(string address, int port, int count, double now) => Enumerable.Range(0, count)
+            .Count(_ => intake.Judge(new IPEndPoint(IPAddress.Parse(address), port), request, now) == Verdict.Read);
+
+        int burst = (int)(2 * Intake.StrangerDatagramsPerSecond);
+        Assert.Equal(burst, Read("10.0.0.1", 1, 10 * burst, now: 0) + Read("10.0.0.1", 2, burst, now: 0));
+        Assert.Equal(burst, Read("10.0.0.2", 1, 10 * burst, now: 0));
+        Assert.Equal(burst, Read("2001:db8::1", 1, burst, 0) + Read("2001:db8::2", 1, burst, 0));
+        Assert.Equal((int)Intake.StrangerDatagramsPerSecond, Read("10.0.0.1", 3, burst, now: 1));
+        Assert.Equal(Verdict.Unsolicited, intake.Judge(new IPEndPoint(IPAddress.Parse("10.0.0.3"), 1), [4, 0, 0], now: 1));
+    }
+
     [Fact]
     public void TwoPeersMeetOverUdpAndHearWhenTheRelayStops()
     {

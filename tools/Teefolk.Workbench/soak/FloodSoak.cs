@@ -76,7 +76,7 @@ internal static class FloodSoak
                 if (flood.Name.EndsWith("sign", StringComparison.Ordinal)) request = [.. request, 1];
                 return request;
             }
-            : flood.Datagram;
+    : flood.Datagram;
 
     private static Result Soak(GameProcess relay, HonestPlayer honest, Flood flood, IPEndPoint relayAt, bool many, TimeSpan length, int senders)
     {
@@ -93,7 +93,8 @@ internal static class FloodSoak
             {
                 long mine = flood.AsPeer ? FloodAsPeer(relayAt, flood, length) : FloodAsStranger(relayAt, flood, many, seed, length);
                 Interlocked.Add(ref sent, mine);
-            }) { IsBackground = true });
+            })
+            { IsBackground = true });
         }
         foreach (var thread in threads) thread.Start();
 

@@ -92,7 +92,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         {
             var verdict = intake.Judge(endPoint, data.AsSpan(0, length), Milliseconds / 1000.0);
             if (verdict == Verdict.Read) return;
-            Count(endPoint, verdict);
+            if (verdict != Verdict.Unsolicited) Count(endPoint, verdict);
         }
         length = 0;
     }

@@ -22,6 +22,12 @@ internal enum Verdict
 
     /// <summary>More than its source may send.</summary>
     BeyondShare,
+
+    /// <summary>
+    /// From a sender that is not a peer, and not a connection request: the relay has nothing to say to it, and what is left
+    /// of a connection that has ended sends a few, so these are dropped without a word.
+    /// </summary>
+    Unsolicited,
 }
 
 /// <summary>
@@ -83,6 +89,7 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
                 ? share.Peers.TrySpend(1, now)
                 : share.Strangers.TrySpend(1, now) && strangers.TrySpend(1, now);
             if (!isWithinShare) verdict = Verdict.BeyondShare;
+            else if (sender is not LiteNetPeer && (datagram[0] & KindBits) != ConnectRequest) return Verdict.Unsolicited;
         }
         if (verdict != Verdict.Read) share.Ignored++;
         return verdict;
@@ -118,9 +125,10 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
         if (datagram.Length < HeaderBytes[kind] + (isFragment ? FragmentHeaderBytes : 0)) return Verdict.Unreadable;
         if (isFragment)
         {
+            if (kind != Channeled) return Verdict.Unreadable;
             int part = BinaryPrimitives.ReadUInt16LittleEndian(datagram[6..]);
             int total = BinaryPrimitives.ReadUInt16LittleEndian(datagram[8..]);
-            if (kind != Channeled || total == 0 || total > MaxFragments || part >= total) return Verdict.Unreadable;
+            if (total == 0 || total > MaxFragments || part >= total) return Verdict.Unreadable;
         }
         if (kind != ConnectRequest) return Verdict.Read;
 

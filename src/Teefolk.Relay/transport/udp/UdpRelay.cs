@@ -14,6 +14,9 @@ public sealed class UdpRelay : IDisposable
     private const int HouseholdPrefixBytes = 8;
     private const int RequestTimeAt = 5;
 
+    /// <summary>Connections that showed nothing of their address may hold this part of the relay's peers, a half.</summary>
+    private const int UnshownShare = 2;
+
     /// <summary>What a refused connection is told, which a game of any version takes for a refusal.</summary>
     private static readonly byte[] Refusal = [0];
 
@@ -27,6 +30,7 @@ public sealed class UdpRelay : IDisposable
     private readonly Thread thread;
     private long started;
     private long unacknowledgedBytes;
+    private int unshown;
     private volatile bool stopping;
 
     private UdpRelay(RelayOptions options)
@@ -165,9 +169,12 @@ public sealed class UdpRelay : IDisposable
             return;
         }
 
-        var link = new Link(this) { RequestTime = RequestTimeOf(request) };
+        // Connections that have shown nothing could all be a forger's, from addresses of its choosing, so they may take
+        // only part of the relay.
+        var link = new Link(this) { RequestTime = RequestTimeOf(request), IsShown = isShown };
         string source = SourceOf(sender.Address);
-        if (server.Accept(link, isShown ? $"{source} (shown)" : source) is not { } peer)
+        if (!isShown && unshown >= options.MaxPeers / UnshownShare
+            || server.Accept(link, isShown ? $"{source} (shown)" : source) is not { } peer)
         {
             request.RejectForce(Refusal);
             return;
@@ -181,6 +188,7 @@ public sealed class UdpRelay : IDisposable
         link.Remote = remote;
         remote.Tag = peer;
         links[remote] = link;
+        if (!isShown) unshown++;
 
         // The transport says yes before it has noted the peer, and hangs up on one who is quick to speak. So a peer
         // waits for this sign.
@@ -198,7 +206,9 @@ public sealed class UdpRelay : IDisposable
         if (remote.Tag is not Peer peer) return;
         remote.Tag = null;
         server.Remove(peer);
-        if (links.Remove(remote, out var link)) link.Forget();
+        if (!links.Remove(remote, out var link)) return;
+        link.Forget();
+        if (!link.IsShown) unshown--;
     }
 
     private sealed class Link(UdpRelay relay) : ILink
@@ -211,6 +221,9 @@ public sealed class UdpRelay : IDisposable
 
         /// <summary>The time that its connection request carried, which only its own repeats of it carry too.</summary>
         public long? RequestTime { get; init; }
+
+        /// <summary>Whether it showed that it reads what is sent to its address.</summary>
+        public bool IsShown { get; init; }
 
         /// <summary>When the oldest reliable packet that waits for its acknowledgement left; infinity if none waits.</summary>
         public double OldestUnacknowledged => unacknowledged.TryPeek(out var oldest) ? oldest.SentAt : double.PositiveInfinity;
