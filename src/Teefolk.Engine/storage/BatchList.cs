@@ -2,8 +2,8 @@ namespace Teefolk.Engine;
 
 /// <summary>
 /// The list of a batch that is being put in place: a line "+name" for each file written and "-name" for each one deleted,
-/// with a draft "name.new" beside each, a deletion's being empty. The list names only what its drafts show, so that a
-/// damaged one is known as such rather than followed: a line alone never deletes.
+/// with a draft "name.new" beside each, a deletion's being empty and kept until the list is gone. The list names only what
+/// its drafts show, so that a damaged one is known as such rather than followed: a line alone never deletes.
 /// </summary>
 internal static class BatchList
 {
@@ -11,31 +11,44 @@ internal static class BatchList
     public const string DraftSuffix = ".new";
     public const string PreviousSuffix = ".previous";
 
+    // Far more files than the game keeps; a longer list is damaged.
+    private const int MostEntries = 256;
+
     public static string Of(IEnumerable<KeyValuePair<string, string?>> batch) =>
         string.Join('\n', batch.Select(file => (file.Value is null ? "-" : "+") + file.Key));
 
     /// <summary>
     /// The files of the list, true for a deletion; null when it is not a list that the game wrote for the drafts beside it.
     /// </summary>
+    /// <remarks>A draft that is not a plain file makes the list damaged, as it is no draft that the game wrote.</remarks>
     public static List<(string Name, bool Deletes)>? Read(string list, IFileStore files)
     {
         var entries = new List<(string Name, bool Deletes)>();
+        var names = new HashSet<string>();
+        if (list.Count(letter => letter == '\n') >= MostEntries) return null;
         foreach (string line in list.Split('\n'))
         {
             if (line.Length < 2 || line[0] is not ('+' or '-') || !Storage.IsFileName(line[1..])) return null;
             string name = line[1..];
             bool deletes = line[0] == '-';
-            string? draft = files.Read(name + DraftSuffix);
+            if (!names.Add(name)) return null;
+            string? draft;
+            try
+            {
+                draft = files.Read(name + DraftSuffix);
+            }
+            catch (NotAPlainFileException)
+            {
+                return null;
+            }
 
-            // A write leaves its draft or, once moved, the file; a deletion only ever an empty draft, and never of the store.
-            bool shown = deletes
-                ? draft is null or "" && name != Storage.PreferencesFile
-                : draft is not null || files.Exists(name);
-            if (!shown || entries.Exists(entry => entry.Name == name)) return null;
+            // A write leaves its draft or, once moved, the file; a deletion its empty draft, and never of the store.
+            bool shown = deletes ? draft == "" && name != Storage.PreferencesFile : draft is not null || files.Exists(name);
+            if (!shown) return null;
             entries.Add((name, deletes));
         }
         var drafted = Drafts(files).Select(draft => draft[..^DraftSuffix.Length]).Where(Storage.IsFileName);
-        return drafted.All(name => entries.Exists(entry => entry.Name == name)) ? entries : null;
+        return drafted.All(names.Contains) ? entries : null;
     }
 
     /// <summary>Replaces each file by its draft, keeping the old one as its previous copy; again after a kill, too.</summary>
@@ -49,12 +62,17 @@ internal static class BatchList
             {
                 files.Delete(name + PreviousSuffix);
                 files.Delete(name);
-                files.Delete(draft);
                 continue;
             }
             if (files.Exists(name)) files.Move(name, name + PreviousSuffix);
             files.Move(draft, name);
         }
+    }
+
+    /// <summary>Removes the drafts of the deletions, once the list that they bear out is gone.</summary>
+    public static void DropDeletions(List<(string Name, bool Deletes)> entries, IFileStore files)
+    {
+        foreach (var (name, _) in entries.Where(entry => entry.Deletes)) files.Delete(name + DraftSuffix);
     }
 
     /// <summary>Every draft in the folder, the list's own and those that older versions left among them.</summary>

@@ -6,6 +6,13 @@ using System.Text.Json;
 
 namespace Teefolk.Engine;
 
+/// <summary>What a store's check says of its text. A store written before the check is not checked.</summary>
+/// <param name="Batch">The number of the batch that the store was saved in, counted from its first, when it passes.</param>
+internal readonly record struct StoreCheck(bool Checked, bool Passes, long Batch)
+{
+    public bool Fails => Checked && !Passes;
+}
+
 /// <summary>The preference store's values (ints, floats and texts) and their form on disk.</summary>
 internal sealed class PreferenceTable
 {
@@ -18,6 +25,13 @@ internal sealed class PreferenceTable
     // store when that holds the same. Older versions skip the section.
     private const string Records = "records";
 
+    // The store's check of its own text, noted last among the records: the number of its batch and the fingerprint of
+    // every character before that fingerprint. An older version takes it for the note of a record that it never asks
+    // about, and drops it when it saves, so that a store it wrote reads as one written before the check.
+    private const string CheckKey = ".check";
+    private const string CheckMarker = "\"" + CheckKey + "\": \"";
+    private const int FingerprintLength = 16;
+
     private readonly Dictionary<string, object> values = [];
     private readonly Dictionary<string, string> fingerprints = [];
     private readonly Dictionary<string, string> recordFingerprints = [];
@@ -26,6 +40,10 @@ internal sealed class PreferenceTable
     private readonly Dictionary<string, (string Text, string Fingerprint)> taken = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Action<string, string> keptAside;
+
+    // The keys that a section kept aside because its name was damaged holds as flags, set.
+    private readonly HashSet<string> setInSectionsKeptAside = [];
+    private long batch;
 
     /// <param name="keptAside">Told of each entry that could not be read, and the key its text is kept under.</param>
     public PreferenceTable(Action<string, string> keptAside) => this.keptAside = keptAside;
@@ -51,9 +69,7 @@ internal sealed class PreferenceTable
     /// </summary>
     public bool TryLoad(string json)
     {
-        values.Clear();
-        fingerprints.Clear();
-        recordFingerprints.Clear();
+        Clear();
         try
         {
             using var document = JsonDocument.Parse(json);
@@ -61,24 +77,97 @@ internal sealed class PreferenceTable
             if (root.ValueKind != JsonValueKind.Object) return false;
             if (!IsSection(root, Ints) || !IsSection(root, Floats) || !IsSection(root, Texts)) return false;
 
-            var unreadable = new List<JsonProperty>();
+            var unreadable = new List<(string Name, string Text)>();
             ReadSection(root, Ints, ReadInt, unreadable);
             ReadSection(root, Floats, ReadFloat, unreadable);
             ReadSection(root, Texts, ReadText, unreadable);
             // A section whose name was damaged would be skipped with every entry in it.
-            unreadable.AddRange(root.EnumerateObject().Where(section => section.Name is not (Ints or Floats or Texts or Files or Records)));
-            foreach (var entry in unreadable) KeepAside(entry.Name, entry.Value.GetRawText());
+            foreach (var section in root.EnumerateObject())
+            {
+                if (JsonTexts.NameOf(section, out _) is var name && name is not (Ints or Floats or Texts or Files or Records))
+                    unreadable.Add((name, section.Value.GetRawText()));
+            }
+            foreach (var (name, text) in unreadable) KeepAside(name, text);
             ReadFingerprints(root, Files, fingerprints);
             ReadFingerprints(root, Records, recordFingerprints);
+            recordFingerprints.Remove(CheckKey);
+            batch = Check(json) is { Passes: true, Batch: var number } ? number : 0;
+            NoteFlagsKeptAside();
             HasChanged = unreadable.Count > 0;
             return true;
         }
         catch (JsonException)
         {
-            values.Clear();
-            fingerprints.Clear();
-            recordFingerprints.Clear();
+            Clear();
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Marks the table to be saved, as when it was read from another copy than its newest, in a batch numbered after
+    /// <paramref name="batchSeen"/>, so that no copy saved before reads as the newer one.
+    /// </summary>
+    public void MarkChanged(long batchSeen)
+    {
+        HasChanged = true;
+        batch = Math.Max(batch, batchSeen);
+    }
+
+    /// <summary>
+    /// Whether the key's value was kept aside because it could not be read: under "key.unreadable", or inside a section
+    /// whose name was damaged, where it stood as a flag that was set.
+    /// </summary>
+    public bool IsKeptAside(string key) =>
+        values.ContainsKey(key + Storage.AsideSuffix) || setInSectionsKeptAside.Contains(key);
+
+    /// <summary>What the store's check says of a text: whether it carries one, and whether the text is the one checked.</summary>
+    public static StoreCheck Check(string text)
+    {
+        int marker = text.LastIndexOf(CheckMarker, StringComparison.Ordinal);
+        if (marker < 0) return default;
+        var value = text.AsSpan(marker + CheckMarker.Length);
+        int dash = value.IndexOf('-');
+        long number = 0;
+        bool passes = dash is > 0 and <= 18 && long.TryParse(value[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out number)
+            && value.Length > dash + 1 + FingerprintLength
+            && value[(dash + 1 + FingerprintLength)..] is [ '"', .. var closing ] && IsClosing(closing)
+            && value.Slice(dash + 1, FingerprintLength).SequenceEqual(Fingerprint(text.AsSpan(0, marker + CheckMarker.Length + dash + 1)));
+        return new(Checked: true, passes, passes ? number : 0);
+    }
+
+    // What follows the check: the ends of the records and of the store.
+    private static bool IsClosing(ReadOnlySpan<char> rest) =>
+        rest.Count('}') == 2 && rest.Trim("} \t\r\n").IsEmpty;
+
+    private void Clear()
+    {
+        values.Clear();
+        fingerprints.Clear();
+        recordFingerprints.Clear();
+        setInSectionsKeptAside.Clear();
+        batch = 0;
+    }
+
+    // A flag is only ever stored as 1, so a damaged section's name keeps none of them from counting.
+    private void NoteFlagsKeptAside()
+    {
+        foreach (var (key, value) in values)
+        {
+            if (!key.Contains(Storage.AsideSuffix, StringComparison.Ordinal) || value is not string { Length: > 0 } text
+                || text[0] != '{') continue;
+            try
+            {
+                using var section = JsonDocument.Parse(text);
+                foreach (var entry in section.RootElement.EnumerateObject())
+                {
+                    if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int flag) && flag != 0)
+                        setInSectionsKeptAside.Add(JsonTexts.NameOf(entry, out _));
+                }
+            }
+            catch (JsonException)
+            {
+                // A record kept aside that no longer parses holds no section.
+            }
         }
     }
 
@@ -97,9 +186,8 @@ internal sealed class PreferenceTable
             using var document = JsonDocument.Parse(store);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(Texts, out var texts) && texts.ValueKind == JsonValueKind.Object
-                && texts.TryGetProperty(key, out var text) && text.ValueKind == JsonValueKind.String
-                && Fingerprint(text.GetString()!) == fingerprint
-                    ? text.GetString()
+                && texts.TryGetProperty(key, out var text) && JsonTexts.TextOf(text) is { } same && Fingerprint(same) == fingerprint
+                    ? same
                     : null;
         }
         catch (JsonException)
@@ -119,7 +207,7 @@ internal sealed class PreferenceTable
     }
 
     /// <summary>The first 8 bytes of the text's SHA-256, in hex. Taken on the frame thread, so it borrows what it works in.</summary>
-    public static string Fingerprint(string text)
+    public static string Fingerprint(ReadOnlySpan<char> text)
     {
         byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
         try
@@ -154,10 +242,22 @@ internal sealed class PreferenceTable
                 json.WriteEndObject();
             }
             recordFingerprints.Clear();
-            WriteSection<string>(json, Records, (key, value) => json.WriteString(key, recordFingerprints[key] = FingerprintOf(key, value)));
+            WriteSection<string>(json, Records, (key, value) => json.WriteString(key, recordFingerprints[key] = FingerprintOf(key, value)),
+                () => json.WriteString(CheckKey, $"{++batch}-{new string('0', FingerprintLength)}"));
             json.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        ForgetFingerprintsOfKeysGone();
+        string store = Encoding.UTF8.GetString(buffer.WrittenSpan);
+        int check = store.LastIndexOf(CheckMarker, StringComparison.Ordinal) + CheckMarker.Length;
+        check = store.IndexOf('-', check) + 1;
+        return string.Concat(store.AsSpan(0, check), Fingerprint(store.AsSpan(0, check)), store.AsSpan(check + FingerprintLength));
+    }
+
+    // The cache holds no more texts than the store does.
+    private void ForgetFingerprintsOfKeysGone()
+    {
+        if (taken.Count <= recordFingerprints.Count) return;
+        foreach (string key in taken.Keys.Where(key => !recordFingerprints.ContainsKey(key)).ToList()) taken.Remove(key);
     }
 
     private string FingerprintOf(string key, string text)
@@ -178,20 +278,22 @@ internal sealed class PreferenceTable
     private static object? ReadFloat(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Number when value.TryGetSingle(out float number) && float.IsFinite(number) => number,
-        JsonValueKind.String when float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture,
+        JsonValueKind.String when float.TryParse(JsonTexts.TextOf(value), NumberStyles.Float, CultureInfo.InvariantCulture,
             out float number) => number,
         _ => null,
     };
 
-    private static object? ReadText(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+    private static object? ReadText(JsonElement value) => JsonTexts.TextOf(value);
 
-    private void ReadSection(JsonElement root, string name, Func<JsonElement, object?> read, List<JsonProperty> unreadable)
+    // An entry whose name makes no text is kept aside under its name as the JSON escapes it.
+    private void ReadSection(JsonElement root, string name, Func<JsonElement, object?> read, List<(string, string)> unreadable)
     {
         if (!root.TryGetProperty(name, out var section)) return;
         foreach (var entry in section.EnumerateObject())
         {
-            if (read(entry.Value) is { } value) values[entry.Name] = value;
-            else unreadable.Add(entry);
+            string key = JsonTexts.NameOf(entry, out bool named);
+            if (named && read(entry.Value) is { } value) values[key] = value;
+            else unreadable.Add((key, entry.Value.GetRawText()));
         }
     }
 
@@ -201,7 +303,8 @@ internal sealed class PreferenceTable
         if (!root.TryGetProperty(name, out var section) || section.ValueKind != JsonValueKind.Object) return;
         foreach (var entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind == JsonValueKind.String) into[entry.Name] = entry.Value.GetString()!;
+            if (JsonTexts.TextOf(entry.Value) is { } fingerprint && JsonTexts.NameOf(entry, out bool named) is var file && named)
+                into[file] = fingerprint;
         }
     }
 
@@ -212,13 +315,14 @@ internal sealed class PreferenceTable
         keptAside(key, aside);
     }
 
-    private void WriteSection<T>(Utf8JsonWriter json, string name, Action<string, T> write)
+    private void WriteSection<T>(Utf8JsonWriter json, string name, Action<string, T> write, Action? last = null)
     {
         json.WriteStartObject(name);
         foreach (var (key, value) in values)
         {
             if (value is T typed) write(key, typed);
         }
+        last?.Invoke();
         json.WriteEndObject();
     }
 }

@@ -4,11 +4,16 @@ namespace Teefolk.Engine;
 /// An app's save. Changes gather in memory and go to the files between frames, twice a second and off the frame thread,
 /// so whatever changed within one frame is saved together: a kill leaves either all of a batch's files or none of them
 /// changed. Each file keeps its previous copy beside it, which is read when the file is missing or unreadable; when the
-/// preferences are read from theirs, the other files are read from the copies saved with them.
+/// preferences are read from theirs, the other files are read from the copies saved with them. The preferences carry a
+/// check of their own text and note the text of every other file saved with them, so that a copy damaged in a way that
+/// still reads gives way to the one before it as surely as one that no longer reads.
 /// </summary>
 public sealed class Storage
 {
     public const string PreferencesFile = "preferences.json";
+
+    /// <summary>What is added to the name of a file or preference that could not be read, to keep it aside.</summary>
+    public const string AsideSuffix = ".unreadable";
 
     private const string PreviousSuffix = BatchList.PreviousSuffix;
     private const int LongestName = 100;
@@ -21,9 +26,14 @@ public sealed class Storage
 
     // Unreadable files that could not be moved aside, and so must not be written over.
     private readonly HashSet<string> untouchable = [];
+    // The files that were found lost, or damaged beyond what their copies mend, and told so.
+    private readonly HashSet<string> told = [];
     private Task<List<Outcome>>? writing;
     private int stepsSinceWrite;
     private bool failing;
+
+    // Whether the preferences were read from the copy saved before their newest, whose batch the other files then follow.
+    private bool preferencesFromBefore;
 
     internal Storage(IFileStore files)
     {
@@ -47,7 +57,7 @@ public sealed class Storage
                 + exception.Message);
             if (listed is not null) TakeUpDrafts(listed);
         }
-        Read(PreferencesFile, Preferences.TryLoad);
+        ReadPreferences();
     }
 
     internal PreferenceTable Preferences { get; }
@@ -85,12 +95,14 @@ public sealed class Storage
         && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '-')
         && !name.EndsWith(BatchList.DraftSuffix, StringComparison.Ordinal)
         && !name.EndsWith(PreviousSuffix, StringComparison.Ordinal)
-        && !name.Contains(".unreadable", StringComparison.Ordinal);
+        && !name.Contains(AsideSuffix, StringComparison.Ordinal);
 
     /// <summary>The newest copy of the file that <paramref name="understood"/> accepts; each refused one is kept aside.</summary>
     internal string? Read(string name, Func<string, bool> understood)
     {
-        if (!unsaved.ContainsKey(name) && !untouchable.Contains(name) && CopySavedWithPreferences(name, understood) is { } copy)
+        bool unproven = false;
+        if (!unsaved.ContainsKey(name) && !untouchable.Contains(name)
+            && CopySavedWithPreferences(name, understood, out unproven) is { } copy)
             return copy;
 
         // The text waiting to be saved, the file and its previous copy.
@@ -106,7 +118,11 @@ public sealed class Storage
             }
             else if (ReadNewestCopy(name, out bool failed) is { } text)
             {
-                if (!failed && understood(text)) return text;
+                if (!failed && understood(text))
+                {
+                    if (unproven) KeepCopyAside(name, text);
+                    return text;
+                }
             }
             else
             {
@@ -121,8 +137,10 @@ public sealed class Storage
     /// The copy of the file that was saved in one batch with the preferences that were read, which is its previous copy
     /// when the preferences' newest copy was lost; null when neither copy is known to be that one.
     /// </summary>
-    private string? CopySavedWithPreferences(string name, Func<string, bool> understood)
+    /// <param name="unproven">Set when a copy is there but none is the one saved, so that what reads of it is salvage.</param>
+    private string? CopySavedWithPreferences(string name, Func<string, bool> understood, out bool unproven)
     {
+        unproven = false;
         if (Preferences.FingerprintOf(name) is not { } fingerprint) return null;
         try
         {
@@ -130,12 +148,36 @@ public sealed class Storage
             {
                 if (files.Read(copy) is not { Length: > 0 } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
                 if (!understood(text)) return null;
+                if (copy == name) return text;
 
                 // The newer copy is from a batch whose preferences were lost, or damaged: either way not written over.
-                if (copy == name) return text;
-                Log.Warning($"[Storage] '{name}' was saved after the preferences that could be read, and gives way to '{copy}'.");
-                KeepAside(name);
+                if (!files.Exists(name))
+                {
+                    Log.Warning($"[Storage] '{name}' was lost, and its copy saved before it was read.");
+                }
+                else if (preferencesFromBefore)
+                {
+                    Log.Warning($"[Storage] '{name}' was saved after the preferences that could be read, and gives way to '{copy}'.");
+                    MoveAside(name, name, damaged: false);
+                }
+                else
+                {
+                    Log.Warning($"[Storage] '{name}' could not be read as it was saved, and gives way to '{copy}'.");
+                    KeepAside(name);
+                }
+                Notices.TakenFromBefore(name);
                 return text;
+            }
+
+            // The preferences name a file that is gone with its copy: nothing is left to read, but the player is told.
+            if (!files.Exists(name) && !files.Exists(name + PreviousSuffix) && told.Add(name))
+            {
+                Log.Warning($"[Storage] '{name}' was lost with its copy saved before it, and is made anew.");
+                Notices.Lost(name);
+            }
+            else if (told.Add(name))
+            {
+                unproven = true;
             }
         }
         catch (Exception exception) when (IsFileFailure(exception))
@@ -170,19 +212,99 @@ public sealed class Storage
         if (unsaved.ContainsKey(name)) Flush();
         else FinishWriting();
         string copy = files.Exists(name) ? name : name + PreviousSuffix;
-        if (!files.Exists(copy)) return;
+        if (files.Exists(copy)) MoveAside(copy, name, damaged: true);
+    }
 
+    /// <param name="damaged">Whether the copy could not be read, which the player is told; else it is only newer.</param>
+    private void MoveAside(string copy, string name, bool damaged)
+    {
         string aside = AsideName(name, files.Exists);
         try
         {
             files.Move(copy, aside);
-            ReportKeptAside(copy, aside, aside);
+            if (damaged) ReportKeptAside(copy, aside, aside);
+            else Log.Warning($"[Storage] '{copy}' was kept as '{aside}'.");
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
             untouchable.Add(name);
             Notices.KeptAside(name);
             Log.Error($"[Storage] '{copy}' could not be read or moved, and is left as it is: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Keeps a copy of a text that reads but is not the one saved, which the game is to use as far as it reads; the file
+    /// itself stays until the game writes it anew.
+    /// </summary>
+    private void KeepCopyAside(string name, string text)
+    {
+        string aside = AsideName(name, files.Exists);
+        try
+        {
+            files.Write(aside, text);
+            Log.Warning($"[Storage] '{name}' could not be read as it was saved; what reads of it is used.");
+            ReportKeptAside(name, aside, aside);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Notices.KeptAside(name);
+            Log.Error($"[Storage] '{name}' could not be read as it was saved, nor a copy of it kept: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Reads the preferences from their newest copy that passes its check, or was saved before there was one, and only
+    /// when neither copy does, from the newest that reads at all, entry by entry. Of two copies that pass, the one of the
+    /// later batch is the newer, as when the two were swapped. Whatever is passed over for damage is kept aside and told.
+    /// </summary>
+    private void ReadPreferences()
+    {
+        string[] names = [PreferencesFile, PreferencesFile + PreviousSuffix];
+        var texts = Array.ConvertAll(names, name => ReadCopy(name, out bool failed) is { } text ? (text, failed) : (null, failed));
+        var checks = Array.ConvertAll(texts, copy => copy.text is null ? default : PreferenceTable.Check(copy.text));
+        bool swapped = checks[0].Passes && checks[1].Passes && checks[1].Batch > checks[0].Batch;
+        int[] order = swapped ? [1, 0] : [0, 1];
+
+        int chosen = order.Where(copy => texts[copy].text is { } text && !checks[copy].Fails && Preferences.TryLoad(text))
+            .DefaultIfEmpty(-1).First();
+        bool salvaged = chosen < 0;
+        if (salvaged) chosen = Array.FindIndex(texts, copy => copy.text is { } text && Preferences.TryLoad(text));
+
+        // Each copy newer than the one read, and one read only as far as it reads, is damaged.
+        for (int copy = 0; copy < names.Length; copy++)
+        {
+            bool damaged = chosen < 0 ? texts[copy].text is not null || texts[copy].failed
+                : copy == chosen ? salvaged : !swapped && copy < chosen && (texts[copy].text is not null || texts[copy].failed);
+            if (damaged && files.Exists(names[copy])) MoveAside(names[copy], PreferencesFile, damaged: true);
+        }
+        if (chosen < 0) return;
+        if (chosen > 0 || salvaged || swapped) Preferences.MarkChanged(Math.Max(checks[0].Batch, checks[1].Batch));
+        if (chosen > 0 && !swapped)
+        {
+            preferencesFromBefore = true;
+            Log.Warning($"[Storage] '{PreferencesFile}' was read from its copy saved before, with the files saved with it.");
+            Notices.TakenFromBefore(PreferencesFile);
+        }
+        else if (swapped)
+        {
+            Log.Warning($"[Storage] '{PreferencesFile}' and its copy saved before were swapped; the newer was read.");
+        }
+    }
+
+    /// <summary>The text of one copy, or null when it is missing or fails to read.</summary>
+    private string? ReadCopy(string name, out bool failed)
+    {
+        failed = false;
+        try
+        {
+            return files.Read(name);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Error($"[Storage] '{name}' could not be read: {exception.Message}");
+            failed = true;
+            return null;
         }
     }
 
@@ -193,7 +315,7 @@ public sealed class Storage
     }
 
     internal static string AsideName(string name, Func<string, bool> isTaken) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{name}.unreadable" : $"{name}.unreadable{n}")
+        Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? name + AsideSuffix : $"{name}{AsideSuffix}{n}")
             .First(n => !isTaken(n));
 
     // An empty file is handed on like any other text, as some files may be empty; one that fails to read is not.
@@ -275,6 +397,7 @@ public sealed class Storage
         BatchList.PutInPlace(entries, files);
         files.Sync();
         files.Delete(BatchList.FileName);
+        BatchList.DropDeletions(entries, files);
     }
 
     /// <summary>Holds the drafts of a batch that could not be put in place as the newest texts of their files.</summary>
