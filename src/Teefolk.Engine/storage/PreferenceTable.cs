@@ -41,8 +41,8 @@ internal sealed class PreferenceTable
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Action<string, string> keptAside;
 
-    // The keys that a section kept aside because its name was damaged holds as flags, set.
-    private readonly HashSet<string> setInSectionsKeptAside = [];
+    // The keys that a section holds which was kept aside because its name was damaged.
+    private readonly HashSet<string> inSectionsKeptAside = [];
     private long batch;
 
     /// <param name="keptAside">Told of each entry that could not be read, and the key its text is kept under.</param>
@@ -92,7 +92,7 @@ internal sealed class PreferenceTable
             ReadFingerprints(root, Records, recordFingerprints);
             recordFingerprints.Remove(CheckKey);
             batch = Check(json) is { Passes: true, Batch: var number } ? number : 0;
-            NoteFlagsKeptAside();
+            NoteSectionsKeptAside();
             HasChanged = unreadable.Count > 0;
             return true;
         }
@@ -115,10 +115,10 @@ internal sealed class PreferenceTable
 
     /// <summary>
     /// Whether the key's value was kept aside because it could not be read: under "key.unreadable", or inside a section
-    /// whose name was damaged, where it stood as a flag that was set.
+    /// whose name was damaged.
     /// </summary>
     public bool IsKeptAside(string key) =>
-        values.ContainsKey(key + Storage.AsideSuffix) || setInSectionsKeptAside.Contains(key);
+        values.ContainsKey(key + Storage.AsideSuffix) || inSectionsKeptAside.Contains(key);
 
     /// <summary>What the store's check says of a text: whether it carries one, and whether the text is the one checked.</summary>
     public static StoreCheck Check(string text)
@@ -144,12 +144,12 @@ internal sealed class PreferenceTable
         values.Clear();
         fingerprints.Clear();
         recordFingerprints.Clear();
-        setInSectionsKeptAside.Clear();
+        inSectionsKeptAside.Clear();
         batch = 0;
     }
 
-    // A flag is only ever stored as 1, so a damaged section's name keeps none of them from counting.
-    private void NoteFlagsKeptAside()
+    // A section is an object of plain values, where a record kept aside holds lists or objects too.
+    private void NoteSectionsKeptAside()
     {
         foreach (var (key, value) in values)
         {
@@ -158,11 +158,10 @@ internal sealed class PreferenceTable
             try
             {
                 using var section = JsonDocument.Parse(text);
-                foreach (var entry in section.RootElement.EnumerateObject())
-                {
-                    if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int flag) && flag != 0)
-                        setInSectionsKeptAside.Add(JsonTexts.NameOf(entry, out _));
-                }
+                if (section.RootElement.ValueKind != JsonValueKind.Object
+                    || section.RootElement.EnumerateObject().Any(entry => entry.Value.ValueKind is JsonValueKind.Object or JsonValueKind.Array))
+                    continue;
+                foreach (var entry in section.RootElement.EnumerateObject()) inSectionsKeptAside.Add(JsonTexts.NameOf(entry, out _));
             }
             catch (JsonException)
             {

@@ -41,6 +41,12 @@ public static class Prefs
     /// </summary>
     public static string? TextSavedBefore(string key) => App.Current.Storage.TextSavedBefore(key);
 
+    /// <summary>
+    /// Whether the key's value was kept aside because it could not be read, whole or with a section of the store whose
+    /// name was damaged, in which it was a flag that was set.
+    /// </summary>
+    public static bool IsKeptAside(string key) => Table.IsKeptAside(key);
+
     /// <summary>Moves a value that could not be understood to "key.unreadable", so that writing the key loses nothing.</summary>
     public static void KeepAside(string key)
     {

@@ -26,7 +26,7 @@ public static class StoredJson
         {
             return JsonSerializer.Deserialize(text, type) ?? throw new JsonException("The record is null.");
         }
-        catch (JsonException error)
+        catch (Exception error) when (IsUnreadable(error))
         {
             Log.Error($"{failure}\n{error.Message}");
             Prefs.KeepAside(key);
@@ -48,11 +48,17 @@ public static class StoredJson
         {
             return JsonSerializer.Deserialize(text, type);
         }
-        catch (JsonException)
+        catch (Exception error) when (IsUnreadable(error))
         {
             return null;
         }
     }
+
+    /// <summary>
+    /// What reading a stored record may throw for its text alone: the parser's own failure, and a text that it lets
+    /// through and then refuses, such as half of a surrogate pair.
+    /// </summary>
+    public static bool IsUnreadable(Exception error) => error is JsonException or InvalidOperationException or FormatException;
 
     /// <summary>The entries of the list under the name that read as <paramref name="type"/>; the others are skipped.</summary>
     public static IEnumerable<T> ReadableEntries<T>(JsonElement record, string name, JsonTypeInfo<T> type) where T : class
@@ -75,7 +81,7 @@ public static class StoredJson
         {
             return entry.Deserialize(type);
         }
-        catch (JsonException)
+        catch (Exception error) when (IsUnreadable(error))
         {
             return null;
         }
@@ -84,8 +90,11 @@ public static class StoredJson
     public static JsonElement? Member(JsonElement record, string name) =>
         record.ValueKind == JsonValueKind.Object && record.TryGetProperty(name, out var member) ? member : null;
 
-    public static string? Text(JsonElement record, string name) =>
-        Member(record, name) is { ValueKind: JsonValueKind.String } text ? text.GetString() : null;
+    public static string? Text(JsonElement record, string name) => Member(record, name) is { } text ? JsonTexts.TextOf(text) : null;
+
+    /// <summary>The texts of the list under the name that read as texts; the others are skipped.</summary>
+    public static List<string> Texts(JsonElement record, string name) =>
+        [.. (Entries(record, name) ?? []).Select(JsonTexts.TextOf).OfType<string>()];
 
     public static int? Int(JsonElement record, string name) =>
         Member(record, name) is { ValueKind: JsonValueKind.Number } number && number.TryGetInt32(out var value) ? value : null;
@@ -148,6 +157,16 @@ public static class StoredJson
         }
 
         using (document)
-            return salvage(document.RootElement);
+        {
+            try
+            {
+                return salvage(document.RootElement);
+            }
+            catch (Exception error) when (IsUnreadable(error))
+            {
+                Log.Warning($"Nothing of the damaged record could be salvaged: {error.Message}");
+                return salvage(default);
+            }
+        }
     }
 }

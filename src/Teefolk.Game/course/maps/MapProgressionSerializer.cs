@@ -109,7 +109,7 @@ public sealed partial class MapProgressionSerializer : Component
                 else if (record?.id is { } id) mapData[id] = record;
             }
         }
-        catch (JsonException error)
+        catch (Exception error) when (StoredJson.IsUnreadable(error))
         {
             Log.Warning($"[MapSer] Failed to load map data from {SaveFile}. {error.Message}");
             mapData.Clear();
@@ -128,7 +128,7 @@ public sealed partial class MapProgressionSerializer : Component
             record?.playCount = Math.Max(0, record.playCount);
             return true;
         }
-        catch (JsonException)
+        catch (Exception error) when (StoredJson.IsUnreadable(error))
         {
             record = null;
             return false;

@@ -63,8 +63,7 @@ public sealed partial class CourseManager
     /// <summary>What still reads of a damaged state: a lost count is the courses that it still names.</summary>
     private static CoursesJSON Salvage(JsonElement record)
     {
-        List<string> completed = [.. (StoredJson.Entries(record, "completedCourseIds") ?? [])
-            .Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)];
+        List<string> completed = StoredJson.Texts(record, "completedCourseIds");
         return new()
         {
             completedCourseIds = completed,

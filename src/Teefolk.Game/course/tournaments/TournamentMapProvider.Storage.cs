@@ -118,7 +118,7 @@ public sealed partial class TournamentMapProvider
         var flags = new Dictionary<string, int[]?>();
         foreach (var entry in record.EnumerateObject())
         {
-            flags[entry.Name] = entry.Value.ValueKind == JsonValueKind.Array
+            flags[JsonTexts.NameOf(entry, out _)] = entry.Value.ValueKind == JsonValueKind.Array
                 && entry.Value.EnumerateArray().All(flag => flag.ValueKind == JsonValueKind.Number && flag.TryGetInt32(out _))
                     ? [.. entry.Value.EnumerateArray().Select(flag => flag.GetInt32())]
                     : null;

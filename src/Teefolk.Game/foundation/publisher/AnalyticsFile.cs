@@ -30,7 +30,7 @@ public sealed class AnalyticsFile
     /// </summary>
     public bool enabled
     {
-        get => Prefs.HasKey(EnabledKey) ? Prefs.GetInt(EnabledKey, 0) != 0 : !Prefs.HasKey(EnabledKey + ".unreadable");
+        get => StoredFlag.Read(EnabledKey, absent: true, safe: false);
         set
         {
             Prefs.SetBool(EnabledKey, value);

@@ -27,10 +27,26 @@ public sealed class StoredWait(string key, TimeSpan length)
 
     public bool isOver => Clock.UtcNow >= ends;
 
-    /// <summary>A wait that was never stored, or whose end cannot be read, is over at once.</summary>
+    /// <summary>
+    /// A wait that was never stored is over at once. One whose end cannot be read is kept aside and told, and starts again
+    /// from now, so that damage never grants what the wait holds back.
+    /// </summary>
     public void Load()
     {
-        stored = StoredInstant.TryRead(Prefs.GetString(key), out var end) ? end : Clock.UtcNow;
+        if (StoredInstant.TryRead(Prefs.GetString(key), out var end))
+        {
+            stored = end;
+        }
+        else if (Prefs.HasKey(key))
+        {
+            Log.Error($"The end of the wait '{key}' could not be read, and the wait starts again.");
+            Prefs.KeepAside(key);
+            stored = Clock.UtcNow + length;
+        }
+        else
+        {
+            stored = Clock.UtcNow;
+        }
         shortened = null;
 
         // In the form with the offset from now on, so that an older save's wall time is read in the zone it was made in.

@@ -49,8 +49,11 @@ public sealed partial class DeckManager
         }) ?? new();
         laterCards.Clear();
 
-        // A count out of range is damage too: the record is kept aside, and saved held.
-        if (saved.cards.Count(card => !Restore(card)) > 0)
+        // A count out of range is damage too: the record is kept aside, and saved held. Every card is restored.
+        var held = false;
+        foreach (var card in saved.cards)
+            held |= !Restore(card);
+        if (held)
         {
             Prefs.KeepAside(saveKey);
             salvaged = true;
@@ -154,8 +157,7 @@ public sealed partial class DeckManager
     private DeckJSON Salvage(JsonElement record) => new()
     {
         cards = [.. (StoredJson.Entries(record, "cards") ?? []).Select(SalvageCard).OfType<Card.CardJSON>()],
-        equipment = [.. (StoredJson.Entries(record, "equipment") ?? [])
-            .Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)],
+        equipment = StoredJson.Texts(record, "equipment"),
     };
 
     /// <summary>

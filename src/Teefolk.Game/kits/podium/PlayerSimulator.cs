@@ -97,7 +97,7 @@ public sealed partial class PlayerSimulator : Component
             StoredJson.RefuseNulls(saved);
             scores = [.. (saved ?? []).Take(NumSimPlayers)];
         }
-        catch (Exception error) when (error is JsonException or FormatException)
+        catch (Exception error) when (StoredJson.IsUnreadable(error))
         {
             Log.Warning(error.Message);
             if (Salvage(text) is not { } mended)
@@ -105,9 +105,9 @@ public sealed partial class PlayerSimulator : Component
             (scores, salvaged) = (mended, true);
         }
 
-        // A number out of range is damage too.
-        if (scores.Count(rival => !rival.KeepInRange()) > 0)
-            salvaged = true;
+        // A number out of range is damage too. Every rival is held to its ranges.
+        foreach (var rival in scores)
+            salvaged |= !rival.KeepInRange();
 
         // Every rival of a week's table starts at its beginning; an earlier one belongs to another week's table. The change
         // dates are in UTC, and the week began on the wall where the table was made, which need not be today's.
@@ -132,7 +132,7 @@ public sealed partial class PlayerSimulator : Component
                 return null;
             return [.. document.RootElement.EnumerateArray().Take(NumSimPlayers).Select(SalvageRival)];
         }
-        catch (JsonException)
+        catch (Exception error) when (StoredJson.IsUnreadable(error))
         {
             return null;
         }

@@ -128,8 +128,8 @@ public sealed class SeasonPass
 
     /// <summary>
     /// Applies stored progress. Whatever a damaged record no longer tells is read so that nothing claimed can be claimed
-    /// again: stars held to what the claims prove, and a reward whose flag is lost counted as claimed wherever it could
-    /// have been.
+    /// again: stars held to what the claims prove, and a reward whose flag is lost counted as claimed wherever the stars
+    /// reach, and nowhere beyond them, so that a track keeps paying as the player climbs on.
     /// </summary>
     /// <returns>False when the stars were out of any range that play can reach.</returns>
     internal bool Restore(JSON saved)
@@ -157,7 +157,7 @@ public sealed class SeasonPass
             if (savedTrack?.rewards is null && (savedTrack is not null || tracksLost))
             {
                 foreach (var (tier, reward) in track.rewards.Index())
-                    reward.redeemed = saved.currency is null || IsTierUnlocked(tier);
+                    reward.redeemed = IsTierUnlocked(tier);
             }
 
             if (savedTrack?.purchased is { } purchased)
