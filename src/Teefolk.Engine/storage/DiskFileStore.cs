@@ -74,7 +74,17 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
         stream.Flush(flushToDisk: true);
     }
 
-    public void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
+    /// <summary>Renames whatever stands under the name, so that a link or a folder standing as a file is kept aside too.</summary>
+    public void Move(string name, string newName)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            File.Move(PathOf(name), PathOf(newName), overwrite: true);
+            return;
+        }
+        if (rename(PathOf(name), PathOf(newName)) != 0)
+            throw new IOException($"'{PathOf(name)}' could not be renamed (error {Marshal.GetLastPInvokeError()}).");
+    }
 
     public void Delete(string name) => File.Delete(PathOf(name));
 
@@ -203,6 +213,9 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
 
     [LibraryImport(Libc, SetLastError = true)]
     private static partial int fsync(int descriptor);
+
+    [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int rename(string name, string newName);
 
     [LibraryImport(Libc, SetLastError = true)]
     private static partial int close(int descriptor);

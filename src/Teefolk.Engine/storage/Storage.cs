@@ -120,7 +120,8 @@ public sealed class Storage
             {
                 if (!failed && understood(text))
                 {
-                    if (unproven) KeepCopyAside(name, text);
+                    // An empty text holds nothing to keep, and some files are empty.
+                    if (unproven && text.Length > 0) KeepCopyAside(name, text);
                     return text;
                 }
             }
@@ -129,6 +130,7 @@ public sealed class Storage
                 return null;
             }
             KeepAside(name);
+            unproven = false;
         }
         return null;
     }
@@ -146,7 +148,7 @@ public sealed class Storage
         {
             foreach (string copy in (string[])[name, name + PreviousSuffix])
             {
-                if (files.Read(copy) is not { Length: > 0 } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
+                if (ReadCopy(copy, out _) is not { Length: > 0 } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
                 if (!understood(text)) return null;
                 if (copy == name) return text;
 
@@ -260,6 +262,10 @@ public sealed class Storage
     /// </summary>
     private void ReadPreferences()
     {
+        // The draft of a batch that could not be put in place is newer than either.
+        if (unsaved.GetValueOrDefault(PreferencesFile) is { } drafted && !PreferenceTable.Check(drafted).Fails
+            && Preferences.TryLoad(drafted)) return;
+
         string[] names = [PreferencesFile, PreferencesFile + PreviousSuffix];
         var texts = Array.ConvertAll(names, name => ReadCopy(name, out bool failed) is { } text ? (text, failed) : (null, failed));
         var checks = Array.ConvertAll(texts, copy => copy.text is null ? default : PreferenceTable.Check(copy.text));

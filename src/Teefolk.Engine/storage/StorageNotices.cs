@@ -11,6 +11,9 @@ public sealed class StorageNotices
     private readonly List<string> fromBefore = [];
     private readonly List<string> lost = [];
 
+    // Of each list, what it holds: a damaged batch can keep aside a great many drafts.
+    private readonly HashSet<(List<string>, string)> listed = [];
+
     internal StorageNotices(string? folder) => Folder = folder;
 
     /// <summary>Where the files are, or null when they are not on a disk.</summary>
@@ -45,14 +48,15 @@ public sealed class StorageNotices
     /// <summary>The file was gone with its copy, and starts anew.</summary>
     internal void Lost(string file) => Add(lost, file);
 
-    private static void Add(List<string> list, string file)
+    private void Add(List<string> list, string file)
     {
-        if (!list.Contains(file)) list.Add(file);
+        if (listed.Add((list, file))) list.Add(file);
     }
 
     private List<string> Take(List<string> list)
     {
         var named = list.ConvertAll(name => Folder is null ? name : Path.Combine(Folder, name));
+        listed.RemoveWhere(entry => entry.Item1 == list);
         list.Clear();
         return named;
     }

@@ -22,6 +22,7 @@ public sealed class BatchTests
     [InlineData("+preferences.json\n+scores.previous", "preferences.json scores", "kept")]
     [InlineData("+.saving", "", "kept")]
     [InlineData("-scores", "scores", "kept")]
+    [InlineData("-scores", "", "kept")]
     public void ADamagedListIsKeptAsideAndToldWhileTheFilesStayAsTheyWere(string list, string drafts, string outcome)
     {
         var files = new MemoryFileStore
@@ -51,6 +52,39 @@ public sealed class BatchTests
             (files.Files.GetValueOrDefault(".saving.unreadable") == list, app.App.Storage.Notices.HasNewCopies));
         Assert.DoesNotContain(files.Files.Keys, name => name.EndsWith(".new", StringComparison.Ordinal) || name == ".saving");
         if (outcome == "kept") app.ExpectError("damaged list");
+    }
+
+    [Theory]
+    [InlineData(256, "deleted")]
+    [InlineData(257, "kept")]
+    [InlineData(80_000, "kept")]
+    public void AListLongerThanAnyBatchIsDamaged(int lines, string outcome)
+    {
+        var files = new MemoryFileStore { Files = { [Scores] = "old" } };
+        var names = Enumerable.Range(0, lines).Select(line => line == 0 ? Scores : $"f{line}").ToList();
+        foreach (string name in names) files.Files[name + ".new"] = "";
+        files.Files[".saving"] = string.Join('\n', names.Select(name => "-" + name));
+
+        using var app = new TestApp(new() { Files = files });
+        Assert.Equal(outcome == "deleted" ? null : "old", DataFolder.Read(Scores));
+        if (outcome == "kept") app.ExpectError("damaged list");
+    }
+
+    [Fact]
+    public async Task ADraftThatIsNotAPlainFileMakesTheListDamagedAndIsNeverWaitedOn()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(folder.Path, Scores), "old");
+        File.WriteAllText(Path.Combine(folder.Path, ".saving"), "+scores");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder.Path, "scores.new"))) mkfifo.WaitForExit();
+
+        var found = await Task.Run(() =>
+        {
+            using var files = new DiskFileStore(folder.Path);
+            using var app = new App(new() { Files = files });
+            using (app.Enter()) return (DataFolder.Read(Scores), files.Exists(".saving.unreadable"));
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(("old", true), found);
     }
 
     [Theory]

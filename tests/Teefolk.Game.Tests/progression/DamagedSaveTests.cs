@@ -82,8 +82,9 @@ public sealed class DamagedSaveTests : IDisposable
         var now = Original(record);
         Assert.Equal(!changedInTheLastBatch, now == saved);
         Assert.Equal(!changedInTheLastBatch, now == older);
-        Assert.True(SeasonPassManager.current.tracks[0].rewards[0].redeemed);
-        Assert.Equal(changedInTheLastBatch, SeasonPassManager.current.tracks[0].rewards[1].redeemed);
+        // A pass that lost its stars with its flags claims what the stars that it can prove reach, and they reach no more.
+        Assert.False(Claimable(0, 0));
+        Assert.Equal(changedInTheLastBatch, !Claimable(0, 1));
     }
 
     [Fact]
@@ -105,6 +106,9 @@ public sealed class DamagedSaveTests : IDisposable
         var after = Snapshot();
         Assert.All(steady, entry => Assert.Equal(entry.Value, after.GetValueOrDefault(entry.Key)));
     }
+
+    private static bool Claimable(int track, int tier) => SeasonPassManager.current is var pass
+        && !pass.tracks[track].rewards[tier].redeemed && pass.IsRewardUnlocked(pass.tracks[track].id, tier);
 
     private static string? TextIn(string store, string key) => JsonNode.Parse(store)!["texts"]![key]?.GetValue<string>();
 
@@ -316,9 +320,14 @@ public sealed class DamagedSaveTests : IDisposable
             var fellBack = target == Storage.PreferencesFile && !unnoticeable;
             var (claims, balances) = fellBack ? older : newest;
             var now = Claims();
-            // A tier of missions that lost its record is drawn anew, and a mission drawn anew is not claimed.
-            var lost = claims.Except(now).Where(claim => !claim.StartsWith("mission ", StringComparison.Ordinal)
-                || Missions().Any(mission => claim == $"mission {mission.id}" && mission.claimable)).ToList();
+            // A tier of missions that lost its record is drawn anew, and a mission drawn anew is not claimed; a pass that lost
+            // its stars with its flags holds its claims only as far as the stars that it can prove reach.
+            var lost = claims.Except(now).Where(claim => claim.Split(' ') switch
+            {
+                ["mission", var id] => Missions().Any(mission => mission.id == id && mission.claimable),
+                ["pass", var track, var tier] => SeasonPassManager.current.IsRewardUnlocked(track, int.Parse(tier)),
+                _ => true,
+            }).ToList();
             var changed = Balances.Where(key => Prefs.GetInt(key) != balances[key]).ToList();
             var outcome = $"{target}, {kind}: " + (unnoticeable ? "read as changed"
                 : lost.Count + changed.Count > 0 ? "cost claims or balances"

@@ -80,7 +80,7 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"lots\"", 12, true), InlineData("-40", 0, false), InlineData("2000000000", 525, true)]
+    [InlineData("\"lots\"", 12, false), InlineData("-40", 0, false), InlineData("2000000000", 525, true)]
     [InlineData("20", 20, false)]
     public void ABadValueInTheRecordCostsOnlyItselfAndNothingClaimedBecomesClaimable(string currency, int stars, bool allFree)
     {
@@ -112,7 +112,8 @@ public sealed class SeasonPassTests : IDisposable
 
         Assert.Equal((damage, missions, "spring2027", 0), (Saves.KeptAside(SeasonPassManager.saveKey),
             Prefs.GetString("challenges.daily"), Pass.id, Pass.currency));
-        Assert.All(Pass.tracks.SelectMany(track => track.rewards), reward => Assert.True(reward.redeemed));
+        Assert.All(Pass.tracks.SelectMany(track => track.rewards.Index()),
+            reward => Assert.True(reward.Item.redeemed || !Pass.IsTierUnlocked(reward.Index)));
         Assert.False(Alerts.Check(Alerts.NewSeason));
     }
 
