@@ -130,7 +130,7 @@ internal sealed class PreferenceTable
         long number = 0;
         bool passes = dash is > 0 and <= 18 && long.TryParse(value[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out number)
             && value.Length > dash + 1 + FingerprintLength
-            && value[(dash + 1 + FingerprintLength)..] is [ '"', .. var closing ] && IsClosing(closing)
+            && value[(dash + 1 + FingerprintLength)..] is ['"', .. var closing] && IsClosing(closing)
             && value.Slice(dash + 1, FingerprintLength).SequenceEqual(Fingerprint(text.AsSpan(0, marker + CheckMarker.Length + dash + 1)));
         return new(Checked: true, passes, passes ? number : 0);
     }
