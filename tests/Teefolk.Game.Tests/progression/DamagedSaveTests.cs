@@ -269,20 +269,22 @@ public sealed class DamagedSaveTests : IDisposable
             $"{entry.Value,3} {entry.Key}, keeping {kept[entry.Key] / entry.Value:P0} of the record's values")));
     }
 
-    [Fact]
-    public void RandomDamageToAnyFileOfTheSaveMakesNoClaimedRewardClaimableAndIsTold()
+    /// <summary>
+    /// Rewards claimed in every record, and in the last batch one more claim with what it paid: the claims and balances
+    /// before that batch and after it, and the files of the save.
+    /// </summary>
+    private ((HashSet<string>, Dictionary<string, int>) Older, (HashSet<string>, Dictionary<string, int>) Newest,
+        Dictionary<string, string> Save) ClaimInEveryRecord()
     {
         game.Dispose();
         game = Launch(Saves.TournamentCohort);
-        var random = new Random(16);
-
-        // Rewards claimed in every record, and in the last batch one more claim with what it paid.
         foreach (var reward in TournamentMapProvider.Instance.tournaments[0].rewardsByIteration[0].Take(3))
             reward.redeemed = true;
         TournamentMapProvider.Instance.SaveTournaments();
         var mission = ChallengeManager.GetTier(RefreshTier.Tier.Daily)!.current[0];
         mission.progress = mission.requirement;
         mission.Redeem();
+        PlayerProfile.Instance.SetNickname("Handmade");
         game.Restart();
         var older = (Claims(), Balances.ToDictionary(key => key, key => Prefs.GetInt(key)));
         SeasonPassManager.current.tracks[0].rewards[1].redeemed = true;
@@ -292,8 +294,60 @@ public sealed class DamagedSaveTests : IDisposable
         TournamentMapProvider.Instance.tournaments[0].rewardsByIteration[0][3].redeemed = true;
         TournamentMapProvider.Instance.SaveTournaments();
         game.App.Storage.Flush();
-        var newest = (Claims(), Balances.ToDictionary(key => key, key => Prefs.GetInt(key)));
-        var save = new Dictionary<string, string>(Files.Files);
+        return (older, (Claims(), Balances.ToDictionary(key => key, key => Prefs.GetInt(key))), new(Files.Files));
+    }
+
+    [Theory]
+    [InlineData("escape", true), InlineData("ints", true), InlineData("texts", true), InlineData("deleted", true)]
+    [InlineData("swapped", false), InlineData("rivals gone", false)]
+    public void DamageToTheShapeOfTheSaveCostsAtMostTheLastBatchAndBlamesNoFileThatWasNotDamaged(string damage, bool before)
+    {
+        var (_, newest, _) = ClaimInEveryRecord();
+        var skins = SkinManager.Instance;
+        var skin = skins.GetSkinIndex(skins.GetLockedSkins()[0]);
+        skins.Unlock(skin);
+        Prefs.SetInt(TutorialManager.CompletedKey, 1);
+        game.App.Storage.Flush();
+
+        // The last batch holds nothing that the test looks at, so that the batch before it costs nothing either.
+        Prefs.SetString("lastBatch", "");
+        game.App.Storage.Flush();
+        const string store = Storage.PreferencesFile;
+        switch (damage)
+        {
+            case "deleted":
+                Files.Files.Remove(store);
+                break;
+            case "swapped":
+                (Files.Files[store], Files.Files[store + ".previous"]) = (Files.Files[store + ".previous"], Files.Files[store]);
+                break;
+            case "rivals gone":
+                Files.Files.Remove(PlayerSimulator.SaveFile);
+                Files.Files.Remove(PlayerSimulator.SaveFile + ".previous");
+                break;
+            default:
+                var (what, with) = damage == "escape" ? ("\"Handmade\"", "\"\\udce9andmade\"") : ($"\"{damage}\"", $"\"{damage[..^1]}c\"");
+                Assert.Contains(what, Files.Files[store]);
+                Files.Files[store] = Files.Files[store].Replace(what, with, StringComparison.Ordinal);
+                break;
+        }
+        game.Restart();
+        Assert.Equal(before, game.Logs.Any(log => log.Message.Contains($"'{store}' was read from its copy saved before")));
+        Assert.Equal(damage == "rivals gone", game.Logs.Any(log => log.Message.Contains($"'{PlayerSimulator.SaveFile}' was lost")));
+        ClaimErrors();
+
+        Assert.Equal(("Handmade", true, true), (PlayerProfile.Instance.nickname, TutorialManager.completed, skins.IsUnlocked(skin)));
+        Assert.Equal(newest.Item2, Balances.ToDictionary(key => key, key => Prefs.GetInt(key)));
+        Assert.Empty(newest.Item1.Except(Claims()));
+        var asides = Files.Files.Keys.Where(name => name.Contains(Storage.AsideSuffix, StringComparison.Ordinal)).ToList();
+        Assert.True(asides.All(name => name.StartsWith(store, StringComparison.Ordinal)), $"{string.Join(", ", asides)} were blamed.");
+    }
+
+    [Fact]
+    public void RandomDamageToAnyFileOfTheSaveMakesNoClaimedRewardClaimableAndIsTold()
+    {
+        var random = new Random(16);
+        var (older, newest, save) = ClaimInEveryRecord();
         var records = JsonNode.Parse(save[Storage.PreferencesFile])!["texts"]!.AsObject()
             .Where(entry => TryParse(entry.Value!.GetValue<string>()) is JsonObject or JsonArray).Select(entry => entry.Key)
             .ToList();
