@@ -150,6 +150,29 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void AFlagInASectionWhoseNameWasDamagedInAStoreSavedBeforeTheCheckIsStillSet()
+    {
+        var skins = SkinManager.Instance;
+        var skin = skins.GetSkinIndex(skins.GetLockedSkins()[0]);
+        skins.Unlock(skin);
+        Prefs.SetInt(TutorialManager.CompletedKey, 1);
+        LocalPublisher.Instance.analytics.enabled = false;
+        game.App.Storage.Flush();
+        foreach (var name in (string[])[Storage.PreferencesFile, Storage.PreferencesFile + ".previous"])
+        {
+            var store = JsonNode.Parse(Files.Files[name])!.AsObject();
+            store["intc"] = store["ints"]!.DeepClone();
+            store.Remove("ints");
+            store.Remove("records");
+            Files.Files[name] = store.ToJsonString();
+        }
+
+        game.Restart();
+        Assert.Equal((true, true, false), (TutorialManager.completed, skins.IsUnlocked(skin), LocalPublisher.Instance.analytics.enabled));
+        Assert.Contains(game.Logs, log => log.Message.Contains("'intc' could not be read"));
+    }
+
+    [Fact]
     public void APrivacyChoiceThatCannotBeReadKeepsRecordingOff()
     {
         LocalPublisher.Instance.analytics.enabled = false;
@@ -394,6 +417,80 @@ public sealed class DamagedSaveTests : IDisposable
             Assert.True(!fellBack || told || kind == "gone", $"Round {round} ({outcome}) read the batch before untold.");
         }
         output.WriteLine(string.Join('\n', outcomes.Select(entry => $"{entry.Value,3} {entry.Key}")));
+    }
+
+    [Fact]
+    public void RandomDamageToTheTextOfAnyFileOrCopyNeverStopsTheStartAndCostsAtMostTheBatchBeforeTold()
+    {
+        var random = new Random(26);
+        var (older, newest, save) = ClaimInEveryRecord();
+        string[] kinds = ["bit", "section", "key", "escape", "cut", "gone", "swap"];
+        var names = save.Keys.Where(name => !name.EndsWith(".new", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        var outcomes = new SortedDictionary<string, int>();
+        for (int round = 0; round < 300; round++)
+        {
+            game.App.Storage.Flush();
+            Files.Files.Clear();
+            foreach (var (name, text) in save) Files.Files[name] = text;
+            var (target, kind) = (names[random.Next(names.Count)], kinds[random.Next(kinds.Length)]);
+            var damaged = DamageText(target, kind, random);
+
+            // A start that throws fails the test here.
+            game.Restart();
+            bool told = game.Logs.Any(log => log.Level >= LogLevel.Warning
+                && (log.Message.StartsWith("[Storage]", StringComparison.Ordinal) || log.Message.Contains("could not be read")));
+            ClaimErrors();
+
+            var balances = Balances.ToDictionary(key => key, key => Prefs.GetInt(key));
+            bool Holds((HashSet<string> Claims, Dictionary<string, int> Balances) batch) =>
+                batch.Balances.All(entry => balances[entry.Key] == entry.Value) && !batch.Claims.Except(Claims()).Any();
+            var outcome = $"{target}, {kind}: " + (Holds(newest) ? "kept every claim and balance" : Holds(older)
+                ? "read the batch before" : "cost claims or balances") + (told ? ", told" : ", untold");
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+            Assert.True(Holds(newest) || Holds(older) && told, $"Round {round} ({outcome}).");
+
+            // A flipped bit that still parses is noticed in the copy that is read.
+            if (kind == "bit" && !target.EndsWith(".previous", StringComparison.Ordinal) && TryParse(damaged ?? "") is not null)
+                Assert.True(told, $"Round {round} ({outcome}) read a flipped bit untold.");
+        }
+        output.WriteLine(string.Join('\n', outcomes.Select(entry => $"{entry.Value,3} {entry.Key}")));
+    }
+
+    /// <summary>Damages the text of a file or copy of the save as a disk or a hand might, keeping its form.</summary>
+    /// <returns>The damaged text, or null when it is gone or swapped.</returns>
+    private string? DamageText(string name, string kind, Random random)
+    {
+        var text = Files.Files[name];
+        string Flip(string within, int at) =>
+            within[..at] + (char)(within[at] ^ (1 << random.Next(within[at] is >= 'a' and <= 'z' ? 5 : 7))) + within[(at + 1)..];
+        System.Text.RegularExpressions.Match Pick(string pattern)
+        {
+            var found = System.Text.RegularExpressions.Regex.Matches(text, pattern);
+            return found[random.Next(found.Count)];
+        }
+        switch (kind)
+        {
+            case "gone":
+                Files.Files.Remove(name);
+                return null;
+            case "swap":
+                var other = name.EndsWith(".previous", StringComparison.Ordinal) ? name[..^".previous".Length] : name + ".previous";
+                if (Files.Files.TryGetValue(other, out var otherText)) (Files.Files[name], Files.Files[other]) = (otherText, text);
+                return null;
+            case "cut":
+                return Files.Files[name] = text[..random.Next(text.Length)];
+            case "section" when name.StartsWith(Storage.PreferencesFile, StringComparison.Ordinal):
+                var section = Pick("\"(ints|floats|texts|files|records)\": \\{").Groups[1];
+                return Files.Files[name] = Flip(text, section.Index + random.Next(section.Length));
+            case "section" or "key" when text.Contains("\":", StringComparison.Ordinal):
+                var key = Pick("\"(\\w+)\":").Groups[1];
+                return Files.Files[name] = Flip(text, key.Index + random.Next(key.Length));
+            case "escape" when System.Text.RegularExpressions.Regex.IsMatch(text, "\": ?\""):
+                var value = Pick("\": ?\"");
+                return Files.Files[name] = text.Insert(value.Index + value.Length, "\\udce9");
+            default:
+                return text.Length == 0 ? text : Files.Files[name] = Flip(text, random.Next(text.Length));
+        }
     }
 
     /// <summary>Every claimed reward of the pass, the missions and the tournaments.</summary>

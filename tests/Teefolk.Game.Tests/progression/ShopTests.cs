@@ -176,6 +176,19 @@ public sealed class ShopTests : IDisposable
         Assert.False(wait.available);
     }
 
+    [Theory]
+    [InlineData("2027-03-10T"), InlineData(""), InlineData("soon")]
+    public void ADamagedWaitStartsAgainAndIsTold(string damage)
+    {
+        Prefs.SetString("shop.freeGems", damage);
+        ReopenShopIn("UTC+0");
+
+        Assert.False(FreeGemsWait().available);
+        Assert.Equal(Clock.UtcNow.AddHours(4), FreeGemsWait().nextAvailableTime, TimeSpan.FromSeconds(5));
+        Assert.Equal(damage, Prefs.GetString("shop.freeGems.unreadable"));
+        game.ExpectError("could not be read");
+    }
+
     [Fact]
     public void AWaitSavedWithoutItsOffsetIsReadAsTheWallsTimeAndSavedWithIt()
     {
