@@ -94,14 +94,19 @@ internal static class KillSoak
                 highest[counter] = Math.Max(highest[counter], count);
             }
             if (Prefs.GetString(BallastKey) != Ballast) problems.Add("the long entry was not kept whole");
-            if (Prefs.Keys.FirstOrDefault(key => key.Contains(".unreadable", StringComparison.Ordinal)) is { } aside)
+            if (Prefs.Keys.FirstOrDefault(key => key.Contains(Storage.AsideSuffix, StringComparison.Ordinal)) is { } aside)
                 problems.Add($"the entry '{aside}' was set aside");
+
+            // A kill leaves each file whole and the preferences passing their check, so nothing is read from a copy before.
+            var news = DataFolder.Notices.TakeNews();
+            foreach (var file in news.FromBefore) problems.Add($"'{file}' was read from its copy saved before");
+            foreach (var file in news.Lost) problems.Add($"'{file}' was lost");
             if (Prefs.GetInt(WeekKey) > 0 && !IsList(DataFolder.Read(PlayerSimulator.SaveFile)))
                 problems.Add("there is a podium week but no table of rivals");
             if (DataFolder.Read(MapProgressionSerializer.SaveFile) is { } maps && !IsList(maps))
                 problems.Add("the map progression does not parse");
         });
-        problems.AddRange(Directory.GetFiles(folder.Path, "*.unreadable*").Select(file => $"'{file}' was set aside"));
+        problems.AddRange(Directory.GetFiles(folder.Path, $"*{Storage.AsideSuffix}*").Select(file => $"'{file}' was set aside"));
         return problems;
     }
 
