@@ -14,10 +14,6 @@ internal static class CommandLine
 
     public static string Version => typeof(CommandLine).Assembly.GetName().Version!.ToString(3);
 
-    private static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Teefolk");
-
     public static int Run(string[] args)
     {
         var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Keep the save in this folder" };
@@ -47,7 +43,7 @@ internal static class CommandLine
         };
         command.SetAction(given => Attempt(() => GameHost.Run(new LaunchOptions
         {
-            DataFolder = given.GetValue(dataDir) ?? DefaultDataFolder,
+            NamedDataFolder = given.GetValue(dataDir),
             Scene = given.GetValue(scene),
             Cohort = given.GetValue(cohort),
             Debug = given.GetValue(debug),

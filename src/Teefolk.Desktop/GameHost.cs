@@ -18,7 +18,7 @@ internal static class GameHost
             RequireKnown("cohort", options.Cohort, [CohortChoice.Control, .. ABTestManager.CohortNames]);
 
         using var interruption = new Interruption();
-        using var files = OpenDataFolder(options.DataFolder, options.Link);
+        using var files = OpenDataFolder(options);
         if (files is null) return;
 
         Artwork.PrepareInBackground();
@@ -61,7 +61,7 @@ internal static class GameHost
         var pacer = new StepPacer();
         var clock = Stopwatch.StartNew();
         Scene? shown = null;
-        while (!interruption.HasCome && WindowEvents.Pump(window, app))
+        while (!interruption.HasCome && WindowEvents.Pump(window, app, links))
         {
             int steps = pacer.TakeDueSteps(clock.Elapsed);
             if (steps == 0)
@@ -99,12 +99,22 @@ internal static class GameHost
         DeepLinks.Activate(link);
     }
 
-    /// <summary>Null when the game already runs on that folder and has taken the link over.</summary>
-    private static DiskFileStore? OpenDataFolder(string folder, string? link)
+    /// <summary>
+    /// Null when a game that already runs has taken the link over: the one on that folder, or, when the command line
+    /// names none and none runs on the default folder, the one that runs on another.
+    /// </summary>
+    private static DiskFileStore? OpenDataFolder(LaunchOptions options)
     {
+        var (folder, link) = (options.DataFolder, options.Link);
+        bool mayGoElsewhere = link is not null && options.NamedDataFolder is null, existed = Directory.Exists(folder);
         try
         {
-            return new DiskFileStore(folder);
+            // A folder not made yet, which no game can be running on, stays unmade when another game takes the link.
+            if (mayGoElsewhere && !existed && LinkInbox.TryHandOverToAnyGame(link!)) return null;
+            var files = new DiskFileStore(folder);
+            if (!mayGoElsewhere || !existed || !LinkInbox.TryHandOverToAnyGame(link!)) return files;
+            files.Dispose();
+            return null;
         }
         catch (FolderInUseException) when (link is not null && LinkInbox.TryHandOver(folder, link))
         {

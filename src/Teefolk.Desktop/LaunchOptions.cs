@@ -3,7 +3,15 @@ namespace Teefolk.Desktop;
 /// <summary>What the command line asked for.</summary>
 internal sealed record LaunchOptions
 {
-    public required string DataFolder { get; init; }
+    /// <summary>The folder that the game keeps its save in when the command line names none.</summary>
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Teefolk");
+
+    /// <summary>The folder named with <c>--data-dir</c>; null for the default.</summary>
+    public string? NamedDataFolder { get; init; }
+
+    public string DataFolder => NamedDataFolder ?? DefaultDataFolder;
 
     /// <summary>The scene to open in place of the game's first.</summary>
     public string? Scene { get; init; }

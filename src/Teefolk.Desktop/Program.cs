@@ -1,3 +1,4 @@
 using Teefolk.Desktop;
 
+WindowsConsole.AttachToTerminal();
 return CommandLine.Run(args);

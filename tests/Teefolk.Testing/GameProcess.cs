@@ -59,8 +59,8 @@ public sealed class GameProcess : IDisposable
     public static GameProcess Start(VirtualDisplay? display, params string[] arguments) => new([], display?.Name, arguments);
 
     /// <param name="variables">Settings of its environment, each as NAME=value.</param>
-    public static GameProcess StartWith(string[] variables, VirtualDisplay display, params string[] arguments) =>
-        new(["env", .. variables], display.Name, arguments);
+    public static GameProcess StartWith(string[] variables, VirtualDisplay? display, params string[] arguments) =>
+        new(["env", .. variables], display?.Name, arguments);
 
     /// <param name="port">The free loopback port that it has taken.</param>
     /// <param name="launcher">A command to run it through.</param>

@@ -7,6 +7,7 @@ var workbench = new RootCommand("What a Teefolk developer uses in place of an ed
     BenchCommand.Create(),
     LevelsCommand.Create(),
     IconsCommand.Create(),
+    AppIconCommand.Create(),
     new Command("soak", "Play for a long time, looking for trouble")
     {
         CourseSoak.Create(),

@@ -6,27 +6,48 @@ using System.Text;
 namespace Teefolk.Desktop;
 
 /// <summary>
-/// Takes links from later launches on the same data folder, so that an invite opens in the game that already runs.
-/// Both ends of the pipe check that the other belongs to the same user.
+/// Takes links from later launches, so that an invite opens in the game that already runs. Each game takes those for its
+/// own data folder; the first to start also takes those for the default folder while no game runs there, so that a link
+/// opened by the system reaches a game on any folder. Both ends of a pipe check that the other belongs to the same user.
 /// </summary>
 internal sealed class LinkInbox : IDisposable
 {
     private const PipeOptions SameUser = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
+    /// <summary>How often a game that does not take the links for any folder looks whether the one that did has gone.</summary>
+    private static readonly TimeSpan DeskWatch = TimeSpan.FromSeconds(1);
+
     private readonly ConcurrentQueue<DeepLink> arrived = new();
     private readonly CancellationTokenSource closing = new();
-    private readonly Task listening;
+    private readonly Task listening, tending;
 
     /// <param name="dataFolder">A folder that this process has locked.</param>
-    public LinkInbox(string dataFolder) => listening = Task.Run(() => Listen(PipeName(dataFolder)));
+    public LinkInbox(string dataFolder)
+    {
+        listening = Task.Run(() => Listen(PipeName(dataFolder)));
+        tending = Task.Run(TendDesk);
+    }
+
+    /// <summary>
+    /// Where a link goes that names no folder while no game runs on the default one: to a single game for each user, held
+    /// by a lock that the system lets go when that game ends, however it ends.
+    /// </summary>
+    private static string Desk => PipeName(LaunchOptions.DefaultDataFolder) + "-any";
+
+    private static string DeskLock => Path.Combine(Path.GetTempPath(), Desk + ".lock");
 
     /// <summary>Gives a link to the game that runs on a data folder. False when none took it.</summary>
-    public static bool TryHandOver(string dataFolder, string link)
+    public static bool TryHandOver(string dataFolder, string link) => Send(PipeName(dataFolder), link);
+
+    /// <summary>Gives a link to the game that takes them for any folder. False when no game runs, or none took it.</summary>
+    public static bool TryHandOverToAnyGame(string link) => IsDeskTaken() && Send(Desk, link);
+
+    private static bool Send(string pipeName, string link)
     {
         try
         {
-            using var pipe = new NamedPipeClientStream(".", PipeName(dataFolder), PipeDirection.Out, SameUser);
+            using var pipe = new NamedPipeClientStream(".", pipeName, PipeDirection.Out, SameUser);
             pipe.Connect(Patience);
             pipe.Write(Encoding.UTF8.GetBytes(link));
             return true;
@@ -48,7 +69,7 @@ internal sealed class LinkInbox : IDisposable
     public void Dispose()
     {
         closing.Cancel();
-        listening.Wait();
+        Task.WaitAll(listening, tending);
         closing.Dispose();
     }
 
@@ -56,13 +77,73 @@ internal sealed class LinkInbox : IDisposable
     private static bool IsPipeFailure(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or SocketException or ArgumentException;
 
-    private static string PipeName(string dataFolder)
+    /// <summary>
+    /// One name for each folder, whichever way its path is written. Windows and macOS ignore the case of a path, unless a
+    /// volume was made otherwise on macOS, where two folders that differ only in case then share a name; Linux does not.
+    /// </summary>
+    internal static string PipeName(string dataFolder, bool caseMatters)
     {
         string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        if (!caseMatters) folder = folder.ToUpperInvariant();
 
         // FNV-1a: the name only has to tell folders apart, and a cryptographic hash would load a library of its own.
         ulong hash = folder.Aggregate(0xCBF29CE484222325UL, (sum, letter) => (sum ^ letter) * 0x100000001B3UL);
         return $"teefolk-{hash:X16}";
+    }
+
+    private static string PipeName(string dataFolder) =>
+        PipeName(dataFolder, caseMatters: !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS());
+
+    private static bool IsDeskTaken()
+    {
+        try
+        {
+            using var free = new FileStream(DeskLock, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Another user's file of that name, which no game of this user can hold either.
+            return false;
+        }
+    }
+
+    /// <summary>Takes the links for any folder as soon as no other game does, and for as long as this one runs.</summary>
+    private async Task TendDesk()
+    {
+        while (!closing.IsCancellationRequested)
+        {
+            FileStream? held = null;
+            try
+            {
+                held = new FileStream(DeskLock, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+            }
+
+            if (held is not null)
+            {
+                await using (held) await Listen(Desk);
+                return;
+            }
+            try
+            {
+                await Task.Delay(DeskWatch, closing.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
     }
 
     private async Task Listen(string name)

@@ -44,7 +44,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             string? reason = SDL_GetError();
             SDL_Quit();
-            throw new StartupException($"OpenGL 3.3 is not available on this display ({reason}).");
+            throw new StartupException($"OpenGL 3.3 is not available on this display ({reason}).{WhereToFindOpenGl}");
         }
 
         SDL_SetWindowMinimumSize(handle, (int)(SmallestHeight * Viewport.Aspect), SmallestHeight);
@@ -109,6 +109,15 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }
+
+    /// <summary>
+    /// Windows itself offers only OpenGL 1.1, which the graphics card's own driver replaces: its basic display adapter,
+    /// most virtual machines and a remote desktop have nothing better.
+    /// </summary>
+    private static string WhereToFindOpenGl => OperatingSystem.IsWindows()
+        ? " On Windows it comes with the graphics card maker's own driver (AMD, Intel or NVIDIA), which the basic display"
+            + " adapter, most virtual machines and a remote desktop lack."
+        : "";
 
     private static void RequestContext()
     {

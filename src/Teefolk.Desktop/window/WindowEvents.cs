@@ -7,7 +7,8 @@ namespace Teefolk.Desktop;
 internal static class WindowEvents
 {
     /// <summary>Empties the event queue. False when the player or the system has asked the game to quit.</summary>
-    public static unsafe bool Pump(GameWindow window, App app)
+    /// <param name="links">Takes the invite links that the system gives the running game.</param>
+    public static unsafe bool Pump(GameWindow window, App app, LinkInbox links)
     {
         SDL_Event e;
         while (SDL_PollEvent(&e))
@@ -43,6 +44,11 @@ internal static class WindowEvents
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     app.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+
+                // macOS opens a link in the game that runs, or in the one that it starts for it, as if it were dropped.
+                case SDL_EventType.SDL_EVENT_DROP_FILE:
+                    links.Add(e.drop.GetData() ?? "");
                     break;
             }
         }
