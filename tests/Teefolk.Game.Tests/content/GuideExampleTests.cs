@@ -4,8 +4,8 @@ using static Teefolk.Content.Shape;
 namespace Teefolk.Game.Tests;
 
 /// <summary>
-/// Every code example of the guides in docs/, word for word, and run. <see cref="GuideTests"/> fails when a guide's
-/// example is no longer found here.
+/// Every code example of the guides in docs/ that is not a whole file, word for word, and run; the whole files are run
+/// by <see cref="GuideFileTests"/>. <see cref="GuideTests"/> fails when a guide's example is no longer found here.
 /// </summary>
 public sealed class GuideExampleTests
 {
@@ -37,16 +37,6 @@ public sealed class GuideExampleTests
         game.Step();
         Assert.NotNull(bear.Get<Animator>());
         Assert.NotEmpty(bear.GetAllInChildren<MeshRenderer>());
-    }
-
-    [Fact]
-    public void TheScreenOfTheGuidePaysOut()
-    {
-        using var game = new TestApp();
-        game.Add(PrizeScreen.Build());
-        game.Step(2);
-        game.Tap("Collect");
-        Assert.Equal("100", Scenes.Find<PrizeUI>()!.coinsText.Text);
     }
 
     [Fact]
@@ -94,34 +84,8 @@ public sealed class GuideExampleTests
         game.PlayUntil(() => game.Round.state == RoundManager.State.RoundOver);     // ScriptedGolfer plays by pointer
     }
 
-    // docs/adding-a-screen.md
-    public static class PrizeScreen
-    {
-        public static Node Build() => new Canvas("Prize", CanvasOrder.Screen)
-        {
-            Ui.Backdrop(Palette.Purple),
-            Ui.Header("t:Rewards.Title").Top(Space.Huge),
-            Ui.Card().Sized(800, 600).With(
-                Ui.Rays(560),
-                Ui.Icon(Icons.Chest, 320).PopsIn(),
-                Ui.Amount(Icons.Coin).Bottom(Space.Large).As(out var coins)),
-            new PrizeUI { coinsText = coins.Label }.As(out var prize),
-            Ui.Button("t:Common.Collect", prize.Collect, size: ButtonSize.Large).WithGlare().Bottom(Metrics.TabBarHeight),
-        };
-    }
-
     private static CourseDesign Race(string id, CourseTheme theme, Action<CoursePlan> layOut) =>
         new(id, Map.GameMode.Race, theme, layOut);
-
-    /// <summary>The prize screen's behaviour, as the guide leaves it to the reader.</summary>
-    private sealed class PrizeUI : Component
-    {
-        private const int Prize = 100;
-
-        public required Label coinsText;
-
-        public void Collect() => coinsText.Text = $"{Prize}";
-    }
 }
 
 /// <summary>Where the guide has a costume written: beside the others, whose colours it shares.</summary>

@@ -16,12 +16,14 @@ public sealed partial class GuideTests
         var tests = string.Join('\n', Directory.EnumerateFiles(Path.Combine(root, "tests"), "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .Select(path => Flatten(File.ReadAllText(path))));
+        // A whole file is compiled from the guide itself, where the guide says it goes, by GuideFileTests.
         var examples =
             from guide in Directory.EnumerateFiles(Path.Combine(root, "docs"), "*.md")
             from block in CodeBlock.Matches(File.ReadAllText(guide).ReplaceLineEndings("\n"))
+            where !block.Groups["code"].Value.StartsWith("namespace ", StringComparison.Ordinal)
             select (Guide: Path.GetFileName(guide), Code: Flatten(block.Groups["code"].Value));
 
-        Assert.True(examples.Count() >= 8, "The guides have lost their examples, or this test no longer finds them.");
+        Assert.True(examples.Count() >= 6, "The guides have lost their examples, or this test no longer finds them.");
         Assert.All(examples, example => Assert.True(tests.Contains(example.Code, StringComparison.Ordinal),
             $"No test runs this example of {example.Guide}:\n{example.Code}"));
     }
