@@ -7,8 +7,9 @@ namespace Teefolk.Desktop;
 
 /// <summary>
 /// Takes links from later launches, so that an invite opens in the game that already runs. Each game takes those for its
-/// own data folder; the first to start also takes those for the default folder while no game runs there, so that a link
-/// opened by the system reaches a game on any folder. Both ends of a pipe check that the other belongs to the same user.
+/// own data folder; one of them, the first to start, also takes those that name no folder while no game runs on the
+/// default one, so that a link that the system opens reaches a game on any folder. Both ends of a pipe check that the
+/// other belongs to the same user.
 /// </summary>
 internal sealed class LinkInbox : IDisposable
 {

@@ -81,8 +81,11 @@ public sealed class BuildTests
         var schemes = Value(plist, "CFBundleURLTypes").Elements("dict").SelectMany(type => Value(type, "CFBundleURLSchemes").Elements());
         Assert.Contains("teefolk", schemes.Select(scheme => scheme.Value));
 
-        // An Apple silicon Mac runs nothing unsigned; the program is signed ad hoc.
-        Assert.True(HasSignature(File.ReadAllBytes(build.ExecutablePath)), "The program is not signed.");
+        // The program is signed ad hoc, and each library by its makers where an Apple silicon Mac, which loads no code
+        // unsigned, is to run it.
+        Assert.True(IsSigned(File.ReadAllBytes(build.ExecutablePath), onlyForAppleSilicon: false), "The program is not signed.");
+        Assert.All(Directory.EnumerateFiles(build.Program).Where(IsMachO), path =>
+            Assert.True(IsSigned(File.ReadAllBytes(path), onlyForAppleSilicon: true), $"{Path.GetFileName(path)} is not signed."));
     }
 
     private static string ReadNotice(Build build, string notice)
@@ -92,21 +95,33 @@ public sealed class BuildTests
         return File.ReadAllText(path);
     }
 
-    private static bool IsCode(string path)
+    private static bool IsCode(string path) => Start(path) is var start
+        && (start[..2].SequenceEqual("MZ"u8) || start.SequenceEqual("\u007fELF"u8) || IsMachO(path));
+
+    private static bool IsMachO(string path) => BinaryPrimitives.ReadUInt32LittleEndian(Start(path)) is 0xFEEDFACF or 0xBEBAFECA;
+
+    private static byte[] Start(string path)
     {
-        Span<byte> start = stackalloc byte[4];
-        using (var file = File.OpenRead(path)) file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
-        uint magic = BinaryPrimitives.ReadUInt32LittleEndian(start);
-        return start[..2].SequenceEqual("MZ"u8) || start.SequenceEqual("\u007fELF"u8) || magic is 0xFEEDFACF or 0xCAFEBABE or 0xBEBAFECA;
+        var start = new byte[4];
+        using var file = File.OpenRead(path);
+        file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        return start;
     }
 
-    /// <summary>Whether a 64-bit Mach-O program's load commands hold a code signature.</summary>
-    private static bool HasSignature(byte[] program)
+    /// <summary>Whether a Mach-O file's load commands hold a code signature, in each of its architectures if it has several.</summary>
+    private static bool IsSigned(byte[] code, bool onlyForAppleSilicon)
     {
-        const uint CodeSignature = 0x1D;
-        int commands = BinaryPrimitives.ReadInt32LittleEndian(program.AsSpan(16)), at = 32;
-        for (int i = 0; i < commands; i++, at += BinaryPrimitives.ReadInt32LittleEndian(program.AsSpan(at + 4)))
-            if (BinaryPrimitives.ReadUInt32LittleEndian(program.AsSpan(at)) == CodeSignature) return true;
+        const uint Universal = 0xCAFEBABE, AppleSilicon = 0x0100000C, CodeSignature = 0x1D;
+        if (BinaryPrimitives.ReadUInt32BigEndian(code) == Universal)
+        {
+            int architectures = BinaryPrimitives.ReadInt32BigEndian(code.AsSpan(4));
+            return Enumerable.Range(0, architectures).All(i =>
+                IsSigned(code[BinaryPrimitives.ReadInt32BigEndian(code.AsSpan(8 + 20 * i + 8))..], onlyForAppleSilicon));
+        }
+        if (onlyForAppleSilicon && BinaryPrimitives.ReadUInt32LittleEndian(code.AsSpan(4)) != AppleSilicon) return true;
+        int commands = BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(16)), at = 32;
+        for (int i = 0; i < commands; i++, at += BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at + 4)))
+            if (BinaryPrimitives.ReadUInt32LittleEndian(code.AsSpan(at)) == CodeSignature) return true;
         return false;
     }
 
