@@ -19,7 +19,7 @@ public sealed class FloodTests
     /// What the relay refuses before the transport reads it, and what only the transport can tell once it has: the relay
     /// learns of those from the transport's complaints, so a version that words one otherwise fails here.
     /// </summary>
-    public static TheoryData<string> Spoils => ["header", "fragment", "probe", "mismatch", "repeat", "kind"];
+    public static TheoryData<string> Spoils => ["header", "fragment", "unfinished", "probe", "mismatch", "repeat", "kind"];
 
     [Theory]
     [MemberData(nameof(Spoils))]
@@ -38,6 +38,8 @@ public sealed class FloodTests
         {
             "header" => SpoilEvery,
             "fragment" => SpoilFragments,
+
+            "unfinished" => Unfinished(),
             "probe" => datagram => Respell(datagram, Probe),
             "mismatch" => datagram => Refragment(datagram, (part, total) => (part, part == 0 ? total : total + 1)),
             "repeat" => datagram => Refragment(datagram, (_, total) => (0, total)),
@@ -266,6 +268,22 @@ public sealed class FloodTests
 
     /// <summary>Claims that each fragment belongs to a message of no fragments.</summary>
     private static bool SpoilFragments(Span<byte> datagram) => Refragment(datagram, (part, _) => (part, 0));
+
+    /// <summary>
+    /// Parts of packets that never come whole, which the transport would keep for as long as the peer stays. Their
+    /// numbers are none that the peer used before, so that they agree with all that came.
+    /// </summary>
+    private static Spoiler.Spoil Unfinished()
+    {
+        int fragments = 0;
+        return datagram =>
+        {
+            if ((datagram[0] & RawPeer.FragmentFlag) == 0) return true;
+            int part = fragments++;
+            BinaryPrimitives.WriteUInt16LittleEndian(datagram[4..], (ushort)(1000 + part / 60));
+            return Refragment(datagram, (_, _) => (part % 60, 64));
+        };
+    }
 
     private const byte Probe = 10, Empty = 18;
 

@@ -65,6 +65,10 @@ public sealed class RelayServer(RelayOptions options)
         return peer;
     }
 
+    /// <summary>Whether a connection from the source would be taken on now. Asking costs the source nothing.</summary>
+    public bool MayAccept(string source) =>
+        peers.Count < options.MaxPeers && (!sources.TryGetValue(source, out var from) || from.MayConnect(now));
+
     /// <summary>The connection has ended, for whatever reason.</summary>
     public void Remove(Peer peer)
     {
@@ -227,6 +231,12 @@ public sealed class RelayServer(RelayOptions options)
             double silence = now - peer.LastHeard;
             if (peer.IsDismissed && silence > Protocol.TimeoutSeconds)
             {
+                Remove(peer);
+                peer.Link.Dispose();
+            }
+            else if (silence > options.IdleSeconds && !peer.HasGreeted)
+            {
+                // Nothing but a connection, as a flood of requests leaves: it is forgotten without a word.
                 Remove(peer);
                 peer.Link.Dispose();
             }

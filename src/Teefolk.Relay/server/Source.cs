@@ -19,6 +19,8 @@ internal sealed class Source(string name, RelayOptions options)
 
     public bool TryConnect(double now) => Peers < options.MaxPeersPerSource && connections.TrySpend(1, now);
 
+    public bool MayConnect(double now) => Peers < options.MaxPeersPerSource && connections.CanSpend(1, now);
+
     public bool TryMakeRoom(double now) => rooms.TrySpend(1, now);
 
     /// <summary>False while it has got too many codes wrong.</summary>

@@ -98,12 +98,15 @@ internal static class FloodSoak
         }
         foreach (var thread in threads) thread.Start();
 
+        // One ping in each tenth of the flood, each given the rest of its tenth to be answered in.
         int answered = 0;
+        var slot = length / Pings;
         for (int ping = 0; ping < Pings; ping++)
         {
-            if (honest.Answers(TimeSpan.FromSeconds(0.5))) answered++;
+            var due = slot * (ping + 1);
+            if (honest.Answers(due - clock.Elapsed)) answered++;
             most = Math.Max(most, relay.MemoryBytes);
-            Thread.Sleep(length / Pings / 2);
+            if (due > clock.Elapsed) Thread.Sleep(due - clock.Elapsed);
         }
         foreach (var thread in threads) thread.Join();
         double seconds = clock.Elapsed.TotalSeconds;
@@ -189,7 +192,8 @@ internal static class FloodSoak
             for (int i = 0; i < 64; i++, sent++)
             {
                 var packet = samples[sent % samples.Length];
-                relay.Send(packet, (sent & 1) == 0 ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+                bool fits = packet.Length <= relay.GetMaxSinglePacketSize(DeliveryMethod.Unreliable);
+                relay.Send(packet, (sent & 1) == 0 || !fits ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
             }
             Thread.Sleep(1);
         }

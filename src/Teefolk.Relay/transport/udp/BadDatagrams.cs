@@ -32,8 +32,11 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     [
         (Verdict.Unreadable, "unreadable"), (Verdict.OtherVersion, "connection requests of another version"),
         (Verdict.Usurping, "connection requests at a connected peer's address"),
-        (Verdict.BeyondShare, "beyond their source's share"),
+        (Verdict.BeyondShare, "beyond their source's share"), (Verdict.Refused, "connection requests refused"),
     ];
+
+    /// <summary>A summary of at least this many tells of a flood, whose end the relay marks.</summary>
+    private const long FloodDatagrams = 10_000;
 
     // The transport's complaints name no source, and it makes them on the thread that is reading the datagram.
     [ThreadStatic] private static BadDatagrams? reading;
@@ -58,6 +61,8 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     private long countSince;
     private long nextReport;
     private long nextForgetting;
+    private bool isFlooded;
+    private volatile bool floodEnded;
     private string? complaint;
     private int complaints;
 
@@ -100,14 +105,28 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
         (reading, from) = (this, null);
 
-    /// <summary>Counts a datagram that the relay found it could not read, though the transport could.</summary>
-    public void Ignore(IPEndPoint sender)
+    /// <summary>Counts a datagram that the relay found it could not read, though the transport could, or turned down.</summary>
+    public void Ignore(IPEndPoint sender, Verdict verdict = Verdict.Unreadable)
     {
         lock (gate)
         {
             intake.Ignore(sender);
-            Count(sender, Verdict.Unreadable);
+            Count(sender, verdict);
         }
+    }
+
+    /// <summary>Whether a flood has ended since the last call: a summary's worth of time has passed without a datagram ignored.</summary>
+    public bool TakeFloodEnded()
+    {
+        bool ended = floodEnded;
+        floodEnded = false;
+        return ended;
+    }
+
+    /// <summary>A connection has ended: the transport keeps nothing of it any more.</summary>
+    public void Forget(LiteNetPeer peer)
+    {
+        lock (gate) intake.Forget(peer);
     }
 
     /// <summary>The peers that have sent too many since the last call.</summary>
@@ -135,7 +154,12 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
                 intake.Forget(quietSince: (now - ReportMilliseconds) / 1000.0);
                 nextForgetting = now + ReportMilliseconds;
             }
-            if (count == 0 && complaints == 0) return;
+            if (count == 0 && complaints == 0)
+            {
+                if (isFlooded) (isFlooded, floodEnded) = (false, true);
+                return;
+            }
+            isFlooded |= count >= FloodDatagrams;
             var (sources, most) = intake.TakeIgnored(SourcesNamed);
             if (count > 0) datagrams = Summary(now, sources, most);
             if (complaints > 0) said = $"The transport said \"{complaint}\" {complaints} times";

@@ -23,6 +23,9 @@ internal enum Verdict
     /// <summary>More than its source may send.</summary>
     BeyondShare,
 
+    /// <summary>A connection request that the relay turned down, since its source has opened enough for now.</summary>
+    Refused,
+
     /// <summary>
     /// From a sender that is not a peer, and not a connection request: the relay has nothing to say to it, and what is left
     /// of a connection that has ended sends a few, so these are dropped without a word.
@@ -58,6 +61,14 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
     /// <summary>Sources beyond this many, as from a flood of forged addresses, share one share.</summary>
     public const int MaxSources = 4096;
 
+    /// <summary>
+    /// What the transport may keep of the packets that a peer has sent in part, waiting for the rest: more than its
+    /// largest packet, four times over. The transport keeps them for as long as the connection lasts.
+    /// </summary>
+    public const int MaxUnfinishedBytes = 4 * Protocol.MaxPacketBytes;
+
+    public const long MaxUnfinishedBytesInAll = 64L << 20;
+
     private const int KindBits = 0x1F;
     private const int FragmentFlag = 0x80;
     private const int FragmentHeaderBytes = 6;
@@ -66,11 +77,14 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
     // The transport's kinds of datagram, by their number, and the header that each must have.
     private const int Channeled = 1;
     private const int ConnectRequest = 6;
+    private const int Merged = 13;
     private const int Kinds = 19;
     private static readonly int[] HeaderBytes = [1, 4, 4, 4, 3, 11, ConnectionRequestBytes, 15, 9, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1];
 
     private readonly Dictionary<UInt128, Share> shares = [];
     private readonly Share crowd = new(IPAddress.None);
+    private readonly Dictionary<LiteNetPeer, Unfinished> unfinished = new(ReferenceEqualityComparer.Instance);
+    private long unfinishedBytes;
     private Allowance strangers = new(AllStrangersPerSecond, 2 * AllStrangersPerSecond);
 
     /// <summary>The most fragments that the transport puts together into one packet.</summary>
@@ -88,11 +102,17 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
             bool isWithinShare = sender is LiteNetPeer
                 ? share.Peers.TrySpend(1, now)
                 : share.Strangers.TrySpend(1, now) && strangers.TrySpend(1, now);
-            if (!isWithinShare) verdict = Verdict.BeyondShare;
+            if (!isWithinShare || sender is LiteNetPeer peer && !TryHold(peer, datagram)) verdict = Verdict.BeyondShare;
             else if (sender is not LiteNetPeer && (datagram[0] & KindBits) != ConnectRequest) return Verdict.Unsolicited;
         }
         if (verdict != Verdict.Read) share.Ignored++;
         return verdict;
+    }
+
+    /// <summary>The connection has ended, and with it what the transport kept of its packets.</summary>
+    public void Forget(LiteNetPeer peer)
+    {
+        if (unfinished.Remove(peer, out var held)) unfinishedBytes -= held.Bytes;
     }
 
     /// <summary>Counts against its source a datagram that the transport found it could not read.</summary>
@@ -145,6 +165,56 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
             : Verdict.Read;
     }
 
+    /// <summary>
+    /// Notes the fragments in a peer's datagram, which a datagram of several packets may hold too, and whether the
+    /// transport may keep them: false once it would keep too much of what the peer has not finished.
+    /// </summary>
+    private bool TryHold(LiteNetPeer peer, ReadOnlySpan<byte> datagram)
+    {
+        if ((datagram[0] & KindBits) != Merged) return (datagram[0] & FragmentFlag) == 0 || TryHoldFragment(peer, datagram);
+        for (var rest = datagram[1..]; rest.Length > sizeof(ushort);)
+        {
+            int size = BinaryPrimitives.ReadUInt16LittleEndian(rest);
+            rest = rest[sizeof(ushort)..];
+            if (size == 0 || size > rest.Length) break;
+            var packet = rest[..size];
+            rest = rest[size..];
+            if ((packet[0] & (FragmentFlag | KindBits)) == (FragmentFlag | Channeled) && packet.Length >= HeaderBytes[Channeled] + FragmentHeaderBytes
+                && !TryHoldFragment(peer, packet))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool TryHoldFragment(LiteNetPeer peer, ReadOnlySpan<byte> fragment)
+    {
+        int id = BinaryPrimitives.ReadUInt16LittleEndian(fragment[4..]);
+        int part = BinaryPrimitives.ReadUInt16LittleEndian(fragment[6..]);
+        int total = BinaryPrimitives.ReadUInt16LittleEndian(fragment[8..]);
+        if (part >= total || total > MaxFragments) return true;
+        if (!unfinished.TryGetValue(peer, out var held)) unfinished.Add(peer, held = new Unfinished());
+        var packet = held.ById.GetValueOrDefault(id);
+
+        // The transport drops a part that it has, or that disagrees with the rest, and keeps nothing of it.
+        var bit = UInt128.One << part;
+        if (packet.Total != 0 && packet.Total != total || (packet.Parts & bit) != UInt128.Zero) return true;
+        if (held.Bytes + fragment.Length > MaxUnfinishedBytes || unfinishedBytes + fragment.Length > MaxUnfinishedBytesInAll)
+            return false;
+
+        packet = (packet.Parts | bit, packet.Count + 1, total, packet.Bytes + fragment.Length);
+        (held.Bytes, unfinishedBytes) = (held.Bytes + fragment.Length, unfinishedBytes + fragment.Length);
+        if (packet.Count < total)
+        {
+            held.ById[id] = packet;
+            return true;
+        }
+        held.ById.Remove(id);
+        (held.Bytes, unfinishedBytes) = (held.Bytes - packet.Bytes, unfinishedBytes - packet.Bytes);
+        return true;
+    }
+
     private Share ShareOf(IPAddress address)
     {
         var key = KeyOf(address);
@@ -165,6 +235,14 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
         }
         address.TryWriteBytes(bytes, out _);
         return new UInt128(BinaryPrimitives.ReadUInt64BigEndian(bytes), 0);
+    }
+
+    /// <summary>The packets that a peer has sent in part, by their number: which parts came, of how many, in how many bytes.</summary>
+    private sealed class Unfinished
+    {
+        public Dictionary<int, (UInt128 Parts, int Count, int Total, int Bytes)> ById { get; } = [];
+
+        public int Bytes { get; set; }
     }
 
     private sealed class Share(IPAddress example)

@@ -140,6 +140,10 @@ public sealed class UdpRelay : IDisposable
     /// <summary>Drops the peers that send what can't be read, or that stop acknowledging what they are sent.</summary>
     private void Check(double now)
     {
+        // What a flood made the transport allocate waits for the collector, which may not come by for a long time once
+        // it is over; so the relay gives it back then.
+        if (bad.TakeFloodEnded()) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
         bad.TakeOffenders(offenders);
         foreach (var offender in offenders)
         {
@@ -173,8 +177,15 @@ public sealed class UdpRelay : IDisposable
         // only part of the relay.
         var link = new Link(this) { RequestTime = RequestTimeOf(request), IsShown = isShown };
         string source = SourceOf(sender.Address);
-        if (!isShown && unshown >= options.MaxPeers / UnshownShare
-            || server.Accept(link, isShown ? $"{source} (shown)" : source) is not { } peer)
+        if (isShown) source = $"{source} (shown)";
+        if (!isShown && unshown >= options.MaxPeers / UnshownShare || !server.MayAccept(source))
+        {
+            // Told in the summary of what was ignored, as a flood of requests is.
+            request.RejectForce(Refusal);
+            bad.Ignore(sender, Verdict.Refused);
+            return;
+        }
+        if (server.Accept(link, source) is not { } peer)
         {
             request.RejectForce(Refusal);
             return;
@@ -203,6 +214,7 @@ public sealed class UdpRelay : IDisposable
 
     private void Release(LiteNetPeer remote)
     {
+        bad.Forget(remote);
         if (remote.Tag is not Peer peer) return;
         remote.Tag = null;
         server.Remove(peer);
