@@ -80,6 +80,32 @@ public sealed class HostileMemberTests
         Assert.Null(hollow.Refusal);
     }
 
+    /// <summary>
+    /// A member has one player object, its own; the master alone makes the bots'. Copies of the member, a player made
+    /// for a friend, and a bot made by another are refused and reach nobody, nor a newcomer, and take no seat.
+    /// </summary>
+    [Fact]
+    public void AMemberHasOnePlayerObjectAndNoneIsMadeForAnother()
+    {
+        var (master, friend, forger) = (board.Seat(), board.Seat(), board.Seat());
+        var bot = new Spawn(Protocol.ObjectId(master.Index, 5), "Player", master.Index, Protocol.NoPlayer, false, []);
+        friend.Forget();
+        Spawn[] forged =
+        [
+            forger.PlayerOf(1),
+            forger.PlayerOf(2) with { IsPlayerObject = false },
+            forger.PlayerOf(3) with { InputAuthority = Protocol.NoPlayer, IsPlayerObject = false },
+        ];
+        forger.Say(forged);
+        master.Say(master.PlayerOf(1), master.PlayerOf(2) with { InputAuthority = friend.Index }, bot);
+
+        Assert.Equal([bot.Id], friend.Heard.OfType<Spawn>().Select(spawn => spawn.Id));
+        var newcomer = board.Seat();
+        Assert.Equal(3, newcomer.Heard.OfType<Spawn>().Count(spawn => spawn.IsPlayerObject));
+        Assert.Contains(bot.Id, newcomer.Heard.OfType<Spawn>().Select(spawn => spawn.Id));
+        Assert.All(new[] { master, friend, forger, newcomer }, member => Assert.Null(member.Refusal));
+    }
+
     /// <summary>Time passes in half seconds, in which each member pings as a game does.</summary>
     private void Run(double seconds, IReadOnlyList<Switchboard.Caller> members)
     {

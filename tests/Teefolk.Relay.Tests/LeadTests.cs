@@ -39,6 +39,60 @@ public sealed class LeadTests
         Assert.Equal(honest + newcomers, board.Relay.PeerCount);
     }
 
+    /// <summary>
+    /// Connections from one address are one household, and one vote, however many of them report: against an idle
+    /// creator and a friend who doesn't report, they win nothing, and with that friend reporting too the lead passes.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false, 0)]
+    [InlineData(3, false, 0)]
+    [InlineData(2, true, 1)]
+    public void OneHouseholdsConnectionsAreOneVoter(int connections, bool friendReports, int passes)
+    {
+        var (creator, friend) = (board.Seat("PARTY", maxPlayers: 8), board.Seat("PARTY", maxPlayers: 8));
+        var household = Enumerable.Range(0, connections).Select(_ => board.Seat("PARTY", maxPlayers: 8, source: "household")).ToList();
+        List<Switchboard.Caller> everyone = [creator, friend, .. household];
+        var reporters = friendReports ? [.. household, friend] : household;
+
+        for (int tick = 0; tick < 180; tick++)
+        {
+            foreach (var reporter in reporters) reporter.Say(new MasterSilent(MasterOf(reporter)));
+            Run(0.5, everyone);
+        }
+
+        Assert.Equal(passes, creator.Heard.OfType<MasterChanged>().Count());
+        Assert.All(everyone, member => Assert.Null(member.Refusal));
+    }
+
+    /// <summary>
+    /// A master that keeps the lead while it leaves the step undone, by saying now and then what the relay accepts: a
+    /// change to its own object, a pose of its own ball. Most households reporting it for the whole wait pass the lead
+    /// all the same; one of two reporting does not.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void AMasterThatStallsWhileItTalksLosesTheLeadToReportsThatLastTheWait(int reporting, bool passes)
+    {
+        var (master, ann, bob) = (board.Seat("GAME"), board.Seat("GAME"), board.Seat("GAME"));
+        int own = master.Spawn(0);
+        var reporters = new[] { ann, bob }.Take(reporting).ToList();
+
+        double passedAt = double.NaN;
+        for (double second = 0; second < 120 && double.IsNaN(passedAt); second += 0.5)
+        {
+            if (second % 35 == 0) master.Say(new StateChange(own, [(0, (int)second)]));
+            if (second % 35 == 17.5) master.Say(new PoseSample(own, [1, 2, 3]));
+            foreach (var reporter in reporters) reporter.Say(new MasterSilent(master.Index));
+            Run(0.5, [master, ann, bob]);
+            if (ann.Heard.OfType<MasterChanged>().Any()) passedAt = second;
+        }
+
+        if (!passes) Assert.True(double.IsNaN(passedAt));
+        else Assert.InRange(passedAt, Options.MasterWaitSeconds - 1, Options.MasterWaitSeconds + 1);
+        Assert.All(new[] { master, ann, bob }, member => Assert.Null(member.Refusal));
+    }
+
     [Fact]
     public void AMasterSilentWhileAStepIsDueLosesTheLeadWithinTheWaitAndTheHeirTakesTheStep()
     {

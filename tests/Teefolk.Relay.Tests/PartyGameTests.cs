@@ -43,23 +43,54 @@ public sealed class PartyGameTests
         Assert.Null(game.Refusal);
     }
 
-    /// <summary>A stranger who makes the game first, with its code and no ticket, keeps out none of the friends.</summary>
-    [Fact]
-    public void AGameMadeWithoutATicketTakesTheFriendsAsBefore()
+    /// <summary>
+    /// Strangers from other addresses who make the party's game before its members arrive, with its code and no ticket:
+    /// the game is the party's all the same, so none of them keeps a friend out. An unlisted game takes only the party,
+    /// and a listed one keeps those who are left a seat.
+    /// </summary>
+    [Theory]
+    [InlineData(4, false, 3)]
+    [InlineData(2, true, 1)]
+    [InlineData(3, true, 2)]
+    public void StrangersWhoMakeThePartysGameFirstKeepOutNoFriend(int party, bool listed, int strangersDisplaced)
     {
-        var (ann, bob) = (Member(), Member());
-        var tickets = new[] { TicketOf(ann), TicketOf(bob) };
-        var stranger = Enter("GAME", null);
-        ann.Leave();
-        bob.Leave();
+        var members = Enumerable.Range(0, party).Select(_ => Member()).ToList();
+        var strangers = Enumerable.Range(0, 3).Select(_ => Seated(Enter("GAME", null, listed))).ToList();
+        var friends = members.Select(member => Seated(Enter("GAME", TicketOf(member), listed))).ToList();
 
-        Assert.All(tickets, ticket => Assert.Null(Enter("GAME", ticket).Refusal));
-        Assert.Null(stranger.Refusal);
+        Assert.All(friends, friend => Assert.Null(friend.Refusal));
+        Assert.All(friends, friend => Assert.Equal(4, PlayersSeenBy(friend)));
+        Assert.Equal(strangersDisplaced, strangers.Count(stranger => stranger.Refusal is not null));
+        Assert.NotNull(Enter("GAME", null, listed).Refusal);
     }
 
     /// <summary>
-    /// A member first into the party's game, with its ticket or none, that asks for a seat for itself alone: its friends
-    /// who come on theirs are seated all the same, and nobody else is.
+    /// Someone with the game's code at a friend's address, a housemate or a stranger behind the same carrier's NAT, who
+    /// races into the party's game with no ticket: before the friend has left the party, or just after, as an older game
+    /// of that member would come. The friend on its ticket sits, and whoever stood in its place leaves.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void OneAtAFriendsAddressWhoRacesInFirstTakesNotTheFriendsSeat(bool afterTheFriendLeft, bool listed)
+    {
+        var (friend, other) = (Member(source: "home"), Member());
+        if (afterTheFriendLeft) friend.Leave();
+        var racer = Seated(Enter("GAME", null, listed, source: "home"));
+        var entered = new[] { friend, other }.Select(member => Seated(Enter("GAME", TicketOf(member), listed, source: member == friend ? "home" : null))).ToList();
+
+        // In a listed game one who came in no friend's place sits where any stranger might.
+        bool stoodIn = afterTheFriendLeft || !listed;
+        Assert.All(entered, member => Assert.Null(member.Refusal));
+        Assert.Equal(stoodIn ? ShutdownReason.SessionClosed : null, racer.Refusal);
+        Assert.Equal(stoodIn ? 2 : 3, PlayersSeenBy(entered[^1]));
+    }
+
+    /// <summary>
+    /// A member first into the party's game, with its ticket or none, that asks for a seat for itself alone and closes
+    /// the game as it leads: its friends who come on theirs are seated all the same, and nobody else is.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -70,7 +101,7 @@ public sealed class PartyGameTests
         var properties = Properties(party: 0);
         if (withTicket) properties[Protocol.TicketProperty] = TicketOf(racer);
         var game = board.Greet().Say(Switchboard.JoinOf("GAME", maxPlayers: 1) with { Properties = properties, IsListed = false });
-        game.Say(game.PlayerOf(Switchboard.Caller.PlayerSerial));
+        game.Say(game.PlayerOf(Switchboard.Caller.PlayerSerial), new SetOpen(false));
 
         var friends = new[] { ann, bob, cat }.Select(friend => Enter("GAME", TicketOf(friend))).ToList();
         foreach (var friend in friends) friend.Say(friend.PlayerOf(Switchboard.Caller.PlayerSerial));
@@ -81,16 +112,18 @@ public sealed class PartyGameTests
 
     /// <summary>
     /// A member who races connections of its own into the party's game to take its friends' seats: with no ticket, as an
-    /// older game comes, or with tickets it gathered by leaving the party and joining it again. A smaller party's game is
-    /// listed, for strangers to make up its number, but not from the seats of the friends on their way.
-    /// A member who stays in the party while it races into a listed game is not yet known there: another device at its
-    /// address may be making a game of its own.
+    /// older game comes, or with tickets it gathered by leaving the party and joining it again; gone from the party, or
+    /// staying in it. A smaller party's game is listed, for strangers to make up its number, but not from the seats of
+    /// the friends on their way. The first friend to arrive closes the game, as a master may, which keeps out no friend.
     /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void AMemberTakesNoSeatInThePartysGameThatAFriendNeeds(bool gathersTickets, bool listed)
+    [InlineData(false, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void AMemberTakesNoSeatInThePartysGameThatAFriendNeeds(bool gathersTickets, bool listed, bool staysInParty)
     {
         const string Attacker = "attacker";
         var friends = Enumerable.Range(0, listed ? 2 : 3).Select(_ => Member()).ToList();
@@ -104,18 +137,70 @@ public sealed class PartyGameTests
             member = Member(source: Attacker);
         }
 
-        if (listed) member.Leave();
-        var racers = gathered.Select(ticket => Enter("GAME", ticket, listed, source: Attacker)).ToList();
-        foreach (var racer in racers.Where(racer => racer.Refusal is null)) racer.Say(racer.PlayerOf(Switchboard.Caller.PlayerSerial));
-        var entered = friends.Select(friend => Enter("GAME", TicketOf(friend), listed)).ToList();
+        if (!staysInParty) member.Leave();
+        var racers = gathered.Select(ticket => Seated(Enter("GAME", ticket, listed, source: Attacker))).ToList();
+        var entered = new List<Switchboard.Caller>();
+        foreach (var friend in friends)
+        {
+            entered.Add(Seated(Enter("GAME", TicketOf(friend), listed)));
+            if (entered.Count == 1) entered[0].Say(new SetOpen(false));
+        }
 
         Assert.All(entered, friend => Assert.Null(friend.Refusal));
-        Assert.Equal(4 - friends.Count, entered[0].Heard.OfType<Spawn>().Count(spawn => spawn.IsPlayerObject));
+        int seated = PlayersSeenBy(entered[^1]);
+        Assert.Equal(friends.Count + racers.Count(racer => racer.Refusal is null), seated);
+        Assert.InRange(seated, friends.Count, 4);
     }
 
-    private Switchboard.Caller Member(string? source = null)
+    /// <summary>
+    /// A member who left the party some seconds before the others moved has gone elsewhere: it keeps no seat in the
+    /// party's game, which a stranger may then take in a smaller party's listed game.
+    /// </summary>
+    [Fact]
+    public void ASeatIsKeptOnlyForAMemberStillInThePartyOrJustGoneFromIt()
     {
-        var member = board.Greet(source).Say(Switchboard.JoinOf("PARTY") with { Properties = Properties(party: 1) });
+        var (quitter, ann, bob) = (Member(), Member(), Member());
+        quitter.Leave();
+        board.Wait(10);
+
+        var friends = new[] { ann, bob }.Select(friend => Seated(Enter("GAME", TicketOf(friend), listed: true))).ToList();
+        var strangers = Enumerable.Range(0, 3).Select(_ => Seated(Enter("GAME", null, listed: true))).ToList();
+
+        Assert.All(friends, friend => Assert.Null(friend.Refusal));
+        Assert.Equal([null, null, ShutdownReason.SessionFull], strangers.Select(stranger => stranger.Refusal));
+    }
+
+    /// <summary>
+    /// A member back in the party hands back the ticket it had there, and its friends are told who it was: a ticket is
+    /// known only to the member given it, where a name or a colour is anyone's to copy. A ticket admits to this once, and
+    /// not while its holder is still in the party.
+    /// </summary>
+    [Fact]
+    public void AMemberBackInThePartyIsKnownByTheTicketItWasGiven()
+    {
+        var (owner, ann, bob) = (Member(), Member(), Member());
+        var (annTicket, bobTicket) = (TicketOf(ann), TicketOf(bob));
+        Seated(Enter("GAME", annTicket)).Leave();
+        ann.Leave();
+        owner.Forget();
+
+        var back = Member(ticket: annTicket);
+        foreach (int copied in new[] { annTicket, bobTicket, TicketOf(back) })
+        {
+            var copy = Member(ticket: copied);
+            Assert.Null(copy.Refusal);
+            copy.Leave();
+        }
+
+        Assert.Single(owner.Packets, packet => packet is [PlayerReturned]);
+        Assert.Equal([new PlayerReturned(back.Index, ann.Index)], owner.Heard.OfType<PlayerReturned>());
+    }
+
+    private Switchboard.Caller Member(string? source = null, int? ticket = null)
+    {
+        var properties = Properties(party: 1);
+        if (ticket is { } given) properties[Protocol.TicketProperty] = given;
+        var member = board.Greet(source).Say(Switchboard.JoinOf("PARTY") with { Properties = properties });
         return member.Say(member.PlayerOf(Switchboard.Caller.PlayerSerial));
     }
 
@@ -124,6 +209,18 @@ public sealed class PartyGameTests
         var properties = Properties(party: 0);
         if (ticket is { } given) properties[Protocol.TicketProperty] = given;
         return board.Greet(source).Say(Switchboard.JoinOf(game) with { Properties = properties, IsListed = listed });
+    }
+
+    /// <summary>A game brings its player as soon as it is in.</summary>
+    private static Switchboard.Caller Seated(Switchboard.Caller caller) =>
+        caller.Refusal is null ? caller.Say(caller.PlayerOf(Switchboard.Caller.PlayerSerial)) : caller;
+
+    /// <summary>The players of those still in the game, as the member has been shown them, its own included.</summary>
+    private static int PlayersSeenBy(Switchboard.Caller member)
+    {
+        var present = member.Heard.OfType<PlayerJoined>().Select(joined => joined.Player)
+            .Except(member.Heard.OfType<PlayerLeft>().Select(left => left.Player)).ToHashSet();
+        return 1 + member.Heard.OfType<Spawn>().Count(spawn => spawn.IsPlayerObject && present.Contains(spawn.InputAuthority));
     }
 
     private static int TicketOf(Switchboard.Caller member) =>

@@ -34,6 +34,26 @@ public sealed class RoomTests
         Assert.Equal((null, new PlayerLeft(host.Index, client.Index)), (sharer.Refusal, sharer.Heard.OfType<PlayerLeft>().Single()));
     }
 
+    /// <summary>
+    /// A host that has not brought its player gives up the lead to a client, whose going takes nobody's session; the
+    /// host's own going still takes its clients', whoever leads by then.
+    /// </summary>
+    [Fact]
+    public void OnlyAHostsCreatorTakesItsClientsSessionWithItWhoeverLeads()
+    {
+        var host = board.Greet().Say(Switchboard.JoinOf("ROOM", rule: JoinRule.CreateOnly));
+        var clients = Enumerable.Range(0, 2).Select(_ => board.Greet().Say(Switchboard.JoinOf("ROOM", rule: JoinRule.JoinOnly))).ToList();
+        foreach (var client in clients) client.Say(client.PlayerOf(Switchboard.Caller.PlayerSerial));
+        board.Wait(4);
+        Assert.Contains(new MasterChanged(clients[0].Index), clients[1].Heard);
+
+        clients[0].Leave();
+        Assert.Null(clients[1].Refusal);
+
+        host.Leave();
+        Assert.Equal(ShutdownReason.SessionClosed, clients[1].Refusal);
+    }
+
     [Fact]
     public void APeerCannotActOnWhatIsNotItsOwn()
     {

@@ -13,7 +13,7 @@ public sealed class WireTests
         new CaughtUp(), new PlayerJoined(2), new PlayerLeft(0, 1), new SetOpen(true), new SetScene("Gré⛳"),
         new Spawn(1025, "Lamp", 1, -1, true, [0, -1, int.MaxValue, int.MinValue]), new StateChange(1025, [(0, 5), (3, -70000)]),
         new Despawn(1025), new TakeOver(1024), new AuthorityChanged(1024, 1), new Call(1024, 1, 2, From.AnyPeer, To.All, 1, [4]),
-        new PoseSample(1025, [1, 2, 3]), new InputSample(1, [9]), new MasterSilent(0), new MasterChanged(2),
+        new PoseSample(1025, [1, 2, 3]), new InputSample(1, [9]), new MasterSilent(0), new MasterChanged(2), new PlayerReturned(3, 1),
     ];
 
     private static readonly Gen<Message> AnyMessage = Gen.Int[0, OneOfEach.Length - 1].Select(i => OneOfEach[i]);

@@ -6,7 +6,7 @@ namespace Teefolk.Relay;
 /// The relay's rules, with no socket and no clock of its own: a transport reports connections and packets, and calls
 /// <see cref="Update"/> to move time on and send what has gathered. It never runs the game. Use it from one thread.
 /// </summary>
-public sealed class RelayServer(RelayOptions options)
+public sealed class RelayServer
 {
     private const int MaxSessionName = 32;
     private const double SweepSeconds = 0.5;
@@ -21,18 +21,25 @@ public sealed class RelayServer(RelayOptions options)
     // One source that nobody stops is otherwise enough to fill the relay's memory with sources.
     private const int SourcesPerPeer = 2;
 
-    private readonly Dictionary<string, Lobby> lobbies =
-        (options.Region is { } only ? [only] : Protocol.Regions).ToDictionary(region => region, _ => new Lobby());
+    private readonly RelayOptions options;
+    private readonly Dictionary<string, Lobby> lobbies;
 
     private readonly HashSet<Peer> peers = [];
     private readonly HashSet<Room> rooms = [];
     private readonly Dictionary<string, Source> sources = [];
-    private readonly Tickets tickets = new();
+    private readonly PartyGames parties;
     private readonly List<Peer> unflushed = [];
     private readonly List<Message> received = [];
     private double now;
     private double nextSweep;
     private double nextReport;
+
+    public RelayServer(RelayOptions options)
+    {
+        this.options = options;
+        lobbies = (options.Region is { } only ? [only] : Protocol.Regions).ToDictionary(region => region, _ => new Lobby());
+        parties = new PartyGames(() => now);
+    }
 
     public int PeerCount => peers.Count;
 
@@ -145,37 +152,46 @@ public sealed class RelayServer(RelayOptions options)
         // Whether a name is taken tells a code as much as a join does, so either costs a guesser a try.
         var source = peer.Source;
         if (join.Name != "" && !source.MayTryCode(now)) return Refuse(source, ShutdownReason.ConnectionRefused);
-        var partyRoom = join.Properties.TryGetValue(Protocol.TicketProperty, out int ticket) ? tickets.Redeem(ticket, now) : null;
-        string? party = partyRoom?.Name;
+        int? ticket = join.Properties.TryGetValue(Protocol.TicketProperty, out int brought) ? brought : null;
         join = join with { Properties = join.Properties.Where(p => p.Key != Protocol.TicketProperty).ToDictionary() };
-        if (lobby.Rooms.TryGetValue(join.Name, out var room))
+        bool isNew = !lobby.Rooms.TryGetValue(join.Name, out var room);
+        if (room is not null)
         {
             if (join.Rule == JoinRule.CreateOnly) return WrongCode(source, ShutdownReason.SessionNameInUse);
-            if (partyRoom is null && room.Party is { } own) party = tickets.RedeemFor(source, own, now)?.Name;
-            if (party is not null && (room.Party ?? party) == party) room.SeatAsMany(Math.Min(join.MaxPlayers, (partyRoom ?? room).Seats));
-            if (room.RefusalFor(source) is { } refusal) return refusal;
-            // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
-            if (room is { Party: { } game, IsListed: false } && game != party) return WrongCode(source, ShutdownReason.SessionClosed);
         }
         else
         {
             if (join.Rule == JoinRule.JoinOnly) return WrongCode(source, ShutdownReason.SessionNotFound);
             if (!MayMakeRoom(source)) return Refuse(source, ShutdownReason.RelayFull);
-            // A game that a member's older game makes without a ticket is the party's all the same, so that no member can
-            // fill it, or the seats kept for its friends, with connections of its own that bring none. Only a party's game
-            // of four is made unlisted; a listed one may be another device's game at the same address.
-            if (partyRoom is null && join is { Name: not "" } && join.Properties.GetValueOrDefault(Protocol.PartyProperty) != 1)
-                party = tickets.RedeemFor(source, null, now, hasLeft: join.IsListed)?.Name;
-            party = join.Name != "" ? party : null;
-            room = new Room(join, region, source, options, now) { Party = party, Coming = () => tickets.Outstanding(party!, now) };
+            room = new Room(join, region, source, options, now, parties);
+        }
+
+        int? former = null;
+        PartyGames.Verdict verdict = default;
+        if (room.IsParty || join.Name == "")
+        {
+            if (!isNew && room.RefusalFor(source) is { } refusal) return refusal;
+            former = room.IsParty ? parties.Returning(room, ticket) : null;
+        }
+        else
+        {
+            verdict = parties.Admit(peer, room, ticket, isNew);
+            // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
+            if (verdict.IsWrongTicket) return WrongCode(source, ShutdownReason.SessionClosed);
+            if (verdict.Refusal is { } refusal) return refusal;
+        }
+
+        if (isNew)
+        {
             rooms.Add(room);
             source.Rooms++;
             if (join.Name != "") lobby.Rooms.Add(join.Name, room);
         }
-
         peer.Lobby?.Leave(peer);
         peer.Rule = join.Rule;
-        room.Add(peer, now, room.IsParty && join.Name != "" ? tickets.Issue(peer, room) : null);
+        room.Add(peer, now, room.IsParty && join.Name != "" ? holder => parties.Issue(holder, room) : null);
+        if (former is { } index) room.TellReturned(peer, index);
+        foreach (var displaced in verdict.Displaced ?? []) Dismiss(displaced, ShutdownReason.SessionClosed);
         options.Log($"Player {peer.Index} joined {room.Info}");
         return null;
     }
@@ -212,10 +228,12 @@ public sealed class RelayServer(RelayOptions options)
         peer.Lobby?.Leave(peer);
         if (peer.Room is not { } room) return;
 
+        parties.Release(peer);
         room.Remove(peer, now);
         options.Log($"Player {peer.Index} left {room.Info}");
         if (!room.IsEmpty) return;
         rooms.Remove(room);
+        parties.Close(room);
         room.Maker.Rooms--;
         lobbies[room.Region].Rooms.Remove(room.Name);
     }
@@ -247,7 +265,7 @@ public sealed class RelayServer(RelayOptions options)
         }
 
         foreach (var room in rooms) room.ReviewLead(now);
-        tickets.Sweep(now);
+        parties.Sweep(now);
         foreach (var room in rooms.Where(room => room.IsSilent(now)).ToList())
         {
             options.Log($"Closed {room.Info}, in which nobody spoke");

@@ -1,7 +1,7 @@
 namespace Teefolk.Relay;
 
 /// <summary>One session: its players, its clock, and the authority and last state of every object.</summary>
-internal sealed class Room(Join request, string region, Source maker, RelayOptions options, double createdAt)
+internal sealed class Room(Join request, string region, Source maker, RelayOptions options, double createdAt, PartyGames parties)
 {
     private const int MaxHeldCalls = 16;
 
@@ -14,8 +14,10 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     private readonly List<Peer> members = [];
     private readonly OrderedDictionary<int, Entry> objects = [];
 
-    /// <summary>When each member last reported the master silent. A report holds for a few seconds.</summary>
-    private readonly Dictionary<Peer, double> complaints = [];
+    /// <summary>
+    /// Since when each member has reported the master silent, with no gap longer than a report holds, and when it last did.
+    /// </summary>
+    private readonly Dictionary<Peer, (double Since, double Last)> complaints = [];
 
     private int seats = request.MaxPlayers;
     private int nextIndex;
@@ -35,10 +37,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// <summary>A party, whose members are given tickets to its games.</summary>
     public bool IsParty => request.Properties.GetValueOrDefault(Protocol.PartyProperty) == 1;
 
-    /// <summary>The party whose member made this game, and whose members alone may enter it while it is not listed.</summary>
-    public string? Party { get; init; }
-    /// <summary>How many of its party's members are still on their way, for whom its seats are kept.</summary>
-    public Func<int> Coming { get; init; } = () => 0;
+    public double CreatedAt => createdAt;
 
     public bool IsEmpty => members.Count == 0;
     public SessionInfo Info => new(Name, region, members.Count, seats, isOpen, request.Properties);
@@ -49,18 +48,19 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     /// game keeps a seat for each of its members on the way, whom anyone else would keep out.
     /// </summary>
     public ShutdownReason? Refusal =>
-        Taken >= seats || members.Count >= 2 * seats || nextIndex >= Protocol.MaxPlayerIndices
-            ? ShutdownReason.SessionFull
-            : isOpen ? null
-            : ShutdownReason.SessionClosed;
+        Taken >= seats || members.Count >= 2 * seats ? ShutdownReason.SessionFull
+        : IndexRefusal ?? (isOpen ? null : ShutdownReason.SessionClosed);
+
+    /// <summary>Why even one for whom a seat is kept can't join: the room has seen as many joins as it can number.</summary>
+    public ShutdownReason? IndexRefusal => nextIndex >= Protocol.MaxPlayerIndices ? ShutdownReason.SessionFull : null;
 
     public int Seats => seats;
 
     /// <summary>
-    /// Seats as many as a member of the party asks for, up to the party's own seats, however few the game's first
-    /// arrival asked: whoever made the party's game must not choose to keep the friends out of it.
+    /// Seats as many as its party has, however few the game's first arrival asked: whoever made the party's game must
+    /// not choose to keep the friends out of it.
     /// </summary>
-    public void SeatAsMany(int asked) => seats = Math.Max(seats, asked);
+    public void SeatAsMany(int asked) => seats = Math.Max(seats, Math.Min(asked, Protocol.MaxPlayers));
 
     /// <summary>
     /// Why nobody from that source can join now. One source keeps at most as many members waiting for their players as
@@ -81,11 +81,14 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     private int Seated => members.Count(member => member.HasSpawned);
 
     /// <summary>The seats held, and those kept for the party's members on their way.</summary>
-    private int Taken => Seated + (Party is null ? 0 : Coming());
+    public int Taken => Seated + parties.Kept(this);
 
     /// <summary>
-    /// Passes the lead on from a master who has said nothing but pings for the whole wait, when most of the others who
-    /// have been here all that time report it. Nobody loses a seat by it, and whoever leads later is given the same wait.
+    /// Passes the lead on when most households of those who have held a seat for the whole wait report its master: from
+    /// one who has said nothing but pings all that time, on their reports of the last moment, and from any other on
+    /// reports that have gone on all that time, whatever it says meanwhile. The connections of one source are one
+    /// household, as the relay's limits count them, so that no member outvotes a friend with connections of its own.
+    /// Nobody loses a seat by it, and whoever leads later is given the same wait.
     /// </summary>
     public void ReviewLead(double now)
     {
@@ -96,16 +99,19 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         }
 
         double wait = options.MasterWaitSeconds;
-        if (lead is null || now - Math.Max(leadSince, lead.LastSpoke) < wait) return;
+        if (lead is null || now - leadSince < wait) return;
 
-        int voters = 0, reports = 0;
-        foreach (var member in members)
+        bool isSilent = now - lead.LastSpoke >= wait;
+        int households = 0, reporting = 0;
+        foreach (var household in members.Where(member => member != lead && member.HasSpawned && now - member.PlayerSince >= wait)
+                     .GroupBy(member => member.Source))
         {
-            if (member == lead || !member.HasSpawned || now - member.PlayerSince < wait) continue;
-            voters++;
-            if (Complains(member, now)) reports++;
+            households++;
+            int reports = household.Count(member => complaints.TryGetValue(member, out var complaint)
+                && now - complaint.Last <= Protocol.ComplaintSeconds && (isSilent || now - complaint.Since >= wait));
+            if (2 * reports > household.Count()) reporting++;
         }
-        if (reports > 0 && 2 * reports > voters && HeirAfter(lead) is { } heir) PassLead(heir, now);
+        if (reporting > 0 && 2 * reporting > households && HeirAfter(lead) is { } heir) PassLead(heir, now);
     }
 
     /// <summary>
@@ -117,8 +123,8 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     public int TickAt(double now) => 1 + (int)((now - createdAt) * Protocol.TicksPerSecond);
 
-    /// <param name="ticket">What the newcomer may enter the party's games with, if this is a party.</param>
-    public void Add(Peer peer, double now, int? ticket = null)
+    /// <param name="ticketFor">What the newcomer, numbered, may enter the party's games with, if this is a party.</param>
+    public void Add(Peer peer, double now, Func<Peer, int>? ticketFor = null)
     {
         peer.Room = this;
         peer.Index = nextIndex++;
@@ -128,7 +134,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         Broadcast(new PlayerJoined(peer.Index), except: peer);
 
         var info = Info;
-        if (ticket is { } given && info.Properties.Count < Protocol.MaxProperties)
+        if (ticketFor?.Invoke(peer) is { } given && info.Properties.Count < Protocol.MaxProperties)
             info = info with { Properties = new Dictionary<string, int>(info.Properties) { [Protocol.TicketProperty] = given } };
         peer.Send(new Joined(info, peer.Index, Master.Index, TickAt(now)));
         foreach (var member in members)
@@ -138,6 +144,17 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         foreach (var entry in objects.Values) peer.Send(entry.State with { StateAuthority = entry.Authority });
         peer.Send(new CaughtUp());
         if (scene != "") peer.Send(new SetScene(scene));
+    }
+
+    /// <summary>Tells the others who the newcomer was before, in a packet of its own that an older peer drops alone.</summary>
+    public void TellReturned(Peer peer, int former)
+    {
+        foreach (var member in members.Where(member => member != peer))
+        {
+            member.Flush();
+            member.Send(new PlayerReturned(peer.Index, former));
+            member.Flush();
+        }
     }
 
     public void Remove(Peer peer, double now)
@@ -203,7 +220,10 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
                 return true;
             case MasterSilent silent:
                 if (silent.Master != Master.Index || peer == Master) return false;
-                complaints[peer] = peer.LastHeard;
+                double since = complaints.TryGetValue(peer, out var before) && now - before.Last <= Protocol.ComplaintSeconds
+                    ? before.Since
+                    : now;
+                complaints[peer] = (since, now);
                 return true;
             case TakeOver takeOver:
                 return peer == Master && HandOver(takeOver.Id, peer);
@@ -218,8 +238,21 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
 
     /// <summary>The game's own player object for this member, which every game spawns on arrival.</summary>
     private bool IsPlayerOf(Peer peer, Spawn spawn) =>
-        !peer.HasSpawned && spawn is { IsPlayerObject: true } && spawn.InputAuthority == peer.Index
-        && (options.PlayerTemplates is not { } templates || templates.Contains(spawn.Template));
+        spawn is { IsPlayerObject: true } && spawn.InputAuthority == peer.Index && IsPlayerTemplate(spawn.Template);
+
+    private bool IsPlayerTemplate(string template) => options.PlayerTemplates is not { } templates || templates.Contains(template);
+
+    /// <summary>
+    /// Whether the spawn stands for a player, whom every peer lists: a player object, or an object of a player template.
+    /// A member has one, its own, and the master makes the bots'; any other would show the member twice, or as another,
+    /// or take a bot's place, so it is refused and passed on to nobody.
+    /// </summary>
+    private bool MayStandForAPlayer(Peer peer, Spawn spawn)
+    {
+        if (!spawn.IsPlayerObject && (options.PlayerTemplates is null || !IsPlayerTemplate(spawn.Template))) return true;
+        if (IsPlayerOf(peer, spawn)) return !peer.HasSpawned && (Taken < seats || parties.HoldsKeptSeat(this, peer));
+        return !spawn.IsPlayerObject && spawn.InputAuthority == Protocol.NoPlayer && peer == Master;
+    }
 
     /// <summary>The next member after this one, in the order they came, whose player is here.</summary>
     private Peer? HeirAfter(Peer peer)
@@ -257,9 +290,6 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         }
     }
 
-    private bool Complains(Peer member, double now) =>
-        complaints.TryGetValue(member, out var since) && now - since <= Protocol.ComplaintSeconds;
-
     private bool MaySpawn(Peer peer, Spawn spawn) =>
         spawn.Id > 0 && Protocol.SpawnerOf(spawn.Id) == peer.Index && !objects.ContainsKey(spawn.Id)
         && spawn.StateAuthority == peer.Index
@@ -267,7 +297,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         && objects.Count < options.MaxObjectsPerRoom
         && objects.Values.Sum(entry => entry.State.Words.Length) + spawn.Words.Length <= options.MaxWordsPerRoom
         && objects.Values.Count(entry => entry.Owner == peer) < options.MaxObjectsPerPeer
-        && (!IsPlayerOf(peer, spawn) || Taken < seats);
+        && MayStandForAPlayer(peer, spawn);
 
     private Entry? OwnedBy(Peer peer, int id) => objects.TryGetValue(id, out var entry) && entry.Owner == peer ? entry : null;
 

@@ -8,7 +8,7 @@ internal enum MessageKind
     Hello = 1, Refused, Welcome, Ping, Pong,
     EnterLobby, SessionList, Join, Joined, CaughtUp, PlayerJoined, PlayerLeft, SetOpen, SetScene,
     Spawn, StateChange, Despawn, TakeOver, AuthorityChanged, Call, PoseSample, InputSample,
-    MasterSilent, MasterChanged,
+    MasterSilent, MasterChanged, PlayerReturned,
 }
 
 /// <summary>One thing that a peer and the relay say to each other. A packet is any number of them in a row.</summary>
@@ -66,6 +66,7 @@ public abstract record Message
         MessageKind.InputSample => new InputSample(wire.Player(), wire.Words(Protocol.MaxSampleWords)),
         MessageKind.MasterSilent => new MasterSilent(wire.Player()),
         MessageKind.MasterChanged => new MasterChanged(wire.Player()),
+        MessageKind.PlayerReturned => new PlayerReturned(wire.Player(), wire.Player()),
         _ => null,
     };
 }

@@ -109,3 +109,14 @@ public sealed record MasterChanged(int Master) : Message
     internal override MessageKind Kind => MessageKind.MasterChanged;
     internal override void Write(WireWriter wire) => wire.Int(Master);
 }
+
+/// <summary>
+/// A player who has just joined is one who was here before under another index, as the relay knows by the ticket that
+/// only that member was given: friends know it again by this, and by nothing that another member could copy. It comes
+/// in a packet of its own, which a peer of an earlier version drops alone.
+/// </summary>
+public sealed record PlayerReturned(int Player, int Former) : Message
+{
+    internal override MessageKind Kind => MessageKind.PlayerReturned;
+    internal override void Write(WireWriter wire) => wire.Int(Player).Int(Former);
+}
