@@ -210,6 +210,9 @@ public sealed partial class NetworkRunner
             case PlayerLeft left:
                 RemovePlayer(PlayerRef.FromIndex(left.Player), PlayerRef.FromIndex(left.Master));
                 break;
+            case PlayerReturned returned when players.Contains(PlayerRef.FromIndex(returned.Player)):
+                formerly[PlayerRef.FromIndex(returned.Player)] = PlayerRef.FromIndex(returned.Former);
+                break;
             case MasterChanged changed when players.Contains(PlayerRef.FromIndex(changed.Master)):
                 master = PlayerRef.FromIndex(changed.Master);
                 Notify(receiver => receiver.OnMasterChanged(this));
@@ -249,6 +252,7 @@ public sealed partial class NetworkRunner
     private void RemovePlayer(PlayerRef player, PlayerRef newMaster)
     {
         if (player == LocalPlayer || !players.Remove(player)) return;
+        formerly.Remove(player);
         master = newMaster;
         Session = Session! with { PlayerCount = players.Count };
         inputs.Remove(player);

@@ -10,6 +10,7 @@ public sealed partial class NetworkRunner : Component
 
     private readonly List<INetworkCallbacks> callbacks = [];
     private readonly List<PlayerRef> players = [];
+    private readonly Dictionary<PlayerRef, PlayerRef> formerly = [];
     private readonly TickClock clock = new();
     private readonly TaskCompletionSource stopped = new();
     private TaskCompletionSource<StartResult>? starting;
@@ -38,6 +39,12 @@ public sealed partial class NetworkRunner : Component
 
     /// <summary>In the order of joining.</summary>
     public IReadOnlyList<PlayerRef> Players => players;
+
+    /// <summary>
+    /// Who a player who has joined was before, on the relay's word: one who was here under another reference and is back.
+    /// None for anyone else, whatever it looks like.
+    /// </summary>
+    public PlayerRef FormerlyOf(PlayerRef player) => formerly.GetValueOrDefault(player, PlayerRef.None);
 
     /// <summary>Null until the session has been joined.</summary>
     public SessionInfo? Session { get; private set; }

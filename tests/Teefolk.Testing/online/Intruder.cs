@@ -4,16 +4,23 @@ namespace Teefolk.Testing;
 
 /// <summary>
 /// A modified client with a party's code, turning the party's rules against its members. It joins, brings an object of a
-/// kind that no game knows in place of a player, reports whoever leads as silent twice a second, and races into the
-/// party's game the moment its code is drawn, where it does all that again. Turned away, it comes back a second later.
+/// kind that no game knows in place of a player, copies of the game's own player object that stand for nobody, for a
+/// friend or for a bot, reports whoever leads as silent twice a second, and says something now and then as a master
+/// that stalls would. The moment the party's game code is drawn it races into that game, first and from the friends'
+/// own address: three connections with no ticket, as strangers or an older game at a friend's address would, and one
+/// on its own ticket that asks for a seat for itself alone and closes the game, each time as a listed game or not in
+/// turn; there it does all that again. Turned away, each comes back a second later.
 /// </summary>
 public sealed class Intruder
 {
     private const int StepsPerPing = App.StepsPerSecond / 2;
     private const int StepsPerReport = App.StepsPerSecond / 2;
     private const int StepsBeforeReturning = App.StepsPerSecond;
+    private const int StepsPerWord = App.StepsPerSecond * 35;
+    private const int Racers = 3;
     private const string UnknownTemplate = "Net/Mystery";
     private const string PartyTemplate = "Net/Party";
+    private const string PlayerTemplate = "Net/Player";
 
     /// <summary>The party's words: the countdown, then the game code's length and its characters.</summary>
     private const int GameCodeWord = 1;
@@ -30,6 +37,9 @@ public sealed class Intruder
         visits.Add(new Visit(this, partyCode, isParty: true));
     }
 
+    /// <summary>What the party gave the intruder's member to enter the party's game with.</summary>
+    private int? Ticket { get; set; }
+
     /// <summary>The party's game, once the intruder has seen its code.</summary>
     public string? GameCode { get; private set; }
 
@@ -43,12 +53,13 @@ public sealed class Intruder
         if (GameCode is null && visits[0].PartyGameCode() is { Length: > 0 } code)
         {
             GameCode = code;
-            visits.Add(new Visit(this, code, isParty: false));
+            for (int racer = 0; racer < Racers; racer++) visits.Add(new Visit(this, code, isParty: false));
+            visits.Add(new Visit(this, code, isParty: false, bringsTicket: true));
         }
     }
 
     /// <summary>One room that the intruder keeps coming back to, over a connection at a time.</summary>
-    private sealed class Visit(Intruder intruder, string code, bool isParty)
+    private sealed class Visit(Intruder intruder, string code, bool isParty, bool bringsTicket = false)
     {
         private readonly List<Message> inbox = [];
         private readonly HashSet<int> others = [];
@@ -60,6 +71,7 @@ public sealed class Intruder
         private int partyObject;
         private int[] partyWords = [];
         private int leftAt = -StepsBeforeReturning;
+        private int attempts;
 
         public string? PartyGameCode()
         {
@@ -93,16 +105,25 @@ public sealed class Intruder
             if (!hasAsked)
             {
                 var properties = new Dictionary<string, int> { [Matchmaker.PartyProperty] = isParty ? 1 : 0 };
-                var join = new Join(code, SessionCode.RegionOf(code), JoinRule.JoinOrCreate, 4, IsListed: false, properties);
+                if (bringsTicket && intruder.Ticket is { } ticket) properties[Protocol.TicketProperty] = ticket;
+                bool listed = !isParty && attempts++ % 2 == 1;
+                var join = new Join(code, SessionCode.RegionOf(code), JoinRule.JoinOrCreate, bringsTicket ? 1 : 4, listed, properties);
                 Send(reliable: true, new Hello(Protocol.Version), join);
                 hasAsked = true;
             }
             if (index is { } own && isCaughtUp && !hasSpawned)
             {
-                var mystery = new Spawn(Protocol.MaxPlayerIndices + own, UnknownTemplate, own, own, IsPlayerObject: true, []);
-                Send(reliable: true, mystery);
+                int friend = others.DefaultIfEmpty(own).First();
+                Send(reliable: true,
+                    new Spawn(Protocol.ObjectId(own, 1), UnknownTemplate, own, own, IsPlayerObject: true, []),
+                    new Spawn(Protocol.ObjectId(own, 2), PlayerTemplate, own, own, IsPlayerObject: false, []),
+                    new Spawn(Protocol.ObjectId(own, 3), PlayerTemplate, own, friend, IsPlayerObject: true, []),
+                    new Spawn(Protocol.ObjectId(own, 4), PlayerTemplate, own, Protocol.NoPlayer, IsPlayerObject: false, []));
+                if (bringsTicket) Send(reliable: true, new SetOpen(false));
                 hasSpawned = true;
             }
+            if (hasSpawned && intruder.steps % StepsPerWord == 0 && index is { } speaker)
+                Send(reliable: false, new PoseSample(Protocol.ObjectId(speaker, 1), [intruder.steps]));
             if (intruder.steps % StepsPerReport == 0 && index is not null)
                 Send(reliable: false, [.. others.Select(other => (Message)new MasterSilent(other))]);
             if (intruder.steps % StepsPerPing == 0) Send(reliable: false, new Ping(intruder.steps));
@@ -114,6 +135,7 @@ public sealed class Intruder
             {
                 case Joined joined:
                     index = joined.Player;
+                    if (isParty && joined.Session.Properties.TryGetValue(Protocol.TicketProperty, out int ticket)) intruder.Ticket = ticket;
                     others.Add(joined.Master);
                     intruder.heard.Add($"sat in {code} as player {joined.Player}");
                     break;

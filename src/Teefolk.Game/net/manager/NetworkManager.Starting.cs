@@ -14,6 +14,12 @@ public partial class NetworkManager
     /// <summary>The start under way is of a game that the lobby listed.</summary>
     private bool joiningListedGame;
 
+    /// <summary>
+    /// The ticket that this device was given in the party it last joined, handed back when it joins that party again so
+    /// that the others know it for the member it was.
+    /// </summary>
+    private (string Code, int? Number) heldPartyTicket = ("", null);
+
     /// <summary>Joins the lobby's session, or starts one under a fresh code when there is none.</summary>
     public Task StartSession(Session.Type type, SessionInfo? info = null) => StartNamedSession(type, info?.Name ?? "");
 
@@ -72,6 +78,7 @@ public partial class NetworkManager
         gameMode = type == Session.Type.GameSingle ? SessionMode.Single : SessionMode.Shared;
         isPartyManager = isParty;
         connectionStatus = ConnectionStatus.Starting;
+        if (isParty) ticket = heldPartyTicket.Code == name ? heldPartyTicket.Number : null;
         var result = await starter.Start(OptionsFor(name, gameMode.Value, ticket));
         if (thisJourney != journey) return;
 
@@ -84,7 +91,12 @@ public partial class NetworkManager
         }
         else if (result.Ok)
         {
-            if (isParty) Brimlet.TrackCustomEvent("JoinedParty");
+            if (isParty)
+            {
+                heldPartyTicket = (name, PartyTicket());
+                Brimlet.TrackCustomEvent("JoinedParty");
+            }
+
             loader.loading = false;
             Log.Info($"Session: {starter.Session}");
         }

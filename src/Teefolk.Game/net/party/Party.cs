@@ -19,9 +19,6 @@ public sealed partial class Party : NetworkComponent
     /// <summary>Who was here when the game code came; only someone back from that game may have it forgotten.</summary>
     private readonly HashSet<PlayerRef> askedToMove = [];
 
-    /// <summary>What those who were here looked like, to know them again when they come back under a new reference.</summary>
-    private readonly Dictionary<PlayerRef, string> likenesses = [];
-
     private bool hasMoved;
     private float nextReminder;
     private float codeSeenAt;
@@ -129,16 +126,11 @@ public sealed partial class Party : NetworkComponent
         {
             acknowledged.Clear();
             askedToMove.Clear();
-            likenesses.Clear();
             foreach (var member in Manager.players) member.gameCodeForPartyAck = false;
             return;
         }
 
         askedToMove.UnionWith(Runner.Players);
-        foreach (var member in Manager.players)
-        {
-            if (!member.isBot && !member.hasLeft) likenesses.TryAdd(member.playerRef, member.likeness);
-        }
 
         codeSeenAt = Time.RealNow;
         if (Manager.waitingWithParty && gameCode != shared.lastGameCode)
@@ -168,16 +160,16 @@ public sealed partial class Party : NetworkComponent
     }
 
     /// <summary>
-    /// Someone who was here when the game code came, left for the game and has come back. A member still on the way, or a
-    /// stranger who heard the code, would call the whole party's move off.
+    /// Someone who was here when the game code came, left for the game and has come back, as the relay knows by the ticket
+    /// that it alone was given. A member still on the way, or a stranger who heard the code and copied a member's name
+    /// and colours, would call the whole party's move off.
     /// </summary>
     private bool IsBackFromTheGame(PlayerRef sender)
     {
-        if (askedToMove.Contains(sender) || Manager.players.Find(member => member.playerRef == sender) is not { } returner)
-            return false;
+        var former = Runner.FormerlyOf(sender);
+        if (askedToMove.Contains(sender) || !askedToMove.Contains(former) || Runner.Players.Contains(former)) return false;
 
-        var othersHaveGone = !acknowledged.Any(member => member != Runner.LocalPlayer && Runner.Players.Contains(member));
-        return othersHaveGone && likenesses.Any(gone => !Runner.Players.Contains(gone.Key) && gone.Value == returner.likeness);
+        return !acknowledged.Any(member => member != Runner.LocalPlayer && Runner.Players.Contains(member));
     }
 
     private sealed class Statics

@@ -51,6 +51,8 @@ public partial class PlayerDescriptor : NetworkComponent
     protected override void OnSpawned()
     {
         var players = NetworkManager.Instance.players;
+        if (!IsOwnDescriptor(players)) return;
+
         var at = players.Count;
         while (at > 0 && players[at - 1].seat > seat) at--;
         players.Insert(at, this);
@@ -58,6 +60,14 @@ public partial class PlayerDescriptor : NetworkComponent
     }
 
     protected virtual bool SendsProfileWhenSpawned => true;
+
+    /// <summary>
+    /// A human's descriptor counts only as the first that the player spawned for itself: a copy, or one that another made
+    /// for it, would show the player twice or in another's place.
+    /// </summary>
+    private bool IsOwnDescriptor(List<PlayerDescriptor> players) =>
+        isBot || Object.InputAuthority == playerRef && Protocol.SpawnerOf(Object.Id) == playerRef.Index
+        && !players.Exists(other => !other.isBot && other.playerRef == playerRef);
 
     protected override void OnTick()
     {

@@ -107,11 +107,24 @@ public sealed class PartyTests : IDisposable
         network.RunUntilAll(() => Manager.playingWithParty, seconds: 10);
     }
 
-    [Fact]
-    public void OnlyAMemberBackFromTheGameCallsThePartysMoveOff()
+    /// <summary>
+    /// A member who was here when the code came calls nothing off, nor does one who left the party and came back before
+    /// it: the relay knows it for the member it was, but that one was gone before the move.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void OnlyAMemberBackFromTheGameCallsThePartysMoveOff(bool cameBackBeforeTheCode)
     {
         var (owner, member) = (network.Launch(null), network.Launch(null));
-        network.GatherParty();
+        string code = network.GatherParty();
+        if (cameBackBeforeTheCode)
+        {
+            member.Read(() => Manager.LeaveSession("")).Forget();
+            network.RunUntil(() => owner.Read(() => Manager.playerCount == 1));
+            JoinParty(member, code);
+            network.RunUntil(() => owner.Read(() => Manager.playerCount == 2 && Manager.runner!.FormerlyOf(Manager.runner.Players[^1]) != PlayerRef.None));
+        }
+
         owner.Use();
         Manager.MatchmakeParty();
         string game = Manager.party!.gameCode;
@@ -216,18 +229,25 @@ public sealed class PartyTests : IDisposable
         var stale = straggler.Read(() => Manager.party!);
         stale.Enabled = false;
         mover.Use();
+        var (likeness, colour) = (Manager.player!.likeness, Manager.player!.color);
         Manager.MatchmakeParty();
         network.RunUntil(() => mover.Read(() => Manager.playingWithParty));
         string firstGame = Manager.session!.code;
 
-        // One who heard the code joins once the party has gone, follows it to its game and comes back first.
+        // One who heard the code joins once the party has gone, follows it to its game and comes back first, looking
+        // just like the member who went ahead.
+        // It takes the name and the colour of the member who went ahead.
+        var name = mover.Read(() => PlayerProfile.Instance.nickname);
         var stranger = network.Launch(null);
-        PlayerProfile.Instance.SetNickname("Eve");
+        PlayerProfile.Instance.SetNickname(name);
         JoinParty(stranger, code);
         network.RunUntil(() => stranger.Read(() => Manager.playingWithParty));
         stranger.Read(() => Manager.LeaveSession("")).Forget();
         network.RunUntil(() => stranger.Read(() => Manager is { waitingWithParty: true, party: not null }));
+        stranger.Use();
+        Manager.player!.RpcSetColor(colour);
         network.Run(3);
+        Assert.Equal(likeness, stranger.Read(() => Manager.player!.likeness));
         Assert.Equal(firstGame, stale.gameCode);
         network.Quit(stranger);
 
