@@ -9,7 +9,7 @@ namespace Teefolk.Relay;
 /// member's seat there is kept for its ticket until it arrives or leaves the party, nobody without one takes a kept seat,
 /// and closing the game or filling it refuses no member on its ticket.
 /// </summary>
-internal sealed class PartyGames(Func<double> clock)
+internal sealed class PartyGames
 {
     /// <summary>Members move to the game as soon as all have heard its code; a ticket not used by then is not needed.</summary>
     private const double KeptSeconds = 30;
@@ -21,6 +21,9 @@ internal sealed class PartyGames(Func<double> clock)
     private readonly Dictionary<Room, List<Ticket>> given = [];
     private readonly Dictionary<Room, Claim> claims = [];
 
+    /// <summary>The relay's time, as it last moved on.</summary>
+    public double Now { get; set; }
+
     /// <summary>Whether a join to a game sits, and who is to leave the game for it: those who took a seat kept for it.</summary>
     /// <param name="IsWrongTicket">Refused from a game that takes only its party, which costs a guesser a try.</param>
     public readonly record struct Verdict(ShutdownReason? Refusal, IReadOnlyList<Peer> Displaced, bool IsWrongTicket = false);
@@ -31,7 +34,7 @@ internal sealed class PartyGames(Func<double> clock)
         int number;
         do number = RandomNumberGenerator.GetInt32(1, int.MaxValue);
         while (tickets.ContainsKey(number));
-        var ticket = new Ticket(number, holder, party, holder.Index, clock());
+        var ticket = new Ticket(number, holder, party, holder.Index, Now);
         tickets.Add(number, ticket);
         if (!given.TryGetValue(party, out var ofParty)) given.Add(party, ofParty = []);
         ofParty.Add(ticket);
@@ -56,7 +59,7 @@ internal sealed class PartyGames(Func<double> clock)
     /// <summary>Whether a join to a game sits, given the ticket that it brought; a new game was made by this join.</summary>
     public Verdict Admit(Peer peer, Room game, int? number, bool isNew)
     {
-        double now = clock();
+        double now = Now;
         var ticket = number is { } brought && tickets.TryGetValue(brought, out var found) && found.Admits(now) ? found : null;
 
         // A game made a while before any ticket came for it is somebody else's, whatever code a member has for it.
@@ -111,12 +114,12 @@ internal sealed class PartyGames(Func<double> clock)
 
     /// <summary>The seats of the game kept for the party's members on their way, or who have yet to bring their player.</summary>
     public int Kept(Room game) => claims.TryGetValue(game, out var claim)
-        ? Roster(game, claim, clock()).Count(ticket => ticket.Bearer is not { HasSpawned: true })
+        ? Roster(game, claim, Now).Count(ticket => ticket.Bearer is not { HasSpawned: true })
         : 0;
 
     /// <summary>Whether the member came as one of the party's, to a seat kept for it.</summary>
     public bool HoldsKeptSeat(Room game, Peer member) =>
-        claims.TryGetValue(game, out var claim) && Roster(game, claim, clock()).Exists(ticket => ticket.Bearer == member);
+        claims.TryGetValue(game, out var claim) && Roster(game, claim, Now).Exists(ticket => ticket.Bearer == member);
 
     /// <summary>The member has left the game: a seat it stood in for is kept again, and one it came to on its ticket is not.</summary>
     public void Release(Peer member)

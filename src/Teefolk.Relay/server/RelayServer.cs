@@ -6,7 +6,7 @@ namespace Teefolk.Relay;
 /// The relay's rules, with no socket and no clock of its own: a transport reports connections and packets, and calls
 /// <see cref="Update"/> to move time on and send what has gathered. It never runs the game. Use it from one thread.
 /// </summary>
-public sealed class RelayServer
+public sealed class RelayServer(RelayOptions options)
 {
     private const int MaxSessionName = 32;
     private const double SweepSeconds = 0.5;
@@ -21,25 +21,18 @@ public sealed class RelayServer
     // One source that nobody stops is otherwise enough to fill the relay's memory with sources.
     private const int SourcesPerPeer = 2;
 
-    private readonly RelayOptions options;
-    private readonly Dictionary<string, Lobby> lobbies;
+    private readonly Dictionary<string, Lobby> lobbies =
+        (options.Region is { } only ? [only] : Protocol.Regions).ToDictionary(region => region, _ => new Lobby());
 
     private readonly HashSet<Peer> peers = [];
     private readonly HashSet<Room> rooms = [];
     private readonly Dictionary<string, Source> sources = [];
-    private readonly PartyGames parties;
+    private readonly PartyGames parties = new();
     private readonly List<Peer> unflushed = [];
     private readonly List<Message> received = [];
     private double now;
     private double nextSweep;
     private double nextReport;
-
-    public RelayServer(RelayOptions options)
-    {
-        this.options = options;
-        lobbies = (options.Region is { } only ? [only] : Protocol.Regions).ToDictionary(region => region, _ => new Lobby());
-        parties = new PartyGames(() => now);
-    }
 
     public int PeerCount => peers.Count;
 
@@ -104,7 +97,7 @@ public sealed class RelayServer
     /// <param name="time">Seconds on a clock that never runs backwards.</param>
     public void Update(double time)
     {
-        now = time;
+        now = parties.Now = time;
         foreach (var lobby in lobbies.Values) lobby.Update(now);
         if (now >= nextSweep) Sweep();
         foreach (var peer in unflushed) peer.Flush();
@@ -178,7 +171,11 @@ public sealed class RelayServer
             verdict = parties.Admit(peer, room, ticket, isNew);
             // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
             if (verdict.IsWrongTicket) return WrongCode(source, ShutdownReason.SessionClosed);
-            if (verdict.Refusal is { } refusal) return refusal;
+            if (verdict.Refusal is { } refusal)
+            {
+                if (isNew) parties.Close(room);
+                return refusal;
+            }
         }
 
         if (isNew)
