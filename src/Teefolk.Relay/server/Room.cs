@@ -243,15 +243,20 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
     private bool IsPlayerTemplate(string template) => options.PlayerTemplates is not { } templates || templates.Contains(template);
 
     /// <summary>
-    /// Whether the spawn stands for a player, whom every peer lists: a player object, or an object of a player template.
-    /// A member has one, its own, and the master makes the bots'; any other would show the member twice, or as another,
-    /// or take a bot's place, so it is refused and passed on to nobody.
+    /// Whether the spawn may stand for a player, whom every peer lists: a player object, or an object of a player
+    /// template. A member has one player object, its own, and the master makes the bots'; any other would show the member
+    /// twice, or in a friend's place, or take a bot's, so it is refused and passed on to nobody.
     /// </summary>
     private bool MayStandForAPlayer(Peer peer, Spawn spawn)
     {
-        if (!spawn.IsPlayerObject && (options.PlayerTemplates is null || !IsPlayerTemplate(spawn.Template))) return true;
-        if (IsPlayerOf(peer, spawn)) return !peer.HasSpawned && (Taken < seats || parties.HoldsKeptSeat(this, peer));
-        return !spawn.IsPlayerObject && spawn.InputAuthority == Protocol.NoPlayer && peer == Master;
+        if (spawn.IsPlayerObject)
+        {
+            return spawn.InputAuthority == peer.Index
+                && !objects.Any(entry => entry.Value.State.IsPlayerObject && Protocol.SpawnerOf(entry.Key) == peer.Index)
+                && (!IsPlayerOf(peer, spawn) || Taken < seats || parties.HoldsKeptSeat(this, peer));
+        }
+        return options.PlayerTemplates is not { } templates || !templates.Contains(spawn.Template)
+            || spawn.InputAuthority == Protocol.NoPlayer && peer == Master;
     }
 
     /// <summary>The next member after this one, in the order they came, whose player is here.</summary>
