@@ -171,6 +171,23 @@ public sealed class PartyGameTests
     }
 
     /// <summary>
+    /// A member who brings its ticket to somebody else's listed game, one that the lobby has shown for a while, as if it
+    /// were the party's: the strangers there keep their seats, and the member sits only where any stranger might.
+    /// </summary>
+    [Fact]
+    public void ATicketSendsNoStrangerAwayFromAListedGameThatIsNotTheParties()
+    {
+        var (member, friend) = (Member(), Member());
+        var strangers = Enumerable.Range(0, 3).Select(_ => Seated(Enter("LOBBY", null, listed: true))).ToList();
+        board.Wait(10);
+
+        var racers = new[] { member, friend }.Select(each => Seated(Enter("LOBBY", TicketOf(each), listed: true))).ToList();
+
+        Assert.All(strangers, stranger => Assert.Null(stranger.Refusal));
+        Assert.Equal([null, ShutdownReason.SessionFull], racers.Select(racer => racer.Refusal));
+    }
+
+    /// <summary>
     /// A member back in the party hands back the ticket it had there, and its friends are told who it was: a ticket is
     /// known only to the member given it, where a name or a colour is anyone's to copy. A ticket admits to this once, and
     /// not while its holder is still in the party.

@@ -57,13 +57,16 @@ internal sealed class PartyGames
     }
 
     /// <summary>Whether a join to a game sits, given the ticket that it brought; a new game was made by this join.</summary>
-    public Verdict Admit(Peer peer, Room game, int? number, bool isNew)
+    /// <param name="asked">The seats that the join asks for, which a party's game seats up to the party's own.</param>
+    public Verdict Admit(Peer peer, Room game, int? number, bool isNew, int asked)
     {
         double now = Now;
         var ticket = number is { } brought && tickets.TryGetValue(brought, out var found) && found.Admits(now) ? found : null;
 
-        // A game made a while before any ticket came for it is somebody else's, whatever code a member has for it.
-        if (!claims.ContainsKey(game) && ticket is not null && (isNew || now - game.CreatedAt <= KeptSeconds))
+        // A game made a while before any ticket came for it is somebody else's, whatever code a member has for it; so is
+        // a listed one that the lobby may have shown for more than a moment, whose strangers a member must not send away.
+        double claimable = game.IsListed ? OnTheWaySeconds : KeptSeconds;
+        if (!claims.ContainsKey(game) && ticket is not null && (isNew || now - game.CreatedAt <= claimable))
             claims.Add(game, new Claim(ticket.Party, [.. game.Members]));
         var claim = claims.GetValueOrDefault(game);
 
@@ -78,7 +81,7 @@ internal sealed class PartyGames
             return new Verdict(game.RefusalFor(peer.Source), []);
         }
 
-        game.SeatAsMany(claim.Party.Seats);
+        game.SeatAsMany(Math.Min(asked, claim.Party.Seats));
         var before = own.Bearer;
         own.Bearer = peer;
 

@@ -168,7 +168,7 @@ public sealed class RelayServer(RelayOptions options)
         }
         else
         {
-            verdict = parties.Admit(peer, room, ticket, isNew);
+            verdict = parties.Admit(peer, room, ticket, isNew, join.MaxPlayers);
             // A ticket keeps a game as a code keeps a party, so a wrong one costs a guesser a try.
             if (verdict.IsWrongTicket) return WrongCode(source, ShutdownReason.SessionClosed);
             if (verdict.Refusal is { } refusal)
