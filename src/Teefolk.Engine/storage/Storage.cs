@@ -423,19 +423,25 @@ public sealed class Storage
         }
     }
 
-    /// <summary>Keeps a damaged list aside with the drafts beside it, which are left as they are.</summary>
+    /// <summary>
+    /// Keeps a damaged list aside with the drafts beside it, which are left as they are. The player is told of the list,
+    /// which the drafts are kept beside however many a damaged folder holds.
+    /// </summary>
     private void KeepBatchListAside()
     {
         try
         {
-            foreach (string name in (string[])[BatchList.FileName, .. BatchList.Drafts(files)])
+            string list = AsideName(BatchList.FileName, files.Exists);
+            files.Move(BatchList.FileName, list);
+            ReportKeptAside(BatchList.FileName, list, list);
+            int drafts = 0;
+            foreach (string name in BatchList.Drafts(files).ToList())
             {
-                string aside = AsideName(name, files.Exists);
-                files.Move(name, aside);
-                ReportKeptAside(name, aside, aside);
+                files.Move(name, AsideName(name, files.Exists));
+                drafts++;
             }
             Log.Error("[Storage] The save that was being written when the game stopped was listed in a damaged list, "
-                + "and the files were left as they were.");
+                + $"and the files were left as they were; {drafts} drafts were kept beside it as '….new{AsideSuffix}'.");
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {
