@@ -104,12 +104,12 @@ internal sealed class PreferenceTable
     }
 
     /// <summary>
-    /// Marks the table to be saved, as when it was read from another copy than its newest, in a batch numbered after
-    /// <paramref name="batchSeen"/>, so that no copy saved before reads as the newer one.
+    /// Numbers the batches from now on after <paramref name="batchSeen"/>, so that no copy saved before reads as the newer
+    /// one; and marks the table to be saved, as when it was read from another copy than its newest.
     /// </summary>
-    public void MarkChanged(long batchSeen)
+    public void CountOnFrom(long batchSeen, bool changed)
     {
-        HasChanged = true;
+        HasChanged |= changed;
         batch = Math.Max(batch, batchSeen);
     }
 

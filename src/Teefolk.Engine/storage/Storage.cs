@@ -285,7 +285,7 @@ public sealed class Storage
             if (damaged && files.Exists(names[copy])) MoveAside(names[copy], PreferencesFile, damaged: true);
         }
         if (chosen < 0) return;
-        if (chosen > 0 || salvaged || swapped) Preferences.MarkChanged(Math.Max(checks[0].Batch, checks[1].Batch));
+        Preferences.CountOnFrom(Math.Max(checks[0].Batch, checks[1].Batch), changed: chosen > 0 || salvaged || swapped);
         if (chosen > 0 && !swapped)
         {
             preferencesFromBefore = true;
@@ -441,7 +441,7 @@ public sealed class Storage
                 drafts++;
             }
             Log.Error("[Storage] The save that was being written when the game stopped was listed in a damaged list, "
-                + $"and the files were left as they were; {drafts} drafts were kept beside it as '….new{AsideSuffix}'.");
+                + $"and the files were left as they were; the drafts beside it, {drafts}, were kept as '….new{AsideSuffix}'.");
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {

@@ -332,8 +332,10 @@ public sealed class DamagedSaveTests : IDisposable
         Prefs.SetInt(TutorialManager.CompletedKey, 1);
         game.App.Storage.Flush();
 
-        // The last batch holds nothing that the test looks at, so that the batch before it costs nothing either.
+        // The last batch holds nothing that the test looks at, so that the batch before it costs nothing either; the table
+        // of rivals saved in it is newer than the store before it, but not damaged.
         Prefs.SetString("lastBatch", "");
+        DataFolder.Write(PlayerSimulator.SaveFile, Files.Files[PlayerSimulator.SaveFile] + "\n");
         game.App.Storage.Flush();
         const string store = Storage.PreferencesFile;
         switch (damage)
@@ -357,13 +359,14 @@ public sealed class DamagedSaveTests : IDisposable
         game.Restart();
         Assert.Equal(before, game.Logs.Any(log => log.Message.Contains($"'{store}' was read from its copy saved before")));
         Assert.Equal(damage == "rivals gone", game.Logs.Any(log => log.Message.Contains($"'{PlayerSimulator.SaveFile}' was lost")));
+        var blamed = game.Logs.Where(log => log.Message.Contains("could not be read") && !log.Message.Contains($"'{store}"))
+            .Select(log => log.Message).ToList();
+        Assert.True(blamed.Count == 0, string.Join('\n', blamed));
         ClaimErrors();
 
         Assert.Equal(("Handmade", true, true), (PlayerProfile.Instance.nickname, TutorialManager.completed, skins.IsUnlocked(skin)));
         Assert.Equal(newest.Item2, Balances.ToDictionary(key => key, key => Prefs.GetInt(key)));
         Assert.Empty(newest.Item1.Except(Claims()));
-        var asides = Files.Files.Keys.Where(name => name.Contains(Storage.AsideSuffix, StringComparison.Ordinal)).ToList();
-        Assert.True(asides.All(name => name.StartsWith(store, StringComparison.Ordinal)), $"{string.Join(", ", asides)} were blamed.");
     }
 
     [Fact]
