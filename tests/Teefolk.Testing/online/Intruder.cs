@@ -40,8 +40,16 @@ public sealed class Intruder
     /// <summary>What the party gave the intruder's member to enter the party's game with.</summary>
     private int? Ticket { get; set; }
 
+    private volatile string? overheard;
+
     /// <summary>The party's game, once the intruder has seen its code.</summary>
     public string? GameCode { get; private set; }
+
+    /// <summary>
+    /// Gives the intruder the party's game code as a friend might let it slip, for when the party is too full to let the
+    /// intruder hear it there. It may be told from another thread.
+    /// </summary>
+    public string? Overheard { set => overheard = value; }
 
     /// <summary>The rooms it sat in, and why it was turned away, in order.</summary>
     public IReadOnlyList<string> Heard => heard;
@@ -50,7 +58,7 @@ public sealed class Intruder
     {
         steps++;
         foreach (var visit in visits) visit.Step();
-        if (GameCode is null && visits[0].PartyGameCode() is { Length: > 0 } code)
+        if (GameCode is null && (visits[0].PartyGameCode() ?? overheard) is { Length: > 0 } code)
         {
             GameCode = code;
             for (int racer = 0; racer < Racers; racer++) visits.Add(new Visit(this, code, isParty: false));

@@ -11,6 +11,7 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
     private const int Width = 540, Height = 960;
     private const string Alphabet = "ABCDEFGHJKLMNPQRSTUVWXY123456789";
     private const string Rewarded = "[Rewards] Trophies";
+    private const string GameCodeChanged = "Destination game code changed to ";
     private static readonly string[] Names = ["Ann", "Bob", "Cat", "Dan"];
 
     private readonly List<IDisposable> owned = [];
@@ -51,7 +52,10 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
         Wait(TimeSpan.FromSeconds(20));
         Picture("party");
 
+        // A full party leaves the intruder no place to hear the game's code, so a friend lets it slip as soon as it comes.
         foreach (var (_, display, _) in windows) display.UseMouse("mousemove 270 838 click 1");
+        WaitUntil(TimeSpan.FromSeconds(60), () => GameCodeOf(windows[0].Game) is not null);
+        intruder.Overheard = GameCodeOf(windows[0].Game);
         WaitUntil(TimeSpan.FromSeconds(60), () => windows.Any(window => Saw(window.Game, $"=> {SessionScreens.Staging}")));
         Picture("on-the-way");
         WaitUntil(TimeSpan.FromSeconds(60), () => windows.All(window => Saw(window.Game, $"=> {SessionScreens.Staging}")));
@@ -109,6 +113,9 @@ internal sealed class IntruderWindows(string pictures, int humans, double loss, 
     private static bool IsSentAway(string line) =>
         (line.Contains("Shutdown - ", StringComparison.Ordinal) && !line.Contains("Shutdown - Ok", StringComparison.Ordinal))
         || line.Contains("Rejoining party", StringComparison.Ordinal) || line.Contains("Shutdown - Ok - Left", StringComparison.Ordinal);
+
+    private static string? GameCodeOf(GameProcess game) =>
+        game.Lines.LastOrDefault(line => line.Contains(GameCodeChanged, StringComparison.Ordinal))?.Split(GameCodeChanged)[^1].Trim();
 
     private static bool Saw(GameProcess game, string text) => game.Lines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
