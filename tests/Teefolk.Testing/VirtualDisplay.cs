@@ -29,6 +29,19 @@ public sealed class VirtualDisplay : IDisposable
         mouse.WaitForExit();
     }
 
+    /// <summary>Takes the keyboard's focus from every window, as the player does by clicking another program.</summary>
+    public void FocusNothing()
+    {
+        using var lookup = Process.Start(new ProcessStartInfo("xwininfo", ["-root"])
+        {
+            Environment = { ["DISPLAY"] = Name },
+            RedirectStandardOutput = true,
+        })!;
+        string root = lookup.StandardOutput.ReadToEnd().Split(' ').SkipWhile(word => word != "id:").ElementAt(1);
+        lookup.WaitForExit();
+        UseMouse($"windowfocus --sync {root}");
+    }
+
     /// <summary>
     /// Presses Return in the window of that title once it shows, as the player does to answer a message; false when none
     /// showed within the time given. The title is looked up as the window system writes it, which xdotool cannot read.

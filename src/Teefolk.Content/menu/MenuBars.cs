@@ -37,7 +37,8 @@ public static class MenuBars
             RectNode tab = new RectNode("Tab").Sized(TabWidth, Metrics.TabBarHeight).Left(index * TabWidth).With(
                 Ui.Icon(entry.Icon, 104).At(0, Space.Small).As(out Image icon),
                 Ui.Text(entry.Text, TextSize.Tiny).BottomBand(44, Space.Small, Space.Small).As(out Label text),
-                new Button(() => group.SelectIndex(index)));
+                new Button(() => group.SelectIndex(index)),
+                index == selected ? new WayBack { When = () => group.selectedIndex != index } : null);
             tabs.Add(tab.Add(new Tab
             {
                 icon = icon,

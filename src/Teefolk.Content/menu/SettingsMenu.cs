@@ -45,7 +45,9 @@ public static class SettingsMenu
 
         return Ui.Group("SettingsMenu").With(
             settings,
-            Ui.IconButton(Icons.Gear, settings.Show, side: GearSide).Named("Settings").TopRight(Space.Medium, Space.Medium),
+            // In a match, the settings are the way back: they hold the way home.
+            Ui.IconButton(Icons.Gear, settings.Show, side: GearSide).Named("Settings").TopRight(Space.Medium, Space.Medium)
+                .With(inMatch ? new WayBack() : null),
             dropDown);
     }
 

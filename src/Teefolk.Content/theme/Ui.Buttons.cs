@@ -10,9 +10,12 @@ public static partial class Ui
     public static ThemeButton IconButton(Sprite icon, Action? onClick = null, Color? color = null, float side = 120) =>
         new ThemeButton(null, icon, color ?? Palette.Blue, new Vector2(side)).Named(icon.Name).OnClick(onClick);
 
-    public static ThemeButton CloseButton(Action? onClick = null) => IconButton(Icons.Close, onClick, Palette.Red, 104);
+    /// <summary>Escape presses it too, as the frontmost way back.</summary>
+    public static ThemeButton CloseButton(Action? onClick = null) =>
+        IconButton(Icons.Close, onClick, Palette.Red, 104).With(new WayBack());
 
-    public static ThemeButton BackButton(Action? onClick = null) => IconButton(Icons.Left, onClick).Named("Back");
+    /// <summary>Escape presses it too, as the frontmost way back.</summary>
+    public static ThemeButton BackButton(Action? onClick = null) => IconButton(Icons.Left, onClick).Named("Back").With(new WayBack());
 
     public static ThemeButton PriceButton(Sprite currency, string price = "", Action? onClick = null, Vector2? size = null) =>
         Button(price, onClick, Palette.Green, currency, size ?? ButtonSize.Small);

@@ -50,6 +50,11 @@ internal static class WindowEvents
                 case SDL_EventType.SDL_EVENT_DROP_FILE:
                     links.Add(e.drop.GetData() ?? "");
                     break;
+
+                // Some window managers keep the focus on a minimised window; nothing held goes on behind the player's back.
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    app.Input.Cancel();
+                    break;
             }
         }
         return true;

@@ -38,7 +38,7 @@ public sealed partial class App : IDisposable
 
     public event Action<LogEntry>? Logged;
 
-    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
+    /// <summary>Raised when the window gains (true) or loses (false) the focus. A loss lets go of the pointer.</summary>
     public event Action<bool>? FocusChanged;
 
     /// <summary>Raised once, before the scenes are torn down and the save is written for the last time.</summary>
@@ -107,6 +107,7 @@ public sealed partial class App : IDisposable
         if (focused == HasFocus) return;
         using var _ = Enter();
         HasFocus = focused;
+        if (!focused) Input.Cancel();
         Guard.Run(() => FocusChanged?.Invoke(focused));
         if (!focused) Storage.Flush();
     }

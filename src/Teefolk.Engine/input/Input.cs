@@ -13,6 +13,9 @@ public static class Input
     /// <summary>The pointer came up in this step.</summary>
     public static bool PointerUp => Queue.Released;
 
+    /// <summary>The pointer was let go of in this step without a release, so that what it held is dropped, not done.</summary>
+    public static bool PointerCancelled => Queue.Cancelled;
+
     public static float Wheel => Queue.Wheel;
     public static string TypedText => Queue.Typed;
 

@@ -8,7 +8,7 @@ public sealed class InputQueue
     private readonly Queue<Event> waiting = new();
     private HeldKey keysDownSinceStep;
 
-    private enum Kind { Move, Press, Release, Scroll, Key, Text }
+    private enum Kind { Move, Press, Release, Cancel, Scroll, Key, Text }
 
     public bool IsEmpty => waiting.Count == 0;
 
@@ -16,6 +16,7 @@ public sealed class InputQueue
     internal bool Held { get; private set; }
     internal bool Pressed { get; private set; }
     internal bool Released { get; private set; }
+    internal bool Cancelled { get; private set; }
     internal float Wheel { get; private set; }
     internal Key? Key { get; private set; }
     internal string Typed { get; private set; } = "";
@@ -31,6 +32,12 @@ public sealed class InputQueue
         Move(position);
         waiting.Enqueue(new(Kind.Release, position));
     }
+
+    /// <summary>
+    /// Lets go of the pointer without a release, as when the window loses the focus or is minimised while it is held: what
+    /// the press began is dropped, not done, and the button's coming up later, elsewhere, is no release either.
+    /// </summary>
+    public void Cancel() => waiting.Enqueue(new(Kind.Cancel, Position));
 
     /// <summary>Wheel notches; positive is away from the player.</summary>
     public void Scroll(float notches) => waiting.Enqueue(new(Kind.Scroll, new(0, notches)));
@@ -49,7 +56,7 @@ public sealed class InputQueue
     {
         (FreshKeys, keysDownSinceStep) = (keysDownSinceStep, HeldKey.None);
         var before = Position;
-        (Pressed, Released, Wheel, Key, Typed) = (false, false, 0, null, "");
+        (Pressed, Released, Cancelled, Wheel, Key, Typed) = (false, false, false, 0, null, "");
         while (waiting.TryPeek(out var next))
         {
             // The end of a drag is seen with the pointer still down before it is let go.
@@ -68,6 +75,7 @@ public sealed class InputQueue
             case Kind.Scroll: Wheel += e.Point.Y; return false;
             case Kind.Press: (Position, Pressed, Held) = (e.Point, !Held, true); return true;
             case Kind.Release: (Released, Held) = (Held, false); return true;
+            case Kind.Cancel: (Cancelled, Held) = (Held, false); return true;
             case Kind.Key: Key = e.Key; return true;
             default: Typed = e.Text; return true;
         }

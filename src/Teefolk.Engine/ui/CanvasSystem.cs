@@ -8,6 +8,7 @@ internal sealed class CanvasSystem
     public CanvasSystem()
     {
         App.Current.Join(Phase.Input, new PointerRouter().Route);
+        App.Current.Join(Phase.Input, WayBack.TakeOnEscape);
         App.Current.Join(Phase.Layout, LayOut);
     }
 

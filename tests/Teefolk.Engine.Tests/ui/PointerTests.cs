@@ -115,5 +115,51 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["green"], game.VisibleTexts());
     }
 
+    [Fact]
+    public void EscapeClicksTheFrontmostWayBackThatThePlayerCouldReachAndNothingElse()
+    {
+        var tabOpen = true;
+        var popup = new Canvas("Popup", order: 1) { new Image().Fill().Blocking(), WayBack("close").Top(0) };
+        var cover = new Image().Sized(300).Bottom(0).Blocking().Inactive();
+        game.Add(new Canvas
+        {
+            Clickable("play"),
+            WayBack("leave").Bottom(0),
+            WayBack("off").TopLeft(0, 0).Inactive(),
+            Clickable("home").With(new WayBack { When = () => tabOpen }).TopRight(0, 0),
+            cover,
+        });
+        game.Add(popup);
+
+        for (int press = 0; press < 4; press++)
+        {
+            game.PressKey(Key.Escape);
+            if (press == 0) popup.Active = false;
+            if (press == 1) tabOpen = false;
+            if (press == 2) cover.Active = true;
+        }
+
+        // The home tab came second because it was shown last; once covered, the screen's way back is out of reach.
+        Assert.Equal(["close", "home", "leave"], clicks);
+    }
+
+    [Fact]
+    public void APointerLetGoOfWithoutAReleaseClicksNothingAndItsReleaseLaterIsNoneEither()
+    {
+        game.Add(new Canvas { Clickable("button") });
+
+        game.PressAt(Centre);
+        game.App.SetFocus(false);
+        game.ReleaseAt(Centre);
+        game.Step();
+
+        Assert.Empty(clicks);
+        game.App.SetFocus(true);
+        game.TapAt(Centre);
+        Assert.Equal(["button"], clicks);
+    }
+
     private RectNode Clickable(string name) => new(name) { new Button(() => clicks.Add(name)) };
+
+    private RectNode WayBack(string name) => Clickable(name).With(new WayBack());
 }

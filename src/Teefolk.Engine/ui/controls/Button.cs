@@ -23,7 +23,10 @@ public sealed class Button : Control, IPressHandler, IClickHandler
         isPressed = false;
     }
 
-    void IClickHandler.OnClick(PointerEvent pointer)
+    void IClickHandler.OnClick(PointerEvent pointer) => Click();
+
+    /// <summary>Acts as a click of the pointer does.</summary>
+    public void Click()
     {
         if (!IsUsable) return;
         Clicked?.Invoke();

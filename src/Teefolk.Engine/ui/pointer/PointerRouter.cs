@@ -18,7 +18,7 @@ internal sealed class PointerRouter
         else if (isHeld)
             Move();
         if (isHeld && !Input.PointerHeld)
-            Release();
+            Release(isClick: !Input.PointerCancelled);
         if (Input.Wheel != 0)
             Send<IWheelHandler>(Nearest<IWheelHandler>(Canvas.HitTest(pointer.Position)), (to, _) => to.OnWheel(Input.Wheel));
     }
@@ -55,9 +55,9 @@ internal sealed class PointerRouter
         Send<IDragHandler>(dragged, static (to, pointer) => to.OnDragStart(pointer));
     }
 
-    private void Release()
+    private void Release(bool isClick)
     {
-        bool isClick = dragged is null && pressed is not null && IsStillOver(pressed);
+        isClick = isClick && dragged is null && pressed is not null && IsStillOver(pressed);
         Send<IPressHandler>(pressed, static (to, pointer) => to.OnRelease(pointer));
         if (isClick)
             Send<IClickHandler>(pressed, static (to, pointer) => to.OnClick(pointer));

@@ -120,15 +120,23 @@ public sealed partial class AimerInput
 
     private void SwingFromMeter(PlayerController golfer)
     {
-        swipeTrace.Stop();
         meterPercent = meter.Stop();
         if (golfer.GetShotVelocity().Length() > WeakestShot)
         {
+            swipeTrace.Stop();
             CallLater(SwingDelay, SwingFromMeterDelayed);
             HideJoystickContainer();
             return;
         }
 
+        CancelPull(golfer);
+    }
+
+    /// <summary>Puts the pull back as it was before it began, with no shot.</summary>
+    private void CancelPull(PlayerController golfer)
+    {
+        swipeTrace.Stop();
+        meter.Stop();
         golfer.SetShotVelocity(Vector3.Zero);
         golfer.WindUp(0, putt: false);
         ShowJoystickContainer();

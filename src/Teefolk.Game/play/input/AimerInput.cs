@@ -100,6 +100,7 @@ public sealed partial class AimerInput : PointerControl
     {
         if (Input.PointerDown) OnPressed(golfer);
         else if (Input.PointerUp) OnReleased(golfer);
+        else if (Input.PointerCancelled) DropAim(golfer);
         else if (Input.PointerHeld) OnHeld(golfer, ball);
 
         if (hasSwipedBack && !backSwingStopped) DrawBack(golfer, ball);
@@ -133,6 +134,16 @@ public sealed partial class AimerInput : PointerControl
     {
         if (golfer.state == PlayerController.State.AimingDirection && startedTouchingTouchArea) SwingFromMeter(golfer);
 
+        rotating = swipingUp = startedTouchingTouchArea = false;
+        windUpPercent = 0;
+        averageSwipeVel = Vector2.Zero;
+    }
+
+    /// <summary>The pointer was let go of elsewhere, as the window lost the focus: the aim ends without a shot.</summary>
+    private void DropAim(PlayerController golfer)
+    {
+        if (startedTouchingTouchArea) CancelPull(golfer);
+        if (hasSwipedBack || swipingUp) StopSwing();
         rotating = swipingUp = startedTouchingTouchArea = false;
         windUpPercent = 0;
         averageSwipeVel = Vector2.Zero;
