@@ -4,6 +4,7 @@ using Teefolk.Workbench;
 var workbench = new RootCommand("What a Teefolk developer uses in place of an editor.")
 {
     ShotsCommand.Create(),
+    FlashesCommand.Create(),
     BenchCommand.Create(),
     LevelsCommand.Create(),
     IconsCommand.Create(),

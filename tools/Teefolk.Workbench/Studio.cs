@@ -48,6 +48,17 @@ internal sealed class Studio : IDisposable
 
     public void Present() => window.Present();
 
+    /// <summary>Draws a frame and reads it back as RGBA bytes, its bottom row first.</summary>
+    public byte[] ReadPicture(TestApp game, out int width, out int height)
+    {
+        Draw(game);
+        var view = window.View;
+        (width, height) = (view.Width, view.Height);
+        byte[] pixels = new byte[width * height * 4];
+        window.Gl.ReadPixels<byte>(view.X, view.Y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        return pixels;
+    }
+
     public void SavePicture(TestApp game, string path)
     {
         Draw(game);

@@ -29,6 +29,7 @@ internal static class MapReelScene
         {
             // The heading stands on a band of its own, above the window in which the cards turn, so that no card passes
             // under it.
+            new Image(null, Palette.Navy).Fill(0, HeadingBand, 0, 0).As(out var veil),
             new Image(null, Palette.Navy).TopBand(HeadingBand),
             new Image(Shapes.Fade, Palette.Navy).TopBand(520, y: HeadingBand).Rotated(180),
             new Image(Shapes.Fade, Palette.Navy).BottomBand(620),
@@ -37,6 +38,7 @@ internal static class MapReelScene
             Ui.Header("t:Game.NextCourse").Top(HeadingTop).PopsIn(),
             Ui.Button("t:Common.Continue").Bottom(Hud.ButtonHeight).Inactive().As(out var leave),
         },
+        new ReelVeil { reel = reel, veil = veil },
         new GameSelectionManager { reel = reel, prefabDefaultReelOption = MapCards.ReelOption, continueButton = leave }
             .Set(selection => leave.OnClick(selection.Continue)),
     };

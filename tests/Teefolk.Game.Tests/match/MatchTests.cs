@@ -220,6 +220,27 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void TheReelIsFrostedWhileItsCardsPassFasterThanThreeASecondAndClearWhereItStops()
+    {
+        using var game = TestApp.Launch(null);
+        UINetworkActions.PlaySingleplayer();
+        game.RunUntil(() => Scenes.Find<Reel>()?.IsMoving() == true, seconds: 30);
+        var frost = Scenes.Find<ReelVeil>()!;
+
+        int frosted = 0;
+        game.RunUntil(() =>
+        {
+            if (frost.TokensPerSecond > 3) Assert.True(frost.veil.Alpha >= 0.75f, $"{frost.TokensPerSecond} a second at {frost.veil.Alpha}");
+            frosted += frost.veil.Alpha > 0 ? 1 : 0;
+            return !frost.reel.IsMoving();
+        });
+
+        game.Run(1);
+        Assert.True(frosted > App.StepsPerSecond);
+        Assert.Equal(0, frost.veil.Alpha);
+    }
+
+    [Fact]
     public void TheLeaderboardRanksItsRowsAroundTheCutOffOnceItIsSetUp()
     {
         using var game = Staged(null, Target);

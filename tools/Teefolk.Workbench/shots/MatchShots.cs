@@ -9,6 +9,7 @@ internal sealed class MatchShots : IShotList
     [
         .. Enum.GetValues<Map.GameMode>()
             .Select(mode => new Shot($"match-{mode}", null, (game, snap) => Round(game, snap, mode))),
+        new("match-reel", null, Reel),
         new("match-won", null, Won),
         new("match-lost", null, Lost),
         new("match-verdict-after-the-clock", null, VerdictAfterTheClock),
@@ -43,6 +44,20 @@ internal sealed class MatchShots : IShotList
             game.PlayUntil(() => Time.Now >= then);
             snap(name);
         }
+    }
+
+    /// <summary>The reel at full speed, slowing, and at rest.</summary>
+    private static void Reel(TestApp game, Snap snap)
+    {
+        Begin(game, Map.GameMode.Race);
+        game.PlayUntil(() => Scenes.Find<Reel>()?.IsMoving() == true);
+        game.Run(0.5f);
+        snap("1-spinning");
+        game.Run(1.5f);
+        snap("2-slowing");
+        game.PlayUntil(() => Scenes.Find<Reel>()?.IsMoving() != true);
+        game.Run(1);
+        snap("3-chosen");
     }
 
     private static void Won(TestApp game, Snap snap)
