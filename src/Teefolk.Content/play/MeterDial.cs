@@ -25,9 +25,15 @@ internal static class MeterDial
     private static readonly Rect FaceArea = new(-1.65f, -0.25f, 3.3f, 2.7f);
     private static readonly Rect NeedleArea = new(-0.35f, -0.35f, 0.7f, 2.3f);
 
-    /// <summary>How far from the middle each colour reaches. The first is the span that counts as a great shot.</summary>
-    private static readonly (float Reach, Color Color)[] Zones =
-        [(PlayerController.GreatAccuracy, Palette.Green), (0.42f, Palette.Yellow), (0.72f, Palette.Orange), (2, Palette.Red)];
+    /// <summary>
+    /// How far from the middle each colour reaches. The first is the span that counts as a great shot. The worse grades get
+    /// darker as they get worse, so that they stay apart for a player who does not tell red from green.
+    /// </summary>
+    internal static readonly (float Reach, Color Color)[] Zones =
+    [
+        (PlayerController.GreatAccuracy, Palette.Green), (0.42f, Color.Hex(0xFFE14D)), (0.72f, Color.Hex(0xF0861A)),
+        (2, Color.Hex(0xB8182E)),
+    ];
 
     private static readonly Texture Face = Paint(FaceArea, PaintFace);
     private static readonly Texture Needle = Paint(NeedleArea, PaintNeedle);

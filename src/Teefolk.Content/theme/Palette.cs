@@ -16,6 +16,9 @@ public static class Palette
 
     /// <summary>The way into a match.</summary>
     public static readonly Color Yellow = Color.Hex(0xFFC61F);
+
+    /// <summary>A highlighted text on a card, such as a time left: yellow is too dark to read on navy.</summary>
+    public static readonly Color Lemon = Color.Hex(0xFFE680);
     public static readonly Color Orange = Color.Hex(0xFF8C26);
     public static readonly Color Red = Color.Hex(0xFF4757);
     public static readonly Color Pink = Color.Hex(0xFF62B6);

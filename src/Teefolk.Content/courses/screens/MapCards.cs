@@ -45,7 +45,9 @@ public static class MapCards
     {
         var card = Ui.Card().Sized(width, width * 0.8f).With(
             Picture().Fill(Space.Small - 2, Space.Small - 2, Space.Small - 2, 54).As(out var picture),
-            Ui.Text("", TextSize.Tiny).BottomBand(40, Space.Tiny + 4, Space.Small).As(out var mode));
+            // White on the mode's own colour is too faint to read, so the mode is written on a darker band.
+            Ui.Plate(Palette.Ink.WithAlpha(0.5f)).BottomBand(40, Space.Tiny + 4, Space.Small)
+                .With(Ui.Text("", TextSize.Tiny).Fill().As(out var mode)));
         card.BlocksPointer = false;
         return card.Add(new MapMiniTile { colours = Colours, border = card, image = picture, typeLabel = mode });
     }

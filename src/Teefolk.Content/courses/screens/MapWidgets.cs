@@ -20,7 +20,7 @@ public static class MapWidgets
         var card = Ui.Card().Named("MapRotation").Sized(Metrics.PageWidth, Height).With(
             Ui.Text("t:MapRotation.Current", TextSize.Small).AlignLeft().Sized(560, 50).TopLeft(Space.Large, Space.Tiny + 4),
             Ui.Icon(Icons.Clock, 46).TopRight(215, Space.Small),
-            Ui.Text("", TextSize.Small, Palette.Yellow).AlignLeft().Sized(180, 50)
+            Ui.Text("", TextSize.Small, Palette.Lemon).AlignLeft().Sized(180, 50)
                 .TopRight(Space.Medium, Space.Tiny + 4).As(out var timer),
             new RectNode("Strip").Fill(Space.Medium, Space.Huge, Space.Medium, Space.Small)
                 .Clipped().With([.. strip.Select(tile => tile.Node)]));
