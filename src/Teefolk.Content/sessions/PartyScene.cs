@@ -15,7 +15,8 @@ internal static class PartyScene
         {
             Ui.Backdrop(Palette.Purple),
             Ui.Header("t:Party.Title", Palette.Pink, 560).Top(Space.Large),
-            Ui.IconButton(Icons.Exit, UINetworkActions.LeaveGame, Palette.Red).TopLeft(Space.Large, Space.Large),
+            Ui.IconButton(Icons.Exit, UINetworkActions.LeaveGame, Palette.Red).TopLeft(Space.Large, Space.Large)
+                .With(new WayBack()),
             CodeCard(shareSheet, out var invited).Top(CardTop),
             Seats.Build().Top(560),
             Ui.Text("t:Party.Hint", TextSize.Small).BottomBand(60, 350, Space.Large),

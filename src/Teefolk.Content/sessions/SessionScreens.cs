@@ -75,7 +75,7 @@ public static class SessionScreens
         Ui.Icon(Icons.Flag, 170).Top(110).Pulsing(),
         Ui.Text("", TextSize.Title).TopBand(210, 290, Space.Large).As(out var status),
         Seats.Build(status).Top(540),
-        Ui.Button("t:Game.Leave", UINetworkActions.LeaveGame, Palette.Red, Icons.Exit).Bottom(170),
+        Ui.Button("t:Game.Leave", UINetworkActions.LeaveGame, Palette.Red, Icons.Exit).Bottom(170).With(new WayBack()),
     };
 
     private sealed class Bouncing : Component

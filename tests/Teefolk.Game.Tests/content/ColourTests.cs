@@ -6,7 +6,7 @@ public sealed class ColourTests
     private const float LeastTextContrast = 4.5f;
     private const float LeastGradeContrast = 1.7f;
 
-    /// <summary>How a player sees colours, as a matrix on linear light: with all three cones, or without the red or the green.</summary>
+    /// <summary>How a player sees colours, as a matrix on linear light: with all three cones, or with no red or no green.</summary>
     public static TheoryData<string, float[]> Visions => new()
     {
         { "full", [1, 0, 0, 0, 1, 0, 0, 0, 1] },
@@ -23,7 +23,8 @@ public sealed class ColourTests
         for (int i = 1; i < grades.Length; i++)
         {
             float contrast = Contrast(grades[i - 1], grades[i]);
-            Assert.True(contrast >= LeastGradeContrast, $"Grades {i} and {i + 1} are {contrast:0.00} : 1 apart, seen with {vision}");
+            Assert.True(
+                contrast >= LeastGradeContrast, $"Grades {i} and {i + 1} are {contrast:0.00} : 1 apart, seen with {vision}");
         }
     }
 
@@ -60,7 +61,8 @@ public sealed class ColourTests
     private static float Luminance(Color color, float[] seen)
     {
         float[] light = [Linear(color.R), Linear(color.G), Linear(color.B)];
-        float Channel(int row) => Math.Clamp(seen[3 * row] * light[0] + seen[3 * row + 1] * light[1] + seen[3 * row + 2] * light[2], 0, 1);
+        float Channel(int row) =>
+            Math.Clamp(seen[3 * row] * light[0] + seen[3 * row + 1] * light[1] + seen[3 * row + 2] * light[2], 0, 1);
         return 0.2126f * Channel(0) + 0.7152f * Channel(1) + 0.0722f * Channel(2);
     }
 

@@ -230,7 +230,8 @@ public sealed class MatchTests
         int frosted = 0;
         game.RunUntil(() =>
         {
-            if (frost.TokensPerSecond > 3) Assert.True(frost.veil.Alpha >= 0.75f, $"{frost.TokensPerSecond} a second at {frost.veil.Alpha}");
+            if (frost.TokensPerSecond > 3)
+                Assert.True(frost.veil.Alpha >= 0.75f, $"{frost.TokensPerSecond} cards a second under {frost.veil.Alpha}");
             frosted += frost.veil.Alpha > 0 ? 1 : 0;
             return !frost.reel.IsMoving();
         });

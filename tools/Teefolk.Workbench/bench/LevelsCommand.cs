@@ -120,8 +120,8 @@ internal static class LevelsCommand
     private static void Print(string name, string file, string trim)
     {
         var stats = Stats(file, trim);
-        Console.WriteLine(FormattableString.Invariant(
-            $"{name,-40} rms {stats.GetValueOrDefault("RMS lev dB"),6:0.0} dBFS   peak {stats.GetValueOrDefault("Pk lev dB"),6:0.0} dBFS"));
+        var (rms, peak) = (stats.GetValueOrDefault("RMS lev dB"), stats.GetValueOrDefault("Pk lev dB"));
+        Console.WriteLine(FormattableString.Invariant($"{name,-40} rms {rms,6:0.0} dBFS   peak {peak,6:0.0} dBFS"));
     }
 
     /// <summary>sox's statistics of the whole sound, all its channels together.</summary>

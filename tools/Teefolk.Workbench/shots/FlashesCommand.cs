@@ -43,8 +43,8 @@ internal static class FlashesCommand
                 var worst = Watch(shot, studio);
                 bool fails = worst.PerSecond > MostPerSecond;
                 failed += fails ? 1 : 0;
-                Console.WriteLine(FormattableString.Invariant(
-                    $"{(fails ? "FAIL" : "ok  ")} {shot.Name,-44} {worst.PerSecond} flashes a second at {worst.Seconds:0.00} s, {worst.Where}"));
+                Console.WriteLine(FormattableString.Invariant($"{(fails ? "FAIL" : "ok  ")} {shot.Name,-44} ") +
+                    FormattableString.Invariant($"{worst.PerSecond} flashes a second at {worst.Seconds:0.00} s, {worst.Where}"));
             }
             catch (Exception failure)
             {
@@ -57,7 +57,8 @@ internal static class FlashesCommand
 
     private static (int PerSecond, float Seconds, string Where) Watch(Shot shot, Studio studio)
     {
-        using var game = studio.Launch(shot.Scene, new TestOptions { Seed = 1, Cohort = shot.Cohort, Device = new() { IsDebug = shot.Debug } });
+        using var game = studio.Launch(
+            shot.Scene, new TestOptions { Seed = 1, Cohort = shot.Cohort, Device = new() { IsDebug = shot.Debug } });
         FlashCounter? counter = null;
         game.Stepped += () =>
         {
@@ -143,8 +144,9 @@ internal sealed class FlashCounter
             if (count > perSecond) (perSecond, seconds, index) = (count, at, i);
         }
         var (x, y) = corners[index % corners.Count];
-        return (perSecond, seconds,
-            string.Create(CultureInfo.InvariantCulture, $"area {areaWidth}×{areaHeight} at {x},{height - y - areaHeight} from the top left"));
+        string where = string.Create(
+            CultureInfo.InvariantCulture, $"area {areaWidth}×{areaHeight} at {x},{height - y - areaHeight} from the top left");
+        return (perSecond, seconds, where);
     }
 
     private static float ToLinear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
