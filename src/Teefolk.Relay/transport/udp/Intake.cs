@@ -195,6 +195,9 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
         int total = BinaryPrimitives.ReadUInt16LittleEndian(fragment[8..]);
         if (part >= total || total > MaxFragments) return true;
         if (!unfinished.TryGetValue(peer, out var held)) unfinished.Add(peer, held = new Unfinished());
+
+        // A part of a packet that has come whole is a repeat, which the transport drops.
+        if (held.Finished.Contains(id)) return true;
         var packet = held.ById.GetValueOrDefault(id);
 
         // The transport drops a part that it has, or that disagrees with the rest, and keeps nothing of it.
@@ -212,6 +215,7 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
         }
         held.ById.Remove(id);
         (held.Bytes, unfinishedBytes) = (held.Bytes - packet.Bytes, unfinishedBytes - packet.Bytes);
+        held.Finish(id);
         return true;
     }
 
@@ -237,12 +241,29 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
         return new UInt128(BinaryPrimitives.ReadUInt64BigEndian(bytes), 0);
     }
 
-    /// <summary>The packets that a peer has sent in part, by their number: which parts came, of how many, in how many bytes.</summary>
+    /// <summary>
+    /// The packets that a peer has sent in part, by their number: which parts came, of how many, in how many bytes; and the
+    /// numbers of the last packets that came whole, whose parts may still come again when an acknowledgement was lost.
+    /// </summary>
     private sealed class Unfinished
     {
+        /// <summary>A packet's number comes again only after thousands of others; its repeats come within a few.</summary>
+        private const int FinishedKept = 64;
+
+        private readonly Queue<int> finishing = new();
+
         public Dictionary<int, (UInt128 Parts, int Count, int Total, int Bytes)> ById { get; } = [];
 
+        public HashSet<int> Finished { get; } = [];
+
         public int Bytes { get; set; }
+
+        public void Finish(int id)
+        {
+            if (!Finished.Add(id)) return;
+            finishing.Enqueue(id);
+            if (finishing.Count > FinishedKept) Finished.Remove(finishing.Dequeue());
+        }
     }
 
     private sealed class Share(IPAddress example)
