@@ -26,10 +26,11 @@ internal static class CommandLine
         };
         var relay = new Option<string[]>("--relay")
         {
-            HelpName = "[REGION=]HOST:PORT",
-            Description = $"Play online through this relay from now on; '{RelayChoice.Local}' goes back to this machine's",
+            HelpName = "[REGION=]HOST[:PORT]",
+            Description = $"Play online through this relay from now on, on port {Protocol.DefaultPort} unless one is given; "
+                + $"'{RelayChoice.Local}' goes back to this machine's",
         };
-        relay.Validators.Add(given => Check(given, RelayChoice.IsValid, "is not HOST:PORT or REGION=HOST:PORT"));
+        relay.Validators.Add(given => Check(given, RelayChoice.IsValid, "is not HOST[:PORT] or REGION=HOST[:PORT]"));
         var link = new Argument<string?>("link")
         {
             Description = "An invite, such as teefolk://play?code=CODE",
@@ -71,7 +72,9 @@ internal static class CommandLine
         catch (StartupException refusal)
         {
             int exitCode = Fail(refusal.Message, CannotStart);
-            MessageBox.ShowError(RefusalTitle, refusal.Message);
+
+            // A terminal has shown the line already; a start from the desktop has nowhere else to say it.
+            if (Console.IsErrorRedirected) MessageBox.ShowError(RefusalTitle, refusal.Message);
             return exitCode;
         }
     }

@@ -11,9 +11,9 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> lines = new();
 
-    private GameProcess(string[] launcher, string? display, string[] arguments)
+    private GameProcess(string[] launcher, string? display, string[] arguments, string? program = null)
     {
-        string[] command = [.. launcher, Program, .. arguments];
+        string[] command = [.. launcher, program ?? Program, .. arguments];
         var start =
             new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
@@ -61,6 +61,11 @@ public sealed class GameProcess : IDisposable
     /// <param name="variables">Settings of its environment, each as NAME=value.</param>
     public static GameProcess StartWith(string[] variables, VirtualDisplay? display, params string[] arguments) =>
         new(["env", .. variables], display?.Name, arguments);
+
+    /// <summary>Runs it as from a terminal, whose lines come back here as the terminal shows them.</summary>
+    public static GameProcess StartOnTerminal(VirtualDisplay display, params string[] arguments) =>
+        new([], display.Name, ["-qec", string.Join(' ', arguments.Prepend(Program).Select(word => $"'{word}'")), "/dev/null"],
+            program: "script");
 
     /// <param name="port">The free loopback port that it has taken.</param>
     /// <param name="launcher">A command to run it through.</param>

@@ -11,27 +11,28 @@ internal static class RelayCommand
     {
         var listen = new Option<IPEndPoint?>("--listen")
         {
-            HelpName = "ADDRESS:PORT",
-            Description = $"Where to listen, such as 0.0.0.0:{Protocol.DefaultPort}",
+            HelpName = "ADDRESS[:PORT]",
+            Description = $"Where to listen, such as 0.0.0.0, on port {Protocol.DefaultPort} unless one is given",
             Required = true,
             CustomParser = given =>
             {
                 string text = given.Tokens[0].Value;
                 if (RelayAddress.TryParse(text, out var at) && IPAddress.TryParse(at.Host, out var ip))
                     return new IPEndPoint(ip, at.Port);
-                given.AddError($"'{text}' is not an IP address and port.");
+                given.AddError($"'{text}' is not an IP address, with or without a port.");
                 return null;
             },
         };
         var region = new Option<string>("--region")
         {
             HelpName = string.Join('|', Protocol.Regions),
-            Description = "Serve this region only",
+            Description = "Serve this region only, named in either case",
         };
-        region.Validators.Add(given => CommandLine.Check(given, Protocol.Regions.Contains, "is not a region"));
+        region.Validators.Add(given => CommandLine.Check(given, name => Protocol.Regions.Contains(name.ToLowerInvariant()), "is not a region"));
 
         var command = new Command("relay", "Run a relay for online play") { listen, region };
-        command.SetAction(given => CommandLine.Attempt(() => Serve(given.GetValue(listen)!, given.GetValue(region))));
+        command.SetAction(given =>
+            CommandLine.Attempt(() => Serve(given.GetValue(listen)!, given.GetValue(region)?.ToLowerInvariant())));
         return command;
     }
 

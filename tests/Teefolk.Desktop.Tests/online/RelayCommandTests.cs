@@ -15,6 +15,17 @@ public sealed class RelayCommandTests
     }
 
     [Theory]
+    [InlineData("eu")]
+    [InlineData("EU")]
+    public void TheRelaysRegionIsNamedInEitherCase(string region)
+    {
+        using var relay = GameProcess.Start(null, "relay", "--listen", "127.0.0.1:0", "--region", region);
+
+        relay.WaitForLine("Relay for eu listening on 127.0.0.1:");
+        Assert.Equal(0, relay.Terminate().WaitForExit());
+    }
+
+    [Theory]
     [InlineData("relay", "--listen", "nowhere:1")]
     [InlineData("relay", "--listen", "127.0.0.1:0", "--region", "mars")]
     [InlineData("--relay", "mars=host:1")]

@@ -60,6 +60,15 @@ public sealed class WindowTests : IDisposable
     public void WhatCannotStartSaysSoInOneLine(string complaint, params string[] arguments) =>
         AssertRefused(complaint, GameProcess.Start(null, ["--data-dir", folder.Path, .. arguments]));
 
+    [Theory]
+    [InlineData("no scene named 'Moon'", "--scene", "Moon")]
+    [InlineData("no cohort named 'Z'", "--cohort", "Z")]
+    public void WhatCannotStartFromATerminalEndsWithItsLineAndNoMessageBox(string complaint, params string[] arguments)
+    {
+        using var screen = new VirtualDisplay(360, 400);
+        AssertRefused(complaint, GameProcess.StartOnTerminal(screen, ["--data-dir", folder.Path, .. arguments]));
+    }
+
     [Fact]
     public void AnOrdinaryStartPrintsNothingButTheGamesOwnLines()
     {
