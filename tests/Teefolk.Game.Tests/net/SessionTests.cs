@@ -40,6 +40,21 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void APortHeldByAnotherProgramIsToldWithTheWayRoundItForLongEnoughToReadIt()
+    {
+        using var game = TestApp.LaunchMenu(new TestOptions { Prepare = app => app.Provide<IRelayConnector>(new HeldPort()) });
+        Manager.StartNamedSession(Session.Type.Party, "abcde").Forget();
+        game.RunUntil(() => game.Sees(DisconnectReasons.PortTaken));
+        Assert.Contains("--relay", DisconnectReasons.PortTaken);
+
+        // Some twenty words, read at a slow reader's pace.
+        game.Run(9);
+        Assert.True(game.Sees(DisconnectReasons.PortTaken));
+        game.Run(4);
+        Assert.False(game.Sees(DisconnectReasons.PortTaken));
+    }
+
+    [Fact]
     public void AnUnknownSessionTypeEndsAtTheMenu()
     {
         using var game = TestApp.Launch(scene: null);
@@ -120,5 +135,19 @@ public sealed class SessionTests
         host.Use();
         Assert.Equal([1], Manager.players.Where(player => player.loadedScene).Select(player => player.id));
         Assert.Equal([1], PlayersManager.Instance!.teeOffMappings.Except(tableBefore).Select(mapping => mapping.playerId));
+    }
+
+    /// <summary>A relay port on this machine that some other program holds.</summary>
+    private sealed class HeldPort : IRelayConnector, IRelayConnection
+    {
+        public LinkState State => LinkState.Occupied;
+
+        public IRelayConnection Connect(string region) => this;
+
+        public byte[]? Receive() => null;
+
+        public void Send(ReadOnlySpan<byte> packet, bool reliable) { }
+
+        public void Dispose() { }
     }
 }

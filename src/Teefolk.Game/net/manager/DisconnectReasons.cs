@@ -10,7 +10,8 @@ public static class DisconnectReasons
     public const string Refused = "Connection refused.";
     public const string OtherVersion = "Failed to join: the server runs another version.";
     public const string ConnectFailed = "Failed to connect.";
-    public const string PortTaken = "Failed to connect: another program on this computer is using port 27460.";
+    public const string PortTaken = "Failed to connect: another program on this computer is using port 27460. "
+        + "Start Teefolk with --relay HOST to play through another relay.";
     public const string ConnectionLost = "Lost connection to server.";
     public const string LeftParty = "Left party.";
     public const string LeftGame = "Left game.";

@@ -1,9 +1,12 @@
 namespace Tovari.NetplayKit.UI;
 
-/// <summary>Tells the player, once and for a few seconds, why the last session ended or never began.</summary>
+/// <summary>Tells the player, once and for long enough to read it, why the last session ended or never began.</summary>
 public sealed class UIDisconnectReason : Component
 {
-    private const float ShownSeconds = 5;
+    private const float ShortestSeconds = 5;
+
+    /// <summary>A slow reader's pace, so that a reason that tells what to do next is read to its end.</summary>
+    private const float CharactersPerSecond = 12;
 
     public required Label label;
 
@@ -38,6 +41,6 @@ public sealed class UIDisconnectReason : Component
         var reason = Manager.disconnectReason;
         label.Text = DisconnectReasons.Translate(reason);
         notice.Active = Manager.isReasonNews && (only.Count == 0 || only.Contains(reason));
-        secondsLeft = ShownSeconds;
+        secondsLeft = Math.Max(ShortestSeconds, label.Text.Length / CharactersPerSecond);
     }
 }
