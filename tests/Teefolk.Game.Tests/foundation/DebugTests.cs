@@ -31,7 +31,7 @@ public sealed class DebugTests
         game.Tap("Debug");
         game.Run(1);
         Assert.Equal((true, false), (game.Sees("Suspicious"), game.Sees("Routine")));
-        game.Tap("Tovari Debug Enviro");
+        game.Tap("Debug Panel");
         game.Tap("Allow Debug Panel");
         game.Tap("Close");
         game.Tap("HiddenDebugButton");

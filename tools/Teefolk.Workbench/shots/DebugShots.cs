@@ -9,7 +9,7 @@ internal sealed class DebugShots : IShotList
         {
             Log.Warning("[Storage] 'scores.json' could not be read and was kept as 'scores.json.unreadable'.");
             Visit("issues", "Debug");
-            Visit("page", "Tovari Debug Enviro", "Allow Debug Panel");
+            Visit("page", "Debug Panel", "Allow Debug Panel");
             Visit("panel", "Close", "HiddenDebugButton");
             Visit("statistics", "Statistics");
             Visit("switches", "Close", "overrideWind", "overrideMapSelection");

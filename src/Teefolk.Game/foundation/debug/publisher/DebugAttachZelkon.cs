@@ -3,7 +3,7 @@ namespace Teefolk.Game;
 /// <summary>The game's page on the publisher's debug screen: the way to the debug panel.</summary>
 public sealed class DebugAttachZelkon : CustomDebugger
 {
-    public override string GetTitle() => "Tovari Debug Enviro";
+    public override string GetTitle() => "Debug Panel";
 
     public override int GetOrderIndex() => 0;
 
