@@ -69,14 +69,35 @@ internal static class CommandLine
             run();
             return 0;
         }
-        catch (StartupException refusal)
+        catch (Exception failure) when (failure is StartupException or DllNotFoundException)
         {
-            int exitCode = Fail(refusal.Message, CannotStart);
+            string reason = failure is DllNotFoundException missing ? Missing(missing) : failure.Message;
+            int exitCode = Fail(reason, CannotStart);
 
-            // A terminal has shown the line already; a start from the desktop has nowhere else to say it.
-            if (Console.IsErrorRedirected) MessageBox.ShowError(RefusalTitle, refusal.Message);
+            // A terminal has shown the line already; a start from the desktop has nowhere else to say it, unless the
+            // library that shows boxes is the one missing.
+            try
+            {
+                if (Console.IsErrorRedirected) MessageBox.ShowError(RefusalTitle, reason);
+            }
+            catch (DllNotFoundException) { }
             return exitCode;
         }
+    }
+
+    /// <summary>
+    /// Why a library would not load. A program copied away from its folder leaves its own libraries behind, which a link
+    /// to it does not.
+    /// </summary>
+    private static string Missing(DllNotFoundException missing)
+    {
+        string folder = AppContext.BaseDirectory;
+        string name = missing.Message.Split('\'') is [_, var quoted, ..] ? quoted : "?";
+        string[] files = [$"lib{name}.so", $"{name}.dll", $"lib{name}.dylib"];
+        return files.Any(file => File.Exists(Path.Combine(folder, file)))
+            ? $"The library {name}, or one that it needs, cannot be loaded: {missing.Message.Split('\n')[0]}"
+            : $"The library {name} is not beside the program in {folder}. Start the program in the folder that it came in, "
+                + "or put a link to it on the PATH rather than a copy.";
     }
 
     private static int Fail(string reason, int exitCode)

@@ -2,21 +2,34 @@ using System.Diagnostics;
 
 namespace Teefolk.Testing;
 
-/// <summary>An Xvfb server of our own, on whichever display number is free.</summary>
+/// <summary>
+/// An Xvfb server of our own: on whichever display number is free, or where <c>TEEFOLK_TEST_DISPLAY</c> names one, such
+/// as <c>:131</c>, on the first free number from that one up, so that several runs on one machine keep to their own.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>How many numbers from the one named are tried, as the tests open a few displays at once.</summary>
+    private const int NumbersTried = 32;
+
     private readonly Process server;
 
     public VirtualDisplay(int width = 1280, int height = 1200, string options = "")
     {
-        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset {options}")
+        string settings = $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset {options}";
+        if (FirstNumber() is not { } first)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        server = Process.Start(start)!;
-        server.BeginErrorReadLine();
-        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+            (server, Name) = Start(settings) ?? throw new InvalidOperationException("Xvfb did not start.");
+            return;
+        }
+
+        // A number taken already makes the server stop at once, without naming itself.
+        for (int number = first; number < first + NumbersTried; number++)
+        {
+            if (Start($":{number} {settings}") is not { } started) continue;
+            (server, Name) = started;
+            return;
+        }
+        throw new InvalidOperationException($"No display from :{first} to :{first + NumbersTried - 1} was free.");
     }
 
     /// <summary>The value for <c>DISPLAY</c>.</summary>
@@ -67,6 +80,30 @@ public sealed class VirtualDisplay : IDisposable
             Thread.Sleep(100);
         }
         return false;
+    }
+
+    private static int? FirstNumber()
+    {
+        string? named = Environment.GetEnvironmentVariable("TEEFOLK_TEST_DISPLAY");
+        if (string.IsNullOrEmpty(named)) return null;
+        return int.TryParse(named.TrimStart(':'), out int number) && number >= 0
+            ? number
+            : throw new InvalidOperationException($"TEEFOLK_TEST_DISPLAY is '{named}', where a display such as :131 was meant.");
+    }
+
+    /// <summary>The server and its display, or null when it stopped before it was ready.</summary>
+    private static (Process Server, string Name)? Start(string arguments)
+    {
+        var server = Process.Start(new ProcessStartInfo("Xvfb", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        server.BeginErrorReadLine();
+        if (server.StandardOutput.ReadLine() is { } number) return (server, ":" + number);
+        server.WaitForExit();
+        server.Dispose();
+        return null;
     }
 
     public void Dispose()

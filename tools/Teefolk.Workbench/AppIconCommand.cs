@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Teefolk.Workbench;
 
-/// <summary><c>app-icon FILE</c>: the macOS bundle's icon, the window's flag on a tile, in every size that Finder shows.</summary>
+/// <summary>
+/// <c>app-icon FILE</c>: the game's icon, the window's flag on a tile: as a PNG for a Linux desktop, or for the macOS
+/// bundle in every size that Finder shows.
+/// </summary>
 internal static class AppIconCommand
 {
     /// <summary>Each size with the four letters that name its PNG in the file.</summary>
@@ -13,12 +16,25 @@ internal static class AppIconCommand
 
     private const int ChunkHeader = 8;
 
+    /// <summary>The size that desktops scale from for their menus and docks.</summary>
+    private const int DesktopSide = 256;
+
     public static Command Create()
     {
-        var file = new Argument<FileInfo>("FILE") { Description = "The game's is packaging/teefolk.icns" };
-        var command = new Command("app-icon", "Draw the macOS bundle's icon") { file };
+        var file = new Argument<FileInfo>("FILE")
+        {
+            Description = "packaging/teefolk.png for Linux, packaging/teefolk.icns for macOS",
+        };
+        var command = new Command("app-icon", "Draw the game's icon") { file };
         command.SetAction(given =>
         {
+            var path = given.GetRequiredValue(file).FullName;
+            if (path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                File.WriteAllBytes(path, Tile(DesktopSide));
+                return 0;
+            }
+
             var images = Sizes.Select(size => (size.Type, Png: Tile(size.Side))).ToList();
             using var icns = new MemoryStream();
             Chunk(icns, "icns", images.Sum(image => image.Png.Length + ChunkHeader));
@@ -27,7 +43,7 @@ internal static class AppIconCommand
                 Chunk(icns, type, png.Length);
                 icns.Write(png);
             }
-            File.WriteAllBytes(given.GetRequiredValue(file).FullName, icns.ToArray());
+            File.WriteAllBytes(path, icns.ToArray());
             return 0;
         });
         return command;

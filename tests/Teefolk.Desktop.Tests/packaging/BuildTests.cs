@@ -88,6 +88,30 @@ public sealed class BuildTests
             Assert.True(IsSigned(File.ReadAllBytes(path), onlyForAppleSilicon: true), $"{Path.GetFileName(path)} is not signed."));
     }
 
+    [BuildFact]
+    public void TheLinuxEntryShowsTheGamesIconAndACopiedProgramSaysWhatItLeftBehind()
+    {
+        var build = Build.Of("linux-x64");
+        string icon = File.ReadLines(Path.Combine(build.Folder, "teefolk.desktop"))
+            .Single(line => line.StartsWith("Icon=", StringComparison.Ordinal));
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], Start(Path.Combine(build.Folder, $"{icon["Icon=".Length..]}.png")));
+
+        using var elsewhere = new TemporaryFolder();
+        string copy = Path.Combine(elsewhere.Path, build.Executable);
+        File.Copy(build.ExecutablePath, copy);
+        var start = new System.Diagnostics.ProcessStartInfo(copy, ["--data-dir", Path.Combine(elsewhere.Path, "save")])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+        };
+        using var game = System.Diagnostics.Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("is not beside the program", Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     private static string ReadNotice(Build build, string notice)
     {
         string path = Path.Combine(build.Notices, notice);

@@ -19,17 +19,18 @@ public sealed class LongSessionTests
     {
         using var game = TestApp.LaunchMenu();
         game.ChooseCourses(Map.GameMode.Race, Map.GameMode.Target, Map.GameMode.MiniGolf);
-        var left = new List<WeakReference<object>>();
+        var left = new List<(string What, WeakReference<object> Reference)>();
         var live = new List<long>();
         for (int match = 0; match < Matches; match++)
         {
-            PlayAMatch(game, left);
+            PlayAMatch(game, match + 1, left);
 
             // The harness's own record of the log would otherwise be what grows.
             game.Logs.Clear();
             game.Events.Clear();
             live.Add(LiveBytes());
-            Assert.DoesNotContain(left, thing => thing.TryGetTarget(out _));
+            var alive = left.Where(thing => thing.Reference.TryGetTarget(out _)).Select(thing => thing.What).ToList();
+            Assert.True(alive.Count == 0, $"Still alive after match {match + 1}: {string.Join(", ", alive)}");
         }
 
         long growth = live[^1] - live[Settled - 1];
@@ -39,14 +40,20 @@ public sealed class LongSessionTests
 
     // Apart, so that no local of the test holds the match.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void PlayAMatch(TestApp game, List<WeakReference<object>> left)
+    private static void PlayAMatch(TestApp game, int match, List<(string What, WeakReference<object> Reference)> left)
     {
         game.StartMatch();
-        left.AddRange([new(game.Round), new(GolfNetworkManager.Instance.session!), new(Scenes.Active),
-            new(RandomMapSelector.Instance.currentMapInstance!), new(PlayersManager.Instance!.mainPlayer!.golfBall!)]);
+        Keep(game.Round);
+        Keep(GolfNetworkManager.Instance.session!);
+        Keep(Scenes.Active, $"the scene {Scenes.Active.Name}");
+        Keep(RandomMapSelector.Instance.currentMapInstance!, $"the course {RandomMapSelector.Instance.currentMapInstance!.Node.Name}");
+        Keep(PlayersManager.Instance!.mainPlayer!.golfBall!);
         game.PlayMatch();
-        left.Add(new(Scenes.Active));
+        Keep(Scenes.Active, $"the scene {Scenes.Active.Name}");
         game.ReturnToMenu();
+
+        void Keep(object thing, string? what = null) =>
+            left.Add(($"{what ?? $"the {thing.GetType().Name}"} of match {match}", new(thing)));
     }
 
     private static long LiveBytes()
