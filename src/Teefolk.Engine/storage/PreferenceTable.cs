@@ -128,10 +128,12 @@ internal sealed class PreferenceTable
         var value = text.AsSpan(marker + CheckMarker.Length);
         int dash = value.IndexOf('-');
         long number = 0;
-        bool passes = dash is > 0 and <= 18 && long.TryParse(value[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out number)
-            && value.Length > dash + 1 + FingerprintLength
-            && value[(dash + 1 + FingerprintLength)..] is ['"', .. var closing] && IsClosing(closing)
-            && value.Slice(dash + 1, FingerprintLength).SequenceEqual(Fingerprint(text.AsSpan(0, marker + CheckMarker.Length + dash + 1)));
+        int fingerprint = dash + 1, checkedLength = marker + CheckMarker.Length + fingerprint;
+        bool passes = dash is > 0 and <= 18
+            && long.TryParse(value[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out number)
+            && value.Length > fingerprint + FingerprintLength
+            && value[(fingerprint + FingerprintLength)..] is ['"', .. var closing] && IsClosing(closing)
+            && value.Slice(fingerprint, FingerprintLength).SequenceEqual(Fingerprint(text.AsSpan(0, checkedLength)));
         return new(Checked: true, passes, passes ? number : 0);
     }
 

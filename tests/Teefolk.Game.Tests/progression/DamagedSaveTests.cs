@@ -240,7 +240,7 @@ public sealed class DamagedSaveTests : IDisposable
             {
                 where[key] = JsonNode.Parse(junk[random.Next(junk.Length)]);
             }
-            Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+            Files.Files[Storage.PreferencesFile] = Unchecked(store);
 
             game.Restart();
             game.Run(1);
@@ -535,7 +535,7 @@ public sealed class DamagedSaveTests : IDisposable
             if (kind == "gone") texts.Remove(target);
             else texts[target] = damaged = Damaged(texts[target]!.GetValue<string>(), kind, random);
         }
-        Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+        Files.Files[Storage.PreferencesFile] = Unchecked(store);
         return damaged;
     }
 
@@ -620,6 +620,16 @@ public sealed class DamagedSaveTests : IDisposable
         return record.ToJsonString();
     }
 
+    /// <summary>
+    /// The text of a store changed entry by entry, as a hand or an older version leaves it: without the check of its
+    /// text, so that it is read entry by entry rather than passed over for the copy saved before it.
+    /// </summary>
+    private static string Unchecked(JsonObject store)
+    {
+        store["records"]?.AsObject().Remove(".check");
+        return store.ToJsonString();
+    }
+
     private static JsonNode? TryParse(string text)
     {
         try
@@ -655,7 +665,7 @@ public sealed class DamagedSaveTests : IDisposable
         if (member is not null)
             damage = Replaced(texts[record]!.GetValue<string>(), member, damage);
         section[record] = section == texts ? JsonValue.Create(damage) : JsonNode.Parse(damage);
-        Files.Files[Storage.PreferencesFile] = store.ToJsonString();
+        Files.Files[Storage.PreferencesFile] = Unchecked(store);
     }
 
     private static string Replaced(string text, string member, string damage)
