@@ -12,10 +12,8 @@ namespace Teefolk.Workbench;
 /// </summary>
 internal static class LevelsCommand
 {
-    private const float Gap = 0.4f;
-
-    // The disk driver takes the sound this many times faster than it plays. What is recorded is the same.
-    private const string TimeScale = "0.25";
+    /// <summary>The silence after each cue: far longer than the device mixes ahead of what it writes.</summary>
+    private const float Gap = 1;
 
     private static readonly string[] SoundFiles = [".ogg", ".wav", ".flac", ".mp3"];
 
@@ -52,7 +50,6 @@ internal static class LevelsCommand
     {
         SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
         SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", recording);
-        SDL_SetHint("SDL_AUDIO_DISK_TIMESCALE", TimeScale);
         SDL_SetHint("SDL_AUDIO_FORMAT", "F32");
 
         // Made first, as the game makes them at its start, so that each cue sounds the moment it is played.
@@ -61,11 +58,10 @@ internal static class LevelsCommand
         var sound = SoundManager.Instance;
         var music = sound.backgroundMusic!;
         music.Stop();
-        var cues = new List<(string, long, long)>();
+        var cues = new List<string>();
         using (AudioOutput.Open(game.App) ?? throw new InvalidOperationException("The disk driver did not open."))
         {
-            Cue("Music", music.Clip.Seconds, music.Play);
-            music.Stop();
+            Cue("Music", music.Clip.Seconds, music.Play, music.Stop);
             foreach (var clip in Sounds.All)
             {
                 var source = sound.Node.Add(new AudioSource { Clip = clip });
@@ -74,42 +70,40 @@ internal static class LevelsCommand
             Cue("Bounce at its loudest on the course", Sounds.Bounce.Seconds, () => sound.PlayBounceSound(1));
         }
 
+        // The device mixes a little ahead of what it writes, so the cues are found by the silences between them.
+        var parts = SoundingParts(recording);
+        if (parts.Count != cues.Count)
+            throw new InvalidOperationException($"The recording holds {parts.Count} sounds for {cues.Count} cues.");
         string file = $"-t raw -e floating-point -b 32 -c 1 -r {AudioClip.SampleRate} {recording}";
-        return [.. cues.Select(cue => (cue.Item1, file, Trim(recording, cue.Item2, cue.Item3)))];
+        return [.. cues.Zip(parts, (name, part) => (name, file, $"trim {part.From}s {part.Length}s"))];
 
-        void Cue(string name, float seconds, Action play)
+        void Cue(string name, float seconds, Action play, Action? stop = null)
         {
-            long from = Taken(recording);
             game.Use();
             play();
-            Await(recording, from + (int)((seconds + Gap) * AudioClip.SampleRate));
-            cues.Add((name, from, from + (int)(seconds * AudioClip.SampleRate)));
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            game.Use();
+            stop?.Invoke();
+            Thread.Sleep(TimeSpan.FromSeconds(Gap));
+            cues.Add(name);
         }
     }
 
-    /// <summary>Samples that the device has taken so far.</summary>
-    private static long Taken(string recording) => File.Exists(recording) ? new FileInfo(recording).Length / sizeof(float) : 0;
-
-    private static void Await(string recording, long samples)
+    /// <summary>Where each sound lies, from its first sample that is not silent to its last, as in a sound file of its own.</summary>
+    private static List<(long From, long Length)> SoundingParts(string recording)
     {
-        var clock = Stopwatch.StartNew();
-        while (Taken(recording) < samples)
+        const int LeastSilence = (int)(Gap / 2 * AudioClip.SampleRate);
+        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording));
+        var parts = new List<(long, long)>();
+        for (int at = samples.IndexOfAnyExcept(0f); at >= 0;)
         {
-            if (clock.Elapsed > TimeSpan.FromMinutes(5)) throw new TimeoutException("The sound device stopped taking sound.");
-            Thread.Sleep(10);
+            int end = at;
+            while (samples[(end + 1)..].IndexOfAnyExcept(0f) is var next and >= 0 && next < LeastSilence) end += 1 + next;
+            parts.Add((at, end - at + 1));
+            int after = samples[(end + 1)..].IndexOfAnyExcept(0f);
+            at = after < 0 ? -1 : end + 1 + after;
         }
-    }
-
-    /// <summary>Cuts the silence before and after the cue away, as a sound file has none.</summary>
-    private static string Trim(string recording, long from, long to)
-    {
-        using var file = File.OpenRead(recording);
-        byte[] bytes = new byte[(to - from) * sizeof(float)];
-        file.Position = from * sizeof(float);
-        file.ReadExactly(bytes);
-        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(bytes);
-        int first = samples.IndexOfAnyExcept(0f), last = samples.LastIndexOfAnyExcept(0f);
-        return first < 0 ? "" : $"trim {from + first}s {last - first + 1}s";
+        return parts;
     }
 
     private static IEnumerable<string> Files(string path) => Directory.Exists(path)
