@@ -65,8 +65,10 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
         return reader.ReadToEnd();
     }
 
+    /// <summary>Writes the file; a folder, a pipe or a link standing under its name is first kept aside as unreadable.</summary>
     public void Write(string name, string text)
     {
+        StandAside(name);
         using var stream = OperatingSystem.IsLinux()
             ? new FileStream(OpenPlain(name, WriteOnly | Create | Truncate | NonBlocking, missingIsNull: false)!, FileAccess.Write)
             : new FileStream(PathOf(name), FileMode.Create, FileAccess.Write);
@@ -74,7 +76,10 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Renames whatever stands under the name, so that a link or a folder standing as a file is kept aside too.</summary>
+    /// <summary>
+    /// Renames whatever stands under the name, so that a link or a folder standing as a file is kept aside too. One that is
+    /// not a plain file standing under the new name is kept aside first, as no file can take the place of a folder.
+    /// </summary>
     public void Move(string name, string newName)
     {
         if (!OperatingSystem.IsLinux())
@@ -82,6 +87,7 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
             File.Move(PathOf(name), PathOf(newName), overwrite: true);
             return;
         }
+        StandAside(newName);
         if (rename(PathOf(name), PathOf(newName)) != 0)
             throw new IOException($"'{PathOf(name)}' could not be renamed (error {Marshal.GetLastPInvokeError()}).");
     }
@@ -107,6 +113,18 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
     public void Dispose() => folderLock.Dispose();
 
     private string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>
+    /// Renames what stands under the name when it is not a plain file, so that a save is never written into, through or
+    /// over it, nor stopped by it for good; it is kept, as the game keeps whatever it cannot read.
+    /// </summary>
+    private void StandAside(string name)
+    {
+        if (!OperatingSystem.IsLinux() || KindOf(PathOf(name)) is not { } kind || kind == PlainKind) return;
+        string aside = Storage.AsideName(name, Exists);
+        if (rename(PathOf(name), PathOf(aside)) != 0)
+            throw new NotAPlainFileException(PathOf(name), Describe(kind));
+    }
 
     /// <summary>Opens the lock without following a link, refuses one that is not a plain file, and holds it alone.</summary>
     private IDisposable Lock()

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Teefolk.Engine;
 
@@ -14,7 +15,7 @@ internal readonly record struct StoreCheck(bool Checked, bool Passes, long Batch
 }
 
 /// <summary>The preference store's values (ints, floats and texts) and their form on disk.</summary>
-internal sealed class PreferenceTable
+internal sealed partial class PreferenceTable
 {
     private const string Ints = "ints", Floats = "floats", Texts = "texts";
 
@@ -124,7 +125,10 @@ internal sealed class PreferenceTable
     public static StoreCheck Check(string text)
     {
         int marker = text.LastIndexOf(CheckMarker, StringComparison.Ordinal);
-        if (marker < 0) return default;
+
+        // A store is known by where its check stands as well as by its name, so that damage to the name alone does not
+        // make it read as a store written before the check, whose values nothing checks.
+        if (marker < 0) return CheckWithoutItsName().IsMatch(text) ? new(Checked: true, Passes: false, 0) : default;
         var value = text.AsSpan(marker + CheckMarker.Length);
         int dash = value.IndexOf('-');
         long number = 0;
@@ -136,6 +140,11 @@ internal sealed class PreferenceTable
             && value.Slice(fingerprint, FingerprintLength).SequenceEqual(Fingerprint(text.AsSpan(0, checkedLength)));
         return new(Checked: true, passes, passes ? number : 0);
     }
+
+    // The last note of the records, as the game writes it, holding what only a check holds, the number of a batch and a
+    // fingerprint, whatever its name: a record's note is a fingerprint alone.
+    [GeneratedRegex("""\"records\": \{.*\": \"[0-9]{1,18}-[0-9A-F]{16}\"\s*\}\s*\}\s*\z""", RegexOptions.Singleline)]
+    private static partial Regex CheckWithoutItsName();
 
     // What follows the check: the ends of the records and of the store.
     private static bool IsClosing(ReadOnlySpan<char> rest) =>
@@ -170,6 +179,22 @@ internal sealed class PreferenceTable
                 // A record kept aside that no longer parses holds no section.
             }
         }
+    }
+
+    /// <summary>What another copy of the store notes of the files saved with it; empty when it notes nothing that reads.</summary>
+    public static IReadOnlyDictionary<string, string> FileFingerprintsIn(string store)
+    {
+        var found = new Dictionary<string, string>();
+        try
+        {
+            using var document = JsonDocument.Parse(store);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) ReadFingerprints(document.RootElement, Files, found);
+        }
+        catch (JsonException)
+        {
+            found.Clear();
+        }
+        return found;
     }
 
     /// <summary>The fingerprint of the file's text as it was saved with these preferences, or null when unknown.</summary>

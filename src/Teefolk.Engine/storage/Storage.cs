@@ -35,6 +35,9 @@ public sealed class Storage
     // Whether the preferences were read from the copy saved before their newest, whose batch the other files then follow.
     private bool preferencesFromBefore;
 
+    // What the copy of the preferences that was not read notes of the other files, which tells a copy of its batch.
+    private IReadOnlyDictionary<string, string> otherFingerprints = new Dictionary<string, string>();
+
     internal Storage(IFileStore files)
     {
         this.files = files;
@@ -120,8 +123,9 @@ public sealed class Storage
             {
                 if (!failed && understood(text))
                 {
-                    // An empty text holds nothing to keep, and some files are empty.
+                    // An empty text that is not the one saved was cut to nothing: there is nothing to keep, but it is told.
                     if (unproven && text.Length > 0) KeepCopyAside(name, text);
+                    else if (unproven) TellCutToNothing(name);
                     return text;
                 }
             }
@@ -148,18 +152,19 @@ public sealed class Storage
         {
             foreach (string copy in (string[])[name, name + PreviousSuffix])
             {
-                if (ReadCopy(copy, out _) is not { Length: > 0 } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
+                if (ReadCopy(copy, out _) is not { } text || PreferenceTable.Fingerprint(text) != fingerprint) continue;
                 if (!understood(text)) return null;
                 if (copy == name) return text;
 
-                // The newer copy is from a batch whose preferences were lost, or damaged: either way not written over.
+                // The newer copy is from a batch whose preferences were lost, or damaged, or the other copy of the
+                // preferences' batch, swapped with this one: never written over, and named unreadable only when damaged.
                 if (!files.Exists(name))
                 {
                     Log.Warning($"[Storage] '{name}' was lost, and its copy saved before it was read.");
                 }
-                else if (preferencesFromBefore)
+                else if (preferencesFromBefore || IsOfTheOtherBatch(name))
                 {
-                    Log.Warning($"[Storage] '{name}' was saved after the preferences that could be read, and gives way to '{copy}'.");
+                    Log.Warning($"[Storage] '{name}' is of another batch than the preferences that were read, and gives way to '{copy}'.");
                     MoveAside(name, name, damaged: false);
                 }
                 else
@@ -188,6 +193,11 @@ public sealed class Storage
         }
         return null;
     }
+
+    /// <summary>Whether the file holds the text that the other copy of the preferences notes of it, as when the two were swapped.</summary>
+    private bool IsOfTheOtherBatch(string name) =>
+        otherFingerprints.GetValueOrDefault(name) is { } other && ReadCopy(name, out _) is { } text
+        && PreferenceTable.Fingerprint(text) == other;
 
     /// <summary>
     /// The text under the key in the previous copy of the preferences, when it is the one that the preferences read were
@@ -233,6 +243,12 @@ public sealed class Storage
             Notices.KeptAside(name);
             Log.Error($"[Storage] '{copy}' could not be read or moved, and is left as it is: {exception.Message}");
         }
+    }
+
+    private void TellCutToNothing(string name)
+    {
+        Log.Warning($"[Storage] '{name}' was cut to nothing, and is made anew.");
+        Notices.Lost(name);
     }
 
     /// <summary>
@@ -286,6 +302,7 @@ public sealed class Storage
         }
         if (chosen < 0) return;
         Preferences.CountOnFrom(Math.Max(checks[0].Batch, checks[1].Batch), changed: chosen > 0 || salvaged || swapped);
+        if (texts[1 - chosen].text is { } other) otherFingerprints = PreferenceTable.FileFingerprintsIn(other);
         if (chosen > 0 && !swapped)
         {
             preferencesFromBefore = true;
@@ -392,10 +409,20 @@ public sealed class Storage
         if (ReadListedBatch() is { } entries) FinishBatch(entries);
     }
 
-    /// <exception cref="UnreadableBatchException">The list is damaged.</exception>
-    private List<(string Name, bool Deletes)>? ReadListedBatch() => files.Read(BatchList.FileName) is { } list
-        ? BatchList.Read(list, files) ?? throw new UnreadableBatchException()
-        : null;
+    /// <exception cref="UnreadableBatchException">The list is damaged, or something other than a plain file stands as it.</exception>
+    private List<(string Name, bool Deletes)>? ReadListedBatch()
+    {
+        string? list;
+        try
+        {
+            list = files.Read(BatchList.FileName);
+        }
+        catch (NotAPlainFileException)
+        {
+            throw new UnreadableBatchException();
+        }
+        return list is null ? null : BatchList.Read(list, files) ?? throw new UnreadableBatchException();
+    }
 
     // The list goes once its files are on the disk.
     private void FinishBatch(List<(string Name, bool Deletes)> entries)

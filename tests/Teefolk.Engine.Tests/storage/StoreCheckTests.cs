@@ -70,6 +70,60 @@ public sealed class StoreCheckTests
         Assert.Equal((batch, false), (Prefs.GetInt("coins"), app.App.Storage.Notices.HasNews));
     }
 
+    [Fact]
+    public void EveryFlippedBitAndEveryCutOfAnyCopyReadsTheNewestBatchOrIsTold()
+    {
+        var save = TwoBatches();
+        foreach (var (name, text) in save.Files.ToList())
+        {
+            var damages = Enumerable.Range(0, text.Length).SelectMany(at => Enumerable.Range(0, 8).Select(bit =>
+                    ("bit", text[..at] + (char)(text[at] ^ (1 << bit)) + text[(at + 1)..])))
+                .Concat(Enumerable.Range(0, text.Length).Select(at => ("cut", text[..at])));
+            foreach (var (kind, damaged) in damages)
+            {
+                var files = new MemoryFileStore();
+                foreach (var (other, otherText) in save.Files) files.Files[other] = other == name ? damaged : otherText;
+
+                // A start that throws fails the test here.
+                using var app = new TestApp(new() { Files = files });
+                var found = (Prefs.GetInt("coins"), Prefs.GetString("name"), DataFolder.Read("scores"));
+                bool told = app.App.Storage.Notices.HasNews;
+                string what = $"{name} {kind} to {damaged.ReplaceLineEndings(" ")}";
+                Assert.True(found == (2, "Ada2", "2") || told, $"{what} read {found} untold.");
+                if (name == Store && kind == "bit" && Parses(damaged)) Assert.True(told, $"{what} was read untold.");
+            }
+        }
+    }
+
+    private static bool Parses(string text)
+    {
+        try
+        {
+            System.Text.Json.JsonDocument.Parse(text).Dispose();
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
+    [Theory]
+    [InlineData("scores swapped with its copy", "2", "scores")]
+    [InlineData("the whole batch swapped", "2", "scores")]
+    public void ACopySwappedWithTheOtherIsNeverNamedUnreadable(string damage, string read, string fromBefore)
+    {
+        var files = TwoBatches();
+        void Swap(string name) => (files.Files[name], files.Files[name + ".previous"]) = (files.Files[name + ".previous"], files.Files[name]);
+        Swap("scores");
+        if (damage.StartsWith("the whole", StringComparison.Ordinal)) Swap(Store);
+
+        using var app = new TestApp(new() { Files = files });
+        Assert.Equal(($"Ada{read}", read), (Prefs.GetString("name"), DataFolder.Read("scores")));
+        var news = app.App.Storage.Notices.TakeNews();
+        Assert.Equal(("", fromBefore), (string.Join(' ', news.KeptAside), string.Join(' ', news.FromBefore)));
+    }
+
     [Theory]
     [InlineData(Store)]
     [InlineData(StoreBefore)]
@@ -274,6 +328,54 @@ public sealed class StoreCheckTests
         Assert.IsNotType<FolderInUseException>(refused);
         Assert.Contains("not a plain file", refused.Message);
         Assert.False(File.Exists(target));
+    }
+
+    [Theory]
+    [InlineData(".saving", "pipe")]
+    [InlineData(".saving", "folder")]
+    [InlineData(".saving", "link")]
+    [InlineData(".saving.new", "folder")]
+    [InlineData("scores.new", "folder")]
+    [InlineData("scores.previous", "folder")]
+    [InlineData(Store + ".previous", "folder")]
+    public async Task WhatIsNotAPlainFileWhereTheSaveWritesIsKeptAsideAndNeverStopsTheSave(string name, string kind)
+    {
+        using var folder = new TemporaryFolder();
+        using var outside = new TemporaryFolder();
+        folder.WithSave(() =>
+        {
+            foreach (int batch in (int[])[1, 2])
+            {
+                Prefs.SetInt("coins", batch);
+                DataFolder.Write("scores", $"{batch}");
+                App.Current.Storage.Flush();
+            }
+        });
+        string path = Path.Combine(folder.Path, name);
+        File.Delete(path);
+        if (kind == "pipe") MakePipe(path);
+        else if (kind == "folder") Directory.CreateDirectory(path);
+        else File.CreateSymbolicLink(path, Path.Combine(outside.Path, "list"));
+
+        // Each start saves a change, and the next one reads it.
+        var found = await Task.Run(() =>
+        {
+            var starts = new List<(bool, int, string?)>();
+            foreach (int coins in (int[])[3, 4, 5])
+            {
+                folder.WithSave(() =>
+                {
+                    starts.Add((App.Current.Storage.Notices.IsFailing, Prefs.GetInt("coins"), DataFolder.Read("scores")));
+                    Prefs.SetInt("coins", coins);
+                    DataFolder.Write("scores", $"{coins}");
+                    App.Current.Storage.Flush();
+                });
+            }
+            return starts;
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal([(false, 2, "2"), (false, 3, "3"), (false, 4, "4")], found);
+        Assert.True(Path.Exists(path + Storage.AsideSuffix), $"The {kind} '{name}' was not kept.");
+        Assert.Empty(Directory.EnumerateFileSystemEntries(outside.Path));
     }
 
     private static void MakePipe(string path)
