@@ -43,10 +43,14 @@ public sealed class CourseDesign
     /// <summary>
     /// Works out the geometry, which depends on no app, on another thread. A build that comes sooner waits for it.
     /// </summary>
-    public Task Prepare() => Task.Run(() => Geometry().Complete());
+    public Task Prepare()
+    {
+        var recent = RecentCourses.OfCurrentApp;
+        return Task.Run(() => Kept(Geometry(), recent).Complete());
+    }
 
     /// <summary>The whole map, ready to be added to a scene. Only the first call in a while works out its geometry.</summary>
-    public Node Build() => new CourseNodes(Geometry()).Build(Template());
+    public Node Build() => new CourseNodes(Kept(Geometry(), RecentCourses.OfCurrentApp)).Build(Template());
 
     /// <summary>The same course with nothing worked out yet, for measuring a first build.</summary>
     public CourseDesign Unbuilt() => new(Id, Mode, Theme, layOut);
@@ -61,7 +65,8 @@ public sealed class CourseDesign
             if (!geometry.TryGetTarget(out worked) || worked is null)
                 geometry.SetTarget(worked = new CourseGeometry(Plan(), Theme, seed: Id.Sum(letter => letter)));
         }
-        RecentCourses.Keep(worked);
         return worked;
     }
+
+    private static CourseGeometry Kept(CourseGeometry geometry, RecentCourses? recent) => recent?.Keep(geometry) ?? geometry;
 }

@@ -107,6 +107,23 @@ public sealed class CourseTests
     }
 
     [Fact]
+    public void AnAppKeepsTheCoursesThatItBuiltWhateverAnotherBuildsSince()
+    {
+        using var first = new TestApp();
+        var early = Courses.IceFloes.Unbuilt();
+        var (ground, _) = GroundOf(early);
+        using (var second = new TestApp())
+        {
+            second.Use();
+            foreach (var later in Courses.All.Take(RecentCourses.Kept)) _ = later.Unbuilt().Build();
+        }
+        GC.Collect();
+
+        Assert.True(ground.TryGetTarget(out _));
+        GC.KeepAlive(early);
+    }
+
+    [Fact]
     public void APuttRollsOverTheMatAndTheArrowsAsItDoesOverPlainCarpet()
     {
         var (marked, plain) = (Roll(deck => deck.Inlay(Shape.Disc(0, 9, 3)).Arrows((0, 15, 0), (0, 19, 30))), Roll(deck => deck));
