@@ -32,5 +32,5 @@ internal static class Saves
         game.Step(2);
     }
 
-    public static string KeptAside(string key) => Prefs.GetString(key + ".unreadable");
+    public static string KeptAside(string key) => Prefs.GetString(key + Storage.AsideSuffix);
 }

@@ -7,7 +7,7 @@ internal sealed class DebugShots : IShotList
     [
         new("debug", "GalleryScene", (game, snap) =>
         {
-            Log.Warning("[Storage] 'scores.json' could not be read and was kept as 'scores.json.unreadable'.");
+            Log.Warning($"[Storage] 'scores.json' could not be read and was kept as 'scores.json{Storage.AsideSuffix}'.");
             Visit("issues", "Debug");
             Visit("page", "Debug Panel", "Allow Debug Panel");
             Visit("panel", "Close", "HiddenDebugButton");
