@@ -89,6 +89,27 @@ public sealed class PartyGameTests
     }
 
     /// <summary>
+    /// A game made with no ticket at the address of a member who has just left the party, by a housemate or by that member
+    /// who quit the party to play elsewhere, is nobody's party's until a ticket of the party comes to it: its maker's
+    /// guests are let in, the seats of the friends who stayed in the party are not kept there, and nobody is sent away
+    /// from it when the member comes to the party's game on its ticket.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameMadeAtTheAddressOfAMemberOnTheWayIsNotThePartys(bool listed)
+    {
+        var (ann, _, _) = (Member(source: "home"), Member(), Member());
+        ann.Leave();
+        var own = new[] { Seated(Enter("OWN", null, listed, source: "home")) }
+            .Concat(Enumerable.Range(0, 3).Select(_ => Seated(Enter("OWN", null, listed)))).ToList();
+        var arrived = Seated(Enter("GAME", TicketOf(ann), source: "home"));
+
+        Assert.All(own.Append(arrived), player => Assert.Null(player.Refusal));
+        Assert.Equal(4, PlayersSeenBy(own[^1]));
+    }
+
+    /// <summary>
     /// A member first into the party's game, with its ticket or none, that asks for a seat for itself alone and closes
     /// the game as it leads: its friends who come on theirs are seated all the same, and nobody else is.
     /// </summary>

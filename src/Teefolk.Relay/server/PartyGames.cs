@@ -67,12 +67,13 @@ internal sealed class PartyGames
         // a listed one that the lobby may have shown for more than a moment, whose strangers a member must not send away.
         double claimable = game.IsListed ? OnTheWaySeconds : KeptSeconds;
         if (!claims.ContainsKey(game) && ticket is not null && (isNew || now - game.CreatedAt <= claimable))
-            claims.Add(game, new Claim(ticket.Party, [.. game.Members]));
+            MakeParty(game, ticket.Party, now);
         var claim = claims.GetValueOrDefault(game);
 
-        // An older game brings no ticket, but comes from the address that was in the party a moment before.
-        var standsIn = ticket is null && (claim is not null || isNew) ? Unclaimed(peer.Source, claim?.Party, now) : null;
-        if (claim is null && standsIn is not null) claims.Add(game, claim = new Claim(standsIn.Party, []));
+        // An older game brings no ticket, but comes from the address that was in the party a moment before. Only a ticket
+        // makes a game the party's: a game made without one at that address may be a housemate's, or the member's own
+        // after it quit the party to play elsewhere.
+        var standsIn = ticket is null && claim is not null ? Unclaimed(peer.Source, claim.Party, now) : null;
 
         var own = ticket is not null && ticket.Party == claim?.Party ? ticket : standsIn;
         if (claim is null || own is null)
@@ -113,6 +114,22 @@ internal sealed class PartyGames
             if (stranger.HasSpawned) over--;
         }
         return new Verdict(null, displaced);
+    }
+
+    /// <summary>
+    /// Makes the game the party's. Whoever is in it already came with no ticket: each stands in for a member who has just
+    /// left the party from its address, as a member's older game that arrived first does, and the others are strangers.
+    /// </summary>
+    private void MakeParty(Room game, Room party, double now)
+    {
+        var claim = new Claim(party, [.. game.Members]);
+        claims.Add(game, claim);
+        foreach (var member in game.Members)
+        {
+            if (Unclaimed(member.Source, party, now) is not { } ticket) continue;
+            ticket.Bearer = member;
+            claim.Strangers.Remove(member);
+        }
     }
 
     /// <summary>The seats of the game kept for the party's members on their way, or who have yet to bring their player.</summary>
@@ -177,8 +194,8 @@ internal sealed class PartyGames
     }
 
     /// <summary>A good ticket of a member from that address who has left the party, and whom nobody has come for.</summary>
-    private Ticket? Unclaimed(Source source, Room? party, double now) =>
-        (party is null ? (IEnumerable<Ticket>)tickets.Values : given.GetValueOrDefault(party) ?? [])
+    private Ticket? Unclaimed(Source source, Room party, double now) =>
+        (given.GetValueOrDefault(party) ?? [])
         .Where(ticket => ticket is { Bearer: null } && ticket.Holder.Source == source && ticket.Holder.Room != ticket.Party)
         .Where(ticket => ticket.Admits(now))
         .OrderBy(ticket => ticket.Since).FirstOrDefault();
