@@ -40,17 +40,21 @@ public sealed class LeadTests
     }
 
     /// <summary>
-    /// Connections from one address are one household, and one vote, however many of them report: against an idle
-    /// creator and a friend who doesn't report, they win nothing, and with that friend reporting too the lead passes.
+    /// Connections from one address are one household, and one vote, however many of them report, and whether or not
+    /// they showed that they read what is sent there: against an idle creator and a friend who doesn't report, they win
+    /// nothing, and with that friend reporting too the lead passes.
     /// </summary>
     [Theory]
-    [InlineData(2, false, 0)]
-    [InlineData(3, false, 0)]
-    [InlineData(2, true, 1)]
-    public void OneHouseholdsConnectionsAreOneVoter(int connections, bool friendReports, int passes)
+    [InlineData(2, false, false, 0)]
+    [InlineData(3, false, false, 0)]
+    [InlineData(2, true, false, 0)]
+    [InlineData(3, true, false, 0)]
+    [InlineData(2, false, true, 1)]
+    public void OneHouseholdsConnectionsAreOneVoter(int connections, bool someShown, bool friendReports, int passes)
     {
         var (creator, friend) = (board.Seat("PARTY", maxPlayers: 8), board.Seat("PARTY", maxPlayers: 8));
-        var household = Enumerable.Range(0, connections).Select(_ => board.Seat("PARTY", maxPlayers: 8, source: "household")).ToList();
+        var household = Enumerable.Range(0, connections)
+            .Select(each => board.Seat("PARTY", maxPlayers: 8, source: "household", shown: someShown && each % 2 == 0)).ToList();
         List<Switchboard.Caller> everyone = [creator, friend, .. household];
         var reporters = friendReports ? [.. household, friend] : household;
 

@@ -12,23 +12,25 @@ internal sealed class Switchboard(RelayOptions? options = null)
         new(name, region, rule, maxPlayers, IsListed: true, new Dictionary<string, int> { ["skill"] = 60 });
 
     /// <summary>A new connection; null when it is refused. Each caller comes from a source of its own unless told.</summary>
-    public Caller? TryDial(string? source = null)
+    /// <param name="shown">Whether it has shown that it reads what is sent to its source, as a game on a socket does.</param>
+    public Caller? TryDial(string? source = null, bool shown = false)
     {
         var caller = new Caller(this);
-        return caller.Connect(source ?? $"caller {++callers}") ? caller : null;
+        return caller.Connect(source ?? $"caller {++callers}", shown) ? caller : null;
     }
 
-    public Caller Dial(string? source = null) => TryDial(source) ?? throw new InvalidOperationException("Refused");
+    public Caller Dial(string? source = null, bool shown = false) =>
+        TryDial(source, shown) ?? throw new InvalidOperationException("Refused");
 
-    public Caller Greet(string? source = null) => Dial(source).Say(new Hello(Protocol.Version)).Forget();
+    public Caller Greet(string? source = null, bool shown = false) => Dial(source, shown).Say(new Hello(Protocol.Version)).Forget();
 
-    public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4, string? source = null) =>
-        Greet(source).Say(JoinOf(name, region, maxPlayers));
+    public Caller Join(string name = "ROOM", string region = "", int maxPlayers = 4, string? source = null, bool shown = false) =>
+        Greet(source, shown).Say(JoinOf(name, region, maxPlayers));
 
     /// <summary>A member who has brought its player along, as a game does at once, and so holds a seat.</summary>
-    public Caller Seat(string name = "ROOM", int maxPlayers = 4, string? source = null)
+    public Caller Seat(string name = "ROOM", int maxPlayers = 4, string? source = null, bool shown = false)
     {
-        var caller = Join(name, maxPlayers: maxPlayers, source: source);
+        var caller = Join(name, maxPlayers: maxPlayers, source: source, shown: shown);
         return caller.Say(caller.PlayerOf(Caller.PlayerSerial));
     }
 
@@ -56,7 +58,7 @@ internal sealed class Switchboard(RelayOptions? options = null)
             return Say(packet.Written);
         }
 
-        public bool Connect(string source) => (peer = board.Relay.Accept(this, source)) is not null;
+        public bool Connect(string source, bool shown) => (peer = board.Relay.Accept(this, source, shown)) is not null;
 
         public Caller Say(ReadOnlySpan<byte> packet)
         {

@@ -45,13 +45,18 @@ public sealed class RelayServer(RelayOptions options)
     /// Takes a new connection on; null when the relay has no room for it, or its source has opened too many.
     /// </summary>
     /// <param name="source">Where it comes from: the connections of one source share its limits.</param>
-    public Peer? Accept(ILink link, string source)
+    /// <param name="isShown">
+    /// Whether it has shown that it reads what is sent to its source. Such connections have limits of their own, which a
+    /// sender that only puts the source's address on what it sends can't spend, but they are of the same household.
+    /// </param>
+    public Peer? Accept(ILink link, string source, bool isShown = false)
     {
         if (peers.Count >= options.MaxPeers) return null;
-        if (!sources.TryGetValue(source, out var from))
+        string name = Source.NameOf(source, isShown);
+        if (!sources.TryGetValue(name, out var from))
         {
             if (sources.Count >= options.MaxPeers * SourcesPerPeer) return null;
-            sources.Add(source, from = new Source(source, options));
+            sources.Add(name, from = new Source(source, isShown, options));
         }
         if (!from.TryConnect(now))
         {
@@ -66,8 +71,9 @@ public sealed class RelayServer(RelayOptions options)
     }
 
     /// <summary>Whether a connection from the source would be taken on now. Asking costs the source nothing.</summary>
-    public bool MayAccept(string source) =>
-        peers.Count < options.MaxPeers && (!sources.TryGetValue(source, out var from) || from.MayConnect(now));
+    public bool MayAccept(string source, bool isShown = false) =>
+        peers.Count < options.MaxPeers
+        && (!sources.TryGetValue(Source.NameOf(source, isShown), out var from) || from.MayConnect(now));
 
     /// <summary>The connection has ended, for whatever reason.</summary>
     public void Remove(Peer peer)

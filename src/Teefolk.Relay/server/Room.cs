@@ -104,7 +104,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         bool isSilent = now - lead.LastSpoke >= wait;
         int households = 0, reporting = 0;
         foreach (var household in members.Where(member => member != lead && member.HasSpawned && now - member.PlayerSince >= wait)
-                     .GroupBy(member => member.Source))
+                     .GroupBy(member => member.Source.Household))
         {
             households++;
             int reports = household.Count(member => complaints.TryGetValue(member, out var complaint)

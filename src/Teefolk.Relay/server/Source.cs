@@ -1,13 +1,19 @@
 namespace Teefolk.Relay;
 
-/// <summary>Where peers come from, as the relay's limits count it: one address, or one IPv6 /64.</summary>
-internal sealed class Source(string name, RelayOptions options)
+/// <summary>
+/// Where peers come from, as the relay's limits count it: one address, or one IPv6 /64. The connections that have shown
+/// that they read what is sent there count apart from the others, but are of the same household.
+/// </summary>
+internal sealed class Source(string household, bool isShown, RelayOptions options)
 {
     private Allowance connections = new(options.ConnectionsPerSecond, options.ConnectionBurst);
     private Allowance rooms = new(options.RoomsPerSecond, options.RoomBurst);
     private Allowance wrongCodes = new(options.WrongCodesPerSecond, options.WrongCodeBurst);
 
-    public string Name => name;
+    public string Name => NameOf(household, isShown);
+
+    /// <summary>The address, or the /64, whatever its connections have shown: what a vote counts as one.</summary>
+    public string Household => household;
 
     public int Peers { get; set; }
 
@@ -16,6 +22,8 @@ internal sealed class Source(string name, RelayOptions options)
 
     /// <summary>What it was refused since the relay last said so.</summary>
     public int Refusals { get; set; }
+
+    public static string NameOf(string household, bool isShown) => isShown ? $"{household} (shown)" : household;
 
     public bool TryConnect(double now) => Peers < options.MaxPeersPerSource && connections.TrySpend(1, now);
 

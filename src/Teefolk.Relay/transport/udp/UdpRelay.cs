@@ -178,15 +178,14 @@ public sealed class UdpRelay : IDisposable
         // only part of the relay.
         var link = new Link(this) { RequestTime = RequestTimeOf(request), IsShown = isShown };
         string source = SourceOf(sender.Address);
-        if (isShown) source = $"{source} (shown)";
-        if (!isShown && unshown >= options.MaxPeers / UnshownShare || !server.MayAccept(source))
+        if (!isShown && unshown >= options.MaxPeers / UnshownShare || !server.MayAccept(source, isShown))
         {
             // Told in the summary of what was ignored, as a flood of requests is.
             request.RejectForce(Refusal);
             bad.Ignore(sender, Verdict.Refused);
             return;
         }
-        if (server.Accept(link, source) is not { } peer)
+        if (server.Accept(link, source, isShown) is not { } peer)
         {
             request.RejectForce(Refusal);
             return;
