@@ -18,9 +18,15 @@ internal static class FlashesCommand
     private static readonly Option<float> Seconds =
         new("--seconds") { Description = "How long each scene is watched", DefaultValueFactory = _ => 4 };
 
+    private static readonly Option<DirectoryInfo> Pictures =
+        new("--pictures") { Description = "Where to save the frames of the worst second of each shot that fails" };
+
     public static Command Create()
     {
-        var command = new Command("flashes", "Count the flashes of every animation; fail above three a second") { Names, Seconds };
+        var command = new Command("flashes", "Count the flashes of every animation; fail above three a second")
+        {
+            Names, Seconds, Pictures,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -42,6 +48,7 @@ internal static class FlashesCommand
             {
                 var worst = Watch(shot, studio);
                 bool fails = worst.PerSecond > MostPerSecond;
+                if (fails && given.GetValue(Pictures) is { } folder) Picture(shot, studio, worst.Seconds, folder);
                 failed += fails ? 1 : 0;
                 Console.WriteLine(FormattableString.Invariant($"{(fails ? "FAIL" : "ok  ")} {shot.Name,-44} ") +
                     FormattableString.Invariant($"{worst.PerSecond} flashes a second at {worst.Seconds:0.00} s, {worst.Where}"));
@@ -55,10 +62,27 @@ internal static class FlashesCommand
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>Plays the shot again, the same way, and saves every other frame of the second that ended at a moment.</summary>
+    private static void Picture(Shot shot, Studio studio, float seconds, DirectoryInfo folder)
+    {
+        folder.Create();
+        using var game = Launch(shot, studio);
+        int frame = 0;
+        game.Stepped += () =>
+        {
+            if (Time.RealNow < seconds - 1 || Time.RealNow > seconds || frame++ % 2 != 0) return;
+            string name = FormattableString.Invariant($"{shot.Name}-{Time.RealNow:00.000}.png");
+            studio.SavePicture(game, Path.Combine(folder.FullName, name));
+        };
+        shot.Script(game, _ => { });
+    }
+
+    private static TestApp Launch(Shot shot, Studio studio) => studio.Launch(
+        shot.Scene, new TestOptions { Seed = 1, Cohort = shot.Cohort, Device = new() { IsDebug = shot.Debug } });
+
     private static (int PerSecond, float Seconds, string Where) Watch(Shot shot, Studio studio)
     {
-        using var game = studio.Launch(
-            shot.Scene, new TestOptions { Seed = 1, Cohort = shot.Cohort, Device = new() { IsDebug = shot.Debug } });
+        using var game = Launch(shot, studio);
         FlashCounter? counter = null;
         game.Stepped += () =>
         {
