@@ -56,7 +56,7 @@ public sealed partial class PlayerController
         this.accuracyPercentage = accuracyPercentage;
         isFirstShot = false;
         HideAimers();
-        botAimTime = 0;
+        botSwing.Forget();
         if (!isMain) return;
 
         if (!isBallOnGreen && GameManager.Instance is { } game) JudgeAccuracy(game.gameUI);

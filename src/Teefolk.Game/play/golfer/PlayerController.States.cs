@@ -54,7 +54,7 @@ public sealed partial class PlayerController
         HideDistanceText();
         AimDirection();
         botDifficulty = startingBotDifficulty;
-        ForgetBotShot();
+        botSwing.Forget();
     }
 
     public void RoundOver(bool stopGolfBall)
@@ -189,7 +189,7 @@ public sealed partial class PlayerController
         SetAimerEndScaleMultiplier();
         humanoidAnimationControl.GolfDriveIdle();
         if (aimerInput.Exists()) aimerInput.StartAimerCooldown();
-        botShotWobble = botShotWobbleDeriv = Vector3.Zero;
+        botSwing.Steady();
     }
 
     private void OnEliminated()
