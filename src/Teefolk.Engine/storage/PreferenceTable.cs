@@ -73,7 +73,7 @@ internal sealed partial class PreferenceTable
         Clear();
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json, WholeStore);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return false;
             if (!IsSection(root, Ints) || !IsSection(root, Floats) || !IsSection(root, Texts)) return false;
@@ -187,7 +187,7 @@ internal sealed partial class PreferenceTable
         var found = new Dictionary<string, string>();
         try
         {
-            using var document = JsonDocument.Parse(store);
+            using var document = JsonDocument.Parse(store, WholeStore);
             if (document.RootElement.ValueKind == JsonValueKind.Object) ReadFingerprints(document.RootElement, Files, found);
         }
         catch (JsonException)
@@ -209,7 +209,7 @@ internal sealed partial class PreferenceTable
         if (!recordFingerprints.TryGetValue(key, out var fingerprint)) return null;
         try
         {
-            using var document = JsonDocument.Parse(store);
+            using var document = JsonDocument.Parse(store, WholeStore);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(Texts, out var texts) && texts.ValueKind == JsonValueKind.Object
                 && texts.TryGetProperty(key, out var text) && JsonTexts.TextOf(text) is { } same && Fingerprint(same) == fingerprint
@@ -293,6 +293,9 @@ internal sealed partial class PreferenceTable
         taken[key] = (text, fingerprint);
         return fingerprint;
     }
+
+    // However deeply one damaged entry nests, it is kept aside alone rather than making the whole store unreadable.
+    private static JsonDocumentOptions WholeStore => new() { MaxDepth = int.MaxValue };
 
     private static bool IsSection(JsonElement root, string name) =>
         !root.TryGetProperty(name, out var section) || section.ValueKind == JsonValueKind.Object;

@@ -35,7 +35,7 @@ public sealed class StorageTests
 
     [Theory]
     [InlineData("ints", "\"7\""), InlineData("ints", "2147483648"), InlineData("ints", "1.5"), InlineData("floats", "\"fast\""),
-        InlineData("floats", "[]"), InlineData("texts", "3")]
+        InlineData("floats", "[]"), InlineData("texts", "3"), InlineData("ints", "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
     public void AnUnreadableEntryIsKeptAsideAndEveryOtherEntryIsKept(string section, string entry)
     {
         string Odd(string name) => name == section ? $", \"odd\": {entry}" : "";
