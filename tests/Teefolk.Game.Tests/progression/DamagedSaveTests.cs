@@ -321,8 +321,9 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("escape", true), InlineData("ints", true), InlineData("texts", true), InlineData("deleted", true)]
-    [InlineData("swapped", false), InlineData("rivals gone", false)]
+    [InlineData("escape", true), InlineData("ints", true), InlineData("texts", true), InlineData(".check", true)]
+    [InlineData("deleted", true), InlineData("swapped", false), InlineData("whole batch swapped", false)]
+    [InlineData("rivals gone", false)]
     public void DamageToTheShapeOfTheSaveCostsAtMostTheLastBatchAndBlamesNoFileThatWasNotDamaged(string damage, bool before)
     {
         var (_, newest, _) = ClaimInEveryRecord();
@@ -343,8 +344,9 @@ public sealed class DamagedSaveTests : IDisposable
             case "deleted":
                 Files.Files.Remove(store);
                 break;
-            case "swapped":
-                (Files.Files[store], Files.Files[store + ".previous"]) = (Files.Files[store + ".previous"], Files.Files[store]);
+            case "swapped" or "whole batch swapped":
+                foreach (var name in damage == "swapped" ? [store] : Files.Files.Keys.Where(name => Files.Files.ContainsKey(name + ".previous")).ToList())
+                    (Files.Files[name], Files.Files[name + ".previous"]) = (Files.Files[name + ".previous"], Files.Files[name]);
                 break;
             case "rivals gone":
                 Files.Files.Remove(PlayerSimulator.SaveFile);
