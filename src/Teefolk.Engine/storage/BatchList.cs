@@ -42,8 +42,13 @@ internal static class BatchList
                 return null;
             }
 
-            // A write leaves its draft or, once moved, the file; a deletion its empty draft, and never of the store.
-            bool shown = deletes ? draft == "" && name != Storage.PreferencesFile : draft is not null || files.Exists(name);
+            // A write leaves its draft or, once moved, the file; a deletion its empty draft, and never of the store. An older
+            // version dropped that draft as it deleted, so a list that it left while finishing shows a deletion done by the
+            // file and its copy being gone too: the line alone deletes nothing.
+            bool shown = deletes
+                ? name != Storage.PreferencesFile
+                    && (draft == "" || draft is null && !files.Exists(name) && !files.Exists(name + PreviousSuffix))
+                : draft is not null || files.Exists(name);
             if (!shown) return null;
             entries.Add((name, deletes));
         }

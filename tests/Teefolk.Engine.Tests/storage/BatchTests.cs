@@ -10,6 +10,7 @@ public sealed class BatchTests
     [InlineData("+preferences.json\n+scores", "preferences.json scores", "new")]
     [InlineData("+scores\n+preferences.json", "preferences.json scores", "new")]
     [InlineData("-scores", "!scores", "deleted")]
+    [InlineData("-gone\n+scores\n+preferences.json", "preferences.json scores", "new")]
     [InlineData("-preferences.json", "", "kept")]
     [InlineData("-preferences.json\n+scores", "preferences.json scores", "kept")]
     [InlineData("+../scores", "", "kept")]
