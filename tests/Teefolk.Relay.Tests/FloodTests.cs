@@ -137,41 +137,48 @@ public sealed class FloodTests
 
     /// <summary>
     /// A sender with the household's address that never reads a reply spends what the household's older games may open,
-    /// and the household's own game is let in beside it all the same, every time. It sends a hundred requests a second,
-    /// which is well within what a source may send before its datagrams are a flood.
+    /// and the household's own game is let in beside it all the same, every time: whether the forger sends a hundred
+    /// requests a second, well within what a source may send, or a flood that spends all of the address's share, and
+    /// whether its requests ask for a token or not.
     /// </summary>
-    [Fact]
-    public void AForgerAtAHouseholdsAddressKeepsNoneOfItsGamesOut()
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(100, true)]
+    [InlineData(3000, false)]
+    [InlineData(3000, true)]
+    public void AForgerAtAHouseholdsAddressKeepsNoneOfItsGamesOut(int perSecond, bool asking)
     {
-        const int ForgedPorts = 5, Games = 5;
+        const int Games = 5;
         var options = new RelayOptions { ArrivalSeconds = double.PositiveInfinity };
         using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), options)!;
         var relayAt = new IPEndPoint(IPAddress.Loopback, relay.Port);
-        byte[] request = BlindRequest(relayAt);
-        long time = 1;
-        var pace = Stopwatch.StartNew();
-        void Forge()
-        {
-            if (pace.ElapsedMilliseconds < 50) return;
-            pace.Restart();
-            // Each from a port of its own, as a request at a connected peer's address is never read.
-            for (int i = 0; i < ForgedPorts; i++)
-            {
-                using var forger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-                BinaryPrimitives.WriteInt64LittleEndian(request.AsSpan(5), time++);
-                forger.Send(request, relayAt);
-            }
-        }
+        byte[] request = BlindRequest(relayAt, asking);
+        using var done = new CancellationTokenSource();
 
-        // The forger alone, until the address's older games would be refused.
-        var older = new List<RawPeer>();
-        for (int round = 0; round < 10; round++, Thread.Sleep(60)) Forge();
-        older.Add(new RawPeer(relay.Port, "OLD"));
+        // Steadily, each from a port of its own, as a request at a connected peer's address is never read.
+        var forger = new Thread(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            for (long sent = 0; !done.IsCancellationRequested && clock.Elapsed.TotalSeconds < 60; Thread.Sleep(1))
+            {
+                for (; sent < clock.Elapsed.TotalSeconds * perSecond; sent++)
+                {
+                    using var from = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+                    BinaryPrimitives.WriteInt64LittleEndian(request.AsSpan(5), sent + 1);
+                    from.Send(request, relayAt);
+                }
+            }
+        })
+        { IsBackground = true };
+        forger.Start();
+
+        // The forger alone, until the address's older games would be refused; one that asks for tokens spends nothing.
+        Thread.Sleep(600);
+        using var older = new RawPeer(relay.Port, "OLD");
         Until(() =>
         {
-            Forge();
-            older[0].Update();
-            return older[0].IsRefused;
+            older.Update();
+            return asking ? older.IsSeated : older.IsRefused;
         });
 
         var waits = new List<TimeSpan>();
@@ -179,23 +186,23 @@ public sealed class FloodTests
         {
             using var connection = new UdpConnection(RelayAddress.Local with { Port = relay.Port });
             var clock = Stopwatch.StartNew();
-            Until(() =>
-            {
-                Forge();
-                return connection.Receive() is null && connection.State != LinkState.Connecting;
-            });
+            Until(() => connection.Receive() is null && connection.State != LinkState.Connecting);
             waits.Add(clock.Elapsed);
             Assert.Equal(LinkState.Open, connection.State);
             Send(connection, new Hello(Protocol.Version), Switchboard.JoinOf($"HOME{game}"));
             Assert.Equal($"HOME{game}", Await<Joined>(connection).Session.Name);
         }
+        done.Cancel();
+        forger.Join();
 
         Assert.All(waits, wait => Assert.InRange(wait.TotalSeconds, 0, 1));
-        foreach (var peer in older) peer.Dispose();
     }
 
-    /// <summary>A connection request as a game that knows nothing of tokens sends it, caught on its way out.</summary>
-    private static byte[] BlindRequest(IPEndPoint relayAt)
+    /// <summary>
+    /// A connection request as a game that knows nothing of tokens sends it, or as one that asks for a token does, caught
+    /// on its way out.
+    /// </summary>
+    private static byte[] BlindRequest(IPEndPoint relayAt, bool asking = false)
     {
         const int ConnectRequest = 6;
         byte[]? caught = null;
@@ -209,7 +216,8 @@ public sealed class FloodTests
         };
         var socket = new LiteNetManager(new EventBasedLiteNetListener(), catcher) { IPv6Enabled = false };
         socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        socket.Connect(relayAt, Protocol.Greeting);
+        if (asking) socket.Connect(relayAt, AddressProof.Request([]));
+        else socket.Connect(relayAt, Protocol.Greeting);
         Until(() => caught is not null);
         socket.Stop();
         return caught!;

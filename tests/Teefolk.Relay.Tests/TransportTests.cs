@@ -1,4 +1,5 @@
 using System.Net;
+using LiteNetLib.Utils;
 
 namespace Teefolk.Relay.Tests;
 
@@ -90,6 +91,29 @@ public sealed class TransportTests
         Assert.Equal(burst, Read("2001:db8::1", 1, burst, 0) + Read("2001:db8::2", 1, burst, 0));
         Assert.Equal((int)Intake.StrangerDatagramsPerSecond, Read("10.0.0.1", 3, burst, now: 1));
         Assert.Equal(Verdict.Unsolicited, intake.Judge(new IPEndPoint(IPAddress.Parse("10.0.0.3"), 1), [4, 0, 0], now: 1));
+    }
+
+    /// <summary>
+    /// Requests at a household's address beyond its share, from a sender who never reads a reply: those that ask for a
+    /// token are answered only as far as the relay has asks to spare, and a made-up token spares nothing, while the
+    /// household's own request with the token it was given is read all the same.
+    /// </summary>
+    [Fact]
+    public void AForgerSpendsAHouseholdsShareButNotWhatItsTokenOpens()
+    {
+        var proof = new AddressProof(TimeProvider.System);
+        var intake = new Intake(_ => null) { Proof = proof };
+        byte[] header = [6, 13, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 16, .. new byte[16]];
+        byte[] RequestWith(ReadOnlySpan<byte> token) => [.. header, .. AddressProof.Request(token)];
+        var home = new IPEndPoint(IPAddress.Parse("10.0.0.1"), 4000);
+        int Read(byte[] request, int count, int port) => Enumerable.Range(0, count)
+            .Count(_ => intake.Judge(new IPEndPoint(home.Address, port), request, now: 0) == Verdict.Read);
+
+        int share = (int)(2 * Intake.StrangerDatagramsPerSecond), asks = (int)(2 * Intake.AsksBeyondSharePerSecond);
+        Assert.Equal(share, Read([.. header, .. NetDataWriter.FromString(Protocol.Greeting).CopyData()], 4 * share, port: 1));
+        Assert.Equal(asks, Read(RequestWith([]), 2 * asks, port: 2) + Read(RequestWith(new byte[16]), share, port: 3));
+        Assert.Equal(1, Read(RequestWith(proof.Ask(home).AsSpan(^AddressProof.TokenBytes..)), 1, home.Port));
+        Assert.Equal(0, Read(RequestWith(proof.Ask(home).AsSpan(^AddressProof.TokenBytes..)), 1, home.Port + 1));
     }
 
     [Fact]

@@ -31,6 +31,9 @@ internal sealed class AddressProof(TimeProvider clock)
     /// <summary>Marks a refusal that only asks for the token it carries.</summary>
     private static ReadOnlySpan<byte> AskMark => "again"u8;
 
+    /// <summary>The greeting as a connection request carries it.</summary>
+    private static readonly byte[] Greeting = NetDataWriter.FromString(Protocol.Greeting).CopyData();
+
     private readonly byte[] secret = RandomNumberGenerator.GetBytes(32);
 
     /// <summary>What a game puts in its connection request: the greeting, the sign, and the token once it has one.</summary>
@@ -44,19 +47,16 @@ internal sealed class AddressProof(TimeProvider clock)
 
     /// <summary>Reads a connection request: false if it is not the game's; the token is empty if it brought none.</summary>
     /// <param name="canAnswer">Whether the game knows what to do with a token.</param>
-    public static bool TryRead(NetDataReader data, out bool canAnswer, out ReadOnlySpan<byte> token)
+    public static bool TryRead(NetDataReader data, out bool canAnswer, out ReadOnlySpan<byte> token) =>
+        TryRead(data.GetRemainingBytesSpan(), out canAnswer, out token);
+
+    /// <summary>Reads what a connection request carries after the transport's header and the relay's address.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> data, out bool canAnswer, out ReadOnlySpan<byte> token)
     {
         canAnswer = false;
         token = default;
-        try
-        {
-            if (data.GetString() != Protocol.Greeting) return false;
-        }
-        catch (Exception exception) when (exception is ArgumentException or IndexOutOfRangeException or InvalidOperationException)
-        {
-            return false;
-        }
-        var rest = data.GetRemainingBytesSpan();
+        if (!data.StartsWith(Greeting)) return false;
+        var rest = data[Greeting.Length..];
         if (rest.IsEmpty || rest[0] != CanAnswer) return true;
         canAnswer = true;
         if (rest.Length == 1 + TokenBytes) token = rest[1..];

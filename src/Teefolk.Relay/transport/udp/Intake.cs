@@ -69,6 +69,12 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
 
     public const long MaxUnfinishedBytesInAll = 64L << 20;
 
+    /// <summary>
+    /// Requests for a token that the relay answers, in all, once their source has sent more than its share: a forger
+    /// can spend a household's share, but not keep it from learning a token.
+    /// </summary>
+    public const double AsksBeyondSharePerSecond = AllStrangersPerSecond / 4;
+
     private const int KindBits = 0x1F;
     private const int FragmentFlag = 0x80;
     private const int FragmentHeaderBytes = 6;
@@ -86,9 +92,13 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
     private readonly Dictionary<LiteNetPeer, Unfinished> unfinished = new(ReferenceEqualityComparer.Instance);
     private long unfinishedBytes;
     private Allowance strangers = new(AllStrangersPerSecond, 2 * AllStrangersPerSecond);
+    private Allowance asksBeyondShare = new(AsksBeyondSharePerSecond, 2 * AsksBeyondSharePerSecond);
 
     /// <summary>The most fragments that the transport puts together into one packet.</summary>
     public int MaxFragments { get; init; } = Udp.MaxFragments;
+
+    /// <summary>What tells the tokens that the relay gave; without it, a request's token spares it nothing.</summary>
+    public AddressProof? Proof { get; init; }
 
     /// <summary>Whether the transport is to read the datagram, and why not.</summary>
     /// <param name="now">Seconds on a clock that never runs backwards.</param>
@@ -99,9 +109,7 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
         var verdict = Check(sender, datagram);
         if (verdict == Verdict.Read)
         {
-            bool isWithinShare = sender is LiteNetPeer
-                ? share.Peers.TrySpend(1, now)
-                : share.Strangers.TrySpend(1, now) && strangers.TrySpend(1, now);
+            bool isWithinShare = sender is LiteNetPeer ? share.Peers.TrySpend(1, now) : IsWithinStrangersShare(sender, datagram, share, now);
             if (!isWithinShare || sender is LiteNetPeer peer && !TryHold(peer, datagram)) verdict = Verdict.BeyondShare;
             else if (sender is not LiteNetPeer && (datagram[0] & KindBits) != ConnectRequest) return Verdict.Unsolicited;
         }
@@ -135,6 +143,22 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
         {
             if (share.LastHeard < quietSince && share.Ignored == 0) shares.Remove(key);
         }
+    }
+
+    /// <summary>
+    /// Whether a stranger's datagram is within its source's share and all strangers'. Anyone may put a household's address
+    /// on what it sends, and so spend that share, but not keep the household out: a request with the token that the relay
+    /// gave its sender is charged to a share that only the sender can spend, and one that asks for a token is answered
+    /// beyond the share, while the relay has asks to spare, so that its sender learns one.
+    /// </summary>
+    private bool IsWithinStrangersShare(IPEndPoint sender, ReadOnlySpan<byte> datagram, Share share, double now)
+    {
+        var token = ReadOnlySpan<byte>.Empty;
+        bool isAsking = Proof is not null && (datagram[0] & KindBits) == ConnectRequest
+            && AddressProof.TryRead(datagram[(ConnectionRequestBytes + datagram[ConnectionRequestBytes - 1])..], out bool canAnswer, out token)
+            && canAnswer;
+        if (isAsking && !token.IsEmpty && Proof!.Admits(sender, token)) return share.Shown.TrySpend(1, now);
+        return share.Strangers.TrySpend(1, now) && strangers.TrySpend(1, now) || isAsking && asksBeyondShare.TrySpend(1, now);
     }
 
     private Verdict Check(IPEndPoint sender, ReadOnlySpan<byte> datagram)
@@ -270,6 +294,9 @@ internal sealed class Intake(Func<LiteNetPeer, long?> acceptedAt)
     {
         public Allowance Strangers = new(StrangerDatagramsPerSecond, 2 * StrangerDatagramsPerSecond);
         public Allowance Peers = new(PeerDatagramsPerSecond, 2 * PeerDatagramsPerSecond);
+
+        /// <summary>What connection requests with the token that the relay gave their sender may send.</summary>
+        public Allowance Shown = new(StrangerDatagramsPerSecond, 2 * StrangerDatagramsPerSecond);
 
         public IPAddress Example => example;
 

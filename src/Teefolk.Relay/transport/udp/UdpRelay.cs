@@ -46,7 +46,7 @@ public sealed class UdpRelay : IDisposable
             if (remote.Tag is Peer peer) server.Receive(peer, data.GetRemainingBytesSpan());
         };
         proof = new AddressProof(options.Clock);
-        var intake = new Intake(remote => (remote.Tag as Peer)?.Link is Link link ? link.RequestTime : null);
+        var intake = new Intake(remote => (remote.Tag as Peer)?.Link is Link link ? link.RequestTime : null) { Proof = proof };
         bad = new BadDatagrams(options.Log, options.Clock, intake);
         socket = Udp.CreateSocket(listener, bad);
         thread = new Thread(Run) { Name = "Relay", IsBackground = true };
