@@ -96,6 +96,20 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Gratis-Pack", "Gratis-", "Pack")]
+    [InlineData("Go --relay", "Go", "--relay")]
+    [InlineData("Go -12345", "Go", "-12345")]
+    public void AHyphenBreaksALineOnlyWhereItJoinsTwoWords(string text, string first, string second)
+    {
+        var (line, rest) = (new Label(first), new Label(second));
+        var label = new Label(text) { Wraps = true }
+            .Sized(MathF.Max(line.TextArea.Width, rest.TextArea.Width) + 1, 2.5f * line.TextArea.Height);
+
+        Assert.False(label.IsClipped);
+        Assert.Equal(MathF.Max(line.TextArea.Width, rest.TextArea.Width), label.TextArea.Width, 0.5f);
+    }
+
+    [Theory]
     [InlineData("<size=20><color=#BBB>a</color></size> <b", true, "a <b")]
     [InlineData("1 < 2 > <size=huge>", true, "1 < 2 > <size=huge>")]
     [InlineData("<color=#F00>name", false, "<color=#F00>name")]

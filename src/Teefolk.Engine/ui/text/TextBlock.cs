@@ -52,7 +52,8 @@ internal sealed class TextBlock
                 continue;
             }
 
-            if (i > start && CanBreakBetween(Letters[i - 1].Character, Letters[i].Character))
+            int earlier = i - 2 >= start ? Letters[i - 2].Character : ' ';
+            if (i > start && CanBreakBetween(earlier, Letters[i - 1].Character, Letters[i].Character))
                 lastBreak = i;
             width += Letters[i].Advance;
             if (width > maxWidth && lastBreak > start && Letters[i].Character != ' ')
@@ -86,9 +87,14 @@ internal sealed class TextBlock
         Lines.Add(new TextLine(start, end, width, height));
     }
 
-    private static bool CanBreakBetween(int before, int after) =>
+    /// <summary>
+    /// After a space, or a hyphen that joins two words; never inside a dash that begins a word, such as an option's
+    /// <c>--relay</c> or a sign.
+    /// </summary>
+    private static bool CanBreakBetween(int earlier, int before, int after) =>
         after != ' ' && !NeverStartsLine.Contains((char)after)
-            && (before is ' ' or '-' || IsUnspaced(before) || IsUnspaced(after));
+            && (before == ' ' || before == '-' && char.IsLetterOrDigit((char)earlier)
+                || IsUnspaced(before) || IsUnspaced(after));
 
     /// <summary>Chinese and Japanese are written without spaces and break between any two characters.</summary>
     private static bool IsUnspaced(int character) => character is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
