@@ -37,6 +37,16 @@ public sealed record RelayOptions
 
     public int WrongCodeBurst { get; init; } = 5;
 
+    /// <summary>
+    /// Events of one source's peers and rooms that the log tells a line each, at once: four games that join a room
+    /// together and leave it together. Past that, and <see cref="EventsToldPerSecond"/>, they are told in sum each few
+    /// seconds, until the source has kept quiet for a while.
+    /// </summary>
+    public int EventsToldAtOnce { get; init; } = 8;
+
+    /// <summary>A join and a leave each few minutes for each of a household's games.</summary>
+    public double EventsToldPerSecond { get; init; } = 1 / 20.0;
+
     /// <summary>A peer is in one room at most, which bounds each peer's share.</summary>
     public int MaxRooms { get; init; } = 1024;
 

@@ -11,7 +11,6 @@ public sealed class RelayServer(RelayOptions options)
     private const int MaxSessionName = 32;
     private const double SweepSeconds = 0.5;
     private const double ReportSeconds = 5;
-    private const int SourcesNamed = 3;
 
     // Once all but a quarter of the rooms are taken, the rest are kept for sources that hold only a few: one flooder, or
     // a few, can't take the last room from everybody else.
@@ -28,6 +27,7 @@ public sealed class RelayServer(RelayOptions options)
     private readonly HashSet<Room> rooms = [];
     private readonly Dictionary<string, Source> sources = [];
     private readonly PartyGames parties = new();
+    private readonly RelayLog log = new(options.Log);
     private readonly List<Peer> unflushed = [];
     private readonly List<Message> received = [];
     private double now;
@@ -40,6 +40,9 @@ public sealed class RelayServer(RelayOptions options)
 
     /// <summary>How many malformed packets and out-of-turn messages have been ignored.</summary>
     public long Dropped { get; private set; }
+
+    /// <summary>Where the summary of each few seconds goes: the log, unless a transport joins it to a summary of its own.</summary>
+    internal Action<string>? Summaries { private get; set; }
 
     /// <summary>
     /// Takes a new connection on; null when the relay has no room for it, or its source has opened too many.
@@ -162,7 +165,7 @@ public sealed class RelayServer(RelayOptions options)
         {
             if (join.Rule == JoinRule.JoinOnly) return WrongCode(source, ShutdownReason.SessionNotFound);
             if (!MayMakeRoom(source)) return Refuse(source, ShutdownReason.RelayFull);
-            room = new Room(join, region, source, options, now, parties);
+            room = new Room(join, region, source, options, now, parties, log);
         }
 
         int? former = null;
@@ -195,9 +198,12 @@ public sealed class RelayServer(RelayOptions options)
         room.Add(peer, now, room.IsParty && join.Name != "" ? holder => parties.Issue(holder, room) : null);
         if (former is { } index) room.TellReturned(peer, index);
         foreach (var displaced in verdict.Displaced ?? []) Dismiss(displaced, ShutdownReason.SessionClosed);
-        options.Log($"Player {peer.Index} joined {room.Info}");
+        Tell(peer, RelayEvent.Joined, $"Player {peer.Index} joined {room.Info}");
         return null;
     }
+
+    /// <summary>Logs what befell the peer, or counts it against its source once that has had its share of lines.</summary>
+    internal void Tell(Peer peer, RelayEvent what, string line) => log.Tell(peer.Source, what, line, now);
 
     private bool MayMakeRoom(Source source) =>
         RoomCount < options.MaxRooms
@@ -219,7 +225,7 @@ public sealed class RelayServer(RelayOptions options)
     /// <summary>Tells the peer why and stops listening. The link stays until the words have had time to arrive.</summary>
     private void Dismiss(Peer peer, ShutdownReason reason)
     {
-        options.Log($"Turned a peer away: {reason}");
+        Tell(peer, RelayEvent.TurnedAway, $"Turned a peer away: {reason}");
         Withdraw(peer);
         peer.Send(new Refused(reason));
     }
@@ -233,7 +239,7 @@ public sealed class RelayServer(RelayOptions options)
 
         parties.Release(peer);
         room.Remove(peer, now);
-        options.Log($"Player {peer.Index} left {room.Info}");
+        Tell(peer, RelayEvent.Left, $"Player {peer.Index} left {room.Info}");
         if (!room.IsEmpty) return;
         rooms.Remove(room);
         parties.Close(room);
@@ -271,26 +277,18 @@ public sealed class RelayServer(RelayOptions options)
         parties.Sweep(now);
         foreach (var room in rooms.Where(room => room.IsSilent(now)).ToList())
         {
-            options.Log($"Closed {room.Info}, in which nobody spoke");
+            log.Tell(room.Maker, RelayEvent.ClosedForSilence, $"Closed {room.Info}, in which nobody spoke", now);
             foreach (var member in room.Members.ToList()) Dismiss(member, ShutdownReason.Kicked);
         }
 
         if (now >= nextReport) Report();
     }
 
-    /// <summary>Tells of the sources that were refused, in one line however many there were.</summary>
+    /// <summary>Tells in one line of what the sources were refused, and of what was left out of the log for them.</summary>
     private void Report()
     {
         nextReport = now + ReportSeconds;
-        var refused = sources.Values.Where(source => source.Refusals > 0).OrderByDescending(source => source.Refusals).ToList();
-        if (refused.Count > 0)
-        {
-            string most = string.Join(", ", refused.Take(SourcesNamed).Select(source => $"{source.Name} ({source.Refusals})"));
-            int all = refused.Sum(source => source.Refusals);
-            options.Log(string.Create(CultureInfo.InvariantCulture,
-                $"Refused {all} connections, rooms and codes to {refused.Count} sources, most to {most}"));
-        }
-        foreach (var source in sources.Values) source.Refusals = 0;
+        if (log.Summarize(sources.Values) is { } summary) (Summaries ?? options.Log)(summary);
         foreach (var (name, source) in sources)
         {
             if (source.IsIdle(now)) sources.Remove(name);

@@ -1,7 +1,8 @@
 namespace Teefolk.Relay;
 
 /// <summary>One session: its players, its clock, and the authority and last state of every object.</summary>
-internal sealed class Room(Join request, string region, Source maker, RelayOptions options, double createdAt, PartyGames parties)
+internal sealed class Room(
+    Join request, string region, Source maker, RelayOptions options, double createdAt, PartyGames parties, RelayLog log)
 {
     private const int MaxHeldCalls = 16;
 
@@ -280,7 +281,7 @@ internal sealed class Room(Join request, string region, Source maker, RelayOptio
         var old = Master;
         (lead, leadSince) = (heir, now);
         complaints.Clear();
-        options.Log($"Player {old.Index} passed the lead of {Info} to player {heir.Index}");
+        log.Tell(old.Source, RelayEvent.PassedLead, $"Player {old.Index} passed the lead of {Info} to player {heir.Index}", now);
         foreach (var (id, entry) in objects)
         {
             if (entry.Owner != old || entry.State.InputAuthority == old.Index) continue;

@@ -9,6 +9,8 @@ internal sealed class Source(string household, bool isShown, RelayOptions option
     private Allowance connections = new(options.ConnectionsPerSecond, options.ConnectionBurst);
     private Allowance rooms = new(options.RoomsPerSecond, options.RoomBurst);
     private Allowance wrongCodes = new(options.WrongCodesPerSecond, options.WrongCodeBurst);
+    private Allowance told = new(options.EventsToldPerSecond, options.EventsToldAtOnce);
+    private double foldedUntil;
 
     public string Name => NameOf(household, isShown);
 
@@ -23,6 +25,9 @@ internal sealed class Source(string household, bool isShown, RelayOptions option
     /// <summary>What it was refused since the relay last said so.</summary>
     public int Refusals { get; set; }
 
+    /// <summary>What befell its peers since the relay last said so, told in sum rather than a line each.</summary>
+    public int Untold { get; set; }
+
     public static string NameOf(string household, bool isShown) => isShown ? $"{household} (shown)" : household;
 
     public bool TryConnect(double now) => Peers < options.MaxPeersPerSource && connections.TrySpend(1, now);
@@ -36,8 +41,20 @@ internal sealed class Source(string household, bool isShown, RelayOptions option
 
     public void GotCodeWrong(double now) => wrongCodes.TrySpend(1, now);
 
+    /// <summary>
+    /// Whether an event of its peers may have a line of its own. Once one may not, none may until the source has kept
+    /// quiet for as long as its allowance takes to give one back, so that a source that floods by bursts still adds
+    /// nothing but the summary.
+    /// </summary>
+    public bool TryTell(double now)
+    {
+        if (now >= foldedUntil && told.TrySpend(1, now)) return true;
+        foldedUntil = now + 1 / options.EventsToldPerSecond;
+        return false;
+    }
+
     /// <summary>Whether the relay may forget it.</summary>
     public bool IsIdle(double now) =>
-        Peers == 0 && Rooms == 0 && Refusals == 0
-        && connections.IsRested(now) && rooms.IsRested(now) && wrongCodes.IsRested(now);
+        Peers == 0 && Rooms == 0 && Refusals == 0 && Untold == 0 && now >= foldedUntil
+        && connections.IsRested(now) && rooms.IsRested(now) && wrongCodes.IsRested(now) && told.IsRested(now);
 }

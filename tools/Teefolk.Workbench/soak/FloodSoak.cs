@@ -14,7 +14,8 @@ namespace Teefolk.Workbench;
 /// Floods a real relay process on loopback with every kind of datagram that its transport knows, shaped right and
 /// wrong, and with every message of the relay's own, from one source and from many. Meanwhile an honest player in a room
 /// pings it. Each flood must leave the relay's memory as it found it, under a ceiling throughout, its honest player
-/// answered and its log a summary line every few seconds at most.
+/// answered and its log a summary line every few seconds at most, beside the first few events of each connected source,
+/// which are told a line each as a game's are.
 /// </summary>
 internal static class FloodSoak
 {
@@ -56,7 +57,6 @@ internal static class FloodSoak
         {
             foreach (bool many in (bool[])[false, true])
             {
-                if (flood.AsPeer && many) continue;
                 var result = Soak(relay, honest, flood with { Datagram = Shaped(flood, greeting) }, relayAt, many, length, senders);
                 Console.WriteLine(result);
                 if (!result.Passed) failed++;
@@ -91,7 +91,7 @@ internal static class FloodSoak
             int seed = each;
             threads.Add(new Thread(() =>
             {
-                long mine = flood.AsPeer ? FloodAsPeer(relayAt, flood, length) : FloodAsStranger(relayAt, flood, many, seed, length);
+                long mine = flood.AsPeer ? FloodAsPeer(relayAt, flood, many, seed, length) : FloodAsStranger(relayAt, flood, many, seed, length);
                 Interlocked.Add(ref sent, mine);
             })
             { IsBackground = true });
@@ -122,8 +122,12 @@ internal static class FloodSoak
         }
         while (after > before + MemoryGivenBack && settling.Elapsed < Settling);
         int lines = relay.Lines.Count - linesBefore;
-        int allowed = 1 + (int)Math.Ceiling((clock.Elapsed.TotalSeconds + settling.Elapsed.TotalSeconds) / LinePeriod.TotalSeconds);
-        return new Result(flood.Name, many ? ManySources : 1, sent / seconds, before, most, after, settling.Elapsed, answered,
+        int sources = !many ? 1 : flood.AsPeer ? senders : ManySources;
+
+        // Each connected source's first few events are told a line each, as an honest game's are.
+        int toldAtOnce = flood.AsPeer ? sources * new RelayOptions().EventsToldAtOnce : 0;
+        int allowed = toldAtOnce + 1 + (int)Math.Ceiling((clock.Elapsed.TotalSeconds + settling.Elapsed.TotalSeconds) / LinePeriod.TotalSeconds);
+        return new Result(flood.Name, sources, sent / seconds, before, most, after, settling.Elapsed, answered,
             lines, allowed, relay.Lines.TakeLast(lines).ToList());
     }
 
@@ -169,14 +173,17 @@ internal static class FloodSoak
         return sent;
     }
 
-    /// <summary>Connects as a game does and then sends its datagrams down the connection, again whenever it is dropped.</summary>
-    private static long FloodAsPeer(IPEndPoint relayAt, Flood flood, TimeSpan length)
+    /// <summary>
+    /// Connects as a game does and then sends its datagrams down the connection, again whenever it is dropped: every
+    /// thread from one address, or each from an address of its own.
+    /// </summary>
+    private static long FloodAsPeer(IPEndPoint relayAt, Flood flood, bool many, int thread, TimeSpan length)
     {
         var random = new Random();
         var samples = Enumerable.Range(0, 512).Select(_ => flood.Datagram(random)).ToArray();
         var listener = new EventBasedLiteNetListener();
         var socket = new LiteNetManager(listener) { AutoRecycle = true, IPv6Enabled = false };
-        socket.Start(IPAddress.Parse("127.0.0.3"), IPAddress.IPv6Loopback, 0);
+        socket.Start(new IPAddress([127, 0, 0, (byte)(3 + (many ? thread : 0))]), IPAddress.IPv6Loopback, 0);
         var clock = Stopwatch.StartNew();
         long sent = 0;
         LiteNetPeer? relay = null;

@@ -65,6 +65,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     private volatile bool floodEnded;
     private string? complaint;
     private int complaints;
+    private string? joined;
 
     /// <param name="clock">Whose time the summaries keep: the relay's, which its tests run forward.</param>
     /// <param name="intake">What judges each datagram first; by default one that knows no connected peer's request.</param>
@@ -140,6 +141,12 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         }
     }
 
+    /// <summary>
+    /// Adds the relay's own summary to the next line, so that a flood of datagrams and of what its connections do adds
+    /// one line each few seconds, not one of each. Call it from the thread that calls <see cref="Report"/>.
+    /// </summary>
+    public void Join(string summary) => joined = joined is null ? summary : $"{joined}; {summary}";
+
     /// <summary>Writes what has been counted, when it is time to. Call it often, from the thread that owns the log.</summary>
     public void Report()
     {
@@ -157,7 +164,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
             if (count == 0 && complaints == 0)
             {
                 if (isFlooded) (isFlooded, floodEnded) = (false, true);
-                return;
+                if (joined is null) return;
             }
             isFlooded |= count >= FloodDatagrams;
             var (sources, most) = intake.TakeIgnored(SourcesNamed);
@@ -168,7 +175,9 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
             bySender.Clear();
         }
         nextReport = now + ReportMilliseconds;
-        if (datagrams is not null) log(datagrams);
+        string? relay = joined;
+        joined = null;
+        if (datagrams is not null || relay is not null) log(relay is null ? datagrams! : datagrams is null ? relay : $"{datagrams}; {relay}");
         if (said is not null) log(said);
     }
 

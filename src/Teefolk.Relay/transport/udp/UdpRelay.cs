@@ -48,6 +48,7 @@ public sealed class UdpRelay : IDisposable
         proof = new AddressProof(options.Clock);
         var intake = new Intake(remote => (remote.Tag as Peer)?.Link is Link link ? link.RequestTime : null) { Proof = proof };
         bad = new BadDatagrams(options.Log, options.Clock, intake);
+        server.Summaries = bad.Join;
         socket = Udp.CreateSocket(listener, bad);
         thread = new Thread(Run) { Name = "Relay", IsBackground = true };
     }
@@ -270,7 +271,9 @@ public sealed class UdpRelay : IDisposable
         {
             if (isDropped) return;
             isDropped = true;
-            relay.options.Log($"Dropped the peer at {Remote}, which {why}");
+            string line = $"Dropped the peer at {Remote}, which {why}";
+            if (Remote?.Tag is Peer peer) relay.server.Tell(peer, RelayEvent.Dropped, line);
+            else relay.options.Log(line);
             Remote?.Disconnect();
         }
 
