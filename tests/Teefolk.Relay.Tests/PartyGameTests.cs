@@ -234,6 +234,44 @@ public sealed class PartyGameTests
         Assert.Equal([new PlayerReturned(back.Index, ann.Index)], owner.Heard.OfType<PlayerReturned>());
     }
 
+    /// <summary>
+    /// A member who joins the party again and again, each time spending its ticket in a game of its own and leaving it:
+    /// the relay lets go of the connections that it has done with, but for as many as the party seats, whose friends
+    /// may hand their tickets back when they come from the game.
+    /// </summary>
+    [Fact]
+    public void AMemberWhoSpendsTicketAfterTicketLeavesTheRelayHoldingNoMoreThanThePartySeats()
+    {
+        const int Rounds = 40;
+        var stays = Member();
+        var gone = Gather(Rounds);
+        board.Wait(60);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.InRange(gone.Count(left => left.IsAlive), 0, 4);
+        Assert.Null(stays.Refusal);
+    }
+
+    /// <summary>Joins the party and spends the ticket so many times, and tells which connections those were.</summary>
+    private List<WeakReference> Gather(int rounds)
+    {
+        var gone = new List<WeakReference>();
+        for (int round = 0; round < rounds; round++)
+        {
+            var member = Member(source: "gatherer");
+            var ticket = TicketOf(member);
+            member.Leave();
+            var game = Seated(Enter($"OWN{round}", ticket, source: "gatherer"));
+            Assert.Null(game.Refusal);
+            game.Leave();
+            gone.Add(new WeakReference(member));
+            gone.Add(new WeakReference(game));
+            board.Wait(2);
+        }
+        return gone;
+    }
+
     private Switchboard.Caller Member(string? source = null, int? ticket = null)
     {
         var properties = Properties(party: 1);

@@ -155,13 +155,19 @@ internal sealed class PartyGames
 
     /// <summary>
     /// Forgets the tickets that admit nobody and that nobody came to; one that has admitted its holder is kept while the
-    /// party lasts, for the holder's return.
+    /// party lasts, for the holder's return, but only the last of them, as many as the party seats: a member who joins it
+    /// again and again to spend ticket after ticket would otherwise have the relay hold every connection it made.
     /// </summary>
     public void Sweep(double now)
     {
         foreach (var ticket in tickets.Values)
         {
             if (ticket.Bearer is null && (ticket.IsSpent ? ticket.Party.IsEmpty : !ticket.IsLive(now))) Forget(ticket);
+        }
+        foreach (var (party, ofParty) in given)
+        {
+            var returnable = ofParty.Where(ticket => ticket is { IsSpent: true, Bearer: null } && ticket.Holder.Room != party).ToList();
+            foreach (var ticket in returnable.Take(returnable.Count - party.Seats)) Forget(ticket);
         }
     }
 
