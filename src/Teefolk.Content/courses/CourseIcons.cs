@@ -10,7 +10,7 @@ public static class CourseIcons
 
     private const float CornerRadius = 36;
 
-    public static Texture Load(string id) => new(Width, Height, () =>
+    public static Texture Load(string id) => new(Width, Height, pixels =>
     {
         using var stream = typeof(CourseIcons).Assembly.GetManifestResourceStream($"courses/icons/{id}.webp")
             ?? throw new FileNotFoundException($"The course '{id}' has no icon.");
@@ -20,7 +20,6 @@ public static class CourseIcons
         using var frame = new SKRoundRect(SKRect.Create(-1, -1, Width + 2, Height + 2));
         using var picture = new SKRoundRect(SKRect.Create(Width, Height), CornerRadius);
         canvas.DrawRoundRectDifference(frame, picture, corners);
-        return bitmap.Bytes;
-    })
-    { IsTransient = true };
+        bitmap.GetPixelSpan().CopyTo(pixels);
+    });
 }

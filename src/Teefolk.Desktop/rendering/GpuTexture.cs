@@ -29,8 +29,8 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
 
     private void Upload()
     {
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        texture.Read((gl, texture), static (pixels, on) => on.gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8,
+            (uint)on.texture.Width, (uint)on.texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels));
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Set(TextureParameterName.TextureWrapS, wrap);
         Set(TextureParameterName.TextureWrapT, wrap);

@@ -38,7 +38,7 @@ public sealed class Sprite
         new(name, new Vector2(texture.Width, texture.Height), null) { Texture = texture };
 
     /// <summary>Does now, on any thread, the slow work that the first showing would do.</summary>
-    public void Prepare() => _ = (drawing?.Value, Texture?.Pixels);
+    public void Prepare() => _ = (drawing?.Value, Texture is { IsTransient: false } kept ? kept.Pixels : null);
 
     public Picture Rasterise(int width, int height)
     {

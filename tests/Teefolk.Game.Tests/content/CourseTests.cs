@@ -54,6 +54,20 @@ public sealed class CourseTests
         Assert.All(map.greenSelectors, slot => Assert.Equal(Land.CupDepth, DepthBelow(slot.green!.pin.Node.Position), 0.05f));
     }
 
+    [Fact]
+    public void AnIconShownAgainIsDecodedWithoutALargeArray()
+    {
+        var icon = Courses.All[0].Template().icon;
+        int size = CourseIcons.Width * CourseIcons.Height * 4;
+        int painted = 0;
+        icon.Read(0, (pixels, _) => painted = pixels.Length);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int upload = 0; upload < 5; upload++) icon.Read(0, static (_, _) => { });
+        Assert.Equal(size, painted);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, size / 8);
+    }
+
     [Theory, MemberData(nameof(Ids))]
     public void TheGroundHasNoCracks(string id)
     {
