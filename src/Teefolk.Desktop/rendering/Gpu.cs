@@ -12,11 +12,17 @@ public sealed class Gpu(GL gl) : IDisposable
     /// <summary>Short, or a reel of course pictures would end up on the device all at once.</summary>
     private const int FramesTexturesAreKept = 30;
 
+    /// <summary>How often at most the C library's heap is told to give back what released resources held.</summary>
+    private const int FramesBetweenTrims = 60;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly ResourceCache<Mesh, GpuMesh> meshes = new(FramesMeshesAreKept, mesh => new GpuMesh(gl, mesh));
     private readonly ResourceCache<Texture, GpuTexture> textures =
         new(FramesTexturesAreKept, texture => new GpuTexture(gl, texture));
+
+    private int framesSinceTrim;
+    private bool isTrimDue;
 
     public GL Gl => gl;
 
@@ -33,8 +39,14 @@ public sealed class Gpu(GL gl) : IDisposable
 
     public void EndFrame()
     {
-        meshes.EndFrame();
-        textures.EndFrame();
+        framesSinceTrim++;
+        isTrimDue |= meshes.EndFrame() + textures.EndFrame() > 0;
+        if (!isTrimDue || framesSinceTrim < FramesBetweenTrims || !IsSoftware) return;
+
+        // A software device keeps what it is given in the C library's heap, which holds on to the pages of what is freed
+        // between pieces still in use: a course left behind would stay resident for the rest of the session.
+        NativeHeap.GiveBack();
+        (isTrimDue, framesSinceTrim) = (false, 0);
     }
 
     public void Dispose()

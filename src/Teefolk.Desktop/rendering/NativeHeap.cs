@@ -19,4 +19,11 @@ internal static class NativeHeap
         setOption(TrimThreshold, 16 * Mebibyte);
         setOption(MappingThreshold, Mebibyte / 2);
     }
+
+    /// <summary>Returns to the system the free pages inside the heap, which it otherwise keeps for good.</summary>
+    public static unsafe void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint library)) return;
+        if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim)) ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
 }

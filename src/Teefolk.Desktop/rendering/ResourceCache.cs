@@ -22,21 +22,22 @@ internal sealed class ResourceCache<TSource, TResource>(int framesKept, Func<TSo
         }
     }
 
-    public void EndFrame()
-    {
-        if (++frame % FramesBetweenSweeps == 0) ReleaseUnusedSince(frame - framesKept);
-    }
+    /// <summary>Returns how many resources it released.</summary>
+    public int EndFrame() => ++frame % FramesBetweenSweeps == 0 ? ReleaseUnusedSince(frame - framesKept) : 0;
 
     public void Dispose() => ReleaseUnusedSince(int.MaxValue);
 
-    private void ReleaseUnusedSince(int since)
+    private int ReleaseUnusedSince(int since)
     {
+        int released = 0;
         foreach (var (source, slot) in slots)
         {
             if (slot.LastUsed >= since) continue;
             slot.Resource.Dispose();
             slots.Remove(source);
+            released++;
         }
+        return released;
     }
 
     private sealed class Slot(TResource resource)
