@@ -53,7 +53,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Another build can be put to the same trials by naming it in <c>TEEFOLK_PROGRAM</c>.</summary>
-    private static string Program =>
+    public static string Program =>
         Environment.GetEnvironmentVariable("TEEFOLK_PROGRAM") ?? Path.Combine(AppContext.BaseDirectory, "teefolk");
 
     public static GameProcess Start(VirtualDisplay? display, params string[] arguments) => new([], display?.Name, arguments);

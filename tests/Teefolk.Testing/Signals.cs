@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Teefolk.Testing;
 
-internal static class Signals
+public static class Signals
 {
     /// <summary>Sends the request to end through the shell, since not every system has <c>kill</c> as a program.</summary>
     public static void AskToEnd(this Process process)

@@ -59,6 +59,21 @@ internal sealed class Studio : IDisposable
         return pixels;
     }
 
+    /// <summary>
+    /// One frame as the program makes it after its steps: the window's events handed to the game, the frame drawn and
+    /// presented. Unlike <see cref="Draw"/>, it does not wait for the device.
+    /// </summary>
+    public void Show(TestApp game)
+    {
+        game.Use();
+        WindowEvents.Pump(window, game.App);
+        Renderer.Draw(window.View);
+        window.Present();
+    }
+
+    /// <summary>Plays the game's sound on the default device, as the program does; null when there is none.</summary>
+    public static IDisposable? OpenSound(TestApp game) => AudioOutput.Open(game.App);
+
     public void SavePicture(TestApp game, string path)
     {
         Draw(game);

@@ -1,8 +1,9 @@
 namespace Teefolk.Workbench;
 
 /// <summary>
-/// The garbage of real screens that are left alone, drawing included. An idle frame should make none. The wall clock's
-/// seconds do, since they change countdowns and the stored play time, so that is measured apart.
+/// The garbage of real screens that are left alone, of the step and the drawing alone; <see cref="ProgramFrameBenchmark"/>
+/// counts the program's whole frame, the window's events and the sound included. An idle frame should make none. The wall
+/// clock's seconds do, since they change countdowns and the stored play time, so that is measured apart.
 /// </summary>
 internal sealed class IdleBenchmark : IBenchmark
 {

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Teefolk.Workbench;
 
-/// <summary>What aiming, a ball in flight and the putt preview cost.</summary>
+/// <summary>
+/// What aiming, a ball in flight and the putt preview cost the game's step alone, without a window or sound;
+/// <see cref="ProgramFrameBenchmark"/> counts the program's whole frame.
+/// </summary>
 internal sealed class ShotBenchmark : IBenchmark
 {
     private const int Previews = 2000;
