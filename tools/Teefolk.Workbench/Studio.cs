@@ -71,8 +71,16 @@ internal sealed class Studio : IDisposable
         window.Present();
     }
 
-    /// <summary>Plays the game's sound on the default device, as the program does; null when there is none.</summary>
-    public static IDisposable? OpenSound(TestApp game) => AudioOutput.Open(game.App);
+    /// <summary>
+    /// Plays the game's sound on the default device, as the program does, or where there is none on a silent one that
+    /// pulls at the same pace, so that the mixing is counted either way.
+    /// </summary>
+    public static IDisposable? OpenSound(TestApp game)
+    {
+        if (AudioOutput.Open(game.App) is { } output) return output;
+        SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
+        return AudioOutput.Open(game.App);
+    }
 
     public void SavePicture(TestApp game, string path)
     {
