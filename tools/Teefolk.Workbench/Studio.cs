@@ -66,7 +66,7 @@ internal sealed class Studio : IDisposable
     public void Show(TestApp game)
     {
         game.Use();
-        WindowEvents.Pump(window, game.App);
+        WindowEvents.Pump(window, game.App, links: null);
         Renderer.Draw(window.View);
         window.Present();
     }

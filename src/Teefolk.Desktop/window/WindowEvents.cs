@@ -7,8 +7,8 @@ namespace Teefolk.Desktop;
 internal static class WindowEvents
 {
     /// <summary>Empties the event queue. False when the player or the system has asked the game to quit.</summary>
-    /// <param name="links">Takes the invite links that the system gives the running game.</param>
-    public static unsafe bool Pump(GameWindow window, App app, LinkInbox links)
+    /// <param name="links">Takes the invite links that the system gives the running game; none are taken without it.</param>
+    public static unsafe bool Pump(GameWindow window, App app, LinkInbox? links)
     {
         SDL_Event e;
         while (SDL_PollEvent(&e))
@@ -48,7 +48,7 @@ internal static class WindowEvents
 
                 // macOS opens a link in the game that runs, or in the one that it starts for it, as if it were dropped.
                 case SDL_EventType.SDL_EVENT_DROP_FILE:
-                    links.Add(e.drop.GetData() ?? "");
+                    links?.Add(e.drop.GetData() ?? "");
                     break;
 
                 // Some window managers keep the focus on a minimised window; nothing held goes on behind the player's back.
