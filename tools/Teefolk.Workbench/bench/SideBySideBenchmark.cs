@@ -5,14 +5,17 @@ namespace Teefolk.Workbench;
 
 /// <summary>
 /// Starts the game, from a fresh save, and another program named in <c>TEEFOLK_BESIDE</c> if one is, by turns on one
-/// empty display: how long each takes to show its first picture, and the most memory that each holds in its first
-/// seconds. A figure for both is the median of the rounds' ratios. The game is the build beside the Workbench, or the
+/// empty display: how long each takes to show its first picture, and the most memory that each holds until some seconds
+/// after it. A figure for both is the median of the rounds' ratios. The game is the build beside the Workbench, or the
 /// command in <c>TEEFOLK_PROGRAM</c>, such as <c>scripts/play</c>.
 /// </summary>
 internal sealed class SideBySideBenchmark : IBenchmark
 {
     private const int Rounds = 5;
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long each is watched for its memory once it shows something.</summary>
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
 
     public IEnumerable<Figure> Measure()
     {
@@ -43,7 +46,7 @@ internal sealed class SideBySideBenchmark : IBenchmark
 
     private sealed record Launch(TimeSpan FirstFrame, long PeakResident)
     {
-        /// <summary>Runs the command on a fresh home folder until it has been watched long enough, then ends it.</summary>
+        /// <summary>Runs the command on a fresh home folder until it has been watched long enough, then asks it to end.</summary>
         public static Launch Watch(string[] command, VirtualDisplay display)
         {
             using var home = new TemporaryFolder();
@@ -68,9 +71,10 @@ internal sealed class SideBySideBenchmark : IBenchmark
 
             TimeSpan? firstFrame = null;
             long peak = 0;
-            while (clock.Elapsed < Watched && !process.HasExited)
+            var until = Patience;
+            while (clock.Elapsed < until && !process.HasExited)
             {
-                if (firstFrame is null && screen.ShowsAnything()) firstFrame = clock.Elapsed;
+                if (firstFrame is null && screen.ShowsAnything()) until = (firstFrame = clock.Elapsed).Value + Watched;
                 peak = Math.Max(peak, HighestResidentOf(process.Id));
                 Thread.Sleep(5);
             }
