@@ -65,6 +65,18 @@ public sealed partial class TestApp
         seconds,
         "the play to reach its goal");
 
+    /// <summary>
+    /// Lets a bot qualify as the first to hole out does, and waits until the round has seen it. A race then puts its clock up
+    /// over the course.
+    /// </summary>
+    public void HoleOutARival()
+    {
+        var rival = Read(() => PlayersManager.Instance!.GetRemainingPlayerControllers().First(golfer => golfer.isBot));
+        Use();
+        rival.Qualified();
+        RunUntil(() => rival.isFinished, seconds: 5);
+    }
+
     /// <summary>Holes out in the tutorial and goes on to the first match.</summary>
     public void PlayTutorial()
     {

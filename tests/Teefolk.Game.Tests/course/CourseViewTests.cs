@@ -43,10 +43,39 @@ public sealed class CourseViewTests
         {
             var hiding = drawn.FirstOrDefault(part => !IsOfTheGreenAt(part, pin) && Crosses(part, camera.Node.Position, pin));
             Assert.True(hiding is null, $"On {id} {Path(hiding)} hides the pin at {pin} before the press.");
-            var covering = Covering(camera.WorldToScreen(pin).XY);
+            var covering = ShotView.Covering(camera.WorldToScreen(pin).XY);
             Assert.True(covering is null, $"On {id} {covering?.Path} covers the pin at {pin} before the press.");
         }
     }
+
+    /// <summary>Shares of the full pull, down and across, from a gentle shot to the longest to either side.</summary>
+    private static readonly Vector2[] Pulls = [new(0, 0.5f), new(0, 1), new(0.5f, 1), new(-0.5f, 1)];
+
+    [Theory, MemberData(nameof(Screens))]
+    public void WithARivalHoledOutTheFlagTheMarkerAndTheRingAreWhereThePlayerLooksBeforeThePressAndAlongTheAim(
+        string id, int width, int height)
+    {
+        using var game = TestApp.LaunchMatchOn(id);
+        game.App.ScreenSize = new(width, height);
+        game.RunUntil(() => game.CanShoot);
+        game.Run(1.5f);
+        AssertSeen(id, "before the press");
+        if (RandomMapSelector.Instance.currentMapInstance!.gameMode != Map.GameMode.Target) game.HoleOutARival();
+        game.Run(2);
+        AssertSeen(id, "with a rival holed out");
+
+        game.PullBack(0.2f);
+        var from = game.Controls.joystickContainer.Position.XY;
+        foreach (var pull in Pulls)
+        {
+            game.MoveTo(from + new Vector2(pull.X, -pull.Y) * (AimerInput.FullPull * Screen.Height));
+            game.Run(1);
+            AssertSeen(id, $"at a pull of {pull}");
+        }
+    }
+
+    private static void AssertSeen(string id, string when) =>
+        Assert.True(ShotView.Faults() is [], $"On {id} {when}: {string.Join("; ", ShotView.Faults())}.");
 
     [Theory, MemberData(nameof(Ids))]
     public void InNoFrameOfARoundDoesTheCameraStandInsideDrawnSceneryOrSeeAllTheViewThroughIt(string id)
@@ -78,12 +107,6 @@ public sealed class CourseViewTests
 
     private static readonly Vector2[] Grid =
         [.. Enumerable.Range(0, 25).Select(i => new Vector2(0.1f + 0.2f * (i % 5), 0.1f + 0.2f * (i / 5)))];
-
-    /// <summary>What is drawn over the screen at a point: a picture or a text of the screen's own canvases.</summary>
-    private static Graphic? Covering(Vector2 point) => Canvas.All.Where(canvas => !canvas.IsInWorld)
-        .SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
-        .FirstOrDefault(graphic => graphic is { IsLive: true, Visible: true, Alpha: > 0.1f } and not Label { Text.Length: 0 }
-            && graphic.ScreenArea.Contains(point));
 
     private static List<MeshDraw> Drawn(Camera camera)
     {

@@ -21,8 +21,10 @@ internal sealed class CourseShots : IShotList
         })).Append(Widgets).Append(Props).Concat(Courses.All.Select(Played));
 
     /// <summary>
-    /// A match on the course through the game's own camera: the view before the first press, the first aim to either side and
-    /// its flight, then every later aim.
+    /// A match on the course through the game's own camera, once a rival has holed out and the clock is up: the view before the
+    /// first press, the first aim to either side and its flight, then every later aim. Each picture before the ball is struck
+    /// is checked too: the flag and the landing marker must stand below the display and under none of it, and the ring round
+    /// the ball; the shot fails when they do not.
     /// </summary>
     private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
     {
@@ -31,20 +33,30 @@ internal sealed class CourseShots : IShotList
         UINetworkActions.PlaySingleplayer();
         game.RunUntilRound(RoundManager.State.Shooting);
         game.RunUntil(() => game.CanShoot);
+        if (course.Mode != Map.GameMode.Target) game.HoleOutARival();
         game.Run(1.5f);
-        snap("1-before-press");
+        var faults = new List<string>();
+        void Look(string moment)
+        {
+            snap(moment);
+            faults.AddRange(ShotView.Faults().Select(fault => $"{moment}: {fault}"));
+        }
+
+        Look("1-before-press");
 
         var golfer = PlayersManager.Instance!.mainPlayer!;
         game.PullBack(0.85f, sideways: 0.5f);
-        snap("2-side");
+        Look("2-side");
         game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(-0.5f, -0.85f) * (AimerInput.FullPull * Screen.Height));
         game.Run(0.7f);
-        snap("2-other-side");
-        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(0, -0.85f) * (AimerInput.FullPull * Screen.Height));
+        Look("2-other-side");
+        game.MoveTo(game.Controls.joystickContainer.Position.XY + new Vector2(0, -1) * (AimerInput.FullPull * Screen.Height));
         game.Run(0.7f);
-        snap("2-aim");
+        Look("2-aim");
         game.LetGo();
-        game.Run(1.2f);
+        game.Run(0.4f);
+        snap("3-chase");
+        game.Run(0.8f);
         snap("3-flight");
 
         // Every later shot is aimed once and taken back, to see the view on the way and on the green.
@@ -54,8 +66,9 @@ internal sealed class CourseShots : IShotList
             if (!game.CanShoot) break;
 
             var putt = golfer.golfBall is { onGreen: true };
+            Look($"4-shot{shot}-before-press");
             game.PullBack(putt ? 0.4f : 0.7f);
-            snap($"4-shot{shot}{(putt ? "-putt" : "")}");
+            Look($"4-shot{shot}{(putt ? "-putt" : "")}");
             game.MoveTo(game.Controls.joystickContainer.Position.XY);
             game.ReleaseAt(Input.Pointer);
             game.Run(0.5f);
@@ -63,6 +76,8 @@ internal sealed class CourseShots : IShotList
             try
             {
                 game.ShootAtPin();
+                game.Run(0.6f);
+                snap($"4-shot{shot}-chase");
             }
             catch (TimeoutException)
             {
@@ -70,6 +85,8 @@ internal sealed class CourseShots : IShotList
                 break;
             }
         }
+
+        if (faults.Count > 0) throw new InvalidOperationException($"On {course.Id}: {string.Join("; ", faults)}");
     });
 
     /// <summary>The first of each kind of prop, from close by.</summary>

@@ -8,6 +8,9 @@ internal static class GreenNodes
     private const float PoleHeight = 5.2f;
     private const int HoleWorth = 5;
 
+    /// <summary>The white rim round the flag, in canvas units at any distance.</summary>
+    private const float PennantRim = 7;
+
     /// <summary>A ball is holed once its underside is this far down the cup.</summary>
     private const float HoledDepth = 0.6f;
 
@@ -51,7 +54,10 @@ internal static class GreenNodes
             new Green { pin = pin, greenAreas = [.. rings.Select(ring => ring.Require<GreenArea>())], beamParticles = beam },
             Prop.Part("Pin", Pole).With(pin).With(
                 Prop.Part("Pennant", Pennant).At(0, PoleHeight - 1, 0)
-                    .With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f }),
+                    .With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f })
+
+                    // Rimmed in white, the red flag stands out from a red barn or a brick tower as well as from the sky.
+                    .With(new Outline { Color = Palette.White, Width = PennantRim }),
                 new Node("Cup") { new CylinderCollider(Land.CupRadius, 1) { IsTrigger = true } }
                     .At(0, -HoledDepth - 0.5f, 0).Tagged(Tags.Hole)),
             new Node("Beam") { beam }.At(0, PoleHeight, 0),

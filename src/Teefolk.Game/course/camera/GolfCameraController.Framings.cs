@@ -9,12 +9,15 @@ public sealed partial class GolfCameraController
     private const float HeadRoom = 0.1f;
 
     /// <summary>
-    /// How high up the view the top of the flag may stand before the first pull; above this lie the scores. Lower views are
-    /// tried by <see cref="LoweringStep"/> each, down to <see cref="MostLowerings"/> of them.
+    /// How far below the display's pieces at the top of the view the flag and the landing marker stand, as a share of the
+    /// screen's height. Lower views are tried by <see cref="LoweringStep"/> each, down to <see cref="MostLowerings"/> of them.
     /// </summary>
-    private const float FlagTop = 0.85f, LoweringStep = 0.9f;
+    private const float BelowTheDisplay = 0.012f, LoweringStep = 0.9f;
 
-    private const int MostLowerings = 8;
+    /// <summary>Half the width of the span of the screen, as a share of its width, that a mark is looked for under.</summary>
+    private const float MarkHalfWidth = 0.04f;
+
+    private const int MostLowerings = 14;
 
     private const float WonTrackWeight = 0.1f;
 
@@ -36,9 +39,18 @@ public sealed partial class GolfCameraController
     /// <summary>The chase's way, kept from when the ball came up to the pin until it is struck again.</summary>
     private Vector3? heldWay;
 
+    /// <summary>How far the camera still has to go, and to turn in degrees, to reach the framing of this frame.</summary>
+    private float distanceToMark = float.MaxValue, turnToMark = float.MaxValue;
+
+    /// <summary>The state of the golfer that the last framing was for: a new state has a mark of its own.</summary>
+    private State framedState;
+
+    /// <summary>The points of the flag and of the landing marker that must stand below the display.</summary>
+    private readonly List<Vector3> marks = [];
+
     private void Frame(PlayerController golfer, GolfBall ball)
     {
-        var state = golfer.state;
+        var state = framedState = golfer.state;
         if (!ball.hit) heldWay = null;
         var watchesSwing = state == State.TakingShot && !golfer.isMain && !ball.hit;
         if (state == State.Aiming) FrameBackSwing(golfer, ball);
@@ -75,7 +87,7 @@ public sealed partial class GolfCameraController
         var aim = Quaternion.LookRotation(shot.Flat.Length() > 0 ? shot.Flat : golfer.Node.Forward);
         var (right, forward) = (aim * Vector3.Right, aim * Vector3.Forward);
         var behind = golfer.Node.Position + right * aimingOffset.X + forward * back;
-        if (!ball.hit && golfer.GetShotVelocity().Length() < 1) up = LowEnoughToShowTheFlag(behind, ball.Node.Position, up);
+        if (!ball.hit) up = LowEnoughToSeeTheShot(golfer, behind, ball.Node.Position, up);
         var target = behind + Vector3.Up * up;
         MoveTo(target, aimTrackWeight);
 
@@ -83,23 +95,60 @@ public sealed partial class GolfCameraController
     }
 
     /// <summary>
-    /// Before the first pull the player looks for the hole. A view from high over a green would put the flag far up, under
-    /// the scores, so the camera comes down until the whole flag stands below them, or as far as it goes.
+    /// The top of the view is the display's. Before the press the player looks for the hole, and along the aim for where the
+    /// shot comes down; a view from high over them would put both far up, under the scores or the clock. So the camera comes
+    /// down until the flag and the landing marker stand below whatever the display shows over them, or as far as it goes.
     /// </summary>
-    private float LowEnoughToShowTheFlag(Vector3 behind, Vector3 ball, float up)
+    private float LowEnoughToSeeTheShot(PlayerController golfer, Vector3 behind, Vector3 ball, float up)
     {
         if (camera is null) return up;
 
-        var flag = FlagOfTheHole();
+        marks.Clear();
+        marks.Add(FlagOfTheHole());
+        foreach (var aimer in (ReadOnlySpan<Aimer>)[golfer.aimer, golfer.aimerPut])
+        {
+            if (aimer.IsShowing() && aimer.aimerEnd is { IsLive: true } end) AddTopOf(end);
+        }
 
         for (var i = 0; i < MostLowerings; i++, up *= LoweringStep)
         {
             var eye = behind + Vector3.Up * up;
-            var seen = Quaternion.Inverse(LookingAt(ball, eye)) * (flag - eye);
-            if (seen.Z <= 0 || (seen.Y / (camera.HalfExtent.Y * seen.Z) - 2 * camera.LensShift + 1) / 2 <= FlagTop) break;
+            if (AllStandBelowTheDisplay(eye, LookingAt(ball, eye))) break;
         }
 
         return up;
+    }
+
+    /// <summary>The upper corners of the landing marker's box: from wherever it is seen, one of them is its highest point.</summary>
+    private void AddTopOf(Node marker)
+    {
+        if (marker.GetInChildren<LandingMarker>()?.Extent is not { } box || box.Min.X > box.Max.X)
+        {
+            marks.Add(marker.Position);
+            return;
+        }
+
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(box.Min.X, box.Min.Z), (box.Min.X, box.Max.Z), (box.Max.X, box.Min.Z), (box.Max.X, box.Max.Z)])
+            marks.Add(new Vector3(x, box.Max.Y, z));
+    }
+
+    /// <summary>Whether every mark in view would stand below the display's pieces over it, seen from there.</summary>
+    private bool AllStandBelowTheDisplay(Vector3 eye, Quaternion look)
+    {
+        var (size, inverse) = (camera!.PixelSize, Quaternion.Inverse(look));
+        foreach (var mark in marks)
+        {
+            var local = inverse * (mark - eye);
+            if (local.Z <= 0) continue;
+
+            var seen = (local.XY / (camera.HalfExtent * local.Z) - new Vector2(0, 2 * camera.LensShift) + Vector2.One) / 2;
+            if (seen.X is < 0 or > 1) continue;
+
+            var ceiling = Overlay.Ceiling((seen.X - MarkHalfWidth) * size.X, (seen.X + MarkHalfWidth) * size.X);
+            if (seen.Y * size.Y > ceiling - BelowTheDisplay * size.Y) return false;
+        }
+
+        return true;
     }
 
     /// <summary>The top of the hole's flag.</summary>
@@ -150,11 +199,17 @@ public sealed partial class GolfCameraController
         TurnTo(PitchedDown(facing.Forward, idleCamRotation), 3 * moveRotationWeight);
     }
 
-    private void MoveTo(Vector3 target, float share) =>
+    private void MoveTo(Vector3 target, float share)
+    {
         Node.Position = Vector3.Lerp(Node.Position, target, moveInstant ? 1 : share);
+        distanceToMark = Vector3.Distance(Node.Position, target);
+    }
 
-    private void TurnTo(Quaternion target, float speed) =>
+    private void TurnTo(Quaternion target, float speed)
+    {
         Node.Rotation = Quaternion.SlerpClamped(Node.Rotation, target, moveInstant ? 1 : speed * Time.Delta);
+        turnToMark = Quaternion.Angle(Node.Rotation, target);
+    }
 
     private static Quaternion PitchedDown(Vector3 facing, float degrees) =>
         Quaternion.LookRotation(facing) * Quaternion.Euler(degrees, 0, 0);

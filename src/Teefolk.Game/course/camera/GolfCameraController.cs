@@ -23,7 +23,14 @@ public sealed partial class GolfCameraController : Component
 
     public static GolfCameraController? Instance => Singleton.Of<GolfCameraController>();
 
+    /// <summary>Nearer than this, and turned less than <see cref="OnMarkDegrees"/> from it, the camera has reached its framing.</summary>
+    private const float OnMarkDistance = 0.25f, OnMarkDegrees = 1.5f;
+
     public bool overviewingMap { get; private set; }
+
+    /// <summary>Whether the camera stands where the framing of the followed golfer's state puts it, rather than on its way.</summary>
+    public bool onMark => doneOverviewing && !overviewingMap && player is { } golfer && golfer.state == framedState
+        && distanceToMark < OnMarkDistance && turnToMark < OnMarkDegrees;
     public bool doneOverviewing { get; private set; }
 
     /// <summary>The green that the camera has just passed.</summary>

@@ -6,6 +6,9 @@ namespace Teefolk.Game;
 /// </summary>
 public sealed class Overlay : Component
 {
+    /// <summary>How far down the screen a piece may reach up from and still be one of those along its top.</summary>
+    private const float TopShare = 0.25f;
+
     private static List<Overlay> all => App.Shared<List<Overlay>>();
 
     /// <summary>Whether a piece that is up lies over this part of the screen.</summary>
@@ -17,6 +20,22 @@ public sealed class Overlay : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The lowest edge, in pixels from the bottom, of the pieces that are up along the top of the screen over any part of a
+    /// span across it: what the course shows under that span must stand lower to be seen. The screen's top where none is up.
+    /// </summary>
+    public static float Ceiling(float left, float right)
+    {
+        var (ceiling, top) = (Screen.Height, Screen.Height * (1 - TopShare));
+        foreach (var overlay in all)
+        {
+            if (Drawn(overlay.Node) is { } area && area.Max.Y >= top && area.X < right && area.Max.X > left)
+                ceiling = MathF.Min(ceiling, area.Y);
+        }
+
+        return ceiling;
     }
 
     /// <summary>Where the piece is drawn now, or nothing while it is not.</summary>

@@ -2,12 +2,16 @@ namespace Teefolk.Game;
 
 /// <summary>
 /// Keeps a name over a golfer or a ball readable and out of the way. It stands square to the view, stops growing as the camera
-/// comes close, and shrinks away behind a nearer name and while the local player lines up a shot. Over a golfer it rides on
-/// the top of the head, hat and all, wherever the swing or a dance takes it.
+/// comes close and shrinking as it goes far, and shrinks away behind a nearer name and while the local player lines up a
+/// shot. Over a golfer it rides on the top of the head, hat and all, wherever the swing or a dance takes it. A golfer's name
+/// shows in one place at a time: over its ball while the ball is under way, else over the golfer.
 /// </summary>
 public sealed class NameTag : Component
 {
     private const float FullSizeDepth = 15;
+
+    /// <summary>The least height of a name, as a share of the view's: a far one is held at this size, which still reads.</summary>
+    private const float LeastHeight = 0.022f;
     private const float PopSeconds = 0.15f;
 
     /// <summary>The share of the view kept clear at its sides, as the outline and the first letter reach past the measured text.</summary>
@@ -23,6 +27,7 @@ public sealed class NameTag : Component
 
     private readonly List<MeshRenderer> headParts = [];
     private PlayerController? golfer;
+    private GolfBall? ball;
     private Vector3 home;
     private Rect area;
     private float rank;
@@ -37,6 +42,7 @@ public sealed class NameTag : Component
     {
         all.Add(this);
         golfer = wearer is null ? null : Node.GetInParents<PlayerController>();
+        ball = wearer is null ? Node.GetInParents<GolfBall>() : null;
         home = Node.LocalPosition;
     }
 
@@ -55,6 +61,7 @@ public sealed class NameTag : Component
         if (hasName)
         {
             var half = text.PreferredSize * (text.Parent!.LocalScale.X * scale / 4) / (camera.HalfExtent * seen.Z);
+            if (half.Y > 0 && 2 * half.Y < LeastHeight) (scale, half) = (scale * LeastHeight / (2 * half.Y), half * LeastHeight / (2 * half.Y));
             var room = half + new Vector2(EdgeMargin);
             hasName = FitsInTheView(seen.XY, room);
             var across = InsideTheView(seen.X, room.X) - seen.X;
@@ -64,7 +71,7 @@ public sealed class NameTag : Component
             rank = marker is { Active: true } ? 0 : seen.Z;
         }
 
-        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered();
+        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered() && !TwinHasTheName();
         // A name shrinks away when it makes way, but one that would be cut, or whose golfer is gone, goes at once.
         presence = hasName ? Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds) : 0;
         Node.Rotation = camera.Node.Rotation;
@@ -106,6 +113,25 @@ public sealed class NameTag : Component
     {
         var own = part.Mesh.Bounds;
         return part.Node.ToWorldPoint(own.Center with { Y = own.Max.Y });
+    }
+
+    /// <summary>Whether the same golfer's name shows in its other place, where it belongs now: one name reads as one player.</summary>
+    private bool TwinHasTheName()
+    {
+        if (golfer?.golfBall is { } own) return own.hit && TagOf(own.Node) is { isShown: true };
+        if (ball?.player is not { } owner) return false;
+
+        return !ball.hit && TagOf(owner.Node) is { isShown: true };
+    }
+
+    private static NameTag? TagOf(Node holder)
+    {
+        foreach (var tag in all)
+        {
+            if (tag.Node.IsWithin(holder)) return tag;
+        }
+
+        return null;
     }
 
     private bool IsCovered()

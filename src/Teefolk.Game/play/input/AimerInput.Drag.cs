@@ -18,6 +18,12 @@ public sealed partial class AimerInput
     private const float EdgeDegreesPerPixel = 0.005f;
     private const int DragLinePoints = 30;
 
+    /// <summary>The least share of its full size that the meter is shown at.</summary>
+    private const float LeastMeterShare = 0.45f;
+
+    /// <summary>The ring waits no longer than this for the camera, which a wall or a golfer may keep from its aim.</summary>
+    private const float MostRingWait = 1.5f;
+
     public required Node joystickContainer;
     public required Node joystick;
     public required Node touchArea;
@@ -35,19 +41,60 @@ public sealed partial class AimerInput
     private (Vector3 Position, Quaternion Rotation) pullView;
     private float meterPercent;
 
+    private bool ringWanted;
+    private float ringWaited;
+
     private static float fullPullPixels => FullPull * Screen.Height;
 
+    /// <summary>
+    /// Brings the ring up round the ball once the camera has reached the aim: before that the ball is still on its way across
+    /// the view, and the ring would wait over the grass beside it.
+    /// </summary>
     public void ShowJoystickContainer()
     {
-        joystickContainer.Active = true;
-        joystickContainer.KillTweens();
-        joystickContainer.LocalScale = touchArea.LocalScale = Vector3.One;
+        (ringWanted, ringWaited) = (true, 0);
+        if (CameraOnMark()) RevealRing();
+        else Collapse(joystickContainer);
     }
 
     public void HideJoystickContainer()
     {
+        ringWanted = false;
         Collapse(joystickContainer);
         CentreKnob();
+    }
+
+    private static bool CameraOnMark() => GolfCameraController.Instance is not { } camera || camera.onMark;
+
+    /// <summary>Once the camera is on its mark, or has been on its way for too long, the ring comes up.</summary>
+    private void ShowRingWhenTheCameraArrives()
+    {
+        if (!ringWanted) return;
+
+        // The fly-over is no wait for the camera.
+        if (GolfCameraController.Instance is null or { doneOverviewing: true, overviewingMap: false }) ringWaited += Time.Delta;
+        if (CameraOnMark() || ringWaited >= MostRingWait) RevealRing();
+    }
+
+    private void RevealRing()
+    {
+        ringWanted = false;
+        joystickContainer.Active = true;
+        joystickContainer.KillTweens();
+        joystickContainer.LocalScale = touchArea.LocalScale = Vector3.One;
+        KeepRingRoundTheBall();
+    }
+
+    /// <summary>The ring stands round the ball wherever the view shows it, until a press takes hold of it.</summary>
+    private void KeepRingRoundTheBall()
+    {
+        if (startedTouchingTouchArea || Camera.Main is not { } camera || playerController?.golfBall is not { } ball) return;
+
+        var seen = camera.WorldToScreen(ball.Node.Position);
+        if (seen.Z <= 0) return;
+
+        var inside = Vector2.Clamp(seen.XY, Vector2.Zero, Screen.Size);
+        joystickContainer.Position = new Vector3(inside, joystickContainer.Position.Z);
     }
 
     public void StartedTouchingTouchArea()
@@ -63,6 +110,8 @@ public sealed partial class AimerInput
 
     protected override void OnLateFrame()
     {
+        ShowRingWhenTheCameraArrives();
+        if (joystickContainer.Active) KeepRingRoundTheBall();
         if (!rotating || playerController is not { IsSpawned: true, golfBall: { } ball } golfer) return;
 
         // A mouse can leave the view, where a finger could not go.
@@ -108,12 +157,17 @@ public sealed partial class AimerInput
         rotating = true;
     }
 
-    /// <summary>The meter grows with the pull, and swings faster for harder shots and worse lies.</summary>
+    /// <summary>
+    /// The meter grows with the pull, and swings faster for harder shots and worse lies. It comes up only once it is large
+    /// enough to read: smaller, it would sit over the golfer's hands and club as a speck.
+    /// </summary>
     private void DriveMeter(GolfBall ball, float haste)
     {
         if (BoosterManager.Instance is { usingPerfectAccuracy: true }) meter.PerfectAccuracy();
 
-        var size = ball.onGreen ? 0.5f * MathF.Min(4 * windUpPercent, 1) : MathF.Min(1.3f * windUpPercent, 1);
+        var full = ball.onGreen ? 0.5f : 1;
+        var size = full * MathF.Min((ball.onGreen ? 4 : 1.3f) * windUpPercent, 1);
+        if (size < LeastMeterShare * full) size = 0;
         if (UsesMeter(ball)) meter.Node.LocalScale = new Vector3(size * meter.showScale);
         meter.speed = MathF.Max(7 * windUpPercent, 4.5f) * 0.0015f * haste * (Tournament.current?.meterSpeed ?? 1);
     }

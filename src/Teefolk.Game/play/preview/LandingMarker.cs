@@ -9,6 +9,17 @@ public sealed class LandingMarker : Component
     private readonly List<WorldSprite> pictures = [];
     private readonly List<MeshRenderer> golferParts = [];
 
+    /// <summary>The box that the marker's pictures take up in the world, drawn or not.</summary>
+    public Bounds Extent
+    {
+        get
+        {
+            var mark = Bounds.Empty;
+            foreach (var picture in pictures) mark = mark.Including(picture.WorldBounds);
+            return mark;
+        }
+    }
+
     protected override void OnCreate() => Node.CollectInChildren(pictures);
 
     protected override void OnLateFrame()
@@ -17,9 +28,8 @@ public sealed class LandingMarker : Component
 
         golferParts.Clear();
         golfer.skinLoader.Node.CollectInChildren(golferParts);
-        var (body, mark) = (Bounds.Empty, Bounds.Empty);
+        var (body, mark) = (Bounds.Empty, Extent);
         foreach (var part in golferParts) body = body.Including(part.Bounds);
-        foreach (var picture in pictures) mark = mark.Including(picture.WorldBounds);
 
         var clear = golferParts.Count == 0 || !view.ScreenArea(mark).Overlaps(view.ScreenArea(body));
         foreach (var picture in pictures) picture.Enabled = clear;

@@ -1,0 +1,65 @@
+namespace Teefolk.Testing;
+
+/// <summary>
+/// What the player must see of a shot to come, read off the frame as it stands: the flags and the landing marker in view,
+/// below the display's pieces and under none of them, and the ring round the ball.
+/// </summary>
+public static class ShotView
+{
+    /// <summary>How far the ball may be from the middle of the ring, as a share of half the width of the area that takes the press.</summary>
+    private const float RingSlack = 0.3f;
+
+    /// <summary>Everything wrong with the view of the followed golfer's shot in this frame, or nothing.</summary>
+    public static List<string> Faults()
+    {
+        var faults = new List<string>();
+        if (Camera.Main is not { } camera || GolfCameraController.Instance?.player is not { golfBall: { hit: false } ball } golfer)
+            return faults;
+
+        foreach (var flag in FlagTops()) Check(camera, "the flag", flag, faults);
+        if (golfer.aimer is { } aimer && aimer.IsShowing() && aimer.aimerEnd is { IsLive: true } end && end.GetInChildren<LandingMarker>() is { } marker)
+        {
+            var box = marker.Extent;
+            Check(camera, "the landing marker", box.Center with { Y = box.Max.Y }, faults);
+        }
+
+        if (RingOffTheBall(camera, ball) is { } off) faults.Add(off);
+        return faults;
+    }
+
+    /// <summary>The top of each flag of the course.</summary>
+    public static List<Vector3> FlagTops() => RandomMapSelector.Instance.currentMapInstance is not { } map ? [] :
+    [
+        .. map.greenSelectors.Where(selector => selector.green is not null)
+            .Select(selector => selector.green!.pin.Node.GetAllInChildren<MeshRenderer>()
+                .Aggregate(Bounds.Empty, (box, part) => box.Including(part.Bounds)))
+            .Select(box => box.Center with { Y = box.Max.Y }),
+    ];
+
+    /// <summary>What is drawn over the screen at a point: a picture or a text of the screen's own canvases.</summary>
+    public static Graphic? Covering(Vector2 point) => Canvas.All.Where(canvas => !canvas.IsInWorld)
+        .SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
+        .FirstOrDefault(graphic => graphic is { IsLive: true, Visible: true, Alpha: > 0.1f } and not Label { Text.Length: 0 }
+            && graphic.ScreenArea.Contains(point));
+
+    /// <summary>A point in view across it must be below the view's top and under no piece of the display.</summary>
+    private static void Check(Camera camera, string what, Vector3 point, List<string> faults)
+    {
+        if (camera.WorldToViewport(point) is not { Z: > 0, X: > 0 and < 1 } seen) return;
+
+        if (seen.Y >= 1) faults.Add($"{what} at {point} stands above the view");
+        else if (Covering(camera.WorldToScreen(point).XY) is { } covering) faults.Add($"{covering.Path} covers {what} at {point}");
+    }
+
+    /// <summary>Before the press, the ring that takes it must stand round the ball.</summary>
+    private static string? RingOffTheBall(Camera camera, GolfBall ball)
+    {
+        if (Scenes.Find<AimerInput>() is not { joystickContainer: { IsLive: true } ring, touchArea: RectNode area }
+            || area.LocalScale.X < 1)
+            return null;
+
+        var (seen, reach) = (camera.WorldToScreen(ball.Node.Position).XY, area.ScreenArea.Width / 2);
+        var off = Vector2.Distance(seen, ring.Position.XY);
+        return off <= RingSlack * reach ? null : $"the ring stands {off:0} pixels from the ball, beyond {RingSlack * reach:0} {ring.Position} {area.ScreenArea} {seen} {Screen.Size} {ring.LocalScale} {area.LocalScale}";
+    }
+}
