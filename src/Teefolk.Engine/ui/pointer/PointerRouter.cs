@@ -63,6 +63,9 @@ internal sealed class PointerRouter
             Send<IClickHandler>(pressed, static (to, pointer) => to.OnClick(pointer));
         Send<IDragHandler>(dragged, static (to, pointer) => to.OnDragEnd(pointer));
         (isHeld, pressed, dragged) = (false, null, null);
+
+        // The last button pressed would otherwise hold its whole scene long after the scene has gone.
+        pointer.PressedNode = null;
     }
 
     /// <summary>A pressed button shrinks, perhaps from under a pointer that has not moved; that still counts.</summary>

@@ -24,7 +24,7 @@ public sealed partial class GolfCameraController : Component
     public static GolfCameraController? Instance => Singleton.Of<GolfCameraController>();
 
     /// <summary>Nearer than this, and turned less than <see cref="OnMarkDegrees"/> from it, the camera has reached its framing.</summary>
-    private const float OnMarkDistance = 0.25f, OnMarkDegrees = 1.5f;
+    private const float OnMarkDistance = 0.6f, OnMarkDegrees = 3;
 
     public bool overviewingMap { get; private set; }
 
