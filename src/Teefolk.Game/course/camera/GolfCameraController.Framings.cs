@@ -17,7 +17,7 @@ public sealed partial class GolfCameraController
     /// <summary>Half the width of the span of the screen, as a share of its width, that a mark is looked for under.</summary>
     private const float MarkHalfWidth = 0.04f;
 
-    private const int MostLowerings = 14;
+    private const int MostLowerings = 12;
 
     private const float WonTrackWeight = 0.1f;
 
@@ -104,7 +104,7 @@ public sealed partial class GolfCameraController
         if (camera is null) return up;
 
         marks.Clear();
-        marks.Add(FlagOfTheHole());
+        AddFlags();
         foreach (var aimer in (ReadOnlySpan<Aimer>)[golfer.aimer, golfer.aimerPut])
         {
             if (aimer.IsShowing() && aimer.aimerEnd is { IsLive: true } end) AddTopOf(end);
@@ -151,14 +151,19 @@ public sealed partial class GolfCameraController
         return true;
     }
 
-    /// <summary>The top of the hole's flag.</summary>
-    private Vector3 FlagOfTheHole()
+    /// <summary>The top of the hole's flag, or of every target's.</summary>
+    private void AddFlags()
     {
-        var pin = GetTargetGreenPosition();
-        var pole = PracticeHole.Current is null && PlayContext.map?.greenSelectors is [{ green.pin: { } first }, ..]
-            ? first.Node.Get<MeshRenderer>()
-            : null;
-        return pole is null ? pin : pin with { Y = pole.Bounds.Max.Y };
+        if (PracticeHole.Current is not null || PlayContext.map is not { } map)
+        {
+            marks.Add(GetTargetGreenPosition());
+            return;
+        }
+
+        foreach (var selector in map.greenSelectors)
+        {
+            if (selector.green?.pin.Node.Get<MeshRenderer>() is { } pole) marks.Add(pole.Bounds.Center with { Y = pole.Bounds.Max.Y });
+        }
     }
 
     private static Quaternion LookingAt(Vector3 subject, Vector3 eye) =>
