@@ -55,7 +55,7 @@ internal sealed class MeshPainter(Gpu gpu) : IDisposable
     {
         var material = draw.Material;
         var variant = draw.Style == MeshStyle.Surface
-            ? new Variant(false, material.Pattern, material.Texture is not null, material.Gloss > 0, draw.IsBlended)
+            ? new Variant(false, material.Pattern, material.Texture is not null, material.Gloss > 0, draw.IsBlended, material.CutAway)
             : new Variant { Outline = true };
         if (!programs.TryGetValue(variant, out var program)) programs[variant] = program = variant.Compile(gl);
         program.Use();
@@ -98,7 +98,7 @@ internal sealed class MeshPainter(Gpu gpu) : IDisposable
         foreach (var (name, value) in values.Matrices) program.Set(name, value);
     }
 
-    private readonly record struct Variant(bool Outline, Pattern Pattern, bool Textured, bool Glossy, bool Blended)
+    private readonly record struct Variant(bool Outline, Pattern Pattern, bool Textured, bool Glossy, bool Blended, bool CutAway)
     {
         public ShaderProgram Compile(GL gl)
         {
@@ -108,6 +108,7 @@ internal sealed class MeshPainter(Gpu gpu) : IDisposable
             if (Textured) symbols.Add("TEXTURED");
             if (Glossy) symbols.Add("GLOSSY");
             if (Blended) symbols.Add("BLENDED");
+            if (CutAway) symbols.Add("CUTAWAY");
             return ShaderProgram.Load(gl, "surface", [.. symbols]);
         }
     }

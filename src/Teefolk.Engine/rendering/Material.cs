@@ -54,6 +54,14 @@ public sealed record Material
     /// <summary>The pattern's turn about the vertical, in degrees.</summary>
     public float PatternAngle { get; init; }
 
+    /// <summary>
+    /// Drawn solid, except about the points of sight in <see cref="Values"/>, where whatever of the surface stands before them
+    /// thins out to a sparse stipple: scenery cut away to show what lies behind it, and only that. The values hold
+    /// <c>_SightCount</c>, <c>_Aspect</c> (the view's width over its height) and <c>_Sights</c>, four matrices whose rows are
+    /// the sights: x and y across the view from -1 to 1, the depth, and the radius as a share of half the view's height.
+    /// </summary>
+    public bool CutAway { get; init; }
+
     /// <summary>Lower queues are drawn first; by default solid things come before see-through ones.</summary>
     public int? Queue { get; init; }
 

@@ -5,7 +5,8 @@ namespace Teefolk.Content;
 /// </summary>
 public sealed record Prop(Func<Node> Build)
 {
-    private static readonly Material SeeThrough = new() { Name = "SeeThrough", Color = Color.White.WithAlpha(0.2f) };
+    /// <summary>Thinned out only about what the camera looks for behind it; elsewhere the prop keeps its own look.</summary>
+    private static readonly Material SeeThrough = new() { Name = "SeeThrough", CutAway = true };
 
     /// <summary>Within this the ground is levelled and nothing grows.</summary>
     public float Radius { get => Footprint?.Radius ?? field; init; }

@@ -24,6 +24,12 @@ in vec2 vPattern;
 in vec3 vNormal;
 in vec3 vToEye;
 #endif
+#ifdef CUTAWAY
+in vec4 vClip;
+uniform mat4 _Sights[4];
+uniform int _SightCount;
+uniform float _Aspect;
+#endif
 
 out vec4 pixel;
 
@@ -105,7 +111,34 @@ vec4 tunnel() {
 }
 #endif
 
+#ifdef CUTAWAY
+// How much of the surface stays at this pixel: all of it, but before a sight and within its radius, a sparse stipple that
+// thickens towards the rim, so that the cut reads as scenery made see-through rather than a hole.
+float kept() {
+    vec2 at = vClip.xy / vClip.w;
+    float keep = 1.0;
+    for (int i = 0; i < _SightCount; i++) {
+        vec4 sight = _Sights[i / 4][i % 4];
+        float away = length((at - sight.xy) * vec2(_Aspect, 1.0)) / sight.w;
+        float before = step(vClip.w, sight.z);
+        keep = min(keep, mix(1.0, 0.18 + 0.82 * smoothstep(0.7, 1.0, away), before));
+    }
+    return keep;
+}
+
+// A 4 x 4 ordered threshold, so that a share of the pixels is kept evenly.
+float threshold() {
+    ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+    int across = cell.x ^ cell.y;
+    int rank = ((across & 1) << 3) | ((cell.y & 1) << 2) | (across & 2) | ((cell.y >> 1) & 1);
+    return (float(rank) + 0.5) / 16.0;
+}
+#endif
+
 void main() {
+#ifdef CUTAWAY
+    if (kept() < threshold()) discard;
+#endif
     vec4 base = vColor;
 #ifdef TUNNEL
     base *= tunnel();

@@ -30,6 +30,9 @@ out vec2 vPattern;
 out vec3 vNormal;
 out vec3 vToEye;
 #endif
+#ifdef CUTAWAY
+out vec4 vClip;
+#endif
 
 #ifdef BLADES
 uniform int _DisplacementCount;
@@ -57,6 +60,9 @@ void main() {
     world += lean(world) * uv.y * uv.y;
 #endif
     gl_Position = viewProjection * vec4(world, 1.0);
+#ifdef CUTAWAY
+    vClip = gl_Position;
+#endif
     vColor = color * tint + vec4(wash.rgb, 0.0);
     vLight = vec3(dot(facing, toSun), facing.y, gl_Position.w * fogLine.x + fogLine.y);
 

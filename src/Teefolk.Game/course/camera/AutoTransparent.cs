@@ -38,7 +38,42 @@ public sealed class AutoTransparent : Component
     private (MeshRenderer Part, Material[] Own, Material[] SeeThrough, Material[] Gone)[] Parts => parts ??= [.. Node
         .GetAllInChildren<MeshRenderer>()
         .Where(part => part.Node.GetInParents<AutoTransparent>() == this)
-        .Select(part => (part, part.Materials, Each(part, transparentMaterial), Each(part, Unseen)))];
+        .Select(part => (part, part.Materials, SeeThroughOf(part), Each(part, Unseen)))];
+
+    /// <summary>
+    /// The points of sight that see-through scenery is cut away about, as the camera last saw them. Every cut-away material of
+    /// the app shares these values.
+    /// </summary>
+    public static ShaderValues sights => App.Shared<Sights>().values;
+
+    /// <summary>Where the camera looks through scenery this frame: at most 16 points, each with the radius it is cleared in.</summary>
+    public static void SetSights(Camera camera, List<Vector3> points, float radius)
+    {
+        var shared = App.Shared<Sights>();
+        Array.Clear(shared.rows);
+        var count = 0;
+        foreach (var point in points)
+        {
+            var seen = camera.WorldToViewport(point);
+            if (seen.Z <= camera.Near || count == Sights.Most) continue;
+
+            var reach = Maths.Clamp(radius / (camera.HalfExtent.Y * seen.Z), Sights.LeastReach, Sights.MostReach);
+            var row = new Vector4(2 * seen.X - 1, 2 * seen.Y - 1, seen.Z, reach);
+            ref var rows = ref shared.rows[count / 4];
+            switch (count % 4)
+            {
+                case 0: (rows.M11, rows.M12, rows.M13, rows.M14) = (row.X, row.Y, row.Z, row.W); break;
+                case 1: (rows.M21, rows.M22, rows.M23, rows.M24) = (row.X, row.Y, row.Z, row.W); break;
+                case 2: (rows.M31, rows.M32, rows.M33, rows.M34) = (row.X, row.Y, row.Z, row.W); break;
+                default: (rows.M41, rows.M42, rows.M43, rows.M44) = (row.X, row.Y, row.Z, row.W); break;
+            }
+
+            count++;
+        }
+
+        shared.values.Integers["_SightCount"] = count;
+        shared.values.Numbers["_Aspect"] = camera.PixelSize.X / camera.PixelSize.Y;
+    }
 
     /// <summary>The materials a part of the scenery is drawn with when nothing is in the way.</summary>
     public static Material[] OwnMaterialsOf(MeshRenderer part)
@@ -135,6 +170,32 @@ public sealed class AutoTransparent : Component
     }
 
     private static Material[] Each(MeshRenderer part, Material material) => [.. part.Materials.Select(_ => material)];
+
+    /// <summary>
+    /// A part cut away about the sights keeps its own look everywhere else; one whose own shader takes values of its own is
+    /// drawn with the see-through material whole.
+    /// </summary>
+    private Material[] SeeThroughOf(MeshRenderer part) => transparentMaterial.CutAway
+        ? [.. part.Materials.Select(own => own.Values is null ? own with { CutAway = true, Values = sights } : transparentMaterial)]
+        : Each(part, transparentMaterial);
+
+    private sealed class Sights
+    {
+        public const int Most = 16;
+
+        /// <summary>The least and the most radius of a sight, as shares of half the view's height.</summary>
+        public const float LeastReach = 0.1f, MostReach = 0.6f;
+
+        public readonly Matrix4x4[] rows = new Matrix4x4[Most / 4];
+        public readonly ShaderValues values = new();
+
+        public Sights()
+        {
+            values.Matrices["_Sights"] = rows;
+            values.Integers["_SightCount"] = 0;
+            values.Numbers["_Aspect"] = 1;
+        }
+    }
 
     private IEnumerable<Wait> CoFadeBack()
     {

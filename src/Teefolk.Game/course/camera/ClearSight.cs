@@ -12,6 +12,12 @@ public sealed class ClearSight : Component
     private const float StepPast = 0.01f;
     private const int MostObstacles = 8;
 
+    /// <summary>How far about each point of sight scenery before it is thinned out, in world units at the point's depth.</summary>
+    private const float SightRadius = 2.4f;
+
+    /// <summary>How high the middle of a flag stands over its hole.</summary>
+    private const float FlagMiddle = 3.5f;
+
     /// <summary>Points of the aim line looked at, besides its end.</summary>
     private const int AimSamples = 6;
 
@@ -36,12 +42,18 @@ public sealed class ClearSight : Component
     /// <summary>Before the names over the golfers find their places, so that a hidden golfer's name goes in the same frame.</summary>
     protected override void OnFrame()
     {
-        var golfer = Node.Get<GolfCameraController>()?.player;
+        var framing = Node.Get<GolfCameraController>();
+        var golfer = framing?.player;
         sights.Clear();
-        if (golfer is { IsSpawned: true, golfBall: { } ball })
+
+        // The fly-over shows the course whole, landmarks and all.
+        if (golfer is { IsSpawned: true, golfBall: { } ball } && framing is not { overviewingMap: true })
         {
             sights.Add(ball.Node.Position);
             if (!ball.hit) AddShotToCome(golfer);
+
+            // What hides the hole from the ball's way goes on hiding it while the ball runs up to it.
+            else AddWhereTheShotGoes();
         }
 
         ClearGolfers(golfer);
@@ -63,6 +75,7 @@ public sealed class ClearSight : Component
 
         // Last, so that scenery turned see-through just now is not drawn for a frame over the whole view.
         AutoTransparent.ClearAround(camera);
+        AutoTransparent.SetSights(camera, sights, SightRadius);
     }
 
     protected override void OnDisable()
@@ -103,10 +116,14 @@ public sealed class ClearSight : Component
         }
     }
 
+    /// <summary>A hole in view, and its flag above it, which tells where the hole is from afar.</summary>
     private void AddIfInView(Vector3 point)
     {
         var seen = camera.WorldToViewport(point);
-        if (seen is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 }) sights.Add(point);
+        if (seen is not { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 }) return;
+
+        sights.Add(point);
+        sights.Add(point + Vector3.Up * FlagMiddle);
     }
 
     private void ClearScenery(Vector3 sight)
