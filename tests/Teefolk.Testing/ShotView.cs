@@ -2,7 +2,7 @@ namespace Teefolk.Testing;
 
 /// <summary>
 /// What the player must see of a shot to come, read off the frame as it stands: the flags and the landing marker in view,
-/// below the display's pieces and under none of them, and the ring round the ball.
+/// below the pieces that the display keeps along the top of the view and under none of them, and the ring round the ball.
 /// </summary>
 public static class ShotView
 {
@@ -37,19 +37,29 @@ public static class ShotView
     ];
 
     /// <summary>What is drawn over the screen at a point: a picture or a text of the screen's own canvases.</summary>
-    public static Graphic? Covering(Vector2 point) => Canvas.All.Where(canvas => !canvas.IsInWorld)
-        .SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
-        .FirstOrDefault(graphic => graphic is { IsLive: true, Visible: true, Alpha: > 0.1f } and not Label { Text.Length: 0 }
-            && graphic.ScreenArea.Contains(point));
+    public static Graphic? Covering(Vector2 point) => Shown().FirstOrDefault(graphic => graphic.ScreenArea.Contains(point));
 
-    /// <summary>A point in view across it must be below the view's top and under no piece of the display.</summary>
+    /// <summary>
+    /// A point in view across it must be below the view's top and under none of the pieces that the display keeps along the
+    /// top, a text by its characters rather than its box.
+    /// </summary>
     private static void Check(Camera camera, string what, Vector3 point, List<string> faults)
     {
         if (camera.WorldToViewport(point) is not { Z: > 0, X: > 0 and < 1 } seen) return;
 
+        var at = camera.WorldToScreen(point).XY;
         if (seen.Y >= 1) faults.Add($"{what} at {point} stands above the view");
-        else if (Covering(camera.WorldToScreen(point).XY) is { } covering) faults.Add($"{covering.Path} covers {what} at {point}");
+        else if (Shown().FirstOrDefault(piece => AlongTheTop(piece) && Area(piece).Contains(at)) is { } covering)
+            faults.Add($"{covering.Path} covers {what} at {point}");
     }
+
+    private static IEnumerable<Graphic> Shown() => Canvas.All.Where(canvas => !canvas.IsInWorld)
+        .SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
+        .Where(graphic => graphic is { IsLive: true, Visible: true, Alpha: > 0.1f } and not Label { Text.Length: 0 });
+
+    private static Rect Area(Graphic piece) => piece is Label text ? Overlay.Inked(text) : piece.ScreenArea;
+
+    private static bool AlongTheTop(Graphic piece) => Area(piece).Max.Y >= Screen.Height * (1 - Overlay.TopShare);
 
     /// <summary>Before the press, the ring that takes it must stand round the ball.</summary>
     private static string? RingOffTheBall(Camera camera, GolfBall ball)

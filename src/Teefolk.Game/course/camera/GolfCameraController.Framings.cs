@@ -17,7 +17,7 @@ public sealed partial class GolfCameraController
     /// <summary>Half the width of the span of the screen, as a share of its width, that a mark is looked for under.</summary>
     private const float MarkHalfWidth = 0.04f;
 
-    private const int MostLowerings = 12;
+    private const int MostLowerings = 16;
 
     private const float WonTrackWeight = 0.1f;
 

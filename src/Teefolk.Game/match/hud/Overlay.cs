@@ -7,7 +7,7 @@ namespace Teefolk.Game;
 public sealed class Overlay : Component
 {
     /// <summary>How far down the screen a piece may reach up from and still be one of those along its top.</summary>
-    private const float TopShare = 0.25f;
+    public const float TopShare = 0.25f;
 
     private static List<Overlay> all => App.Shared<List<Overlay>>();
 
@@ -48,7 +48,7 @@ public sealed class Overlay : Component
     };
 
     /// <summary>Where the figure's own characters stand, at its resting size, rather than its whole box as it stamps in.</summary>
-    private static Rect Inked(Label figure)
+    public static Rect Inked(Label figure)
     {
         var (box, scale) = (figure.ScreenArea, MathF.Max(figure.LocalScale.X, 0.01f));
         var pixelsPerUnit = box.Width / scale / MathF.Max(figure.Width, 1);
