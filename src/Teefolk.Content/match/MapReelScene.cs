@@ -8,6 +8,7 @@ internal static class MapReelScene
     private const float ViewDistance = 8.5f;
     private const float HeadingTop = 130;
     private const float HeadingBand = HeadingTop + 150 + Space.Medium;
+    private const float LeaveBand = Hud.ButtonHeight + 130 + Space.Medium;
 
     /// <summary>Well away from the golfers, who wait where the last scene left them.</summary>
     private static readonly Vector3 StageCentre = new(0, 100, 400);
@@ -36,11 +37,17 @@ internal static class MapReelScene
             Pointer(Icons.Right).Left(Space.Tiny),
             Pointer(Icons.Left).Right(Space.Tiny),
             Ui.Header("t:Game.NextCourse").Top(HeadingTop).PopsIn(),
-            Ui.Button("t:Common.Continue").Bottom(Hud.ButtonHeight).Inactive().As(out var leave),
+            // The way out of a lost match stands on a band of its own too, below the window of the cards.
+            new RectNode("Leave")
+            {
+                new Image(null, Palette.Navy).BottomBand(LeaveBand),
+                new Image(Shapes.Fade, Palette.Navy).BottomBand(160, y: LeaveBand),
+                Ui.Button("t:Common.Continue").Bottom(Hud.ButtonHeight).As(out var button),
+            }.Fill().Inactive().As(out var leave),
         },
         new ReelVeil { reel = reel, veil = veil },
         new GameSelectionManager { reel = reel, prefabDefaultReelOption = MapCards.ReelOption, continueButton = leave }
-            .Set(selection => leave.OnClick(selection.Continue)),
+            .Set(selection => button.OnClick(selection.Continue)),
     };
 
     private static Image Pointer(Sprite arrow) => Ui.Icon(arrow, 130).Tinted(Palette.Yellow).Pulsing();

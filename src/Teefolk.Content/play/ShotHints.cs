@@ -22,10 +22,10 @@ public static class ShotHints
         Hand().At(0, -430).As(out var hand),
         new ControlsSwipeHelper { hand = hand }.As(out helper));
 
-    /// <summary>At the top, where neither the pull nor the hand covers it.</summary>
+    /// <summary>At the top, where neither the pull nor the hand covers it; the view keeps the flag below it.</summary>
     public static Image Caption(string text) =>
         Ui.Plate().Sized(880, 110).Top(CaptionTop).PopsIn()
-            .With(Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
+            .With(new Overlay(), Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
 
     /// <summary>A hand whose fingertip is at the node.</summary>
     private static RectNode Hand() =>

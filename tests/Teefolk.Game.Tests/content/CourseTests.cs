@@ -165,7 +165,7 @@ public sealed class CourseTests
         using var game = new TestApp();
         var trees = game.Add(Courses.IslandHop.Build()).GetAllInChildren<Canopy>();
         var eye = trees[0].Node.ToWorldPoint(trees[0].centre + Vector3.Right * 3);
-        bool IsSeeThrough(Canopy tree) => tree.Node.Require<MeshRenderer>().Material.Color.A < 1;
+        bool IsSeeThrough(Canopy tree) => IsDrawnSeeThrough(tree.Node.Require<MeshRenderer>());
 
         Canopy.ClearBetween(eye, eye + new Vector3(0, -7, 12));
         Assert.True(IsSeeThrough(trees[0]) && !IsSeeThrough(trees[^1]));
@@ -188,9 +188,12 @@ public sealed class CourseTests
             var scenery = part.Node.GetInParents<AutoTransparent>();
             Assert.True(scenery is not null, $"{part.Node.Name} on {id} never turns see-through.");
             scenery.BeTransparent();
-            Assert.True(part.Material.Color.A < 1, $"{part.Node.Name} on {id} stays solid when its prop turns see-through.");
+            Assert.True(IsDrawnSeeThrough(part), $"{part.Node.Name} on {id} stays solid when its prop turns see-through.");
         }
     }
+
+    /// <summary>Faded, or cut away about what the camera looks for behind it.</summary>
+    private static bool IsDrawnSeeThrough(MeshRenderer part) => part.Materials.All(material => material.CutAway || material.Color.A < 1);
 
     /// <summary>
     /// Where a course has a line that pays for the risk, a shot along it. A plain full shot ends about 70 on, and a plain

@@ -38,9 +38,13 @@ public sealed class CourseViewTests
             .Where(pin => camera.WorldToViewport(pin) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }).ToList();
         Assert.True(pins.Count > 0, $"On {id} neither the hole nor a target is in the first view.");
 
-        var drawn = Drawn(camera).Where(draw => !draw.IsBlended).Select(draw => draw.Renderer).Distinct().ToList();
+        // Scenery that is blended, or cut away about the hole, shows what lies behind it there.
+        var drawn = Drawn(camera).Where(draw => !draw.IsBlended && !draw.Material.CutAway).Select(draw => draw.Renderer).Distinct().ToList();
         foreach (var pin in pins)
         {
+            var cut = Drawn(camera).FirstOrDefault(draw => draw.Material.CutAway && !IsOfTheGreenAt(draw.Renderer, pin)
+                && Crosses(draw.Renderer, camera.Node.Position, pin) && !IsCutAwayAt(camera, pin));
+            Assert.True(cut.Renderer is null, $"On {id} {Path(cut.Renderer)} is cut away, but not about the pin at {pin}.");
             var hiding = drawn.FirstOrDefault(part => !IsOfTheGreenAt(part, pin) && Crosses(part, camera.Node.Position, pin));
             Assert.True(hiding is null, $"On {id} {Path(hiding)} hides the pin at {pin} before the press.");
             var covering = ShotView.Covering(camera.WorldToScreen(pin).XY);
@@ -121,6 +125,30 @@ public sealed class CourseViewTests
         var map = RandomMapSelector.Instance.currentMapInstance!;
         return part.Node.GetInParents<AutoTransparent>() is not null
             || map.Node.Children.Any(node => node.Name is "Props" or "Greens" && part.Node.IsWithin(node));
+    }
+
+    /// <summary>Whether see-through scenery before this point is thinned out about it.</summary>
+    private static bool IsCutAwayAt(Camera camera, Vector3 point)
+    {
+        var values = AutoTransparent.sights;
+        var (rows, count) = (values.Matrices["_Sights"], values.Integers["_SightCount"]);
+        var seen = camera.WorldToViewport(point);
+        var at = new Vector2(2 * seen.X - 1, 2 * seen.Y - 1);
+        for (var i = 0; i < count; i++)
+        {
+            var row = rows[i / 4];
+            var sight = (i % 4) switch
+            {
+                0 => new Vector4(row.M11, row.M12, row.M13, row.M14),
+                1 => new Vector4(row.M21, row.M22, row.M23, row.M24),
+                2 => new Vector4(row.M31, row.M32, row.M33, row.M34),
+                _ => new Vector4(row.M41, row.M42, row.M43, row.M44),
+            };
+            var across = (at - new Vector2(sight.X, sight.Y)) * new Vector2(camera.PixelSize.X / camera.PixelSize.Y, 1);
+            if (across.Length() < 0.7f * sight.W && seen.Z <= sight.Z + 1) return true;
+        }
+
+        return false;
     }
 
     private static bool IsOfTheGreenAt(MeshRenderer part, Vector3 pin) =>

@@ -8,6 +8,10 @@ internal static partial class Hud
     /// <summary>Clear of the advertising strip along the bottom edge.</summary>
     public const float ButtonHeight = 190;
 
+    private const float WatchingWidth = Canvas.ReferenceWidth - 2 * Margin - Space.Medium - 340;
+
+    private static readonly Vector2 LeaveSize = new(340, 130);
+
     private static readonly Sprite Arrow =
         IconArt.Draw("WindArrow", "<path d='M50 10 80 48H61V88H39V48H20Z' fill='url(#gold)'/>", "");
 
@@ -22,7 +26,7 @@ internal static partial class Hud
             Ui.Text().Top(Margin).As(out var roundText),
             Ui.Text().Top(Margin + 80).As(out var remaining),
             Ui.Text("t:Game.Waiting").At(0, -200).As(out var waiting),
-            Spectating(out var watched).Bottom(ButtonHeight + 180).As(out var spectating),
+            Spectating(out var watched).BottomLeft(Margin, ButtonHeight).As(out var spectating),
             Callouts.Flash("t:Shot.Perfect", Palette.Yellow, out var perfect).SoundingOnPulse(Sounds.Sparkle),
             Callouts.Flash("t:Shot.Great", Palette.Yellow, out var great).SoundingOnPulse(Sounds.Sparkle),
             Callouts.Flash("t:Shot.Hook", Palette.Orange, out var hook),
@@ -40,7 +44,7 @@ internal static partial class Hud
             Banners.Eliminated().Top(470).As(out var eliminated),
             Banners.Won().Top(470).As(out var won),
             OutOfTheMatch(out var place).TopLeft(Margin, Margin).As(out var outOfTheMatch),
-            Ui.Button("t:Common.Continue").Bottom(ButtonHeight).As(out var leave),
+            Ui.Button("t:Common.Continue", size: LeaveSize).BottomRight(Margin, ButtonHeight).As(out var leave),
             RewardedScreens.Boosters(),
             RewardedScreens.Revive(out var revive),
             SettingsMenu.Build(inMatch: true),
@@ -102,14 +106,18 @@ internal static partial class Hud
         return new RectNode("Shots") { balls, (shots = new ShotsUI { shots = balls }) }.Sized(220, 70).Row(Space.Tiny);
     }
 
+    /// <summary>
+    /// Whom the knocked-out player watches, beside the way out and as low as the way out, so that the two keep to one row
+    /// under the golfers at the tee.
+    /// </summary>
     private static RectNode Spectating(out Label watched) => new RectNode("Spectating")
     {
-        Ui.Plate().Sized(700, 96).Top(0).With(
+        Ui.Text("t:Game.TapToSwitch", TextSize.Small).Sized(WatchingWidth, 48).Top(0),
+        Ui.Plate().Sized(WatchingWidth, 96).Top(56).With(
             Ui.Icon(Icons.Left, 56).Left(Space.Medium),
             Ui.Name().Fill(90, 0, 90, 0).As(out watched),
             Ui.Icon(Icons.Right, 56).Right(Space.Medium)),
-        Ui.Text("t:Game.TapToSwitch", TextSize.Small).Sized(700, 48).Top(104),
-    }.Sized(700, 152).PopsIn();
+    }.Sized(WatchingWidth, 152).PopsIn();
 
     private static Image OutOfTheMatch(out Label place) => Ui.Card(Palette.Red).Sized(240, 160).Inactive().With(
         Ui.Title().Sized(200, 84).Top(Space.Tiny).As(out place),

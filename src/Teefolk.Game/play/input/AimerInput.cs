@@ -10,6 +10,12 @@ public sealed partial class AimerInput : PointerControl
     private const float MeterDelay = 0.05f;
     private const float LookDegreesPerScreen = -125;
 
+    /// <summary>How long a player waits with the ring up before the hand shows them the pull.</summary>
+    private const float HintAfterSeconds = 5;
+
+    /// <summary>A player who has scored more than this in the round has shot before.</summary>
+    private const int MostPointsForHint = 20;
+
     public required Meter meter;
     public required SwipeTrace swipeTrace;
     public required SpinInput spinInput;
@@ -22,6 +28,7 @@ public sealed partial class AimerInput : PointerControl
     private float windUpPercent;
     private float currCooldownTimer;
     private bool firstShot = true;
+    private float waitedWithTheRing;
 
     /// <summary>Makes players wait between shots.</summary>
     public static bool useCooldown
@@ -94,6 +101,22 @@ public sealed partial class AimerInput : PointerControl
     {
         if (inCooldown) CoolDown();
         else if (inputEnabled && playerController is { IsSpawned: true, golfBall: { } ball } golfer) HandleInput(golfer, ball);
+        ShowHowToShootToOneWhoWaits();
+    }
+
+    /// <summary>
+    /// A player who has had the ring before them for a while without pulling, as a new player does, is shown the pull by a
+    /// hand, as in the tutorial; it goes as soon as they press.
+    /// </summary>
+    private void ShowHowToShootToOneWhoWaits()
+    {
+        if (GameManager.Instance?.controlsHelper is not { } hint) return;
+
+        var waiting = inputEnabled && !inCooldown && joystickContainer.Active && !startedTouchingTouchArea && PlayContext.isShooting
+            && playerController is { state: PlayerController.State.AimingDirection, points: <= MostPointsForHint } golfer
+            && golfer.GetShotVelocity().Length() < WeakestShot;
+        waitedWithTheRing = waiting ? waitedWithTheRing + Time.Delta : 0;
+        hint.ShowIf(waitedWithTheRing >= HintAfterSeconds);
     }
 
     private void HandleInput(PlayerController golfer, GolfBall ball)
