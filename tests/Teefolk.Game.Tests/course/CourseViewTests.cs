@@ -62,6 +62,7 @@ public sealed class CourseViewTests
         using var game = TestApp.LaunchMatchOn(id);
         game.App.ScreenSize = new(width, height);
         game.RunUntil(() => game.CanShoot);
+        AssertSeen(id, "as the ring comes up");
         game.Run(1.5f);
         AssertSeen(id, "before the press");
         if (RandomMapSelector.Instance.currentMapInstance!.gameMode != Map.GameMode.Target) game.HoleOutARival();

@@ -38,6 +38,27 @@ public sealed class LongSessionTests
             $"Live data after each match, in KiB: {string.Join(", ", live.Select(bytes => bytes >> 10))}");
     }
 
+    /// <summary>The last button pressed in a lost match, the way on from its rewards, once held that whole screen.</summary>
+    [Fact]
+    public void ALostMatchLeavesNoScreenOfItBehindOnceBackAtTheMenu()
+    {
+        using var game = TestApp.LaunchMenu();
+        var left = new List<WeakReference<object>>();
+        LoseAMatch(game, left);
+        LiveBytes();
+        Assert.DoesNotContain(left, thing => thing.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoseAMatch(TestApp game, List<WeakReference<object>> left)
+    {
+        game.StartMatch();
+        left.Add(new(Scenes.Active));
+        game.PlayMatch(shoots: false);
+        left.Add(new(Scenes.Active));
+        game.ReturnToMenu();
+    }
+
     // Apart, so that no local of the test holds the match.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void PlayAMatch(TestApp game, int match, List<(string What, WeakReference<object> Reference)> left)

@@ -115,6 +115,40 @@ public sealed class NameTagTests : IDisposable
         Assert.InRange(camera.WorldToViewport(ball.Node.Position).X, left, right);
     }
 
+    /// <summary>A golfer's name shows once: over its ball while the ball is under way, else over the golfer.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGolfersNameShowsOverTheGolferOrOverItsBallButNeverOverBoth(bool underWay)
+    {
+        game.Run(1);
+        rival.Node.Position = main.Node.Position + main.Node.Right * 3.8f;
+        var ball = rival.golfBall!;
+        ball.TeleportToPosition(main.golfBall!.Node.Position + main.playerRotate.Forward * 12);
+        ball.ShowNameText();
+        ball.hit = underWay;
+        game.Run(0.5f);
+
+        Assert.Equal((!underWay, underWay), (ShowsName(rival), ball.nameText.WorldScale.X > 0));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void AFarBallsNameIsNoSmallerThanOneThatReads(int width, int height)
+    {
+        game.App.ScreenSize = new(width, height);
+        game.Run(1);
+        var (camera, ball) = (Camera.Main!, rival.golfBall!);
+        ball.TeleportToPosition(camera.ScreenToWorld(new Vector2(0.5f, 0.6f) * camera.PixelSize, 90));
+        ball.ShowNameText();
+        game.Run(0.5f);
+
+        var depth = camera.WorldToViewport(ball.nameText.Position).Z;
+        var pixels = ball.nameText.PreferredSize.Y * ball.nameText.WorldScale.Y / (2 * camera.HalfExtent.Y * depth) * camera.PixelSize.Y;
+        Assert.True(pixels >= 0.02f * camera.PixelSize.Y, $"The name is {pixels:0.0} pixels high.");
+    }
+
     /// <summary>The middle of the head and its highest point, hat and all, read off the drawn corners themselves.</summary>
     private static (Vector3 Middle, Vector3 Top) Head(Node head)
     {

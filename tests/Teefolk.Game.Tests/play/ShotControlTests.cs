@@ -28,6 +28,36 @@ public sealed class ShotControlTests
         Assert.Equal(lie != "green", range.Game.Controls.meter.Showing());
     }
 
+    /// <summary>Smaller, the meter would sit over the golfer's hands and club as a speck.</summary>
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(0.6f, true)]
+    public void TheMeterComesUpOnlyOnceThePullMakesItLargeEnoughToRead(float pull, bool shown)
+    {
+        using var range = new DrivingRange();
+        range.Game.PullBack(pull);
+
+        var meter = range.Game.Controls.meter;
+        var size = meter.Node.LocalScale.X / meter.showScale;
+        Assert.True(shown ? size >= 0.45f : size == 0, $"At a pull of {pull} the meter is drawn at {size:0.00} of its size.");
+    }
+
+    [Fact]
+    public void APlayerWhoWaitsWithTheRingIsShownThePullUntilTheyPress()
+    {
+        using var game = TestApp.LaunchMatch(options: null, Map.GameMode.Race);
+        DebugEnvironment.current.disableBots = true;
+        game.RunUntil(() => game.CanShoot);
+        var hint = GameManager.Instance!.controlsHelper!;
+
+        game.Run(3);
+        Assert.False(hint.showing);
+        game.Run(3);
+        Assert.True(hint.showing);
+        game.PullBack(0.5f);
+        Assert.False(hint.showing);
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(-0.8f)]
