@@ -9,8 +9,8 @@ public static class ShotHints
 
     public static RectNode Drag(out ControlsHelper helper) => Ui.Group("DragHint").With(
         Caption("t:Hint.Drag"),
-        Hand().At(0, ShotControls.BallHeight).As(out var hand),
-        new ControlsHelper { hand = hand, handMoveAmount = -Pull }.As(out helper));
+        new RectNode("OnTheRing") { Hand().As(out var hand) }.At(0, ShotControls.BallHeight).As(out var frame),
+        new ControlsHelper { hand = hand, handMoveAmount = -Pull, handFrame = frame }.As(out helper));
 
     /// <summary>The player's own finger is on the screen by now, so this hand only taps beside the caption.</summary>
     public static RectNode Release(out ControlsHelper helper) => Ui.Group("ReleaseHint").With(

@@ -8,9 +8,6 @@ internal static class GreenNodes
     private const float PoleHeight = 5.2f;
     private const int HoleWorth = 5;
 
-    /// <summary>The white rim round the flag, in canvas units at any distance.</summary>
-    private const float PennantRim = 7;
-
     /// <summary>A ball is holed once its underside is this far down the cup.</summary>
     private const float HoledDepth = 0.6f;
 
@@ -29,17 +26,37 @@ internal static class GreenNodes
         mesh.Paint(PropColours.Yellow).Sphere(Vector3.Up * PoleHeight, 0.2f, 8);
     });
 
+    /// <summary>
+    /// A red flag in a white border, which stands out from red scenery behind it as the red does from the sky. The red lies
+    /// a little off the white on either side, so that neither flickers through the other.
+    /// </summary>
     private static readonly Model Pennant = new(mesh =>
     {
         const int Folds = 6;
-        Vector3 Edge(int fold, float side) =>
-            new(fold * 0.42f, side * 0.8f * (1 - fold / (Folds + 0.4f)), 0.16f * MathF.Sin(fold * 1.3f));
-        mesh.Paint(0xFF3347);
-        for (int fold = 0; fold < Folds; fold++)
+        const float Lift = 0.035f;
+
+        // Along the cloth from the pole, 0 to 1, and across it, -1 to 1.
+        Vector3 At(float along, float across, float lift) => new(
+            along * Folds * 0.42f, across * 0.8f * (1 - along * Folds / (Folds + 0.4f)),
+            0.16f * MathF.Sin(along * Folds * 1.3f) + lift);
+
+        void Cloth(float from, float to, float width, float lift)
         {
-            mesh.Face(Edge(fold, -1), Edge(fold, 1), Edge(fold + 1, 1), Edge(fold + 1, -1))
-                .Face(Edge(fold + 1, -1), Edge(fold + 1, 1), Edge(fold, 1), Edge(fold, -1));
+            for (int fold = 0; fold < Folds; fold++)
+            {
+                float near = float.Lerp(from, to, fold / (float)Folds), far = float.Lerp(from, to, (fold + 1f) / Folds);
+                (Vector3 a, Vector3 b, Vector3 c, Vector3 d) = (At(near, -width, lift), At(near, width, lift),
+                    At(far, width, lift), At(far, -width, lift));
+                if (lift >= 0) mesh.Face(d, c, b, a);
+                if (lift <= 0) mesh.Face(a, b, c, d);
+            }
         }
+
+        mesh.Paint(PropColours.White);
+        Cloth(0, 1, 1, 0);
+        mesh.Paint(0xFF3347);
+        Cloth(0.05f, 0.84f, 0.64f, Lift);
+        Cloth(0.05f, 0.84f, 0.64f, -Lift);
     });
 
     private static readonly Material RingPaint = new() { Name = "Ring", Unlit = true, Transparent = true };
@@ -54,10 +71,7 @@ internal static class GreenNodes
             new Green { pin = pin, greenAreas = [.. rings.Select(ring => ring.Require<GreenArea>())], beamParticles = beam },
             Prop.Part("Pin", Pole).With(pin).With(
                 Prop.Part("Pennant", Pennant).At(0, PoleHeight - 1, 0)
-                    .With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f })
-
-                    // Rimmed in white, the red flag stands out from a red barn or a brick tower as well as from the sky.
-                    .With(new Outline { Color = Palette.White, Width = PennantRim }),
+                    .With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f }),
                 new Node("Cup") { new CylinderCollider(Land.CupRadius, 1) { IsTrigger = true } }
                     .At(0, -HoledDepth - 0.5f, 0).Tagged(Tags.Hole)),
             new Node("Beam") { beam }.At(0, PoleHeight, 0),

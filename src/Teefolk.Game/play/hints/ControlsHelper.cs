@@ -10,7 +10,14 @@ public sealed class ControlsHelper : Component
     /// <summary>How far up the hand moves, in canvas units. A pull is negative.</summary>
     public float handMoveAmount;
 
+    /// <summary>
+    /// The hand presses where the ring stands, which keeps round the ball: the node that the hand moves in is put on the
+    /// ring every frame. Without one, the hand keeps the place it was given.
+    /// </summary>
+    public Node? handFrame;
+
     private Vector3 handStartPos;
+    private AimerInput? controls;
 
     public bool showing { get; private set; }
 
@@ -54,5 +61,13 @@ public sealed class ControlsHelper : Component
     {
         handStartPos = hand.LocalPosition;
         Node.Active = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!showing || handFrame is null) return;
+
+        controls ??= Scenes.Find<AimerInput>(includeInactive: true);
+        if (controls?.joystickContainer is { IsLive: true } ring) handFrame.Position = ring.Position with { Z = handFrame.Position.Z };
     }
 }
