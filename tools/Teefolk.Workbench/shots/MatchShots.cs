@@ -101,8 +101,13 @@ internal sealed class MatchShots : IShotList
         game.RunUntilScene(MatchScenes.Players);
         game.Run(1.3f);
         snap("2-out");
+        game.RunUntilScene(MatchScenes.MapReel);
+        game.Run(2);
+        snap("3-reel");
         game.RunUntilRound(RoundManager.State.Shooting);
-        game.Run(8);
-        snap("3-watching");
+        game.Run(0.5f);
+        snap("4-watching-at-the-tee");
+        game.Run(7.5f);
+        snap("5-watching");
     }
 }
