@@ -192,6 +192,24 @@ public sealed class PartyGameTests
     }
 
     /// <summary>
+    /// A member who brings its ticket to a listed game that the lobby has just shown, while friends of its own idle in the
+    /// party: their seats are kept there, but a stranger leaves a listed game only for a friend who has come and finds no
+    /// seat, so none of those who came from the lobby is sent away for friends who may never come.
+    /// </summary>
+    [Fact]
+    public void ATicketSendsNoStrangerAwayFromAListedGameForFriendsWhoHaveNotCome()
+    {
+        var (member, _, _) = (Member(), Member(), Member());
+        var strangers = Enumerable.Range(0, 3).Select(_ => Seated(Enter("LOBBY", null, listed: true))).ToList();
+        board.Wait(1);
+
+        var racer = Seated(Enter("LOBBY", TicketOf(member), listed: true));
+
+        Assert.All(strangers.Append(racer), player => Assert.Null(player.Refusal));
+        Assert.Equal(ShutdownReason.SessionFull, Enter("LOBBY", null, listed: true).Refusal);
+    }
+
+    /// <summary>
     /// A member who brings its ticket to somebody else's listed game, one that the lobby has shown for a while, as if it
     /// were the party's: the strangers there keep their seats, and the member sits only where any stranger might.
     /// </summary>

@@ -104,8 +104,9 @@ internal sealed class PartyGames
         }
         if (!isKept) return new Verdict(null, displaced);
 
-        // Those who came without a ticket before the game was known to be the party's took seats kept for it.
-        int over = game.Taken - game.Seats;
+        // Those who came without a ticket before the game was known to be the party's took seats kept for it. From a listed
+        // game, which the lobby may have shown them, they leave only for the friends who have come, not for those who may.
+        int over = game.Taken - Roster(game, claim, now).Count(ticket => ticket.Bearer is null) - game.Seats;
         foreach (var stranger in claim.Strangers.Where(member => member.Room == game).Reverse().ToList())
         {
             if (game.IsListed && (over <= 0 || !stranger.HasSpawned)) continue;
