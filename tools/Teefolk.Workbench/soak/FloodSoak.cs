@@ -175,7 +175,7 @@ internal static class FloodSoak
 
     /// <summary>
     /// Connects as a game does and then sends its datagrams down the connection, again whenever it is dropped: every
-    /// thread from one address, or each from an address of its own.
+    /// thread from one address, or each from an address of its own that the other floods don't use.
     /// </summary>
     private static long FloodAsPeer(IPEndPoint relayAt, Flood flood, bool many, int thread, TimeSpan length)
     {
@@ -183,7 +183,7 @@ internal static class FloodSoak
         var samples = Enumerable.Range(0, 512).Select(_ => flood.Datagram(random)).ToArray();
         var listener = new EventBasedLiteNetListener();
         var socket = new LiteNetManager(listener) { AutoRecycle = true, IPv6Enabled = false };
-        socket.Start(new IPAddress([127, 0, 0, (byte)(3 + (many ? thread : 0))]), IPAddress.IPv6Loopback, 0);
+        socket.Start(new IPAddress([127, 0, 0, (byte)(many ? 4 + thread : 3)]), IPAddress.IPv6Loopback, 0);
         var clock = Stopwatch.StartNew();
         long sent = 0;
         LiteNetPeer? relay = null;
