@@ -200,6 +200,28 @@ public sealed class FloodTests
     }
 
     /// <summary>
+    /// Unreliable packets carry no sequence, so anyone who puts a player's address and port on a datagram can send one as
+    /// that player's: packets that can't be read, and more than a player may send, cost the player nothing but those
+    /// packets, where they once cost it its seat.
+    /// </summary>
+    [Fact]
+    public void UnreliablePacketsAtAPlayersAddressCostItNothing()
+    {
+        using var relay = UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions { ArrivalSeconds = double.PositiveInfinity })!;
+        using var player = Seat(new RawPeer(relay.Port, "ROOM"));
+        byte[] junk = [.. Enumerable.Repeat((byte)0xFF, 1000)];
+        for (int i = 0; i < 400; i++) player.SendUnreliable(junk);
+        player.Send(new Ping(7));
+        Until(() =>
+        {
+            player.Update();
+            return player.IsRefused || player.Heard.OfType<Pong>().Any();
+        });
+
+        Assert.False(player.IsRefused);
+    }
+
+    /// <summary>
     /// A connection request as a game that knows nothing of tokens sends it, or as one that asks for a token does, caught
     /// on its way out.
     /// </summary>

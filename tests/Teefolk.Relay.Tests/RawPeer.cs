@@ -76,6 +76,9 @@ internal sealed class RawPeer : IDisposable
 
     public void SendRaw(ReadOnlySpan<byte> packet) => relay.Send(packet, DeliveryMethod.ReliableOrdered);
 
+    /// <summary>Sends a packet as anyone can who puts the peer's address and port on it: unreliably, with no sequence.</summary>
+    public void SendUnreliable(ReadOnlySpan<byte> packet) => relay.Send(packet, DeliveryMethod.Unreliable);
+
     public void Dispose() => socket.Stop();
 }
 

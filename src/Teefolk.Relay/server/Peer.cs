@@ -11,6 +11,8 @@ public sealed class Peer
     private Allowance messages;
     private Allowance bytes;
     private Allowance malformed = new(MaxMalformed / Protocol.TimeoutSeconds);
+    private Allowance unreliableMessages;
+    private Allowance unreliableBytes;
 
     internal Peer(ILink link, Source source, RelayOptions options, List<Peer> unflushed, double now)
     {
@@ -20,6 +22,8 @@ public sealed class Peer
         this.unflushed = unflushed;
         messages = new Allowance(options.MessagesPerSecond);
         bytes = new Allowance(options.BytesPerSecond);
+        unreliableMessages = new Allowance(options.MessagesPerSecond);
+        unreliableBytes = new Allowance(options.BytesPerSecond);
         LastHeard = now;
     }
 
@@ -55,6 +59,10 @@ public sealed class Peer
 
     internal bool TrySpend(int messageCount, int byteCount, double now) =>
         messages.TrySpend(messageCount, now) && bytes.TrySpend(byteCount, now);
+
+    /// <summary>What unreliable packets may cost, apart from the reliable stream, since anyone can send them as the peer's.</summary>
+    internal bool TrySpendUnreliable(int messageCount, int byteCount, double now) =>
+        unreliableMessages.TrySpend(messageCount, now) && unreliableBytes.TrySpend(byteCount, now);
 
     internal bool TrySpendMalformed(double now) => malformed.TrySpend(1, now);
 

@@ -85,17 +85,32 @@ public sealed class RelayServer(RelayOptions options)
         if (peers.Remove(peer)) peer.Source.Peers--;
     }
 
-    public void Receive(Peer peer, ReadOnlySpan<byte> packet)
+    /// <param name="reliable">
+    /// Whether it came on the peer's reliable stream, which only the peer can add to; anyone who puts the peer's address
+    /// on a datagram can send an unreliable packet as the peer's.
+    /// </param>
+    public void Receive(Peer peer, ReadOnlySpan<byte> packet, bool reliable = true)
     {
         if (peer.IsDismissed) return;
         bool isMalformed = !Message.TryDecode(packet, received);
         if (isMalformed) Dropped++;
-        else peer.LastHeard = now;
+        else if (reliable) peer.LastHeard = now;
 
         // Skipping part of a reliable stream would leave the room at odds with its sender, so a flood ends the visit, and
-        // so does a run of garbage.
-        if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now) || isMalformed && !peer.TrySpendMalformed(now))
+        // so does a run of garbage. An unreliable packet beyond its own allowance, or that can't be read, costs only itself.
+        if (!reliable)
+        {
+            if (isMalformed) return;
+            if (!peer.TrySpendUnreliable(received.Count, packet.Length, now))
+            {
+                Dropped++;
+                return;
+            }
+        }
+        else if (!peer.TrySpend(Math.Max(1, received.Count), packet.Length, now) || isMalformed && !peer.TrySpendMalformed(now))
+        {
             Dismiss(peer, ShutdownReason.Kicked);
+        }
 
         foreach (var message in received)
         {

@@ -41,9 +41,9 @@ public sealed class UdpRelay : IDisposable
         listener.PeerDisconnectedEvent += (remote, _) => Release(remote);
         listener.DeliveryEvent += (_, link) => ((Link)link).Acknowledged();
         server = new RelayServer(options);
-        listener.NetworkReceiveEvent += (remote, data, _) =>
+        listener.NetworkReceiveEvent += (remote, data, method) =>
         {
-            if (remote.Tag is Peer peer) server.Receive(peer, data.GetRemainingBytesSpan());
+            if (remote.Tag is Peer peer) server.Receive(peer, data.GetRemainingBytesSpan(), reliable: method == DeliveryMethod.ReliableOrdered);
         };
         proof = new AddressProof(options.Clock);
         var intake = new Intake(remote => (remote.Tag as Peer)?.Link is Link link ? link.RequestTime : null) { Proof = proof };
