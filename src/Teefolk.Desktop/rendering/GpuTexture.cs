@@ -29,14 +29,26 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
 
     private void Upload()
     {
-        texture.Read((gl, texture), static (pixels, on) => on.gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8,
-            (uint)on.texture.Width, (uint)on.texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels));
+        // What is drawn into needs room on the device alone, not pixels of its own to start from.
+        if (texture is RenderTexture)
+            Upload(gl, texture, []);
+        else
+            texture.Read((gl, texture), static (pixels, on) => Upload(on.gl, on.texture, pixels));
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Set(TextureParameterName.TextureWrapS, wrap);
         Set(TextureParameterName.TextureWrapT, wrap);
         Set(TextureParameterName.TextureMinFilter, GLEnum.Linear);
         Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
         (uploadedVersion, hasMipmaps) = (texture.Version, false);
+    }
+
+    private static unsafe void Upload(GL gl, Texture texture, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* start = pixels)
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels.IsEmpty ? null : start);
+        }
     }
 
     private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);

@@ -5,6 +5,12 @@ namespace Teefolk.Engine;
 /// <summary>A picture: premultiplied RGBA bytes, top row first (v = 0), made when first asked for.</summary>
 public class Texture
 {
+    /// <summary>
+    /// Lends the transient pictures' buffers. Unlike the shared pool, it never drops them when memory is collected, which
+    /// would make a picture's next upload a large object again.
+    /// </summary>
+    private static readonly ArrayPool<byte> Lender = ArrayPool<byte>.Create(maxArrayLength: 16 << 20, maxArraysPerBucket: 2);
+
     private readonly Lazy<byte[]>? kept;
     private readonly SpanAction<byte, int>? paintInto;
 
@@ -63,7 +69,7 @@ public class Texture
             return;
         }
 
-        byte[] lent = ArrayPool<byte>.Shared.Rent(ByteCount);
+        byte[] lent = Lender.Rent(ByteCount);
         try
         {
             var pixels = lent.AsSpan(0, ByteCount);
@@ -72,7 +78,7 @@ public class Texture
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(lent);
+            Lender.Return(lent);
         }
     }
 }
