@@ -23,7 +23,7 @@ public sealed class FloodTests
 
     [Theory]
     [MemberData(nameof(Spoils))]
-    public void UnreadableDatagramsCostAFewLinesAndTheirConnectedSenderItsSeat(string spoil)
+    public void UnreadableDatagramsCostAFewLinesAndNobodyItsSeat(string spoil)
     {
         var log = new ConcurrentQueue<string>();
         var clock = new ForwardClock();
@@ -67,16 +67,24 @@ public sealed class FloodTests
         {
             garbler.Update();
             poses += Read(listener).OfType<PoseSample>().Count();
-            return !garbler.IsConnected && log.Count(IsSummary) >= 2;
+            return log.Count(IsSummary) >= 2;
         });
         double seconds = clock.GetElapsedTime(begun).TotalSeconds;
 
-        // The first datagram is told of at once, and the rest of the flood in the next summary.
+        // The first datagram is told of at once, and the rest of the flood in the next summary, the garbler's among it.
         Assert.InRange(poses, Rounds / 2, Rounds);
-        Assert.Single(log, line => line.Contains("kept sending unreadable datagrams"));
         var summaries = log.Where(IsSummary).ToList();
         Assert.InRange(summaries.Count, 2, 2 + (int)(seconds / 5));
         Assert.Contains("127.0.0.2 (", summaries[1]);
+        Assert.Contains(summaries, summary => summary.Contains("127.0.0.1 (", StringComparison.Ordinal));
+
+        // Anyone may put a peer's address and port on what can't be read, so it costs the peer nothing. A garbler that
+        // spoils every datagram spoils its acknowledgements too, and may go for that.
+        if (spoil != "header")
+        {
+            Assert.True(garbler.IsConnected);
+            Assert.DoesNotContain(log, line => line.StartsWith("Dropped the peer", StringComparison.Ordinal));
+        }
         Assert.InRange(InAll(summaries[1]), Rounds, 2 * Rounds * StrayDatagramsPerRound);
         Assert.Null(Read(speaker).OfType<Refused>().FirstOrDefault());
     }
@@ -103,7 +111,7 @@ public sealed class FloodTests
     }
 
     [Fact]
-    public void AConnectionHangsUpOnARelayThatKeepsSendingWhatCantBeRead()
+    public void AConnectionKeepsItsRelayWhateverComesFromTheRelaysAddressThatCantBeRead()
     {
         var log = new List<string>();
         var spoiler = new Spoiler();
@@ -123,15 +131,27 @@ public sealed class FloodTests
             return connection.Receive() is null && connection.State == LinkState.Open;
         });
 
+        // Anyone may put the relay's address on a datagram.
         spoiler.Spoiling = SpoilEvery;
-        Until(() =>
+        for (int i = 0; i < 200; i++)
         {
             peer!.Send(new byte[20], DeliveryMethod.Unreliable);
             relay.PollEvents();
-            return connection.Receive() is null && connection.State == LinkState.Lost;
+            connection.Receive();
+            Thread.Sleep(1);
+        }
+        spoiler.Spoiling = null;
+        peer!.Send("?"u8, DeliveryMethod.ReliableOrdered);
+        byte[]? heard = null;
+        Until(() =>
+        {
+            relay.PollEvents();
+            heard ??= connection.Receive();
+            return heard is not null || connection.State == LinkState.Lost;
         });
         relay.Stop();
 
+        Assert.Equal("?"u8.ToArray(), heard);
         Assert.Single(log, line => line.StartsWith("Ignored", StringComparison.Ordinal));
     }
 

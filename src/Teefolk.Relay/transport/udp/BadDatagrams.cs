@@ -12,11 +12,7 @@ namespace Teefolk.Relay;
 /// </summary>
 internal sealed class BadDatagrams : PacketLayerBase, IDisposable
 {
-    /// <summary>A connected peer that sends more than this between two reports is dropped. An honest one sends none.</summary>
-    private const int MaxPerPeer = 10;
-
     private const long ReportMilliseconds = 5000;
-    private const int MaxSources = 1024;
     private const int SourcesNamed = 3;
 
     /// <summary>
@@ -53,8 +49,6 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     private readonly TimeProvider clock;
     private readonly Intake intake;
     private readonly Lock gate = new();
-    private readonly Dictionary<IPEndPoint, int> bySender = new(Udp.EndPoints);
-    private readonly List<IPEndPoint> offenders = [];
     private readonly long[] byVerdict = new long[Enum.GetValues<Verdict>().Length];
     private long count;
     private long total;
@@ -98,7 +92,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         {
             var verdict = intake.Judge(endPoint, data.AsSpan(0, length), Milliseconds / 1000.0);
             if (verdict == Verdict.Read) return;
-            if (verdict != Verdict.Unsolicited) Count(endPoint, verdict);
+            if (verdict != Verdict.Unsolicited) Count(verdict);
         }
         length = 0;
     }
@@ -112,7 +106,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         lock (gate)
         {
             intake.Ignore(sender);
-            Count(sender, verdict);
+            Count(verdict);
         }
     }
 
@@ -128,17 +122,6 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     public void Forget(LiteNetPeer peer)
     {
         lock (gate) intake.Forget(peer);
-    }
-
-    /// <summary>The peers that have sent too many since the last call.</summary>
-    public void TakeOffenders(List<IPEndPoint> into)
-    {
-        into.Clear();
-        lock (gate)
-        {
-            into.AddRange(offenders);
-            offenders.Clear();
-        }
     }
 
     /// <summary>
@@ -172,7 +155,6 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
             if (complaints > 0) said = $"The transport said \"{complaint}\" {complaints} times";
             (count, complaints, complaint) = (0, 0, null);
             Array.Clear(byVerdict);
-            bySender.Clear();
         }
         nextReport = now + ReportMilliseconds;
         string? relay = joined;
@@ -201,21 +183,15 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         return false;
     }
 
-    /// <summary>Counts a datagram that was not read. Hold the gate.</summary>
-    private void Count(IPEndPoint sender, Verdict verdict)
+    /// <summary>
+    /// Counts a datagram that was not read. Hold the gate. It costs its sender nothing more: anyone may put a peer's address
+    /// and port on a datagram, so what can't be read, however much of it comes, never costs that peer its connection.
+    /// </summary>
+    private void Count(Verdict verdict)
     {
         if (count++ == 0) countSince = Milliseconds;
         total++;
         byVerdict[(int)verdict]++;
-
-        // Whoever sends that may well be someone else at the peer's address.
-        if (verdict == Verdict.Usurping) return;
-        bool isKnown = bySender.TryGetValue(sender, out int sent);
-        if (!isKnown && bySender.Count >= MaxSources) return;
-
-        var source = isKnown ? sender : new IPEndPoint(sender.Address, sender.Port);
-        bySender[source] = ++sent;
-        if (sent == MaxPerPeer + 1) offenders.Add(source);
     }
 
     private void Note(string text, object[] args, IPEndPoint? sender)
@@ -235,7 +211,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
             if (isCounted) return;
             isCounted = true;
             intake.Ignore(sender);
-            Count(sender, Verdict.Unreadable);
+            Count(Verdict.Unreadable);
         }
     }
 

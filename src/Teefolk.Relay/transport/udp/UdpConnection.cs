@@ -14,7 +14,6 @@ public sealed class UdpConnection : IRelayConnection
 
     private readonly LiteNetManager socket;
     private readonly BadDatagrams bad;
-    private readonly List<IPEndPoint> offenders = [];
     private readonly Queue<byte[]> arrived = new();
     private readonly int port;
     private Task<IPAddress[]>? lookup;
@@ -76,7 +75,7 @@ public sealed class UdpConnection : IRelayConnection
         if (arrived.Count == 0 && socket.IsRunning)
         {
             socket.PollEvents();
-            Check();
+            bad.Report();
         }
         return arrived.TryDequeue(out var packet) ? packet : null;
     }
@@ -101,14 +100,6 @@ public sealed class UdpConnection : IRelayConnection
             socket.Stop(true);
             bad.Dispose();
         });
-    }
-
-    /// <summary>A relay that keeps sending what can't be read has gone wrong, or is not the relay.</summary>
-    private void Check()
-    {
-        bad.Report();
-        bad.TakeOffenders(offenders);
-        if (relay is not null && offenders.Contains(relay, Udp.EndPoints)) relay.Disconnect();
     }
 
     private void Dial(IPAddress[] addresses)

@@ -26,7 +26,6 @@ public sealed class UdpRelay : IDisposable
     private readonly BadDatagrams bad;
     private readonly AddressProof proof;
     private readonly Dictionary<IPEndPoint, Link> links = new(Udp.EndPoints);
-    private readonly List<IPEndPoint> offenders = [];
     private readonly Thread thread;
     private long started;
     private long unacknowledgedBytes;
@@ -139,18 +138,13 @@ public sealed class UdpRelay : IDisposable
         }
     }
 
-    /// <summary>Drops the peers that send what can't be read, or that stop acknowledging what they are sent.</summary>
+    /// <summary>Drops the peers that stop acknowledging what they are sent.</summary>
     private void Check(double now)
     {
         // What a flood made the transport allocate waits for the collector, which may not come by for a long time once
         // it is over; so the relay gives it back then.
         if (bad.TakeFloodEnded()) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-        bad.TakeOffenders(offenders);
-        foreach (var offender in offenders)
-        {
-            if (links.TryGetValue(offender, out var link)) link.Drop("kept sending unreadable datagrams");
-        }
         foreach (var link in links.Values)
         {
             if (link.OldestUnacknowledged < now - Protocol.TimeoutSeconds) link.Drop("stopped acknowledging");
