@@ -153,11 +153,14 @@ public static class Sounds
     public static IEnumerable<AudioClip> All =>
         typeof(Sounds).GetFields(BindingFlags.Public | BindingFlags.Static).Select(member => member.GetValue(null)).OfType<AudioClip>();
 
-    /// <summary>Starts making the music and every effect on worker threads, so that each is ready before it is first heard.</summary>
+    /// <summary>
+    /// Starts making every effect and then the music off the frame, so that each is ready before it is first heard: the
+    /// short effects first, so that a tap in the first moments is heard while the long tune is still being made.
+    /// </summary>
     public static void PrepareInBackground()
     {
-        Music.Loop.Prepare();
         foreach (var clip in All) clip.Prepare();
+        Music.Loop.Prepare();
     }
 
     private static float[] Arpeggio(this float[] sound, float at, float gap, string notes, float level)

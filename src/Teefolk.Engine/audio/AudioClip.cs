@@ -1,9 +1,13 @@
+using System.Collections.Concurrent;
+
 namespace Teefolk.Engine;
 
 /// <summary>
 /// A mono sound. It is synthesised on a worker thread when it is first played or prepared, so a silent run never pays for
 /// it and the sound device's thread never waits for it, and kept as 16-bit samples, half the room of floats, with a
-/// rounding far below anything heard.
+/// rounding far below anything heard. The clips are made one at a time, in the order they were asked for, on one thread
+/// of their own: a long one's buffer of floats is then the only one in memory, and a start that prepares every sound
+/// takes no more threads than that.
 /// </summary>
 public sealed class AudioClip
 {
@@ -11,6 +15,18 @@ public sealed class AudioClip
 
     /// <summary>The sample that stands for 1.</summary>
     public const float FullScale = short.MaxValue;
+
+    private static readonly BlockingCollection<AudioClip> Asked = [];
+    private static readonly Lazy<Thread> Maker = new(() =>
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (var clip in Asked.GetConsumingEnumerable()) _ = clip.samples.Value;
+        })
+        { Name = "Sounds", IsBackground = true };
+        thread.Start();
+        return thread;
+    });
 
     private readonly Lazy<short[]> samples;
     private int preparing;
@@ -38,10 +54,11 @@ public sealed class AudioClip
     /// <summary>Whether it has been made, so that playing it costs nothing more.</summary>
     public bool IsReady => samples.IsValueCreated;
 
-    /// <summary>Starts making it on a worker thread, unless it is made or being made already.</summary>
+    /// <summary>Asks for it to be made on the sounds' thread, unless it is made or asked for already.</summary>
     public void Prepare()
     {
         if (IsReady || Interlocked.Exchange(ref preparing, 1) == 1) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static clip => _ = clip.samples.Value, this, preferLocal: false);
+        Asked.Add(this);
+        _ = Maker.Value;
     }
 }
