@@ -59,7 +59,7 @@ public sealed unsafe class CanvasPass : IDisposable
                 PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels);
         }
 
-        atlas.Uploads.Clear();
+        atlas.Uploaded();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
     }

@@ -6,10 +6,10 @@ namespace Teefolk.Engine;
 public class Texture
 {
     /// <summary>
-    /// Lends the transient pictures' buffers. Unlike the shared pool, it never drops them when memory is collected, which
-    /// would make a picture's next upload a large object again.
+    /// Lends the buffers of transient pictures and of those painted for the canvases. Unlike the shared pool, it never
+    /// drops them when memory is collected, which would make a picture's next painting a large object again.
     /// </summary>
-    private static readonly ArrayPool<byte> Lender = ArrayPool<byte>.Create(maxArrayLength: 16 << 20, maxArraysPerBucket: 2);
+    internal static readonly ArrayPool<byte> Lender = ArrayPool<byte>.Create(maxArrayLength: 16 << 20, maxArraysPerBucket: 2);
 
     private readonly Lazy<byte[]>? kept;
     private readonly SpanAction<byte, int>? paintInto;

@@ -56,7 +56,7 @@ public sealed class Sprite
         var (width, height) = ((int)Size.X, (int)Size.Y);
         return FromTexture(new Texture(width, height, () =>
         {
-            byte[] pixels = [.. Texture?.Pixels ?? Rasterise(width, height).Pixels];
+            byte[] pixels = Texture?.Pixels.ToArray() ?? Rasterise(width, height).Pixels[..(width * height * 4)];
             foreach (ref uint pixel in MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()))
             {
                 Color stored = Color.Unpack(pixel);

@@ -79,6 +79,32 @@ public sealed class CanvasDrawListTests : IDisposable
     }
 
     [Fact]
+    public void ABackdropPaintedAgainForARefilledAtlasLeavesNoLargeGarbage()
+    {
+        var backdrop = Sprite.FromSvg("Backdrop", 160, 90, "<rect width='160' height='90' fill='#4080C0'/>",
+            style: SpriteStyle.Opaque | SpriteStyle.Stretched);
+        game.Add(new Canvas { new Image(backdrop).Fill() });
+        int painted = 0;
+        Repaint();
+
+        long garbage = Garbage.Of(() =>
+        {
+            for (int refill = 0; refill < 5; refill++) Repaint();
+        });
+        Assert.InRange(painted, 512 << 10, 4 << 20);
+        Assert.InRange(garbage, 0, painted / 8);
+
+        void Repaint()
+        {
+            var refilled = new PictureAtlas(2048);
+            new CanvasDrawList(refilled).Build(960);
+            var (_, _, picture) = Assert.Single(refilled.Uploads);
+            painted = picture.Width * picture.Height * 4;
+            refilled.Uploaded();
+        }
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         var content = new RectNode { new Image(Panel) { new Button() }, new Label("text").FitWidth() }.Row().FitWidth();

@@ -26,17 +26,25 @@ public sealed class PictureAtlas(int side)
 
     public int Side => side;
 
-    /// <summary>The pictures that the texture still lacks; the renderer copies and clears them.</summary>
+    /// <summary>The pictures that the texture still lacks; the renderer copies them, then calls <see cref="Uploaded"/>.</summary>
     public List<(int X, int Y, Picture Picture)> Uploads { get; } = [];
 
     /// <summary>A picture found no room since the last <see cref="Clear"/>.</summary>
     internal bool IsFull { get; private set; }
 
+    /// <summary>Lends the uploaded pictures' pixels again and forgets them.</summary>
+    public void Uploaded()
+    {
+        foreach ((_, _, Picture picture) in Uploads)
+            picture.Return();
+        Uploads.Clear();
+    }
+
     internal void Clear()
     {
         sprites.Clear();
         shelves.Clear();
-        Uploads.Clear();
+        Uploaded();
         (page, IsFull) = (new object(), false);
     }
 
@@ -73,7 +81,10 @@ public sealed class PictureAtlas(int side)
         Picture picture = TextPainter.Paint(label, density);
         bool fits = heldPage == page && picture.Width <= room.Width && picture.Height <= room.Height;
         if (!fits && !TryAllocate(picture.Width + (heldPage == page ? picture.Height : 0), picture.Height, out room))
+        {
+            picture.Return();
             return default;
+        }
 
         label.Painted = new PaintedText(page, room, Store(picture, room), look);
         return label.Painted.Region;
@@ -84,6 +95,7 @@ public sealed class PictureAtlas(int side)
     private AtlasRegion Store(Picture picture, AtlasRegion room)
     {
         Uploads.Add((room.X - 1, room.Y - 1, picture.WithGutter()));
+        picture.Return();
         return room with { Width = picture.Width, Height = picture.Height };
     }
 
