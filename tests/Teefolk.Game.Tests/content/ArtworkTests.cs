@@ -11,7 +11,9 @@ public sealed class ArtworkTests
         var sprites = typeof(Icons).GetFields().Concat(typeof(Shapes).GetFields()).Select(field => field.GetValue(null))
             .OfType<Sprite>();
 
-        Assert.All(sprites, sprite => Assert.InRange(sprite.Rasterise(Side, Side).Pixels.Chunk(4).Count(pixel => pixel[3] > 0),
+        // A painted picture's pixels are lent, and the buffer may run on past them.
+        Assert.All(sprites, sprite => Assert.InRange(
+            sprite.Rasterise(Side, Side).Pixels.Take(Side * Side * 4).Chunk(4).Count(pixel => pixel[3] > 0),
             Side * Side / 8, Side * Side));
         preparing.Join();
     }
