@@ -96,6 +96,44 @@ public sealed partial class LogTests
         Assert.Equal(joins, log.Count(line => line.Contains(" left ", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A flood of events marks, once a summary's time passes with none folded, the end of a flood, at which the relay
+    /// gives back its memory in a full collection, as it does after a flood of datagrams; a household's refused codes,
+    /// which are told in the summary too, are no flood, and a flood does not end while it lasts.
+    /// </summary>
+    [Theory]
+    [InlineData("joins and leaves", 100, true)]
+    [InlineData("rooms in which nobody speaks", 100, true)]
+    [InlineData("wrong codes", 2, false)]
+    public void TheEndOfAFloodOfEventsIsMarkedOnceAndNotAHouseholdsRefusals(string flood, int calls, bool isFlood)
+    {
+        var board = new Switchboard();
+        var clock = new ForwardClock();
+        using var bad = new BadDatagrams(_ => { }, clock);
+        board.Relay.Summaries = bad.Join;
+        var ends = new List<double>();
+        double time = 0;
+        void Pass(double seconds)
+        {
+            board.Wait(seconds);
+            clock.Advance(seconds);
+            bad.Report();
+            time += seconds;
+            if (bad.TakeFloodEnded()) ends.Add(time);
+        }
+
+        for (int call = 0; call < calls; call++)
+        {
+            if (board.TryDial("flooder") is { } caller) Floods[flood](caller, call);
+            Pass(Step);
+        }
+        double over = time;
+        while (time < over + 30) Pass(1);
+
+        if (isFlood) Assert.Single(ends, end => end > over && end <= over + 10);
+        else Assert.Empty(ends);
+    }
+
     private static (List<string> During, List<string> After) Run(RelayOptions options, string flood, int sources)
     {
         var log = new List<string>();

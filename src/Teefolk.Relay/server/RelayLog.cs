@@ -40,16 +40,19 @@ internal sealed class RelayLog(Action<string> log)
         byEvent[(int)what]++;
     }
 
-    /// <summary>What was refused and left untold since the last call, in one line, or null if nothing was.</summary>
-    public string? Summarize(IReadOnlyCollection<Source> sources)
+    /// <summary>
+    /// What was refused and left untold since the last call, in one line, or null if nothing was; and whether it tells of
+    /// a flood, as only events left untold do: a household's refused code or two is no flood.
+    /// </summary>
+    public (string? Line, bool IsFlood) Summarize(IReadOnlyCollection<Source> sources)
     {
         string? refused = Part(sources, source => source.Refusals, "Refused {0} connections, rooms and codes to {1} sources, most to {2}");
         string? untold = Part(sources, source => source.Untold,
             $"left {{0}} events out of the log ({Kinds()}) from {{1}} sources, most from {{2}}");
         foreach (var source in sources) (source.Refusals, source.Untold) = (0, 0);
         Array.Clear(byEvent);
-        if (refused is null && untold is null) return null;
-        return refused is null ? char.ToUpperInvariant(untold![0]) + untold[1..] : untold is null ? refused : $"{refused}; {untold}";
+        if (untold is null) return (refused, false);
+        return (refused is null ? char.ToUpperInvariant(untold[0]) + untold[1..] : $"{refused}; {untold}", true);
     }
 
     private string Kinds() => string.Join(", ", Enumerable.Range(0, Names.Length).Where(kind => byEvent[kind] > 0)

@@ -41,8 +41,11 @@ public sealed class RelayServer(RelayOptions options)
     /// <summary>How many malformed packets and out-of-turn messages have been ignored.</summary>
     public long Dropped { get; private set; }
 
-    /// <summary>Where the summary of each few seconds goes: the log, unless a transport joins it to a summary of its own.</summary>
-    internal Action<string>? Summaries { private get; set; }
+    /// <summary>
+    /// Where the summary of each few seconds goes, with whether it tells of a flood: the log, unless a transport joins it
+    /// to a summary of its own.
+    /// </summary>
+    internal Action<string, bool>? Summaries { private get; set; }
 
     /// <summary>
     /// Takes a new connection on; null when the relay has no room for it, or its source has opened too many.
@@ -303,7 +306,8 @@ public sealed class RelayServer(RelayOptions options)
     private void Report()
     {
         nextReport = now + ReportSeconds;
-        if (log.Summarize(sources.Values) is { } summary) (Summaries ?? options.Log)(summary);
+        var (summary, isFlood) = log.Summarize(sources.Values);
+        if (summary is not null) (Summaries ?? ((line, _) => options.Log(line)))(summary, isFlood);
         foreach (var (name, source) in sources)
         {
             if (source.IsIdle(now)) sources.Remove(name);

@@ -60,6 +60,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
     private string? complaint;
     private int complaints;
     private string? joined;
+    private bool isJoinedFlood;
 
     /// <param name="clock">Whose time the summaries keep: the relay's, which its tests run forward.</param>
     /// <param name="intake">What judges each datagram first; by default one that knows no connected peer's request.</param>
@@ -110,7 +111,10 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         }
     }
 
-    /// <summary>Whether a flood has ended since the last call: a summary's worth of time has passed without a datagram ignored.</summary>
+    /// <summary>
+    /// Whether a flood has ended since the last call: a summary's worth of time has passed without a datagram ignored,
+    /// nor a summary of the relay's that tells of a flood.
+    /// </summary>
     public bool TakeFloodEnded()
     {
         bool ended = floodEnded;
@@ -126,9 +130,14 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
 
     /// <summary>
     /// Adds the relay's own summary to the next line, so that a flood of datagrams and of what its connections do adds
-    /// one line each few seconds, not one of each. Call it from the thread that calls <see cref="Report"/>.
+    /// one line each few seconds, not one of each; a summary that tells of a flood is one as a flood of datagrams is, and
+    /// ends as one does. Call it from the thread that calls <see cref="Report"/>.
     /// </summary>
-    public void Join(string summary) => joined = joined is null ? summary : $"{joined}; {summary}";
+    public void Join(string summary, bool isFlood = false)
+    {
+        joined = joined is null ? summary : $"{joined}; {summary}";
+        isJoinedFlood |= isFlood;
+    }
 
     /// <summary>Writes what has been counted, when it is time to. Call it often, from the thread that owns the log.</summary>
     public void Report()
@@ -146,10 +155,10 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
             }
             if (count == 0 && complaints == 0)
             {
-                if (isFlooded) (isFlooded, floodEnded) = (false, true);
+                if (isFlooded && !isJoinedFlood) (isFlooded, floodEnded) = (false, true);
                 if (joined is null) return;
             }
-            isFlooded |= count >= FloodDatagrams;
+            isFlooded |= count >= FloodDatagrams || isJoinedFlood;
             var (sources, most) = intake.TakeIgnored(SourcesNamed);
             if (count > 0) datagrams = Summary(now, sources, most);
             if (complaints > 0) said = $"The transport said \"{complaint}\" {complaints} times";
@@ -158,7 +167,7 @@ internal sealed class BadDatagrams : PacketLayerBase, IDisposable
         }
         nextReport = now + ReportMilliseconds;
         string? relay = joined;
-        joined = null;
+        (joined, isJoinedFlood) = (null, false);
         if (datagrams is not null || relay is not null) log(relay is null ? datagrams! : datagrams is null ? relay : $"{datagrams}; {relay}");
         if (said is not null) log(said);
     }

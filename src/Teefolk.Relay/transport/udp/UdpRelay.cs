@@ -141,8 +141,8 @@ public sealed class UdpRelay : IDisposable
     /// <summary>Drops the peers that stop acknowledging what they are sent.</summary>
     private void Check(double now)
     {
-        // What a flood made the transport allocate waits for the collector, which may not come by for a long time once
-        // it is over; so the relay gives it back then.
+        // What a flood made the relay and its transport allocate waits for the collector, which may not come by for a long
+        // time once it is over; so the relay gives it back then.
         if (bad.TakeFloodEnded()) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
         foreach (var link in links.Values)
