@@ -5,7 +5,13 @@ public static class ShotHints
 {
     private const float HandSide = 210;
     private const float Pull = 360;
-    private const float CaptionTop = 210;
+    /// <summary>
+    /// Below the clock's last seconds and the wind gauge, and between the combo column on the left and the places on the
+    /// right of a target round, yet still reaching into the top of the view, where the camera keeps the flag below it.
+    /// </summary>
+    private const float CaptionTop = 470;
+    private const float CaptionWidth = 460;
+    private const float CaptionAcross = -57;
 
     public static RectNode Drag(out ControlsHelper helper) => Ui.Group("DragHint").With(
         Caption("t:Hint.Drag"),
@@ -22,9 +28,9 @@ public static class ShotHints
         Hand().At(0, -430).As(out var hand),
         new ControlsSwipeHelper { hand = hand }.As(out helper));
 
-    /// <summary>At the top, where neither the pull nor the hand covers it; the view keeps the flag below it.</summary>
+    /// <summary>At the top, where neither the pull nor the hand covers it, nor any other piece of the display.</summary>
     public static Image Caption(string text) =>
-        Ui.Plate().Sized(880, 110).Top(CaptionTop).PopsIn()
+        Ui.Plate().Sized(CaptionWidth, 110).Top(CaptionTop, CaptionAcross).PopsIn()
             .With(new Overlay(), Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
 
     /// <summary>A hand whose fingertip is at the node.</summary>

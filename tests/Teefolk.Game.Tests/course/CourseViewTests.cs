@@ -79,6 +79,43 @@ public sealed class CourseViewTests
         }
     }
 
+    /// <summary>The first race course and the first target course, each at both sizes.</summary>
+    public static TheoryData<string, int, int> OneOfEachMode
+    {
+        get
+        {
+            var screens = new TheoryData<string, int, int>();
+            foreach (var mode in new[] { Map.GameMode.Race, Map.GameMode.Target })
+            {
+                var id = Courses.All.First(course => course.Mode == mode).Id;
+                screens.Add(id, 540, 960);
+                screens.Add(id, 1920, 1080);
+            }
+
+            return screens;
+        }
+    }
+
+    [Theory, MemberData(nameof(OneOfEachMode))]
+    public void TheWaitingPlayersHintHasItsOwnPlaceWithTheClockAndTheStandingsUp(string id, int width, int height)
+    {
+        using var game = TestApp.LaunchMatchOn(id);
+        game.App.ScreenSize = new(width, height);
+        game.RunUntil(() => game.CanShoot);
+        if (RandomMapSelector.Instance.currentMapInstance!.gameMode != Map.GameMode.Target) game.HoleOutARival();
+        var hint = Canvas.All.SelectMany(canvas => canvas.Tree()).First(node => node.Name == "DragHint");
+        hint.Active = true;
+        game.Run(2);
+
+        var caption = hint.GetAllInChildren<Overlay>().Select(overlay => (Graphic)overlay.Node).Single();
+        var others = Canvas.All.Where(canvas => !canvas.IsInWorld).SelectMany(canvas => canvas.Tree())
+            .Select(node => node.Get<Overlay>()?.Node).OfType<Graphic>()
+            .Where(piece => piece is { IsLive: true, Visible: true, Alpha: > 0.1f } && !piece.IsWithin(caption)
+                && (piece is not Label text || text.Text.Length > 0))
+            .Where(piece => (piece is Label text ? Overlay.Inked(text) : piece.ScreenArea).Overlaps(caption.ScreenArea));
+        Assert.True(!others.Any(), $"On {id} the hint lies under {string.Join(", ", others.Select(piece => piece.Path))}.");
+    }
+
     private static void AssertSeen(string id, string when) =>
         Assert.True(ShotView.Faults() is [], $"On {id} {when}: {string.Join("; ", ShotView.Faults())}.");
 
