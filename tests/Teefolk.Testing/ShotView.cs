@@ -51,6 +51,19 @@ public static class ShotView
         if (seen.Y >= 1) faults.Add($"{what} at {point} stands above the view");
         else if (Shown().FirstOrDefault(piece => AlongTheTop(piece) && Area(piece).Contains(at)) is { } covering)
             faults.Add($"{covering.Path} covers {what} at {point}");
+        else if (Scenes.FindAll<NameTag>().FirstOrDefault(tag => TagArea(camera, tag.text).Contains(at)) is { } tag)
+            faults.Add($"the name \"{tag.text.Text}\" covers {what} at {point}");
+    }
+
+    /// <summary>Where a name over a golfer or a ball is drawn on the screen, or nowhere while it has shrunk away.</summary>
+    private static Rect TagArea(Camera camera, Label name)
+    {
+        if (name is not { IsLive: true, Visible: true, Text.Length: > 0 } || name.WorldScale.X <= 0.001f) return Rect.Between(Vector2.Zero, Vector2.Zero);
+
+        var half = name.PreferredSize * name.WorldScale.XY / 2;
+        var ends = new[] { -1, 1 }.SelectMany(x => new[] { -1, 1 }.Select(y =>
+            camera.WorldToScreen(name.Position + camera.Node.Right * (x * half.X) + camera.Node.Up * (y * half.Y)).XY)).ToList();
+        return Rect.Between(ends.Aggregate(Vector2.Min), ends.Aggregate(Vector2.Max));
     }
 
     private static IEnumerable<Graphic> Shown() => Canvas.All.Where(canvas => !canvas.IsInWorld)

@@ -11,6 +11,9 @@ public static class ShotHints
     /// </summary>
     private const float CaptionTop = 470;
     private const float CaptionWidth = 460;
+
+    /// <summary>Two lines, for a longer text wraps in so narrow a place.</summary>
+    private const float CaptionHeight = 150;
     private const float CaptionAcross = -57;
 
     public static RectNode Drag(out ControlsHelper helper) => Ui.Group("DragHint").With(
@@ -30,8 +33,8 @@ public static class ShotHints
 
     /// <summary>At the top, where neither the pull nor the hand covers it, nor any other piece of the display.</summary>
     public static Image Caption(string text) =>
-        Ui.Plate().Sized(CaptionWidth, 110).Top(CaptionTop, CaptionAcross).PopsIn()
-            .With(new Overlay(), Ui.Text(text, TextSize.Large).Fill(Space.Large, 0, Space.Large, 0));
+        Ui.Plate().Sized(CaptionWidth, CaptionHeight).Top(CaptionTop, CaptionAcross).PopsIn()
+            .With(new Overlay(), Ui.Text(text, TextSize.Large).Wrapped().Fill(Space.Large, 0, Space.Large, 0));
 
     /// <summary>A hand whose fingertip is at the node.</summary>
     private static RectNode Hand() =>

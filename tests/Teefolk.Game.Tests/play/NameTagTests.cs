@@ -144,9 +144,35 @@ public sealed class NameTagTests : IDisposable
         ball.ShowNameText();
         game.Run(0.5f);
 
-        var depth = camera.WorldToViewport(ball.nameText.Position).Z;
-        var pixels = ball.nameText.PreferredSize.Y * ball.nameText.WorldScale.Y / (2 * camera.HalfExtent.Y * depth) * camera.PixelSize.Y;
+        AssertReads(ball.nameText);
+    }
+
+    private static void AssertReads(Label name)
+    {
+        var camera = Camera.Main!;
+        var depth = camera.WorldToViewport(name.Position).Z;
+        var pixels = name.PreferredSize.Y * name.WorldScale.Y / (2 * camera.HalfExtent.Y * depth) * camera.PixelSize.Y;
         Assert.True(pixels >= 0.02f * camera.PixelSize.Y, $"The name is {pixels:0.0} pixels high.");
+    }
+
+    [Fact]
+    public void ARivalsNameOverTheFlagGivesWaySoThatThePlayerSeesTheFlagBeforeThePress()
+    {
+        game.Run(1);
+        var (camera, ball) = (Camera.Main!, rival.golfBall!);
+        var flag = ShotView.FlagTops()[0];
+        ball.ShowNameText();
+        ball.hit = true;
+        // Its name comes to lie on the line from the camera to the top of the flag, a little short of the flag.
+        var spot = Vector3.Lerp(camera.Node.Position, flag, 0.8f);
+        for (var settle = 0; settle < 3; settle++)
+        {
+            ball.TeleportToPosition(spot - (ball.nameText.Position - ball.Node.Position));
+            game.Run(0.5f);
+        }
+
+        Assert.True(ShotView.Faults() is [], string.Join("; ", ShotView.Faults()));
+        Assert.True(ball.nameText.WorldScale.X == 0, "The name stays over the flag.");
     }
 
     /// <summary>The middle of the head and its highest point, hat and all, read off the drawn corners themselves.</summary>

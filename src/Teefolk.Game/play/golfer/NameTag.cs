@@ -2,8 +2,8 @@ namespace Teefolk.Game;
 
 /// <summary>
 /// Keeps a name over a golfer or a ball readable and out of the way. It stands square to the view, stops growing as the camera
-/// comes close and shrinking as it goes far, and shrinks away behind a nearer name and while the local player lines up a
-/// shot. Over a golfer it rides on the top of the head, hat and all, wherever the swing or a dance takes it. A golfer's name
+/// comes close and shrinking as it goes far, and shrinks away behind a nearer name, over a flag, and while the local player
+/// lines up a shot. Over a golfer it rides on the top of the head, hat and all, wherever the swing or a dance takes it. A golfer's name
 /// shows in one place at a time: over its ball while the ball is under way, else over the golfer.
 /// </summary>
 public sealed class NameTag : Component
@@ -26,6 +26,7 @@ public sealed class NameTag : Component
     public SkinLoader? wearer;
 
     private readonly List<MeshRenderer> headParts = [];
+    private readonly List<MeshRenderer> flagParts = [];
     private PlayerController? golfer;
     private GolfBall? ball;
     private Vector3 home;
@@ -71,7 +72,8 @@ public sealed class NameTag : Component
             rank = marker is { Active: true } ? 0 : seen.Z;
         }
 
-        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered() && !TwinHasTheName();
+        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered() && !TwinHasTheName()
+            && !HidesAFlag(camera);
         // A name shrinks away when it makes way, but one that would be cut, or whose golfer is gone, goes at once.
         presence = hasName ? Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds) : 0;
         Node.Rotation = camera.Node.Rotation;
@@ -132,6 +134,43 @@ public sealed class NameTag : Component
         }
 
         return null;
+    }
+
+    /// <summary>Whether the name would lie over the hole's flag or a target's, which the player must see to aim.</summary>
+    private bool HidesAFlag(Camera camera)
+    {
+        if (PlayContext.map is not { } map) return false;
+
+        foreach (var selector in map.greenSelectors)
+        {
+            if (selector.green is not { } green) continue;
+
+            flagParts.Clear();
+            green.pin.Node.CollectInChildren(flagParts);
+            foreach (var part in flagParts)
+            {
+                if (Seen(camera, part.Bounds) is { } flag && flag.Overlaps(area)) return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Where a box is seen across the view, or nothing where any of it is behind the camera.</summary>
+    private static Rect? Seen(Camera camera, Bounds box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var seen = camera.WorldToViewport(point);
+            if (seen.Z <= 0) return null;
+
+            (min, max) = (Vector2.Min(min, seen.XY), Vector2.Max(max, seen.XY));
+        }
+
+        return Rect.Between(min, max);
     }
 
     private bool IsCovered()
