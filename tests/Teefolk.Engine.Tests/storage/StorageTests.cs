@@ -98,21 +98,7 @@ public sealed class StorageTests
         for (int steps = 0; ; steps++)
         {
             var files = new MemoryFileStore();
-            using (var first = new App(new() { Files = files }))
-            using (first.Enter()) Save("old");
-
-            var dying = new DyingFileStore(files);
-            var app = new App(new() { Files = dying });
-            dying.StepsLeft = steps;
-            using (app.Enter())
-            {
-                Save("new");
-                try
-                {
-                    app.Storage.Flush();
-                }
-                catch (KilledException) { }
-            }
+            bool killed = DyingFileStore.KillSaving(files, steps, Save);
 
             using var after = new App(new() { Files = files });
             using (after.Enter())
@@ -120,7 +106,7 @@ public sealed class StorageTests
                 var found = (DataFolder.Read("scores"), Prefs.GetString("week"));
                 Assert.True(found is ("old", "old") or ("new", "new"), $"Killed after {steps} steps, the save holds {found}.");
             }
-            if (dying.StepsLeft >= 0) break;
+            if (!killed) break;
         }
 
         static void Save(string version)
@@ -228,6 +214,30 @@ public sealed class StorageTests
 /// <summary>A folder that dies, as the game does when it is killed, after a number of changes.</summary>
 internal sealed class DyingFileStore(MemoryFileStore files) : IFileStore
 {
+    /// <summary>
+    /// Saves "old" whole into the files, then "new" in a game killed after that many changes of its folder, and tells
+    /// whether the kill came before that save was done.
+    /// </summary>
+    public static bool KillSaving(MemoryFileStore files, int steps, Action<string> save)
+    {
+        using (var first = new App(new() { Files = files }))
+        using (first.Enter()) save("old");
+
+        var dying = new DyingFileStore(files);
+        var app = new App(new() { Files = dying });
+        dying.StepsLeft = steps;
+        using (app.Enter())
+        {
+            save("new");
+            try
+            {
+                app.Storage.Flush();
+            }
+            catch (KilledException) { }
+        }
+        return dying.StepsLeft < 0;
+    }
+
     public int StepsLeft { get; set; } = int.MaxValue;
     public bool IsSlow => false;
 

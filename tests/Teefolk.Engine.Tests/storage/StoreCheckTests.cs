@@ -237,21 +237,7 @@ public sealed class StoreCheckTests
         for (int steps = 0; ; steps++)
         {
             var files = new MemoryFileStore();
-            using (var first = new App(new() { Files = files }))
-            using (first.Enter()) Save("old");
-
-            var dying = new DyingFileStore(files);
-            var app = new App(new() { Files = dying });
-            dying.StepsLeft = steps;
-            using (app.Enter())
-            {
-                Save("new");
-                try
-                {
-                    app.Storage.Flush();
-                }
-                catch (KilledException) { }
-            }
+            bool killed = DyingFileStore.KillSaving(files, steps, Save);
 
             // The list is lost, so the start cannot finish the batch: the preferences tell which batch is read.
             files.Files.Remove(".saving");
@@ -263,7 +249,7 @@ public sealed class StoreCheckTests
                 var found = (DataFolder.Read("scores"), DataFolder.Read("table"), Prefs.GetString("week"));
                 Assert.True(found is ("old", "old", "old") or ("new", "new", "new"), $"Killed after {steps} steps, the save holds {found}.");
             }
-            if (dying.StepsLeft >= 0) break;
+            if (!killed) break;
         }
 
         static void Save(string version)
