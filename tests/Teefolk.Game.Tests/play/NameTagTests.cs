@@ -147,6 +147,27 @@ public sealed class NameTagTests : IDisposable
         AssertReads(ball.nameText);
     }
 
+    /// <summary>A golfer springs up from small where it appears, at a tee or by its ball; its name keeps its least height all the same.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void AFarGolfersNameReadsWhileTheGolferSpringsUp(int width, int height)
+    {
+        game.App.ScreenSize = new(width, height);
+        game.Run(1);
+        var camera = Camera.Main!;
+        rival.Node.Position = camera.ScreenToWorld(new Vector2(0.85f, 0.5f) * camera.PixelSize, 60);
+        game.Run(1);
+        AssertReads(rival.nameText);
+
+        rival.AppearAt(rival.Node.Position);
+        while (rival.playerRotate.LocalScale.X < 0.9f)
+        {
+            game.Step();
+            AssertReads(rival.nameText);
+        }
+    }
+
     private static void AssertReads(Label name)
     {
         var camera = Camera.Main!;

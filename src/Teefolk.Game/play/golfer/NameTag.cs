@@ -61,7 +61,9 @@ public sealed class NameTag : Component
         var hasName = text is { IsLive: true, Visible: true } && seen.Z > camera.Near && golfer is not { showsName: false };
         if (hasName)
         {
-            var half = text.PreferredSize * (text.Parent!.LocalScale.X * scale / 4) / (camera.HalfExtent * seen.Z);
+            // Measured as drawn, through whatever scales the golfer or the ball, such as a golfer springing up where it appears.
+            var drawn = text.Parent!.LocalScale.X * (Node.Parent?.WorldScale.X ?? 1) * scale;
+            var half = text.PreferredSize * (drawn / 4) / (camera.HalfExtent * seen.Z);
             if (half.Y > 0 && 2 * half.Y < LeastHeight) (scale, half) = (scale * LeastHeight / (2 * half.Y), half * LeastHeight / (2 * half.Y));
             var room = half + new Vector2(EdgeMargin);
             hasName = FitsInTheView(seen.XY, room);
