@@ -2,17 +2,18 @@ namespace Teefolk.Testing;
 
 /// <summary>
 /// What the player must see of a shot to come, read off the frame as it stands: the flags and the landing marker in view,
-/// below the pieces that the display keeps along the top of the view and under none of them, and the ring round the ball.
+/// below the pieces that the display keeps along the top of the view and under none of them, and the ring round the ball;
+/// and, then as at any other moment of play, every name over a golfer or a ball clear of what is read over the course.
 /// </summary>
 public static class ShotView
 {
     /// <summary>How far the ball may be from the middle of the ring, as a share of half the width of the area that takes the press.</summary>
     private const float RingSlack = 0.3f;
 
-    /// <summary>Everything wrong with the view of the followed golfer's shot in this frame, or nothing.</summary>
+    /// <summary>Everything wrong with the view of the followed golfer's shot in this frame, names and all, or nothing.</summary>
     public static List<string> Faults()
     {
-        var faults = new List<string>();
+        var faults = CoveredNames();
         if (Camera.Main is not { } camera || GolfCameraController.Instance?.player is not { golfBall: { hit: false } ball } golfer)
             return faults;
 
@@ -53,6 +54,29 @@ public static class ShotView
             faults.Add($"{covering.Path} covers {what} at {point}");
         else if (Scenes.FindAll<NameTag>().FirstOrDefault(tag => TagArea(camera, tag.text).Contains(at)) is { } tag)
             faults.Add($"the name \"{tag.text.Text}\" covers {what} at {point}");
+    }
+
+    /// <summary>
+    /// Each name drawn under a callout or a banner, a piece of the display that stands over the course, or the points that float
+    /// up from a ball: a name half hidden reads as another name, and the sign over it as a muddle.
+    /// </summary>
+    public static List<string> CoveredNames()
+    {
+        if (Camera.Main is not { } camera) return [];
+
+        var signs = Shown().Where(piece => piece.GetInParents<Announcement>() is not null || piece.GetInParents<Overlay>() is not null)
+            .Select(piece => (What: piece.Path, Area: Area(piece)))
+            .Concat(Scenes.FindAll<FloatingText>().Select(sign => sign.text)
+                .Select(text => (What: $"the sign \"{text.Text}\"", Area: TagArea(camera, text))))
+            .ToList();
+        return
+        [
+            .. from tag in Scenes.FindAll<NameTag>()
+               let name = TagArea(camera, tag.text)
+               from sign in signs
+               where name.Width > 0 && sign.Area.Overlaps(name)
+               select $"{sign.What} covers the name \"{tag.text.Text}\"",
+        ];
     }
 
     /// <summary>Where a name over a golfer or a ball is drawn on the screen, or nowhere while it has shrunk away.</summary>

@@ -185,15 +185,54 @@ public sealed class NameTagTests : IDisposable
         ball.ShowNameText();
         ball.hit = true;
         // Its name comes to lie on the line from the camera to the top of the flag, a little short of the flag.
-        var spot = Vector3.Lerp(camera.Node.Position, flag, 0.8f);
-        for (var settle = 0; settle < 3; settle++)
-        {
-            ball.TeleportToPosition(spot - (ball.nameText.Position - ball.Node.Position));
-            game.Run(0.5f);
-        }
+        PutNameAt(ball, Vector3.Lerp(camera.Node.Position, flag, 0.8f));
 
         Assert.True(ShotView.Faults() is [], string.Join("; ", ShotView.Faults()));
-        Assert.True(ball.nameText.WorldScale.X == 0, "The name stays over the flag.");
+        AssertStaysAway(ball.nameText, 0.5f);
+    }
+
+    /// <summary>Brings the ball where its name, shown whole beside it, comes to lie at the spot.</summary>
+    private void PutNameAt(GolfBall ball, Vector3 spot)
+    {
+        ball.TeleportToPosition(spot);
+        game.Run(0.5f);
+        Assert.True(ball.nameText.WorldScale.X > 0, "The name does not show on its way to the spot.");
+        ball.TeleportToPosition(spot - (ball.nameText.Position - ball.Node.Position));
+        game.Run(0.5f);
+    }
+
+    /// <summary>A name that has made way stays away, rather than coming back as it shrinks off what it lay over and going again.</summary>
+    private void AssertStaysAway(Label name, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            game.Step();
+            Assert.True(name.WorldScale.X == 0, $"The name shows again {frame} frames on.");
+        }
+    }
+
+    /// <summary>A callout such as "Great!", or the points that float up from a ball, is read over a name for a moment.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANameGoesAtOnceUnderACalloutOrFloatingPointsAndComesBackAfter(bool callout)
+    {
+        game.Run(1);
+        var (camera, ball) = (Camera.Main!, rival.golfBall!);
+        ball.ShowNameText();
+        ball.hit = true;
+        // The name comes to lie under the left of where the callout springs up, clear of the flag, and the points float up there.
+        var spot = camera.ScreenToWorld(new Vector2(0.33f, 0.69f) * camera.PixelSize, 30);
+        PutNameAt(ball, spot);
+        Assert.True(ball.nameText.WorldScale.X > 0, "The name is not shown to begin with.");
+        if (callout) GameManager.Instance!.gameUI.Great();
+        else EffectsManager.Instance.SpawnFloatingText(spot, new Vector3(0.5f), "+30", Color.White, Color.Black, spot, 1.5f, front: true);
+        game.Run(0.1f);
+        AssertStaysAway(ball.nameText, 0.5f);
+        Assert.True(ShotView.CoveredNames() is [], string.Join("; ", ShotView.CoveredNames()));
+
+        game.Run(2);
+        Assert.True(ball.nameText.WorldScale.X > 0, "The name does not come back.");
     }
 
     /// <summary>The middle of the head and its highest point, hat and all, read off the drawn corners themselves.</summary>

@@ -22,9 +22,9 @@ internal sealed class CourseShots : IShotList
 
     /// <summary>
     /// A match on the course through the game's own camera, once a rival has holed out and the clock is up: the view before the
-    /// first press, the first aim to either side and its flight, then every later aim. Each picture before the ball is struck
-    /// is checked too: the flag and the landing marker must stand below the display and under none of it, and the ring round
-    /// the ball; the shot fails when they do not.
+    /// first press, the first aim to either side and its flight, then every later aim. Each picture is checked too: before the
+    /// ball is struck, the flag and the landing marker must stand below the display and under none of it, and the ring round
+    /// the ball; in every one, no callout, banner or sign may lie over a name. The shot fails when they do not.
     /// </summary>
     private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
     {
@@ -42,6 +42,12 @@ internal sealed class CourseShots : IShotList
             faults.AddRange(ShotView.Faults().Select(fault => $"{moment}: {fault}"));
         }
 
+        void Watch(string moment)
+        {
+            snap(moment);
+            faults.AddRange(ShotView.CoveredNames().Select(fault => $"{moment}: {fault}"));
+        }
+
         Look("1-before-press");
 
         var golfer = PlayersManager.Instance!.mainPlayer!;
@@ -55,9 +61,9 @@ internal sealed class CourseShots : IShotList
         Look("2-aim");
         game.LetGo();
         game.Run(0.4f);
-        snap("3-chase");
+        Watch("3-chase");
         game.Run(0.8f);
-        snap("3-flight");
+        Watch("3-flight");
 
         // Every later shot is aimed once and taken back, to see the view on the way and on the green.
         for (var shot = 2; shot <= MostShots; shot++)
@@ -77,7 +83,7 @@ internal sealed class CourseShots : IShotList
             {
                 game.ShootAtPin();
                 game.Run(0.6f);
-                snap($"4-shot{shot}-chase");
+                Watch($"4-shot{shot}-chase");
             }
             catch (TimeoutException)
             {

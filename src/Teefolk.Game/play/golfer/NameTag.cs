@@ -3,7 +3,7 @@ namespace Teefolk.Game;
 /// <summary>
 /// Keeps a name over a golfer or a ball readable and out of the way. It stands square to the view, stops growing as the camera
 /// comes close and shrinking as it goes far, and shrinks away behind a nearer name, over a flag, and while the local player
-/// lines up a shot. Over a golfer it rides on the top of the head, hat and all, wherever the swing or a dance takes it. A golfer's name
+/// lines up a shot; under a callout or a sign it goes at once, and comes back after. Over a golfer it rides on the top of the head, hat and all, wherever the swing or a dance takes it. A golfer's name
 /// shows in one place at a time: over its ball while the ball is under way, else over the golfer.
 /// </summary>
 public sealed class NameTag : Component
@@ -33,6 +33,7 @@ public sealed class NameTag : Component
     private Rect area;
     private float rank;
     private float presence = 1;
+    private float fullScale = 1;
 
     /// <summary>The name is in view and has its place to itself.</summary>
     public bool isShown { get; private set; }
@@ -56,6 +57,9 @@ public sealed class NameTag : Component
         // Slid in from the edge of the view each frame from where it belongs, never from where it was slid to the frame before.
         if (TopOfHead() is { } top) Node.Position = top;
         else Node.LocalPosition = home;
+        // Measured at its full size, however far it has shrunk away, since the name rises off its node as it grows: what it
+        // lies over must not change as it shrinks away, or it would come straight back and go again.
+        Node.LocalScale = new Vector3(fullScale);
         var seen = camera.WorldToViewport(text.Position);
         var scale = Maths.Clamp(seen.Z / FullSizeDepth, 0, 1);
         var hasName = text is { IsLive: true, Visible: true } && seen.Z > camera.Near && golfer is not { showsName: false };
@@ -71,13 +75,17 @@ public sealed class NameTag : Component
             Node.Position += camera.Node.Right * (2 * across * camera.HalfExtent.X * seen.Z);
             seen.X += across;
             area = Rect.Between(seen.XY - half, seen.XY + half);
+            fullScale = scale;
             rank = marker is { Active: true } ? 0 : seen.Z;
         }
 
-        isShown = hasName && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered() && !TwinHasTheName()
-            && !HidesAFlag(camera);
-        // A name shrinks away when it makes way, but one that would be cut, or whose golfer is gone, goes at once.
-        presence = hasName ? Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds) : 0;
+        var underASign = hasName && IsUnderASign(camera);
+
+        isShown = hasName && !underASign && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered()
+            && !TwinHasTheName() && !HidesAFlag(camera);
+        // A name shrinks away when it makes way, but one that would be cut, whose golfer is gone, or that a callout or a sign now
+        // lies over, goes at once: neither is read half hidden, and the name comes back once the other is over.
+        presence = hasName && !underASign ? Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds) : 0;
         Node.Rotation = camera.Node.Rotation;
         Node.LocalScale = new Vector3(scale * presence);
     }
@@ -156,6 +164,16 @@ public sealed class NameTag : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether something read over the course lies over the name: a callout such as "Great!", a banner, a piece of the display
+    /// that stands over the course, or the points that float up from a ball.
+    /// </summary>
+    private bool IsUnderASign(Camera camera)
+    {
+        var onScreen = Rect.Between(area.Min * camera.PixelSize, area.Max * camera.PixelSize);
+        return Announcer.Covers(onScreen) || FloatingText.Covers(camera, onScreen);
     }
 
     /// <summary>Where a box is seen across the view, or nothing where any of it is behind the camera.</summary>
