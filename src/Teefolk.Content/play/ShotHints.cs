@@ -4,6 +4,7 @@ namespace Teefolk.Content;
 public static class ShotHints
 {
     private const float HandSide = 210;
+    private const float TappingHand = 130;
     private const float Pull = 360;
     /// <summary>
     /// Below the clock's last seconds and the wind gauge, and between the combo column on the left and the places on the
@@ -21,9 +22,12 @@ public static class ShotHints
         new RectNode("OnTheRing") { Hand().As(out var hand) }.At(0, ShotControls.BallHeight).As(out var frame),
         new ControlsHelper { hand = hand, handMoveAmount = -Pull, handFrame = frame }.As(out helper));
 
-    /// <summary>The player's own finger is on the screen by now, so this hand only taps beside the caption.</summary>
+    /// <summary>
+    /// The player's own finger is on the screen by now, so this hand only taps beside the caption: wholly outside its right
+    /// end and level with it, so that it neither covers the words nor hangs off the pill's corner.
+    /// </summary>
     public static RectNode Release(out ControlsHelper helper) => Ui.Group("ReleaseHint").With(
-        Caption("t:Hint.Release").With(Ui.Icon(Icons.Hand, 130).Right(-Space.Huge, -Space.Large).As(out var hand)),
+        Caption("t:Hint.Release").With(Ui.Icon(Icons.Hand, TappingHand).Right(-TappingHand - Space.Tiny).As(out var hand)),
         new ControlsHelper { hand = hand }.As(out helper));
 
     public static RectNode Spin(out ControlsSwipeHelper helper) => Ui.Group("SpinHint").With(
