@@ -5,19 +5,22 @@ internal static class PlayersScene
 {
     private static readonly Vector3 StageCentre = new(0, 100, 0);
 
+    private const float BillboardTop = 170;
+    private const float VerdictBottom = 390;
+
     public static Node Build() => new("Players")
     {
         SkyStage.Build().At(StageCentre),
-        Markers().At(StageCentre),
         new Node("Camera") { new Camera() }.At(StageCentre + new Vector3(0, 5.4f, -15)).Turned(15, 0, 0).As(out var camera),
+        Markers(camera.Require<Camera>()).At(StageCentre),
         Celebration().As(out var celebration),
         new Canvas("Players", CanvasOrder.Screen)
         {
-            Ui.Header("", width: 900).Top(170).As(out var billboard),
+            Ui.Header("", width: 900).Top(BillboardTop).As(out var billboard),
             Ui.Button("t:Game.Leave", MatchScenes.Leave, Palette.Red, size: ButtonSize.Small)
                 .TopLeft(Space.Large, Space.Large).As(out var leave),
-            Banners.Placed(out var place).Sounding(Sounds.Swoosh).Bottom(390).As(out var eliminated),
-            Banners.Won().Bottom(390).As(out var won),
+            Banners.Placed(out var place).Sounding(Sounds.Swoosh).Bottom(VerdictBottom).As(out var eliminated),
+            Banners.Won().Bottom(VerdictBottom).As(out var won),
             Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(Hud.ButtonHeight).Inactive()
                 .As(out var onward),
         },
@@ -34,13 +37,28 @@ internal static class PlayersScene
         }.Set(ui => onward.OnClick(ui.Continue)),
     };
 
-    /// <summary>Turned so that a golfer, who stands side-on to the shot, faces the camera.</summary>
-    private static Node Markers()
+    /// <summary>
+    /// Turned so that a golfer, who stands side-on to the shot, faces the camera, and seen between the billboard and the verdict
+    /// of a player who is out.
+    /// </summary>
+    private static Node Markers(Camera view)
     {
         var markers = Enumerable.Range(0, PlayersManager.MaxPlayers)
             .Select(index => new Node($"Tee {index:00}") { new TeeOffLocation() }.Turned(0, 90, 0))
             .ToList();
-        return new Node("LineUp") { markers, new LineUp { markers = markers, spacing = 4, tierStep = new(0, 4.4f, 4) } };
+        return new Node("LineUp")
+        {
+            markers,
+            new LineUp
+            {
+                markers = markers,
+                spacing = 4,
+                tierStep = new(0, 4.4f, 4),
+                view = view,
+                lowest = (VerdictBottom + Banners.Height + Space.Medium) / Canvas.ReferenceHeight,
+                highest = 1 - (BillboardTop + Ui.HeaderHeight + Space.Medium) / Canvas.ReferenceHeight,
+            },
+        };
     }
 
     private static Node Celebration() => new Node("Celebration")

@@ -7,6 +7,8 @@ public static partial class Ui
 {
     private const string KeyPrefix = "t:";
 
+    public const float HeaderHeight = 150;
+
     /// <summary>One line, outlined. Inside a row it is as wide as its box unless it is told to fit its width.</summary>
     public static Label Text(string text = "", float size = TextSize.Body, Color? color = null)
     {
@@ -42,7 +44,7 @@ public static partial class Ui
 
     /// <summary>A ribbon for the title of a screen or a popup.</summary>
     public static Captioned Header(string text, Color? color = null, float width = 760) =>
-        new Captioned(Shapes.Ribbon, color ?? Palette.Purple, Text(text, 64).Fill(70, 10, 70, 38)).Sized(width, 150);
+        new Captioned(Shapes.Ribbon, color ?? Palette.Purple, Text(text, 64).Fill(70, 10, 70, 38)).Sized(width, HeaderHeight);
 
     /// <summary>A small sticker, as wide as its text.</summary>
     public static Captioned Tag(string text, Color? color = null) =>

@@ -29,6 +29,34 @@ public sealed class MatchTests
         Assert.Equal(0, RewardUIManager.roundsWon);
     }
 
+    /// <summary>Between rounds, the verdict of a player who is out lies over none of those still in, nor does the count of them.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(607, 1080)]
+    public void ThePlayersStillInStandClearOfTheVerdictAndTheBillboard(int width, int height)
+    {
+        using var game = Staged(null, Race);
+        game.App.ScreenSize = new(width, height);
+        Qualify(game, -1, -2, -3);
+        game.RunUntilScene(MatchScenes.Players);
+        game.RunUntil(() => game.Sees("4th"));
+        game.Run(1);
+
+        var (camera, ui) = (Camera.Main!, Scenes.Find<PlayersUI>()!);
+        var clear = new[] { ((RectNode)ui.eliminatedContainer).ScreenArea, ((RectNode)ui.billboardText.Parent!).ScreenArea };
+        var still = Players.GetRemainingPlayerControllers().ToList();
+        Assert.Equal(3, still.Count);
+        foreach (var golfer in still)
+        {
+            var platform = Scenes.FindAll<TeeOff>().Single(teeOff => teeOff.playerController == golfer);
+            foreach (var part in golfer.Node.GetAllInChildren<MeshRenderer>().Concat(platform.Node.GetAllInChildren<MeshRenderer>()))
+            {
+                var seen = camera.ScreenArea(part.Bounds);
+                Assert.True(Array.TrueForAll(clear, piece => !piece.Overlaps(seen)), $"{part.Node.Path} at {seen} lies under a sign.");
+            }
+        }
+    }
+
     [Fact]
     public void TheOnlyQualifierWhenTheClockRunsOutWinsTheMatch()
     {

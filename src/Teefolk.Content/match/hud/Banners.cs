@@ -3,6 +3,9 @@ namespace Teefolk.Content;
 /// <summary>The announcements of a match. All start switched off, and pop in when shown, one at a time on the display.</summary>
 internal static class Banners
 {
+    /// <summary>Of a banner with its emblem over it.</summary>
+    public const float Height = 280;
+
     public static RectNode Qualified() => Verdict("t:Game.Qualified", Palette.Green, Icons.Check).Sounding(Sounds.Qualified);
 
     public static RectNode Eliminated() => Verdict("t:Game.Eliminated", Palette.Red, Icons.Close).Sounding(Sounds.Eliminated);
@@ -24,5 +27,5 @@ internal static class Banners
         emblem.Bottom(126),
         Ui.Header(text, color, 820).Bottom(0),
         new Announcement(),
-    }.Sized(820, 280).Inactive().PopsIn();
+    }.Sized(820, Height).Inactive().PopsIn();
 }
