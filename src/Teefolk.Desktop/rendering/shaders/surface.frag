@@ -29,6 +29,7 @@ in vec4 vClip;
 uniform mat4 _Sights[4];
 uniform int _SightCount;
 uniform float _Aspect;
+uniform float _Dot;
 #endif
 
 out vec4 pixel;
@@ -112,8 +113,9 @@ vec4 tunnel() {
 #endif
 
 #ifdef CUTAWAY
-// How much of the surface stays at this pixel: all of it, but before a sight and within its radius, a sparse stipple that
-// thickens towards the rim, so that the cut reads as scenery made see-through rather than a hole.
+// How much of the surface stays at this pixel: all of it, but before a sight and within its radius, an even screen of one
+// pixel in four that thickens smoothly over the outer half of the radius, so that the cut reads as scenery made
+// see-through rather than a hole, and no dots gather into grain where the screen is small.
 float kept() {
     vec2 at = vClip.xy / vClip.w;
     float keep = 1.0;
@@ -121,14 +123,15 @@ float kept() {
         vec4 sight = _Sights[i / 4][i % 4];
         float away = length((at - sight.xy) * vec2(_Aspect, 1.0)) / sight.w;
         float before = step(vClip.w, sight.z);
-        keep = min(keep, mix(1.0, 0.18 + 0.82 * smoothstep(0.7, 1.0, away), before));
+        keep = min(keep, mix(1.0, 0.25 + 0.75 * smoothstep(0.45, 1.0, away), before));
     }
     return keep;
 }
 
-// A 4 x 4 ordered threshold, so that a share of the pixels is kept evenly.
+// A 4 x 4 ordered threshold, so that a share of the pixels is kept evenly. A quarter keeps every other pixel of every
+// other row, the finest sparse screen there is; a large screen draws it in dots of several pixels, so that it reads alike.
 float threshold() {
-    ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+    ivec2 cell = ivec2(gl_FragCoord.xy / _Dot) & 3;
     int across = cell.x ^ cell.y;
     int rank = ((across & 1) << 3) | ((cell.y & 1) << 2) | (across & 2) | ((cell.y >> 1) & 1);
     return (float(rank) + 0.5) / 16.0;

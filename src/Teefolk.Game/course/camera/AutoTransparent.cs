@@ -73,6 +73,7 @@ public sealed class AutoTransparent : Component
 
         shared.values.Integers["_SightCount"] = count;
         shared.values.Numbers["_Aspect"] = camera.PixelSize.X / camera.PixelSize.Y;
+        shared.values.Numbers["_Dot"] = MathF.Max(1, MathF.Round(camera.PixelSize.Y / Sights.DotPerPixels));
     }
 
     /// <summary>The materials a part of the scenery is drawn with when nothing is in the way.</summary>
@@ -186,6 +187,9 @@ public sealed class AutoTransparent : Component
         /// <summary>The least and the most radius of a sight, as shares of half the view's height.</summary>
         public const float LeastReach = 0.1f, MostReach = 0.6f;
 
+        /// <summary>The view's height in pixels for each pixel of a dot of the see-through screen.</summary>
+        public const float DotPerPixels = 1200;
+
         public readonly Matrix4x4[] rows = new Matrix4x4[Most / 4];
         public readonly ShaderValues values = new();
 
@@ -194,6 +198,7 @@ public sealed class AutoTransparent : Component
             values.Matrices["_Sights"] = rows;
             values.Integers["_SightCount"] = 0;
             values.Numbers["_Aspect"] = 1;
+            values.Numbers["_Dot"] = 1;
         }
     }
 
