@@ -71,7 +71,6 @@ internal sealed class MeshPainter(Gpu gpu) : IDisposable
         program.Set("sunlight", view.Air.Sunlight);
         program.Set("shade", view.Air.Shade);
         program.Set("fogColor", view.Air.Horizon);
-        program.Set("fogLine", view.FogLine);
         program.Set("time", Time.Now % ClockPeriod);
     }
 
@@ -79,6 +78,7 @@ internal sealed class MeshPainter(Gpu gpu) : IDisposable
     {
         program.Set("unlit", material.Unlit || material.Glows ? 1f : material.OwnLight);
         program.Set("cover", material.Glows ? 0f : 1f);
+        program.Set("fogLine", material.ClearOfFog ? Vector2.Zero : view.FogLine);
         if (material.Gloss > 0) program.Set("gloss", material.Gloss);
         if (material.Texture is not null) gpu.Bind(material.Texture, distant: true);
         if (material.Texture is not null || material.Pattern != Pattern.None)

@@ -34,6 +34,9 @@ public sealed record Material
 
     public bool TwoSided { get; init; }
 
+    /// <summary>Keeps its colours however far off, where the haze greys the rest: a mark that must be found from afar.</summary>
+    public bool ClearOfFog { get; init; }
+
     /// <summary>Blends by the vertices' and the texture's alpha even though <see cref="Color"/> is opaque.</summary>
     public bool Transparent { get; init; }
 
@@ -57,7 +60,8 @@ public sealed record Material
     /// <summary>
     /// Drawn solid, except about the points of sight in <see cref="Values"/>, where whatever of the surface stands before them
     /// thins out to a sparse stipple: scenery cut away to show what lies behind it, and only that. The values hold
-    /// <c>_SightCount</c>, <c>_Aspect</c> (the view's width over its height) and <c>_Sights</c>, four matrices whose rows are
+    /// <c>_SightCount</c>, <c>_Aspect</c> (the view's width over its height), <c>_Dot</c> (the stipple's dot, in pixels
+    /// across) and <c>_Sights</c>, four matrices whose rows are
     /// the sights: x and y across the view from -1 to 1, the depth, and the radius as a share of half the view's height.
     /// </summary>
     public bool CutAway { get; init; }

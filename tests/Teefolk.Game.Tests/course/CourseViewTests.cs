@@ -116,6 +116,28 @@ public sealed class CourseViewTests
         Assert.True(!others.Any(), $"On {id} the hint lies under {string.Join(", ", others.Select(piece => piece.Path))}.");
     }
 
+    /// <summary>From beside a green, from down the fairway and from across the course, at both sizes.</summary>
+    [Theory, InlineData(540, 960), InlineData(1920, 1080)]
+    public void AFarFlagStandsAtTheLeastHeightOnTheScreenAndANearOneAtItsOwnSize(int width, int height)
+    {
+        using var game = TestApp.LaunchMatchOn(Courses.All[0].Id);
+        game.App.ScreenSize = new(width, height);
+        game.RunUntil(() => game.CanShoot);
+        var pin = RandomMapSelector.Instance.currentMapInstance!.greenSelectors[0].green!.pin;
+        var camera = Camera.Main!;
+        var middle = pin.Node.Position + Vector3.Up * (pin.flagHeight / 2);
+        foreach (var distance in new[] { 12f, 90f, 300f })
+        {
+            camera.Node.Position = middle + new Vector3(0, 0, -distance);
+            camera.Node.LookAt(middle);
+            pin.HoldFlagInSight(camera);
+
+            var drawn = (camera.WorldToScreen(pin.FlagTop).Y - camera.WorldToScreen(pin.Node.Position).Y) / Screen.Height;
+            var own = pin.flagHeight / (2 * camera.HalfExtent.Y * distance);
+            Assert.Equal(MathF.Max(own, Pin.LeastHeight), drawn, 0.002f);
+        }
+    }
+
     private static void AssertSeen(string id, string when) =>
         Assert.True(ShotView.Faults() is [], $"On {id} {when}: {string.Join("; ", ShotView.Faults())}.");
 

@@ -24,9 +24,10 @@ internal sealed class CourseShots : IShotList
     /// A match on the course through the game's own camera, once a rival has holed out and the clock is up: the view before the
     /// first press, the first aim to either side and its flight, then every later aim. Each picture is checked too: before the
     /// ball is struck, the flag and the landing marker must stand below the display and under none of it, and the ring round
-    /// the ball; in every one, no callout, banner or sign may lie over a name. The shot fails when they do not.
+    /// the ball, and each flag stand out from what lies behind it; in every one, no callout, banner or sign may lie over a
+    /// name. The shot fails when they do not.
     /// </summary>
-    private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap) =>
+    private static Shot Played(CourseDesign course) => new($"played-{course.Id}", null, (game, snap, studio) =>
     {
         DebugEnvironment.current.overrideMapSelection = true;
         DebugEnvironment.current.mapsToSelect.Add(Resources.Require<Map>(Map.ResourceFolder + course.Id));
@@ -40,6 +41,7 @@ internal sealed class CourseShots : IShotList
         {
             snap(moment);
             faults.AddRange(ShotView.Faults().Select(fault => $"{moment}: {fault}"));
+            faults.AddRange(FlagContrast.Faults(studio, game).Select(fault => $"{moment}: {fault}"));
         }
 
         void Watch(string moment)

@@ -74,7 +74,7 @@ internal static class FlashesCommand
             string name = FormattableString.Invariant($"{shot.Name}-{Time.RealNow:00.000}.png");
             studio.SavePicture(game, Path.Combine(folder.FullName, name));
         };
-        shot.Script(game, _ => { });
+        shot.Script(game, _ => { }, studio);
     }
 
     private static TestApp Launch(Shot shot, Studio studio) => studio.Launch(
@@ -90,7 +90,7 @@ internal static class FlashesCommand
             counter ??= new FlashCounter(width, height);
             counter.Add(picture, (float)Time.RealNow);
         };
-        shot.Script(game, _ => { });
+        shot.Script(game, _ => { }, studio);
         return counter?.Worst() ?? (0, 0, "nothing drawn");
     }
 }
@@ -173,7 +173,8 @@ internal sealed class FlashCounter
         return (perSecond, seconds, where);
     }
 
-    private static float ToLinear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
+    /// <summary>A stored colour channel, 0 to 1, as the light it stands for.</summary>
+    public static float ToLinear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>Turns a luminance that wobbles into the swings between its turning points.</summary>
     private sealed class Tracker

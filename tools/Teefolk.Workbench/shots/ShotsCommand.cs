@@ -81,7 +81,7 @@ internal static class ShotsCommand
                     Path.Combine(given.GetRequiredValue(Folder).FullName, $"{shot.Name}{(suffix == "" ? "" : "-")}{suffix}.png");
                 studio.SavePicture(game, path);
                 Console.WriteLine(path);
-            });
+            }, studio);
             return true;
         }
         catch (Exception failure)

@@ -6,6 +6,7 @@ namespace Teefolk.Content;
 internal static class GreenNodes
 {
     private const float PoleHeight = 5.2f;
+    private const float FinialRadius = 0.2f;
     private const int HoleWorth = 5;
 
     /// <summary>A ball is holed once its underside is this far down the cup.</summary>
@@ -23,12 +24,13 @@ internal static class GreenNodes
             mesh.Paint(band % 2 == 0 ? PropColours.White : PropColours.Red).Lathe([new(0.075f, from), new(0.075f, to)], 6);
         }
 
-        mesh.Paint(PropColours.Yellow).Sphere(Vector3.Up * PoleHeight, 0.2f, 8);
+        mesh.Paint(PropColours.Yellow).Sphere(Vector3.Up * PoleHeight, FinialRadius, 8);
     });
 
     /// <summary>
-    /// A red flag in a white border, which stands out from red scenery behind it as the red does from the sky. The red lies
-    /// a little off the white on either side, so that neither flickers through the other.
+    /// A red flag in a white border, edged in navy, the same in light and shade and however far off: whatever lies behind it,
+    /// the white stands out from a dark or red backdrop and the navy from a light one. Each colour lies a little off the one behind it on
+    /// either side, so that none flickers through another.
     /// </summary>
     private static readonly Model Pennant = new(mesh =>
     {
@@ -52,28 +54,38 @@ internal static class GreenNodes
             }
         }
 
-        mesh.Paint(PropColours.White);
+        mesh.Paint(PropColours.Navy);
         Cloth(0, 1, 1, 0);
-        mesh.Paint(0xFF3347);
-        Cloth(0.05f, 0.84f, 0.64f, Lift);
-        Cloth(0.05f, 0.84f, 0.64f, -Lift);
+        mesh.Paint(PropColours.White);
+        Cloth(0.06f, 0.86f, 0.7f, Lift);
+        Cloth(0.06f, 0.86f, 0.7f, -Lift);
+        mesh.Paint(0xE8283C);
+        Cloth(0.16f, 0.7f, 0.42f, 2 * Lift);
+        Cloth(0.16f, 0.7f, 0.42f, -2 * Lift);
     });
+
+    private static readonly Material FlagPaint = new() { Name = "Flag", Unlit = true, ClearOfFog = true };
 
     private static readonly Material RingPaint = new() { Name = "Ring", Unlit = true, Transparent = true };
 
     public static Node Build(GreenPlan green, Map.GameMode mode)
     {
-        var pin = new Pin { holeInHolePoints = green.Points * HoleWorth };
+        var flag = Prop.Part("Flag", Pole).With(
+            new Node("Pennant") { new MeshRenderer(Pennant.Mesh, FlagPaint) }.At(0, PoleHeight - 1, 0)
+                .With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f }));
+        var pin = new Pin { holeInHolePoints = green.Points * HoleWorth, flag = flag, flagHeight = PoleHeight + FinialRadius };
         Node[] rings = green.Points > 0 ? [.. Rings.Select((_, index) => ScoringRing(green, index))] : [Halo()];
         var beam = Beam();
         return new Node("Green")
         {
             new Green { pin = pin, greenAreas = [.. rings.Select(ring => ring.Require<GreenArea>())], beamParticles = beam },
-            Prop.Part("Pin", Pole).With(pin).With(
-                Prop.Part("Pennant", Pennant).At(0, PoleHeight - 1, 0)
-                    .With(new Rock { rockAxis = Vector3.Up, rockMagnitude = 20, rockSpeed = 2.6f }),
+            new Node("Pin")
+            {
+                pin,
+                flag,
                 new Node("Cup") { new CylinderCollider(Land.CupRadius, 1) { IsTrigger = true } }
-                    .At(0, -HoledDepth - 0.5f, 0).Tagged(Tags.Hole)),
+                    .At(0, -HoledDepth - 0.5f, 0).Tagged(Tags.Hole),
+            },
             new Node("Beam") { beam }.At(0, PoleHeight, 0),
             new Node("PuttingVolume") { PuttingVolume(green, mode) }.Tagged(Tags.Green),
             rings,

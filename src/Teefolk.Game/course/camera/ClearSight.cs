@@ -112,18 +112,18 @@ public sealed class ClearSight : Component
         if (PlayContext.map is not { } map) return;
         foreach (var selector in map.greenSelectors)
         {
-            if (selector.green is { } green) AddIfInView(green.pin.Node.Position);
+            if (selector.green is { } green) AddIfInView(green.pin.Node.Position, FlagMiddle * green.pin.FlagScale);
         }
     }
 
     /// <summary>A hole in view, and its flag above it, which tells where the hole is from afar.</summary>
-    private void AddIfInView(Vector3 point)
+    private void AddIfInView(Vector3 point, float flagMiddle = FlagMiddle)
     {
         var seen = camera.WorldToViewport(point);
         if (seen is not { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 }) return;
 
         sights.Add(point);
-        sights.Add(point + Vector3.Up * FlagMiddle);
+        sights.Add(point + Vector3.Up * flagMiddle);
     }
 
     private void ClearScenery(Vector3 sight)

@@ -162,7 +162,7 @@ public sealed partial class GolfCameraController
 
         foreach (var selector in map.greenSelectors)
         {
-            if (selector.green?.pin.Node.Get<MeshRenderer>() is { } pole) marks.Add(pole.Bounds.Center with { Y = pole.Bounds.Max.Y });
+            if (selector.green?.pin is { } pin) marks.Add(pin.FlagTop);
         }
     }
 
