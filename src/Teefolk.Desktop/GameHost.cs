@@ -42,7 +42,9 @@ internal static class GameHost
         app.Provide<IRelayConnector>(relays);
         using var speakers = AudioOutput.Open(app, options.Verbose);
         GameContent.Launch(app, scene);
-        Loop(app, window, renderer, links, interruption);
+        var seat = BotSeat.FromEnvironment();
+        seat?.Take();
+        Loop(app, window, renderer, links, interruption, seat);
         Quit(app, askPlayer: !interruption.HasCome);
     }
 
@@ -56,7 +58,8 @@ internal static class GameHost
         if (askPlayer) MessageBox.ShowError("Teefolk", lost);
     }
 
-    private static void Loop(App app, GameWindow window, FrameRenderer renderer, LinkInbox links, Interruption interruption)
+    private static void Loop(
+        App app, GameWindow window, FrameRenderer renderer, LinkInbox links, Interruption interruption, BotSeat? seat)
     {
         var pacer = new StepPacer();
         var clock = Stopwatch.StartNew();
@@ -73,7 +76,12 @@ internal static class GameHost
             var began = clock.Elapsed;
             var view = window.View;
             app.ScreenSize = new(view.Width, view.Height);
-            for (int i = 0; i < steps; i++) app.Step();
+            for (int i = 0; i < steps; i++)
+            {
+                app.Step();
+                if (seat?.Act() == false) return;
+            }
+
             OpenLinks(links, window);
             if (window.IsHidden) continue;
             renderer.Draw(view);

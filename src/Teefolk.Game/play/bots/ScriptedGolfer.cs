@@ -1,4 +1,4 @@
-namespace Teefolk.Testing;
+namespace Teefolk.Game;
 
 /// <summary>
 /// Plays the local golfer with nothing but the pointer: pulls back, corrects the aim by what it sees, and lets go when the

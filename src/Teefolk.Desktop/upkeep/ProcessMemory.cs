@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Teefolk.Workbench;
+namespace Teefolk.Desktop;
 
 /// <summary>
 /// The whole process's memory as the system and the C library see it, and what the collector has done since it was made.
