@@ -10,7 +10,7 @@ namespace Teefolk.Workbench;
 /// <c>TEEFOLK_PROGRAM</c>. A bot takes the player's seat (see <see cref="BotSeat"/>), and the program prints the same
 /// figures after each match, which are passed on as they come. <c>TEEFOLK_MATCHES</c> sets how many, 20 by default.
 /// </summary>
-internal sealed class ProgramSessionBenchmark : IBenchmark
+internal sealed class BotSeatBenchmark : IBenchmark
 {
     private static readonly int Matches = int.TryParse(Environment.GetEnvironmentVariable("TEEFOLK_MATCHES"), out int n) ? n : 20;
 
