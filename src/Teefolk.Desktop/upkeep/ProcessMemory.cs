@@ -13,17 +13,23 @@ internal sealed class ProcessMemory
     private readonly int[] countsAtStart = new int[GC.MaxGeneration + 1];
     private readonly TimeSpan[] pauses = new TimeSpan[GC.MaxGeneration + 1];
     private long lastSeen;
+    private int collectionsSeen;
 
     public ProcessMemory()
     {
         for (int generation = 0; generation <= GC.MaxGeneration; generation++)
             countsAtStart[generation] = GC.CollectionCount(generation);
         lastSeen = GC.GetGCMemoryInfo(GCKind.Any).Index;
+        collectionsSeen = GC.CollectionCount(0);
     }
 
     /// <summary>Notes the pause of the latest collection, if one has happened since the last look.</summary>
     public void Watch()
     {
+        // Each look at the collector's record makes a little garbage, which a program watched for hours should not.
+        int collections = GC.CollectionCount(0);
+        if (collections == collectionsSeen) return;
+        collectionsSeen = collections;
         var latest = GC.GetGCMemoryInfo(GCKind.Any);
         if (latest.Index == lastSeen) return;
         lastSeen = latest.Index;
@@ -56,6 +62,7 @@ internal sealed class ProcessMemory
         yield return Figure.Memory($"{name}.committed.afterCollection", collected.TotalCommittedBytes);
         yield return Figure.Memory($"{name}.fragmentation.afterCollection", collected.FragmentedBytes);
         lastSeen = collected.Index;
+        collectionsSeen = GC.CollectionCount(0);
     }
 
     private int Collections(int generation) => GC.CollectionCount(generation) - countsAtStart[generation];
