@@ -28,14 +28,14 @@ public static class ShotView
         return faults;
     }
 
-    /// <summary>The top of each flag of the course.</summary>
-    public static List<Vector3> FlagTops() => RandomMapSelector.Instance.currentMapInstance is not { } map ? [] :
-    [
-        .. map.greenSelectors.Where(selector => selector.green is not null)
-            .Select(selector => selector.green!.pin.Node.GetAllInChildren<MeshRenderer>()
-                .Aggregate(Bounds.Empty, (box, part) => box.Including(part.Bounds)))
-            .Select(box => box.Center with { Y = box.Max.Y }),
-    ];
+    /// <summary>The top of each flag of the course, or of the practice hole's.</summary>
+    public static List<Vector3> FlagTops() => [.. Pins().Select(pin => pin.Node.GetAllInChildren<MeshRenderer>()
+        .Aggregate(Bounds.Empty, (box, part) => box.Including(part.Bounds))).Select(box => box.Center with { Y = box.Max.Y })];
+
+    /// <summary>The pin of each green of the course, or of the practice hole.</summary>
+    public static List<Pin> Pins() => PracticeHole.Current is { } practice ? [practice.green.pin]
+        : RandomMapSelector.Instance.currentMapInstance is not { } map ? []
+        : [.. map.greenSelectors.Where(selector => selector.green is not null).Select(selector => selector.green!.pin)];
 
     /// <summary>What is drawn over the screen at a point: a picture or a text of the screen's own canvases.</summary>
     public static Graphic? Covering(Vector2 point) => Shown().FirstOrDefault(graphic => graphic.ScreenArea.Contains(point));

@@ -79,41 +79,62 @@ public sealed class CourseViewTests
         }
     }
 
-    /// <summary>The first race course and the first target course, each at both sizes.</summary>
-    public static TheoryData<string, int, int> OneOfEachMode
+    /// <summary>
+    /// The first race course and the first target course, each at both sizes, in the languages whose hints run longest and
+    /// widest.
+    /// </summary>
+    public static TheoryData<string, string, int, int> OneOfEachModeInEachLanguage
     {
         get
         {
-            var screens = new TheoryData<string, int, int>();
+            var screens = new TheoryData<string, string, int, int>();
             foreach (var mode in new[] { Map.GameMode.Race, Map.GameMode.Target })
             {
-                var id = Courses.All.First(course => course.Mode == mode).Id;
-                screens.Add(id, 540, 960);
-                screens.Add(id, 1920, 1080);
+                foreach (var language in new[] { "de", "ja" })
+                {
+                    var id = Courses.All.First(course => course.Mode == mode).Id;
+                    screens.Add(id, language, 540, 960);
+                    screens.Add(id, language, 1920, 1080);
+                }
             }
 
             return screens;
         }
     }
 
-    [Theory, MemberData(nameof(OneOfEachMode))]
-    public void TheWaitingPlayersHintHasItsOwnPlaceWithTheClockAndTheStandingsUp(string id, int width, int height)
+    /// <summary>
+    /// A new player who never pulls is shown the pull by hand, and its caption must meet nothing else that the display shows
+    /// for as long as it is up, to the round's end: the clock and its last seconds, the standings, a rival's qualifying, the
+    /// callouts and banners. Its words stay within it.
+    /// </summary>
+    [Theory, MemberData(nameof(OneOfEachModeInEachLanguage))]
+    public void TheWaitingPlayersHintMeetsNoOtherPieceOfTheDisplayWhileItIsUp(string id, string language, int width, int height)
     {
-        using var game = TestApp.LaunchMatchOn(id);
+        using var game = TestApp.LaunchMatchOn(id, new TestOptions { Device = new() { Language = language } });
         game.App.ScreenSize = new(width, height);
         game.RunUntil(() => game.CanShoot);
         if (RandomMapSelector.Instance.currentMapInstance!.gameMode != Map.GameMode.Target) game.HoleOutARival();
-        var hint = Canvas.All.SelectMany(canvas => canvas.Tree()).First(node => node.Name == "DragHint");
-        hint.Active = true;
-        game.Run(2);
+        var hint = GameManager.Instance!.controlsHelper!;
+        game.RunUntil(() => hint.showing, seconds: 10);
 
-        var caption = hint.GetAllInChildren<Overlay>().Select(overlay => (Graphic)overlay.Node).Single();
-        var others = Canvas.All.Where(canvas => !canvas.IsInWorld).SelectMany(canvas => canvas.Tree())
-            .Select(node => node.Get<Overlay>()?.Node).OfType<Graphic>()
-            .Where(piece => piece is { IsLive: true, Visible: true, Alpha: > 0.1f } && !piece.IsWithin(caption)
-                && (piece is not Label text || text.Text.Length > 0))
-            .Where(piece => (piece is Label text ? Overlay.Inked(text) : piece.ScreenArea).Overlaps(caption.ScreenArea));
-        Assert.True(!others.Any(), $"On {id} the hint lies under {string.Join(", ", others.Select(piece => piece.Path))}.");
+        var caption = hint.Node.GetAllInChildren<Overlay>().Select(overlay => (Graphic)overlay.Node).Single();
+        var words = caption.Tree().OfType<Label>().Single();
+        var seen = 0;
+        while (hint.showing)
+        {
+            seen++;
+            var area = caption.ScreenArea;
+            Assert.True(area.Contains(Overlay.Inked(words).Min) && area.Contains(Overlay.Inked(words).Max),
+                $"On {id} in {language} the hint's words \"{words.Text}\" run out of it.");
+            var others = Canvas.All.Where(canvas => !canvas.IsInWorld).SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
+                .Where(piece => piece is { IsLive: true, Visible: true, Alpha: > 0.1f } && !piece.IsWithin(hint.Node)
+                    && (piece is not Label text || text.Text.Length > 0))
+                .Where(piece => (piece is Label text ? Overlay.Inked(text) : piece.ScreenArea).Overlaps(area)).ToList();
+            Assert.True(others.Count == 0, $"On {id} in {language} the hint meets {string.Join(", ", others.Select(piece => piece.Path))}.");
+            game.Step(5);
+        }
+
+        Assert.True(seen > 60, $"On {id} the hint went after {seen * 5} frames, with the ring still up.");
     }
 
     /// <summary>From beside a green, from down the fairway and from across the course, at both sizes.</summary>

@@ -40,6 +40,17 @@ public sealed class TutorialTests
         Assert.Null(TutorialManager.Instance);
     }
 
+    /// <summary>The caption of the first hint reaches into the top of the view, where the hole's flag must stand below it.</summary>
+    [Theory, InlineData(540, 960), InlineData(1920, 1080)]
+    public void TheFlagStandsBelowTheFirstHintsCaption(int width, int height)
+    {
+        using var game = TestApp.Launch(PlayContent.TutorialSceneName);
+        game.App.ScreenSize = new(width, height);
+        game.RunUntil(() => game.Sees(DragHint));
+        game.Run(1);
+        Assert.True(ShotView.Faults() is [], string.Join("; ", ShotView.Faults()));
+    }
+
     [Fact]
     public void ABallHitOffTheIslandIsPlayedAgainFromTheTee()
     {

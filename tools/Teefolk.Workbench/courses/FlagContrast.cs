@@ -34,12 +34,8 @@ internal static class FlagContrast
     private static List<(Vector3 Top, int Pixels, int Clear)> Measure(Studio studio, TestApp game)
     {
         var seen = new List<(Vector3, int, int)>();
-        if (RandomMapSelector.Instance.currentMapInstance is not { } map) return seen;
-
         byte[] drawn = studio.ReadPicture(game, out _, out _);
-        var tops = ShotView.FlagTops();
-        var pins = map.greenSelectors.Where(selector => selector.green is not null).Select(selector => selector.green!.pin).ToList();
-        foreach (var (pin, top) in pins.Zip(tops))
+        foreach (var (pin, top) in ShotView.Pins().Zip(ShotView.FlagTops()))
         {
             // The cloth alone: the pole is too thin to be found by from afar.
             var parts = (pin.flag ?? pin.Node).GetAllInChildren<MeshRenderer>().Where(part => part.Enabled && part.Node != pin.flag).ToList();

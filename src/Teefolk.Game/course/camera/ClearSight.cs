@@ -105,7 +105,7 @@ public sealed class ClearSight : Component
     {
         if (PracticeHole.Current is { } practice)
         {
-            AddIfInView(practice.green.Node.Position);
+            AddIfInView(practice.green.Node.Position, FlagMiddle * practice.green.pin.FlagScale);
             return;
         }
 

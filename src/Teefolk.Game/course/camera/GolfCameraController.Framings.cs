@@ -154,7 +154,13 @@ public sealed partial class GolfCameraController
     /// <summary>The top of the hole's flag, or of every target's.</summary>
     private void AddFlags()
     {
-        if (PracticeHole.Current is not null || PlayContext.map is not { } map)
+        if (PracticeHole.Current is { } practice)
+        {
+            marks.Add(practice.green.pin.FlagTop);
+            return;
+        }
+
+        if (PlayContext.map is not { } map)
         {
             marks.Add(GetTargetGreenPosition());
             return;
