@@ -68,6 +68,8 @@ public static class ShotView
             .Select(piece => (What: piece.Path, Area: Area(piece)))
             .Concat(Scenes.FindAll<FloatingText>().Select(sign => sign.text)
                 .Select(text => (What: $"the sign \"{text.Text}\"", Area: TagArea(camera, text))))
+            .Concat(Scenes.FindAll<PrizeSign>().Where(sign => sign.board is { IsLive: true, WorldScale.X: > 0.001f })
+                .Select(sign => (What: "a target's prize", Area: camera.ScreenArea(sign.board.WorldBounds))))
             .ToList();
         return
         [

@@ -14,6 +14,23 @@ public sealed class PrizeSign : Component
 
     private float presence = 1;
 
+    private static List<PrizeSign> all => App.Shared<List<PrizeSign>>();
+
+    /// <summary>Whether a sign that is shown lies over this part of the screen.</summary>
+    public static bool Covers(Camera view, Rect screenArea)
+    {
+        foreach (var sign in all)
+        {
+            if (sign.Node.LocalScale.X > 0 && view.ScreenArea(sign.board.WorldBounds).Overlaps(screenArea)) return true;
+        }
+
+        return false;
+    }
+
+    protected override void OnEnable() => all.Add(this);
+
+    protected override void OnDisable() => all.Remove(this);
+
     protected override void OnLateFrame()
     {
         if (Camera.Main is not { } view) return;

@@ -168,12 +168,12 @@ public sealed class NameTag : Component
 
     /// <summary>
     /// Whether something read over the course lies over the name: a callout such as "Great!", a banner, a piece of the display
-    /// that stands over the course, or the points that float up from a ball.
+    /// that stands over the course, the points that float up from a ball, or what a target pays.
     /// </summary>
     private bool IsUnderASign(Camera camera)
     {
         var onScreen = Rect.Between(area.Min * camera.PixelSize, area.Max * camera.PixelSize);
-        return Announcer.Covers(onScreen) || FloatingText.Covers(camera, onScreen);
+        return Announcer.Covers(onScreen) || FloatingText.Covers(camera, onScreen) || PrizeSign.Covers(camera, onScreen);
     }
 
     /// <summary>Where a box is seen across the view, or nothing where any of it is behind the camera.</summary>
