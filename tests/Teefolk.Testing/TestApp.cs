@@ -31,10 +31,11 @@ public sealed partial class TestApp : IDisposable
     public static TestApp Launch(string? scene = GameContent.FirstScene, TestOptions? options = null) =>
         new(options, true, scene);
 
-    /// <summary>Quits and starts a new app on the same save and wall clock.</summary>
-    public void Restart(string? scene = null)
+    /// <summary>Quits and starts a new app on the same save and wall clock, which goes on by <paramref name="away"/> between.</summary>
+    public void Restart(string? scene = null, TimeSpan away = default)
     {
         App.Dispose();
+        Options.Clock.Advance(away);
         Boot(scene);
     }
 
@@ -114,7 +115,7 @@ public sealed partial class TestApp : IDisposable
 
     private void Boot(string? scene)
     {
-        App = new App(new AppSettings
+        var settings = new AppSettings
         {
             Catalog = Options.Catalog ?? GameContent.Catalog,
             Files = Options.Files,
@@ -122,7 +123,8 @@ public sealed partial class TestApp : IDisposable
             WallClock = Options.Clock,
             Seed = Options.Seed,
             LogSink = Hear,
-        });
+        };
+        App = new App(Options.Settings?.Invoke(settings) ?? settings);
         Use();
         Options.Prepare?.Invoke(App);
         if (!runsGame) return;

@@ -78,12 +78,38 @@ public sealed class PlayerProfileTests : IDisposable
         Assert.Equal(50, (int)Profile.playTimeTotal.TotalMinutes);
     }
 
+    [Fact]
+    public void TheSessionsEndIsStoredEveryTenSecondsAndWhenTheSessionEnds()
+    {
+        // Left alone for half a minute, the save is written anew as often as the end moves, not once a second.
+        var texts = new HashSet<string>();
+        for (int second = 0; second < 30; second++)
+        {
+            game.Run(1);
+            texts.Add(game.Options.Files.Files[Storage.PreferencesFile]);
+        }
+        Assert.InRange(texts.Count, 3, 4);
+
+        // The seconds since it last moved count when the player leaves, and when the game closes.
+        game.Run(4);
+        game.App.SetFocus(false);
+        game.Step();
+        Assert.Equal(34, (int)Profile.playTimePrior.TotalSeconds);
+        game.App.SetFocus(true);
+        game.Run(7);
+        game.Restart();
+        Assert.Equal(41, (int)Profile.playTimePrior.TotalSeconds);
+    }
+
     [Theory]
     [InlineData("playtime.prior")]
     [InlineData("playtime.session.start")]
     [InlineData("playtime.session.end")]
     public void UnreadablePlayTimeIsKeptAsideAndCountingGoesOn(string key)
     {
+        // Away from the game, which then stores no end over the damage as it closes.
+        game.App.SetFocus(false);
+        game.Step();
         game.RestartWith(key, "teatime");
         Play(TimeSpan.FromMinutes(3));
         game.Restart();

@@ -13,11 +13,7 @@ internal static class Saves
         game.Restart();
     }
 
-    public static void RestartAfter(this TestApp game, TimeSpan away)
-    {
-        game.Options.Clock.Advance(away);
-        game.Restart();
-    }
+    public static void RestartAfter(this TestApp game, TimeSpan away) => game.Restart(away: away);
 
     public static void Open(this TestApp game, string scene)
     {

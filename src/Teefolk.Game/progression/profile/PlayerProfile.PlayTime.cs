@@ -2,9 +2,13 @@ using System.Globalization;
 
 namespace Teefolk.Game;
 
-// A session is a stretch in the foreground. Its end is stored as it moves, so a killed app still counts its last session.
+// A session is a stretch in the foreground. Its end is stored as it moves, so a killed app still counts its last session:
+// every ten seconds, which is all that such an app loses of it, and at once when the session ends or the game closes.
+// Storing it each second would write the whole save anew each second for it alone.
 public sealed partial class PlayerProfile
 {
+    private const long SecondsBetweenEndMoves = 10;
+
     private const string SessionStartKey = "playtime.session.start";
     private const string SessionEndKey = "playtime.session.end";
     private const string SessionCountKey = "playtime.session.count";
@@ -45,14 +49,23 @@ public sealed partial class PlayerProfile
         if (App.Current.HasFocus != hadFocus)
         {
             if (hadFocus)
+            {
+                MoveSessionEnd();
                 CommitSession();
+            }
             else
                 BeginSession();
             hadFocus = !hadFocus;
         }
 
-        // The stored text counts whole seconds, so it changes on one frame in sixty.
-        if (hadFocus && Clock.UtcNow.Ticks / TimeSpan.TicksPerSecond != storedEndSecond)
+        // A clock turned back moves it back at once.
+        if (hadFocus && Clock.UtcNow.Ticks / TimeSpan.TicksPerSecond - storedEndSecond is >= SecondsBetweenEndMoves or < 0)
+            MoveSessionEnd();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (hadFocus)
             MoveSessionEnd();
     }
 
