@@ -6,9 +6,6 @@ namespace Teefolk.Desktop;
 /// <summary>Runs the game in a window until the player quits.</summary>
 internal static class GameHost
 {
-    /// <summary>A frame that takes longer than this is worth a line in the log.</summary>
-    private const double StallMilliseconds = 50;
-
     /// <exception cref="StartupException">The game cannot start.</exception>
     public static void Run(LaunchOptions options)
     {
@@ -37,15 +34,26 @@ internal static class GameHost
         });
         app.MakeCurrent();
         if (options.Cohort is { } cohort) app.Provide(new CohortChoice(cohort));
-        using var relays = new UdpConnector(RelayChoice.Resolve(options.Relays), log: line => Log.Warning($"[Net] {line}"),
-            ownRelay: new RelayOptions { PlayerTemplates = MatchContent.PlayerTemplates });
-        app.Provide<IRelayConnector>(relays);
+        using var relays = ConnectRelays(app, options.Relays);
         using var speakers = AudioOutput.Open(app, options.Verbose);
         GameContent.Launch(app, scene);
         var seat = BotSeat.FromEnvironment();
         seat?.Take();
-        Loop(app, window, renderer, links, interruption, seat);
+        var loop = new FrameLoop(app, window, renderer, links, seat);
+        while (!interruption.HasCome && loop.Turn()) { }
         Quit(app, askPlayer: !interruption.HasCome);
+    }
+
+    /// <summary>
+    /// Gives the app the relay client that it plays online through, which uses the relays named now or before, or else
+    /// one of its own on this machine. No socket opens before the game goes online.
+    /// </summary>
+    public static UdpConnector ConnectRelays(App app, IReadOnlyList<string> named)
+    {
+        var relays = new UdpConnector(RelayChoice.Resolve(named), log: line => Log.Warning($"[Net] {line}"),
+            ownRelay: new RelayOptions { PlayerTemplates = MatchContent.PlayerTemplates });
+        app.Provide<IRelayConnector>(relays);
+        return relays;
     }
 
     /// <summary>Quits, which tries once more to write what is unsaved, and says so when even that fails.</summary>
@@ -58,53 +66,10 @@ internal static class GameHost
         if (askPlayer) MessageBox.ShowError("Teefolk", lost);
     }
 
-    private static void Loop(
-        App app, GameWindow window, FrameRenderer renderer, LinkInbox links, Interruption interruption, BotSeat? seat)
-    {
-        var pacer = new StepPacer();
-        var clock = Stopwatch.StartNew();
-        Scene? shown = null;
-        while (!interruption.HasCome && WindowEvents.Pump(window, app, links))
-        {
-            int steps = pacer.TakeDueSteps(clock.Elapsed);
-            if (steps == 0)
-            {
-                SDL.SDL3.SDL_DelayNS((ulong)pacer.UntilNextStep(clock.Elapsed).TotalNanoseconds);
-                continue;
-            }
-
-            var began = clock.Elapsed;
-            var view = window.View;
-            app.ScreenSize = new(view.Width, view.Height);
-            for (int i = 0; i < steps; i++)
-            {
-                app.Step();
-                if (seat?.Act() == false) return;
-            }
-
-            OpenLinks(links, window);
-            if (window.IsHidden) continue;
-            renderer.Draw(view);
-            window.Present();
-            if (shown is null) window.SetIcon(Icons.Flag);
-            if (shown != Scenes.Active) Log.Info($"Showing {(shown = Scenes.Active).Name}");
-            if ((clock.Elapsed - began).TotalMilliseconds is > StallMilliseconds and var took)
-                Log.Info($"Stalled {(int)took} ms in {shown.Name}");
-        }
-    }
-
     private static void RequireKnown(string kind, string name, IReadOnlyCollection<string> known)
     {
         if (!known.Contains(name))
             throw new StartupException($"There is no {kind} named '{name}'. Choose from: {string.Join(", ", known)}.");
-    }
-
-    private static void OpenLinks(LinkInbox links, GameWindow window)
-    {
-        // The first scene goes on to the menu by itself, which would undo the join.
-        if (Scenes.Active.Name == GameContent.FirstScene || links.Take() is not { } link) return;
-        window.Raise();
-        DeepLinks.Activate(link);
     }
 
     /// <summary>

@@ -24,6 +24,17 @@ internal sealed class Studio : IDisposable
 
     public FrameRenderer Renderer { get; }
 
+    /// <summary>
+    /// Makes the pictures and the sounds that the program makes as it starts, and waits for them, so that a bench counts
+    /// none of them as the garbage or the growth of what it measures.
+    /// </summary>
+    public static void PrepareAsTheProgramStarts()
+    {
+        Artwork.PrepareInBackground().Join();
+        Sounds.PrepareInBackground();
+        SpinWait.SpinUntil(() => Sounds.All.All(clip => clip.IsReady) && Music.Loop.IsReady);
+    }
+
     /// <summary>Starts the game on a fresh save, with a screen as large as the window's.</summary>
     public TestApp Launch(string? scene, TestOptions? options = null)
     {
@@ -70,6 +81,9 @@ internal sealed class Studio : IDisposable
         Renderer.Draw(window.View);
         window.Present();
     }
+
+    /// <summary>The program's own turns of the window for the game, paced by the wall clock.</summary>
+    public FrameLoop Loop(TestApp game, LinkInbox? links) => new(game.App, window, Renderer, links);
 
     /// <summary>
     /// Plays the game's sound on the default device, as the program does, or where there is none on a silent one that

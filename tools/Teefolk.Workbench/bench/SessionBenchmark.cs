@@ -14,8 +14,7 @@ internal sealed class SessionBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        // As the game does on start-up, so that the pictures which it makes then are not counted as growth.
-        Artwork.PrepareInBackground().Join();
+        Studio.PrepareAsTheProgramStarts();
         using var studio = new Studio();
         using var game = studio.Launch(scene: null);
         using var sound = Studio.OpenSound(game);

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Teefolk.Content;
+
+namespace Teefolk.Desktop;
+
+/// <summary>
+/// The program's turns of the window: its events handed to the game, the steps that the wall clock has made due, and a
+/// frame drawn and presented after them; with none due, a wait for the next.
+/// </summary>
+/// <param name="links">The invites that later launches hand over, opened once the game is past its first scene.</param>
+/// <param name="seat">A bot in the player's seat, which acts after each step and may end the game.</param>
+internal sealed class FrameLoop(App app, GameWindow window, FrameRenderer renderer, LinkInbox? links, BotSeat? seat = null)
+{
+    /// <summary>A frame that takes longer than this is worth a line in the log.</summary>
+    private const double StallMilliseconds = 50;
+
+    private readonly StepPacer pacer = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private Scene? shown;
+
+    /// <summary>How many frames have been presented.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <summary>One turn. False when the player, the system or the bot in the player's seat has asked the game to quit.</summary>
+    public bool Turn()
+    {
+        if (!WindowEvents.Pump(window, app, links)) return false;
+        int steps = pacer.TakeDueSteps(clock.Elapsed);
+        if (steps == 0)
+        {
+            SDL.SDL3.SDL_DelayNS((ulong)pacer.UntilNextStep(clock.Elapsed).TotalNanoseconds);
+            return true;
+        }
+
+        var began = clock.Elapsed;
+        var view = window.View;
+        app.ScreenSize = new(view.Width, view.Height);
+        for (int i = 0; i < steps; i++)
+        {
+            app.Step();
+            if (seat?.Act() == false) return false;
+        }
+
+        OpenLinks();
+        if (window.IsHidden) return true;
+        renderer.Draw(view);
+        window.Present();
+        if (FramesShown++ == 0) window.SetIcon(Icons.Flag);
+        if (shown != Scenes.Active) Log.Info($"Showing {(shown = Scenes.Active).Name}");
+        if ((clock.Elapsed - began).TotalMilliseconds is > StallMilliseconds and var took)
+            Log.Info($"Stalled {(int)took} ms in {shown.Name}");
+        return true;
+    }
+
+    private void OpenLinks()
+    {
+        // The first scene goes on to the menu by itself, which would undo the join.
+        if (Scenes.Active.Name == GameContent.FirstScene || links?.Take() is not { } link) return;
+        window.Raise();
+        DeepLinks.Activate(link);
+    }
+}
