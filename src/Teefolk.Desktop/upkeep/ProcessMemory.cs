@@ -42,6 +42,10 @@ internal sealed class ProcessMemory
         yield return Figure.Memory($"{name}.resident", ResidentBytes());
         yield return Figure.Memory($"{name}.malloc", MallocHeap.HeldBytes());
         yield return Figure.Memory($"{name}.malloc.inUse", MallocHeap.InUseBytes());
+
+        // Of that, the blocks large enough to be mapped on their own, such as a software device's pictures, which go back
+        // to the system when freed; the rest lies in the heap among the small ones.
+        yield return Figure.Memory($"{name}.malloc.mapped", MallocHeap.MappedBytes());
         yield return Figure.Memory($"{name}.committed", GC.GetGCMemoryInfo().TotalCommittedBytes);
 
         // Shares of the C library's heap that the drawing library keeps as caches.
@@ -79,6 +83,8 @@ internal sealed class ProcessMemory
         public static long HeldBytes() => Read(out var info) ? (long)(info.arena + info.hblkhd) : 0;
 
         public static long InUseBytes() => Read(out var info) ? (long)(info.uordblks + info.hblkhd) : 0;
+
+        public static long MappedBytes() => Read(out var info) ? (long)info.hblkhd : 0;
 
         private static bool Read(out Info info)
         {
