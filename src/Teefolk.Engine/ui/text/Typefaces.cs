@@ -15,6 +15,13 @@ internal static class Typefaces
     private const string MainFile = "fonts/Inter-Bold.ttf";
     private const float MeasuringSize = 256;
 
+    /// <summary>
+    /// How many sizes of the typeface the drawing library keeps the glyphs of. A text is painted at the scale at which it
+    /// is shown, so a session meets new sizes without end, and the outlines that each keeps are not held to the cache's
+    /// budget in bytes: with the library's own limit of thousands, its heap grew by half a megabyte a match.
+    /// </summary>
+    private const int SizesKept = 64;
+
     private static readonly Lazy<SKTypeface> Main = new(LoadMain);
     private static readonly ConcurrentDictionary<(int Character, string Language), Glyph> Glyphs = new();
 
@@ -47,6 +54,7 @@ internal static class Typefaces
         using var file = typeof(Typefaces).Assembly.GetManifestResourceStream(MainFile)
             ?? throw new FileNotFoundException("The engine lacks the game's typeface.", MainFile);
         using SKData data = SKData.Create(file);
+        SKGraphics.SetFontCacheCountLimit(SizesKept);
         return SKTypeface.FromData(data);
     }
 }
