@@ -18,7 +18,7 @@ public static class ShotHints
     private const float CaptionAcross = -57;
 
     public static RectNode Drag(out ControlsHelper helper) => Ui.Group("DragHint").With(
-        Caption("t:Hint.Drag"),
+        Caption("t:Hint.Drag", waitsForTheView: true),
         new RectNode("OnTheRing") { Hand().As(out var hand) }.At(0, ShotControls.BallHeight).As(out var frame),
         new ControlsHelper { hand = hand, handMoveAmount = -Pull, handFrame = frame }.As(out helper));
 
@@ -35,10 +35,16 @@ public static class ShotHints
         Hand().At(0, -430).As(out var hand),
         new ControlsSwipeHelper { hand = hand }.As(out helper));
 
-    /// <summary>At the top, where neither the pull nor the hand covers it, nor any other piece of the display.</summary>
-    public static Image Caption(string text) =>
-        Ui.Plate().Sized(CaptionWidth, CaptionHeight).Top(CaptionTop, CaptionAcross).PopsIn()
-            .With(new Overlay(), Ui.Text(text, TextSize.Large).Wrapped().Fill(Space.Large, 0, Space.Large, 0));
+    /// <summary>
+    /// At the top, where neither the pull nor the hand covers it, nor any other piece of the display. One that comes up before
+    /// the press, while the camera may still have to come down to keep the flag below it, waits until it has.
+    /// </summary>
+    public static Image Caption(string text, bool waitsForTheView = false)
+    {
+        var caption = Ui.Plate().Sized(CaptionWidth, CaptionHeight).Top(CaptionTop, CaptionAcross)
+            .With(new Overlay { waitsForTheView = waitsForTheView }, Ui.Text(text, TextSize.Large).Wrapped().Fill(Space.Large, 0, Space.Large, 0));
+        return waitsForTheView ? caption : caption.PopsIn();
+    }
 
     /// <summary>A hand whose fingertip is at the node.</summary>
     private static RectNode Hand() =>

@@ -105,7 +105,8 @@ public sealed class CourseViewTests
     /// <summary>
     /// A new player who never pulls is shown the pull by hand, and its caption must meet nothing else that the display shows
     /// for as long as it is up, to the round's end: the clock and its last seconds, the standings, a rival's qualifying, the
-    /// callouts and banners. Its words stay within it.
+    /// callouts and banners. Its words stay within it, and from the moment it is decided on, no flag is seen under it, even
+    /// while the camera comes down to make room for it.
     /// </summary>
     [Theory, MemberData(nameof(OneOfEachModeInEachLanguage))]
     public void TheWaitingPlayersHintMeetsNoOtherPieceOfTheDisplayWhileItIsUp(string id, string language, int width, int height)
@@ -119,22 +120,25 @@ public sealed class CourseViewTests
 
         var caption = hint.Node.GetAllInChildren<Overlay>().Select(overlay => (Graphic)overlay.Node).Single();
         var words = caption.Tree().OfType<Label>().Single();
-        var seen = 0;
+        var (seen, camera) = (0, Camera.Main!);
         while (hint.showing)
         {
             seen++;
             var area = caption.ScreenArea;
-            Assert.True(area.Contains(Overlay.Inked(words).Min) && area.Contains(Overlay.Inked(words).Max),
+            var under = ShotView.FlagTops().Where(flag => camera.WorldToViewport(flag).Z > 0)
+                .FirstOrDefault(flag => area.Contains(camera.WorldToScreen(flag).XY));
+            Assert.True(under == default, $"On {id} in {language} the flag at {under} is under the hint, {seen} frames after it came.");
+            Assert.True(caption.LocalScale.X < 1 || area.Contains(Overlay.Inked(words).Min) && area.Contains(Overlay.Inked(words).Max),
                 $"On {id} in {language} the hint's words \"{words.Text}\" run out of it.");
             var others = Canvas.All.Where(canvas => !canvas.IsInWorld).SelectMany(canvas => canvas.Tree()).OfType<Graphic>()
                 .Where(piece => piece is { IsLive: true, Visible: true, Alpha: > 0.1f } && !piece.IsWithin(hint.Node)
                     && (piece is not Label text || text.Text.Length > 0))
                 .Where(piece => (piece is Label text ? Overlay.Inked(text) : piece.ScreenArea).Overlaps(area)).ToList();
             Assert.True(others.Count == 0, $"On {id} in {language} the hint meets {string.Join(", ", others.Select(piece => piece.Path))}.");
-            game.Step(5);
+            game.Step(1);
         }
 
-        Assert.True(seen > 60, $"On {id} the hint went after {seen * 5} frames, with the ring still up.");
+        Assert.True(seen > 300, $"On {id} the hint went after {seen} frames, with the ring still up.");
     }
 
     /// <summary>From beside a green, from down the fairway and from across the course, at both sizes.</summary>
