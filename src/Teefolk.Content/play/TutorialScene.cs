@@ -3,6 +3,14 @@ namespace Teefolk.Content;
 /// <summary>A new player's first hole.</summary>
 internal static class TutorialScene
 {
+    private const float ContinueAbove = 240;
+
+    /// <summary>
+    /// Just over the Continue button that it leads to: at the top it would lie over the flag, which the view of the ball in the
+    /// cup puts there.
+    /// </summary>
+    private const float ReadyAbove = ContinueAbove + 230;
+
     public static Node Build()
     {
         var course = Courses.Tutorial.Build();
@@ -46,12 +54,12 @@ internal static class TutorialScene
             Ui.Counter(Icons.Wind).TopRight(Space.Large, 300).As(out var wind),
             Ui.Group("EndOfShot").Inactive().As(out var holed).With(
                 Ui.Header("t:Tutorial.Holed", Palette.Orange).Top(Space.Large).PopsIn().Sounding(Sounds.Qualified),
-                ShotHints.Caption("t:Tutorial.Ready")),
+                ShotHints.Caption("t:Tutorial.Ready").Bottom(ReadyAbove)),
             Callouts.Flash("t:Shot.Perfect", Palette.Gold, out var perfect).SoundingOnPulse(Sounds.Sparkle),
             Callouts.Flash("t:Shot.Great", Palette.Green, out var great).SoundingOnPulse(Sounds.Sparkle),
             Callouts.Flash("t:Shot.Hook", Palette.Orange, out var hook),
             Callouts.Flash("t:Shot.Slice", Palette.Orange, out var slice),
-            Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(240).As(out var next));
+            Ui.Button("t:Common.Continue", size: ButtonSize.Large).WithGlare().Bottom(ContinueAbove).As(out var next));
         captions = group.Add(new TutorialUI
         {
             goal = goal,

@@ -21,14 +21,7 @@ public sealed class TutorialTests
         game.RunUntil(() => game.Sees(DragHint));
         Assert.False(Prefs.HasKey("tutorialCompleted"));
 
-        var tutorial = TutorialManager.Instance!;
-        while (tutorial.state != TutorialManager.State.EndOfShot)
-        {
-            Assert.True(tutorial.shotsCount < 6, "The hole should be easy.");
-            game.ShootAtPin();
-            game.RunUntil(() => game.CanShoot || tutorial.state == TutorialManager.State.EndOfShot);
-        }
-
+        var tutorial = HoleOut(game);
         Assert.Equal(1, Prefs.GetInt("tutorialCompleted"));
         Assert.Single(game.EventNames, "Tutorial:Completed");
         var cheering = tutorial.mainPlayer!.humanoidAnimationControl.skin.Node;
@@ -49,6 +42,37 @@ public sealed class TutorialTests
         game.RunUntil(() => game.Sees(DragHint));
         game.Run(1);
         Assert.True(ShotView.Faults() is [], string.Join("; ", ShotView.Faults()));
+    }
+
+    /// <summary>Once the ball drops, the flag over the cup stands clear of the captions that tell the player what comes next.</summary>
+    [Theory, InlineData(540, 960), InlineData(1920, 1080)]
+    public void TheFlagOverTheCupIsUnderNoCaptionAtTheEnd(int width, int height)
+    {
+        using var game = TestApp.Launch(PlayContent.TutorialSceneName);
+        game.App.ScreenSize = new(width, height);
+        game.RunUntil(() => game.Sees(DragHint));
+        HoleOut(game);
+        var camera = Camera.Main!;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step(1);
+            var flag = ShotView.FlagTops().Single();
+            var covering = ShotView.Covering(camera.WorldToScreen(flag).XY);
+            Assert.True(covering is null, $"{covering?.Path} covers the flag {frame} frames after the ball dropped.");
+        }
+    }
+
+    private static TutorialManager HoleOut(TestApp game)
+    {
+        var tutorial = TutorialManager.Instance!;
+        while (tutorial.state != TutorialManager.State.EndOfShot)
+        {
+            Assert.True(tutorial.shotsCount < 6, "The hole should be easy.");
+            game.ShootAtPin();
+            game.RunUntil(() => game.CanShoot || tutorial.state == TutorialManager.State.EndOfShot);
+        }
+
+        return tutorial;
     }
 
     [Fact]

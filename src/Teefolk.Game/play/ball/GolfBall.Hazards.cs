@@ -99,6 +99,9 @@ public sealed partial class GolfBall
     {
         holeInOnePin = pin;
         CelebrateHole(pin?.Node.Position ?? Node.Position);
+
+        // Down in the cup the ball is hidden by the ground as it should be, not shown through it as a disc under the hole.
+        outline.Enabled = false;
         if (!HasStateAuthority) return;
 
         inHole = true;
