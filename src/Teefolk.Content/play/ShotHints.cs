@@ -13,6 +13,12 @@ public static class ShotHints
     private const float CaptionTop = 470;
     private const float CaptionWidth = 460;
 
+    /// <summary>
+    /// The hint to let go comes only on the practice hole, where no columns stand beside it, so it may take the width that its
+    /// short text needs to stay on one line rather than leave a single word below.
+    /// </summary>
+    public const float ReleaseWidth = 620;
+
     /// <summary>Two lines, for a longer text wraps in so narrow a place.</summary>
     private const float CaptionHeight = 150;
     private const float CaptionAcross = -57;
@@ -27,7 +33,7 @@ public static class ShotHints
     /// end and level with it, so that it neither covers the words nor hangs off the pill's corner.
     /// </summary>
     public static RectNode Release(out ControlsHelper helper) => Ui.Group("ReleaseHint").With(
-        Caption("t:Hint.Release").With(Ui.Icon(Icons.Hand, TappingHand).Right(-TappingHand - Space.Tiny).As(out var hand)),
+        Caption("t:Hint.Release", width: ReleaseWidth).With(Ui.Icon(Icons.Hand, TappingHand).Right(-TappingHand - Space.Tiny).As(out var hand)),
         new ControlsHelper { hand = hand }.As(out helper));
 
     public static RectNode Spin(out ControlsSwipeHelper helper) => Ui.Group("SpinHint").With(
@@ -39,9 +45,9 @@ public static class ShotHints
     /// At the top, where neither the pull nor the hand covers it, nor any other piece of the display. One that comes up before
     /// the press, while the camera may still have to come down to keep the flag below it, waits until it has.
     /// </summary>
-    public static Image Caption(string text, bool waitsForTheView = false)
+    public static Image Caption(string text, bool waitsForTheView = false, float width = CaptionWidth)
     {
-        var caption = Ui.Plate().Sized(CaptionWidth, CaptionHeight).Top(CaptionTop, CaptionAcross)
+        var caption = Ui.Plate().Sized(width, CaptionHeight).Top(CaptionTop, CaptionAcross)
             .With(new Overlay { waitsForTheView = waitsForTheView }, Ui.Text(text, TextSize.Large).Wrapped().Fill(Space.Large, 0, Space.Large, 0));
         return waitsForTheView ? caption : caption.PopsIn();
     }

@@ -50,7 +50,7 @@ internal static class TutorialScene
         var group = Ui.Group("Captions").With(
             Ui.Header("t:Tutorial.Title", Palette.Blue).Top(Space.Large).PopsIn().As(out var goal),
             ShotHints.Caption("t:Hint.TakeShot").Inactive().As(out var takeShot),
-            ShotHints.Caption("t:Hint.Release").Inactive().As(out var meter),
+            ShotHints.Caption("t:Hint.Release", width: ShotHints.ReleaseWidth).Inactive().As(out var meter),
             Ui.Counter(Icons.Wind).TopRight(Space.Large, 300).As(out var wind),
             Ui.Group("EndOfShot").Inactive().As(out var holed).With(
                 Ui.Header("t:Tutorial.Holed", Palette.Orange).Top(Space.Large).PopsIn().Sounding(Sounds.Qualified),
