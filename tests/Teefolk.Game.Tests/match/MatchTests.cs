@@ -29,15 +29,21 @@ public sealed class MatchTests
         Assert.Equal(0, RewardUIManager.roundsWon);
     }
 
-    /// <summary>Between rounds, the verdict of a player who is out lies over none of those still in, nor does the count of them.</summary>
+    /// <summary>
+    /// Between rounds, the verdict of a player who is out lies over none of those still in, nor does the count of them, and each
+    /// of them shows its name clear of the others' names.
+    /// </summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(607, 1080)]
+    [InlineData(1920, 1080)]
     public void ThePlayersStillInStandClearOfTheVerdictAndTheBillboard(int width, int height)
     {
         using var game = Staged(null, Race);
         game.App.ScreenSize = new(width, height);
         Qualify(game, -1, -2, -3);
+        // As long a name as a guest's, for every golfer, since names of that length once met in the back tier.
+        foreach (var (at, golfer) in Players.GetRemainingPlayerControllers().Index()) golfer.nameText.Text = $"Guest{40000 + at}";
         game.RunUntilScene(MatchScenes.Players);
         game.RunUntil(() => game.Sees("4th"));
         game.Run(1);
@@ -55,6 +61,24 @@ public sealed class MatchTests
                 Assert.True(Array.TrueForAll(clear, piece => !piece.Overlaps(seen)), $"{part.Node.Path} at {seen} lies under a sign.");
             }
         }
+
+        var names = still.Select(golfer => (golfer.nameText.Text, Seen: NameArea(camera, golfer.nameText))).ToList();
+        Assert.All(names, name => Assert.True(name.Seen is { }, $"{name.Text} shows no name."));
+        foreach (var (one, other) in names.SelectMany((one, at) => names.Skip(at + 1).Select(other => (one, other))))
+        {
+            Assert.False(one.Seen!.Value.Overlaps(other.Seen!.Value), $"{one.Text} at {one.Seen} meets {other.Text} at {other.Seen}.");
+        }
+    }
+
+    /// <summary>Where a name is seen at its full size, or nothing where it shows none or less.</summary>
+    private static Rect? NameArea(Camera camera, Label name)
+    {
+        if (name.WorldScale.X <= 0 || !name.IsLive || !name.Visible) return null;
+
+        var half = name.PreferredSize * name.WorldScale.X / 2;
+        var (right, up) = (camera.Node.Right * half.X, camera.Node.Up * half.Y);
+        var (low, high) = (camera.WorldToScreen(name.Position - right - up).XY, camera.WorldToScreen(name.Position + right + up).XY);
+        return Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     [Fact]

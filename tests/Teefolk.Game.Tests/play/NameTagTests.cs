@@ -29,6 +29,32 @@ public sealed class NameTagTests : IDisposable
         Assert.Equal((true, true), (ShowsName(main), ShowsName(rival)));
     }
 
+    /// <summary>
+    /// A golfer seen just under another one further off, such as one in front of a building and one behind it, shows its name
+    /// alone: two names stacked over it would read as one golfer of two names. Apart enough, both show.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, false)]
+    [InlineData(4, true)]
+    public void ANameJustOverANearerOneGivesWay(float heightsApart, bool both)
+    {
+        game.Run(1);
+        var camera = Camera.Main!;
+        var near = PlayersManager.Instance!.GetRemainingPlayerControllers().First(golfer => golfer.isBot && golfer != rival);
+        near.Node.Position = main.Node.Position + main.Node.Right * 3.5f;
+        rival.Node.Position = near.Node.Position + camera.Node.Forward.Flat.Normalized * 8;
+        game.Run(0.5f);
+
+        // Up the view, until the farther name lies as many of its own heights over the nearer one.
+        var (nearName, farName) = (camera.WorldToScreen(near.nameText.Position), camera.WorldToScreen(rival.nameText.Position));
+        var height = near.nameText.PreferredSize.Y * near.nameText.WorldScale.Y / (2 * camera.HalfExtent.Y * nearName.Z) * camera.PixelSize.Y;
+        var goal = new Vector2(nearName.X, nearName.Y + heightsApart * height);
+        rival.Node.Position += camera.ScreenToWorld(goal, farName.Z) - camera.ScreenToWorld(farName.XY, farName.Z);
+        game.Run(0.5f);
+
+        Assert.Equal((true, both), (ShowsName(near), ShowsName(rival)));
+    }
+
     [Fact]
     public void NamesMakeWayForAPullAndComeBackAfterIt()
     {
@@ -130,6 +156,21 @@ public sealed class NameTagTests : IDisposable
         game.Run(0.5f);
 
         Assert.Equal((!underWay, underWay), (ShowsName(rival), ball.nameText.WorldScale.X > 0));
+    }
+
+    /// <summary>A ball rolled along the ground, as a putt is, may never bounce, yet it takes its golfer's name as it leaves.</summary>
+    [Fact]
+    public void ARollingBallTakesItsGolfersNameWithoutABounce()
+    {
+        game.Run(1);
+        var ball = rival.golfBall!;
+        ball.TeleportToPosition(main.golfBall!.Node.Position + main.playerRotate.Forward * 10);
+        game.Run(1);
+        ball.HideNameText();
+        ball.Hit(main.playerRotate.Forward.Flat.Normalized * 4, 0, 1);
+        game.Step(2);
+
+        Assert.Equal((true, false), (ball.nameText.IsLive, ball.HasStopped()));
     }
 
     [Theory]

@@ -12,6 +12,14 @@ public sealed class LineUp : Component
 
     private const float BackStep = 0.25f;
 
+    /// <summary>
+    /// How far apart across the view, in the view's heights, neighbours' names stand: the longest name at its least height and
+    /// the room that a name keeps to itself at its sides.
+    /// </summary>
+    private const float NameRoom = 0.2f;
+
+    private const int WideningRounds = 6;
+
     /// <summary>The share of the view kept clear at either side.</summary>
     private const float SideMargin = 0.02f;
 
@@ -39,21 +47,55 @@ public sealed class LineUp : Component
         var remaining = players.GetRemainingPlayers().Select(player => player.id).ToList();
         var slots = Enumerable.Range(0, PlayersManager.MaxPlayers)
             .Where(slot => players.teeOffMappings[slot] is { occupied: true } mapping && remaining.Contains(mapping.playerId));
-        var tiers = slots.Chunk(remaining.Count > 4 ? 3 : 2).ToList();
-        var stands = new List<Vector3>();
-        foreach (var (tier, slotsOfTier) in tiers.Index())
+        var tiers = slots.Chunk(remaining.Count > 4 ? 3 : 2).Select(tier => tier.Select(slot => markers[players.shuffledTeeOffIndices[slot]]).ToList()).ToList();
+        var widths = tiers.Select(_ => spacing).ToList();
+        var start = view?.Node.Position;
+        for (var round = 0; round < WideningRounds; round++)
         {
-            foreach (var (column, slot) in slotsOfTier.Index())
+            if (start is { } put) view!.Node.Position = put;
+            Place(tiers, widths);
+            Frame(tiers.SelectMany(tier => tier.Select(marker => marker.Position)).ToList());
+            if (!Widen(tiers, widths)) return;
+        }
+    }
+
+    private void Place(List<List<Node>> tiers, List<float> widths)
+    {
+        foreach (var (tier, markersOfTier) in tiers.Index())
+        {
+            foreach (var (column, marker) in markersOfTier.Index())
             {
-                var across = Vector3.Right * spacing * (column - (slotsOfTier.Length - 1) / 2f);
-                var marker = markers[players.shuffledTeeOffIndices[slot]];
+                var across = Vector3.Right * widths[tier] * (column - (markersOfTier.Count - 1) / 2f);
                 marker.LocalPosition = across + tierStep * (tier - (tiers.Count - 1) / 2f);
-                stands.Add(marker.Position);
             }
         }
-
-        Frame(stands);
     }
+
+    /// <summary>
+    /// Spreads out each tier whose neighbours stand too near across the view for their names, which keep their least height
+    /// however far the camera comes back: false once every tier has room for them.
+    /// </summary>
+    private bool Widen(List<List<Node>> tiers, List<float> widths)
+    {
+        if (view is null) return false;
+
+        var room = NameRoom * view.PixelSize.Y / view.PixelSize.X;
+        var widened = false;
+        foreach (var (tier, markersOfTier) in tiers.Index())
+        {
+            if (markersOfTier.Count < 2) continue;
+
+            var seen = MathF.Abs(view.WorldToViewport(NameOver(markersOfTier[1])).X - view.WorldToViewport(NameOver(markersOfTier[0])).X);
+            if (seen >= room) continue;
+
+            widths[tier] *= room / MathF.Max(seen, 0.01f) * 1.05f;
+            widened = true;
+        }
+
+        return widened;
+    }
+
+    private static Vector3 NameOver(Node marker) => marker.Position + new Vector3(0, StandMax.Y, 0);
 
     /// <summary>
     /// From where the camera was put, back along its heading until the stands fit between the display's pieces, and up or down

@@ -22,10 +22,12 @@ public sealed partial class GolfBall
         else PlayFromAfar(sound);
     }
 
+    // The ball takes its golfer's name as it leaves, so that a putt, which may never bounce, carries it as a flight does.
     private void OnRpc_HitEffects()
     {
         if (isMain) sounds.PlayHitSound();
         else PlayFromAfar(sounds.hitSound);
+        ShowNameOfGolfer();
     }
 
     private void OnRpc_OnCollisionEnter(Vector3 normal)
@@ -47,6 +49,11 @@ public sealed partial class GolfBall
 
         if (!HasStateAuthority) phys.CheckGroundPhysicsMesh();
         KickUpGround(scale: 1, normal);
+        ShowNameOfGolfer();
+    }
+
+    private void ShowNameOfGolfer()
+    {
         if (!hitWater && player?.nameText is { IsLive: true, Visible: true }) ShowNameText();
     }
 

@@ -14,6 +14,9 @@ public sealed class NameTag : Component
     private const float LeastHeight = 0.022f;
     private const float PopSeconds = 0.15f;
 
+    /// <summary>How far, in its own heights, a name keeps another off above and below it.</summary>
+    private const float StackGap = 0.5f;
+
     /// <summary>The share of the view kept clear at its sides, as the outline and the first letter reach past the measured text.</summary>
     private const float EdgeMargin = 0.015f;
 
@@ -127,6 +130,12 @@ public sealed class NameTag : Component
         return part.Node.ToWorldPoint(own.Center with { Y = own.Max.Y });
     }
 
+    /// <summary>
+    /// Whose name this is. A golfer's two places never push each other aside, or each would show while the other does not, frame
+    /// by frame: which of them shows is the twin's rule alone.
+    /// </summary>
+    private Component Owner => golfer ?? ball?.player ?? (Component)this;
+
     /// <summary>Whether the same golfer's name shows in its other place, where it belongs now: one name reads as one player.</summary>
     private bool TwinHasTheName()
     {
@@ -193,13 +202,22 @@ public sealed class NameTag : Component
         return Rect.Between(min, max);
     }
 
+    /// <summary>
+    /// Whether a nearer name that shows lies over this one or just over or under it: two names stacked over one golfer read as
+    /// one golfer of two names, such as one in front of a building and one hidden behind it.
+    /// </summary>
     private bool IsCovered()
     {
+        var room = Stacking(area);
         foreach (var other in all)
         {
-            if (other != this && other.isShown && other.rank <= rank && other.area.Overlaps(area)) return true;
+            if (other.Owner != Owner && other.isShown && other.rank <= rank && Stacking(other.area).Overlaps(room)) return true;
         }
 
         return false;
     }
+
+    /// <summary>The room a name keeps to itself: half its height again above and below it, a little at its sides.</summary>
+    private static Rect Stacking(Rect name) =>
+        Rect.Between(name.Min - new Vector2(0.25f, StackGap) * name.Height, name.Max + new Vector2(0.25f, StackGap) * name.Height);
 }
