@@ -158,16 +158,18 @@ public sealed class NameTagTests : IDisposable
         Assert.Equal((!underWay, underWay), (ShowsName(rival), ball.nameText.WorldScale.X > 0));
     }
 
-    /// <summary>A ball rolled along the ground, as a putt is, may never bounce, yet it takes its golfer's name as it leaves.</summary>
+    /// <summary>A putt may roll to its stop without a bounce, yet it takes its golfer's name as it leaves.</summary>
     [Fact]
-    public void ARollingBallTakesItsGolfersNameWithoutABounce()
+    public void APuttTakesItsGolfersNameWithoutABounce()
     {
         game.Run(1);
         var ball = rival.golfBall!;
-        ball.TeleportToPosition(main.golfBall!.Node.Position + main.playerRotate.Forward * 10);
+        var cup = ShotView.Pins()[0].Node.Position;
+        ball.TeleportToPosition(cup + main.playerRotate.Right.Flat.Normalized * 1.5f + Vector3.Up * 0.2f);
         game.Run(1);
+        Assert.True(ball.IsOnGreen(), "The ball is not on the green.");
         ball.HideNameText();
-        ball.Hit(main.playerRotate.Forward.Flat.Normalized * 4, 0, 1);
+        ball.Hit(main.playerRotate.Right.Flat.Normalized * 2, 0, 1);
         game.Step(2);
 
         Assert.Equal((true, false), (ball.nameText.IsLive, ball.HasStopped()));

@@ -22,12 +22,13 @@ public sealed partial class GolfBall
         else PlayFromAfar(sound);
     }
 
-    // The ball takes its golfer's name as it leaves, so that a putt, which may never bounce, carries it as a flight does.
+    // A putt takes its golfer's name as it leaves, for it may roll to its stop without a bounce; a flight takes it where it lands.
+    // Every peer sees the ball on the green at the hit, since it still lies where it was hit.
     private void OnRpc_HitEffects()
     {
         if (isMain) sounds.PlayHitSound();
         else PlayFromAfar(sounds.hitSound);
-        ShowNameOfGolfer();
+        if (onGreen) ShowNameOfGolfer();
     }
 
     private void OnRpc_OnCollisionEnter(Vector3 normal)
