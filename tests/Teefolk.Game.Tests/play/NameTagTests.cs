@@ -156,6 +156,16 @@ public sealed class NameTagTests : IDisposable
         game.Run(0.5f);
 
         Assert.Equal((!underWay, underWay), (ShowsName(rival), ball.nameText.WorldScale.X > 0));
+
+        // Nor for the frames in which the name moves from one place to the other, as the ball leaves or comes to rest.
+        ball.hit = !underWay;
+        for (int step = 0; step < 30; step++)
+        {
+            game.Step();
+            Assert.False(ShowsName(rival) && ball.nameText.WorldScale.X > 0, $"Both names show {step + 1} steps on.");
+        }
+
+        Assert.Equal((underWay, !underWay), (ShowsName(rival), ball.nameText.WorldScale.X > 0));
     }
 
     /// <summary>A putt may roll to its stop without a bounce, yet it takes its golfer's name as it leaves.</summary>

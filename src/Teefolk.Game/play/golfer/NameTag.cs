@@ -83,12 +83,18 @@ public sealed class NameTag : Component
         }
 
         var underASign = hasName && IsUnderASign(camera);
+        var twinHasIt = TwinHasTheName();
 
         isShown = hasName && !underASign && PlayersManager.Instance?.mainPlayer is not { isShowingAim: true } && !IsCovered()
-            && !TwinHasTheName() && !HidesAFlag(camera);
+            && !twinHasIt && !HidesAFlag(camera);
         // A name shrinks away when it makes way, but one that would be cut, whose golfer is gone, or that a callout or a sign now
-        // lies over, goes at once: neither is read half hidden, and the name comes back once the other is over.
-        presence = hasName && !underASign ? Maths.MoveTowards(presence, isShown ? 1 : 0, Time.RealDelta / PopSeconds) : 0;
+        // lies over, goes at once: neither is read half hidden, and the name comes back once the other is over. So does one that
+        // has moved to its other place, or the golfer would show two names while it shrinks.
+        // and it comes only once its other place has let it go.
+        var twinDrawn = Twin() is { presence: > 0 };
+        presence = hasName && !underASign && !twinHasIt
+            ? Maths.MoveTowards(presence, isShown && !twinDrawn ? 1 : 0, Time.RealDelta / PopSeconds)
+            : 0;
         Node.Rotation = camera.Node.Rotation;
         Node.LocalScale = new Vector3(scale * presence);
     }
@@ -139,11 +145,13 @@ public sealed class NameTag : Component
     /// <summary>Whether the same golfer's name shows in its other place, where it belongs now: one name reads as one player.</summary>
     private bool TwinHasTheName()
     {
-        if (golfer?.golfBall is { } own) return own.hit && TagOf(own.Node) is { isShown: true };
-        if (ball?.player is not { } owner) return false;
-
-        return !ball.hit && TagOf(owner.Node) is { isShown: true };
+        if (golfer?.golfBall is { } own) return own.hit && Twin() is { isShown: true };
+        return ball is { hit: false, player: not null } && Twin() is { isShown: true };
     }
+
+    /// <summary>The same golfer's name in its other place: the ball's for a golfer's, the golfer's for a ball's.</summary>
+    private NameTag? Twin() =>
+        golfer?.golfBall is { } own ? TagOf(own.Node) : ball?.player is { } owner ? TagOf(owner.Node) : null;
 
     private static NameTag? TagOf(Node holder)
     {
