@@ -190,9 +190,7 @@ public sealed class NameTagTests : IDisposable
     [InlineData(1920, 1080)]
     public void AFarBallsNameIsNoSmallerThanOneThatReads(int width, int height)
     {
-        game.App.ScreenSize = new(width, height);
-        game.Run(1);
-        var (camera, ball) = (Camera.Main!, rival.golfBall!);
+        var (camera, ball) = (SettledAt(width, height), rival.golfBall!);
         ball.TeleportToPosition(camera.ScreenToWorld(new Vector2(0.5f, 0.6f) * camera.PixelSize, 90));
         ball.ShowNameText();
         game.Run(0.5f);
@@ -206,9 +204,7 @@ public sealed class NameTagTests : IDisposable
     [InlineData(1920, 1080)]
     public void AFarGolfersNameReadsWhileTheGolferSpringsUp(int width, int height)
     {
-        game.App.ScreenSize = new(width, height);
-        game.Run(1);
-        var camera = Camera.Main!;
+        var camera = SettledAt(width, height);
         rival.Node.Position = camera.ScreenToWorld(new Vector2(0.85f, 0.5f) * camera.PixelSize, 60);
         game.Run(1);
         AssertReads(rival.nameText);
@@ -311,6 +307,14 @@ public sealed class NameTagTests : IDisposable
         var (camera, half) = (Camera.Main!, tag.PreferredSize.X * tag.WorldScale.X / 2);
         return (camera.WorldToViewport(tag.Position - camera.Node.Right * half).X,
             camera.WorldToViewport(tag.Position + camera.Node.Right * half).X);
+    }
+
+    /// <summary>The view a second after the screen took this size, once the camera has settled on the aim.</summary>
+    private Camera SettledAt(int width, int height)
+    {
+        game.App.ScreenSize = new(width, height);
+        game.Run(1);
+        return Camera.Main!;
     }
 
     private static bool ShowsName(PlayerController golfer) => golfer.nameText.WorldScale.X > 0;
