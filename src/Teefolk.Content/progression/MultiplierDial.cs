@@ -42,29 +42,45 @@ internal static class MultiplierDial
     private static RewardMultiplyMinigame Dial()
     {
         var needle = new RectNode("Needle").With(Ui.Icon(Needle, 110).At(0, InnerRadius - Space.Medium));
-        var dial = new RewardMultiplyMinigame
-        {
-            RewardDistribution = [.. Segments.Select(segment => (segment.Width, segment.Multiplier))],
-            Distribution = RewardMultiplyMinigame.DistributionType.MirroredAcrossMid,
-            SecondsPerCycle = 1.6f,
-            cursor = needle,
-        };
-
-        var (face, start) = ("", 0f);
+        var dial = Spinner(needle);
+        float start = 0;
         foreach (var (end, multiplier) in dial.rewardRanges)
         {
-            face += Wedge(dial.AngleAt(start), dial.AngleAt(end),
-                Segments.First(segment => segment.Multiplier == multiplier).Color);
             var middle = dial.AngleAt((start + end) / 2);
             var place = Polar(middle, (OuterRadius + InnerRadius) / 2 + Space.Small);
             dial.texts.Add(Ui.Text(string.Create(ShownNumbers.Format, $"{multiplier}x")).Sized(90, 60).At(place.X, place.Y).Rotated(middle));
             start = end;
         }
 
-        const float side = 2 * (OuterRadius + Rim);
-        var centred = Invariant($"<g transform='translate({side / 2} {side / 2}) scale(1 -1)'>{face}</g>");
-        var fan = new Image(Sprite.FromSvg("Dial", side, side / 2, centred)).At(0, side / 4);
+        var fan = new Image(Fan).At(0, Side / 4);
         return new RectNode("Dial").With(fan, dial.texts, needle).Add(dial);
+    }
+
+    private static RewardMultiplyMinigame Spinner(RectNode needle) => new()
+    {
+        RewardDistribution = [.. Segments.Select(segment => (segment.Width, segment.Multiplier))],
+        Distribution = RewardMultiplyMinigame.DistributionType.MirroredAcrossMid,
+        SecondsPerCycle = 1.6f,
+        cursor = needle,
+    };
+
+    private const float Side = 2 * (OuterRadius + Rim);
+
+    /// <summary>The segments, drawn once for every showing of the screen, which is made anew after each match.</summary>
+    private static Sprite Fan { get; } = DrawFan(Spinner(new RectNode("Needle")));
+
+    private static Sprite DrawFan(RewardMultiplyMinigame dial)
+    {
+        var (face, start) = ("", 0f);
+        foreach (var (end, multiplier) in dial.rewardRanges)
+        {
+            face += Wedge(dial.AngleAt(start), dial.AngleAt(end),
+                Segments.First(segment => segment.Multiplier == multiplier).Color);
+            start = end;
+        }
+
+        var centred = Invariant($"<g transform='translate({Side / 2} {Side / 2}) scale(1 -1)'>{face}</g>");
+        return Sprite.FromSvg("Dial", Side, Side / 2, centred);
     }
 
     private static Sprite Needle { get; } = IconArt.Draw("Needle", IconArt.Path("M50 6 L70 92 H30Z", "url(#red)"));

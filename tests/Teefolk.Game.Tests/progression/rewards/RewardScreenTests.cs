@@ -210,6 +210,25 @@ public sealed class RewardScreenTests
         Assert.True(game.CanTap("Collect"));
     }
 
+    // The screen is made anew after every match; a drawing parsed for each showing would hold native memory until the
+    // finaliser ran and take a new room in the picture atlas.
+    [Fact]
+    public void ShowingTheScreenAgainDrawsNoPictureAnew()
+    {
+        using var game = Saves.Fresh("RVBundle");
+        HashSet<Sprite> Drawings()
+        {
+            Finish(game, 3);
+            Assert.True(game.CanTap("Multiply"));
+            return [.. Scenes.All.SelectMany(scene => scene.Root.Tree()).OfType<Image>().Select(image => image.Sprite).OfType<Sprite>()
+                .Where(sprite => sprite.Texture is null)];
+        }
+
+        var first = Drawings();
+        Assert.Contains(first, sprite => sprite.Name == "Dial");
+        Assert.Subset(first, Drawings());
+    }
+
     private static void Finish(TestApp game, int roundsWon)
     {
         RewardUIManager.ReportResults(roundsWon);
