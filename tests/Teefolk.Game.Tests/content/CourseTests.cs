@@ -68,6 +68,46 @@ public sealed class CourseTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, size / 8);
     }
 
+    // A shadow finds the faces of the ground under it; finding them in a frame made garbage in play.
+    [Fact]
+    public void ABallsShadowFindsTheGroundOfACourseMadeReadyWithoutGarbage()
+    {
+        using var game = new TestApp();
+        var design = Courses.All.First(course => course.Mode == Map.GameMode.MiniGolf);
+        var (plan, area) = (design.Plan(), design.Area);
+        var camera = new Camera { FieldOfView = 100 };
+        game.Add(new Node { camera }.At(area.Center.X, 400, area.Center.Y).Turned(90, 0, 0));
+        var shadow = game.Add(new Node { new BlobShadow(0.5f) });
+        var list = new DrawList();
+        (long Garbage, int Laid) Cross(CourseDesign course)
+        {
+            var map = game.Add(course.Build());
+            game.Step();
+            int laid = 0;
+            long garbage = Garbage.OfOneRun(() =>
+            {
+                for (int step = 0; step <= 200; step++)
+                {
+                    shadow.Position = plan.OnGround(Vector2.Lerp(area.Min, area.Max, step / 200f));
+                    list.Gather(camera);
+                    laid += list.FlatVertices.Length;
+                }
+            });
+            map.DestroyNow();
+            return (garbage, laid);
+        }
+
+        // A first copy of the course grows the lists, which is not what is measured.
+        Cross(design.Unbuilt());
+        var ready = design.Unbuilt();
+#pragma warning disable xUnit1031 // The app belongs to this thread, which an await could leave.
+        ready.Prepare().Wait();
+#pragma warning restore xUnit1031
+        var (garbage, laid) = Cross(ready);
+        Assert.True(laid > 0);
+        Assert.Equal(0, garbage);
+    }
+
     [Theory, MemberData(nameof(Ids))]
     public void TheGroundHasNoCracks(string id)
     {

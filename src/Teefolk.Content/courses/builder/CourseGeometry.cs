@@ -62,12 +62,16 @@ internal sealed class CourseGeometry
     /// <summary>Makes now what would otherwise be made as the course is first built and drawn.</summary>
     public void Complete()
     {
-        var islets = Islets.Values.Select(islet => islet.Value);
+        Landform[] islets = [.. Islets.Values.Select(islet => islet.Value)];
         foreach (var landform in Landforms.Where(landform => landform.IsInPlay).Concat(islets))
         {
             MeshCollider.Prepare(landform.Ground);
             MeshCollider.Prepare(landform.Sides);
         }
+
+        // All that a ball's shadow may fall on.
+        var grounds = Landforms.Concat(islets).SelectMany(landform => new[] { landform.Ground, landform.Sides });
+        foreach (var mesh in grounds.Concat(Planting.Undergrowth).Append(Peaks)) DrawList.PrepareGround(mesh);
 
         _ = shadows.Texture.Pixels;
     }

@@ -46,6 +46,12 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>
+    /// Finds now, on any thread, the faces of a mesh that projections and shadows lie on, which the first frame that lays
+    /// one over it would otherwise find.
+    /// </summary>
+    public static void PrepareGround(Mesh mesh) => TopFaces.Of(mesh);
+
     private void NoteGround(MeshRenderer renderer, in Bounds bounds)
     {
         if (MathF.Min(bounds.Size.X, bounds.Size.Z) < LeastGroundWidth) return;
