@@ -32,10 +32,10 @@ internal static class BatchList
             string name = line[1..];
             bool deletes = line[0] == '-';
             if (!names.Add(name)) return null;
-            string? draft;
+            bool? emptyDraft;
             try
             {
-                draft = files.Read(name + DraftSuffix);
+                emptyDraft = files.IsEmpty(name + DraftSuffix);
             }
             catch (NotAPlainFileException)
             {
@@ -47,8 +47,8 @@ internal static class BatchList
             // file and its copy being gone too: the line alone deletes nothing.
             bool shown = deletes
                 ? name != Storage.PreferencesFile
-                    && (draft == "" || draft is null && !files.Exists(name) && !files.Exists(name + PreviousSuffix))
-                : draft is not null || files.Exists(name);
+                    && (emptyDraft == true || emptyDraft is null && !files.Exists(name) && !files.Exists(name + PreviousSuffix))
+                : emptyDraft is not null || files.Exists(name);
             if (!shown) return null;
             entries.Add((name, deletes));
         }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -60,8 +61,45 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
         if (!OperatingSystem.IsLinux()) return File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
         using var handle = OpenPlain(name, ReadOnly | NonBlocking, missingIsNull: true);
         if (handle is null) return null;
-        using var stream = new FileStream(handle, FileAccess.Read);
-        using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+
+        // Read whole into a lent buffer, as the save reads its files between frames: a reader's buffers and the text
+        // built up in pieces would make several times the file's size in garbage.
+        byte[] bytes = ArrayPool<byte>.Shared.Rent((int)Math.Min(RandomAccess.GetLength(handle) + 1, Array.MaxLength));
+        try
+        {
+            int length = 0, read;
+            while ((read = RandomAccess.Read(handle, bytes.AsSpan(length), length)) > 0)
+            {
+                length += read;
+                if (length < bytes.Length) continue;
+                byte[] larger = ArrayPool<byte>.Shared.Rent(bytes.Length * 2);
+                bytes.AsSpan(0, length).CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(bytes);
+                bytes = larger;
+            }
+            return Decode(bytes.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <exception cref="NotAPlainFileException">Something other than a plain file stands under the name.</exception>
+    public bool? IsEmpty(string name)
+    {
+        if (!OperatingSystem.IsLinux()) return File.Exists(PathOf(name)) ? new FileInfo(PathOf(name)).Length == 0 : null;
+        using var handle = OpenPlain(name, ReadOnly | NonBlocking, missingIsNull: true);
+        return handle is null ? null : RandomAccess.GetLength(handle) == 0;
+    }
+
+    /// <summary>UTF-8, or whatever encoding a byte order mark names, as a reader that detects them takes it.</summary>
+    private static string Decode(ReadOnlySpan<byte> bytes)
+    {
+        ReadOnlySpan<byte> utf8Mark = [0xEF, 0xBB, 0xBF];
+        if (bytes.StartsWith(utf8Mark)) return Encoding.UTF8.GetString(bytes[utf8Mark.Length..]);
+        if (bytes is not ([0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0, 0, 0xFE, 0xFF, ..])) return Encoding.UTF8.GetString(bytes);
+        using var reader = new StreamReader(new MemoryStream(bytes.ToArray()), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 
@@ -69,10 +107,20 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
     public void Write(string name, string text)
     {
         StandAside(name);
+        // Unbuffered, from a lent buffer: the text is encoded once and passed to the system as it is.
         using var stream = OperatingSystem.IsLinux()
-            ? new FileStream(OpenPlain(name, WriteOnly | Create | Truncate | NonBlocking, missingIsNull: false)!, FileAccess.Write)
-            : new FileStream(PathOf(name), FileMode.Create, FileAccess.Write);
-        stream.Write(Encoding.UTF8.GetBytes(text));
+            ? new FileStream(OpenPlain(name, WriteOnly | Create | Truncate | NonBlocking, missingIsNull: false)!, FileAccess.Write,
+                bufferSize: 0)
+            : new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        try
+        {
+            stream.Write(bytes, 0, Encoding.UTF8.GetBytes(text, bytes));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
         stream.Flush(flushToDisk: true);
     }
 

@@ -14,6 +14,9 @@ public interface IFileStore
     /// <summary>The file's text, or null when there is no such file.</summary>
     string? Read(string name);
 
+    /// <summary>Whether the file is empty, null when there is no such file, told without reading its text if it can be.</summary>
+    bool? IsEmpty(string name) => Read(name) is { } text ? text.Length == 0 : null;
+
     /// <summary>
     /// Writes the file and waits until it is on the disk. A kill in the middle can leave it cut short, so whatever must be
     /// whole is written under another name and then moved.

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Teefolk.Engine.Tests;
 
 public sealed class StorageTests
@@ -190,6 +192,54 @@ public sealed class StorageTests
             }
             Assert.Equal([".lock", "preferences.json", "preferences.json.previous", "scores", "scores.previous"],
                 files.Names.Order(StringComparer.Ordinal));
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-8 marked")]
+    [InlineData("utf-16")]
+    public void AFileOnDiskReadsInTheEncodingThatItsMarkNames(string encoding)
+    {
+        using var folder = new TemporaryFolder();
+        const string Text = "{\"name\": \"Zoë ⛳\"}";
+        File.WriteAllText(Path.Combine(folder.Path, "names"), Text, encoding switch
+        {
+            "utf-8" => new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            "utf-8 marked" => new UTF8Encoding(encoderShouldEmitUTF8Identifier: true),
+            _ => Encoding.Unicode,
+        });
+        using var files = new DiskFileStore(folder.Path);
+        Assert.Equal(Text, files.Read("names"));
+    }
+
+    // A save is written between frames on another thread, whose garbage is collected with the game's.
+    [Fact]
+    public void ReadingAndSavingOnDiskMakeLittleGarbageBeyondTheTexts()
+    {
+        var folder = Directory.CreateTempSubdirectory("teefolk");
+        string log = string.Concat(Enumerable.Range(0, 200).Select(line => $"{{\"event\":\"shot\",\"number\":{line}}}\n"));
+        using (var files = new DiskFileStore(folder.FullName))
+        using (var app = new App(new() { Files = files }))
+        using (app.Enter())
+        {
+            Assert.InRange(Garbage.Of(() => files.Write("log", log)), 0, 1024);
+            Assert.InRange(Garbage.Of(() => files.Read("log")), 0, 2 * log.Length + 1024);
+
+            for (int key = 0; key < 100; key++) Prefs.SetString($"key{key}", $"value {key}");
+            int coins = 0;
+            void Save()
+            {
+                Prefs.SetInt("coins", ++coins);
+                DataFolder.Write("log", log + coins);
+                app.Storage.Flush();
+            }
+
+            // The preferences' text is made on the game's thread, in a few pieces; the rest is the other thread's.
+            Save();
+            int saved = log.Length + files.Read(Storage.PreferencesFile)!.Length;
+            Assert.InRange(Garbage.Of(Save), 0, 5 * saved);
         }
         folder.Delete(recursive: true);
     }
