@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.IO.Pipes;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Teefolk.Desktop;
 
@@ -11,9 +13,11 @@ namespace Teefolk.Desktop;
 /// default one, so that a link that the system opens reaches a game on any folder. Both ends of a pipe check that the
 /// other belongs to the same user.
 /// </summary>
-internal sealed class LinkInbox : IDisposable
+internal sealed partial class LinkInbox : IDisposable
 {
     private const PipeOptions SameUser = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
+    private const string Libc = "libc.so.6";
+    private const int ReadWrite = 2, Create = 0x40, CloseOnExec = 0x80000, LockExclusive = 2, LockNonBlocking = 4;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>How often a game that does not take the links for any folder looks whether the one that did has gone.</summary>
@@ -22,10 +26,17 @@ internal sealed class LinkInbox : IDisposable
     private readonly ConcurrentQueue<DeepLink> arrived = new();
     private readonly CancellationTokenSource closing = new();
     private readonly Task listening, tending;
+    private readonly string desk;
 
     /// <param name="dataFolder">A folder that this process has locked.</param>
-    public LinkInbox(string dataFolder)
+    public LinkInbox(string dataFolder) : this(dataFolder, Desk)
     {
+    }
+
+    /// <param name="desk">The pipe, and the name of the lock, of the game that takes the links for any folder.</param>
+    internal LinkInbox(string dataFolder, string desk)
+    {
+        this.desk = desk;
         listening = Task.Run(() => Listen(PipeName(dataFolder)));
         tending = Task.Run(TendDesk);
     }
@@ -36,7 +47,7 @@ internal sealed class LinkInbox : IDisposable
     /// </summary>
     private static string Desk => PipeName(LaunchOptions.DefaultDataFolder) + "-any";
 
-    private static string DeskLock => Path.Combine(Path.GetTempPath(), Desk + ".lock");
+    internal static string LockOf(string desk) => Path.Combine(Path.GetTempPath(), desk + ".lock");
 
     /// <summary>Gives a link to the game that runs on a data folder. False when none took it.</summary>
     public static bool TryHandOver(string dataFolder, string link) => Send(PipeName(dataFolder), link);
@@ -99,7 +110,7 @@ internal sealed class LinkInbox : IDisposable
     {
         try
         {
-            using var free = new FileStream(DeskLock, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            using var free = new FileStream(LockOf(Desk), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
             return false;
         }
         catch (FileNotFoundException)
@@ -120,20 +131,12 @@ internal sealed class LinkInbox : IDisposable
     /// <summary>Takes the links for any folder as soon as no other game does, and for as long as this one runs.</summary>
     private async Task TendDesk()
     {
+        string deskLock = LockOf(desk);
         while (!closing.IsCancellationRequested)
         {
-            FileStream? held = null;
-            try
+            if (TryLock(deskLock) is { } held)
             {
-                held = new FileStream(DeskLock, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-            }
-
-            if (held is not null)
-            {
-                await using (held) await Listen(Desk);
+                using (held) await Listen(desk);
                 return;
             }
             try
@@ -146,6 +149,37 @@ internal sealed class LinkInbox : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// The lock held alone, or null while another game holds it. That is asked every second for as long as the other runs,
+    /// so on Linux the refusal comes as the system's answer rather than as an exception, for the same lock on the whole file
+    /// that an unshared file stream takes there, as earlier versions and <see cref="IsDeskTaken"/> do.
+    /// </summary>
+    private static IDisposable? TryLock(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+
+        var handle = new SafeFileHandle(open(path, ReadWrite | Create | CloseOnExec, Convert.ToInt32("600", 8)), ownsHandle: true);
+        if (!handle.IsInvalid && flock(handle, LockExclusive | LockNonBlocking) == 0) return handle;
+        handle.Dispose();
+        return null;
+    }
+
+    [LibraryImport(Libc, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags, int mode);
+
+    [LibraryImport(Libc, SetLastError = true)]
+    private static partial int flock(SafeFileHandle descriptor, int operation);
 
     private async Task Listen(string name)
     {

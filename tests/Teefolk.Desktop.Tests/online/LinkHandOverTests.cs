@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Teefolk.Desktop.Tests;
 
 public sealed class LinkHandOverTests : IDisposable
@@ -15,6 +17,54 @@ public sealed class LinkHandOverTests : IDisposable
         string one = Path.Combine(folder.Path, "Saves"), other = Path.Combine(folder.Path, "sAVES") + Path.DirectorySeparatorChar;
         Assert.Equal(LinkInbox.PipeName(one, caseMatters: false), LinkInbox.PipeName(other, caseMatters: false));
         Assert.NotEqual(LinkInbox.PipeName(one, caseMatters: true), LinkInbox.PipeName(other, caseMatters: true));
+    }
+
+    // Another game, of this version or an earlier one, holds the lock as an unshared file.
+    [Fact]
+    public void AGameWaitsForTheLinksForAnyFolderWithoutAnExceptionEachSecondAndTakesThemWhenFreed()
+    {
+        string desk = $"teefolk-test-{Guid.NewGuid():N}", deskLock = LinkInbox.LockOf(desk);
+        int thrown = 0;
+        void Count(object? sender, FirstChanceExceptionEventArgs thrownNow)
+        {
+            if (thrownNow.Exception.Message.Contains(desk, StringComparison.Ordinal)) Interlocked.Increment(ref thrown);
+        }
+
+        var other = new FileStream(deskLock, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        try
+        {
+            using var inbox = new LinkInbox(Path.Combine(folder.Path, "save"), desk);
+            Thread.Sleep(TimeSpan.FromSeconds(2.5));
+            Assert.Equal(0, thrown);
+
+            other.Dispose();
+            int tries = 1;
+            while (!IsHeld(deskLock))
+            {
+                Assert.True(tries++ < MostTries, "The game did not take the links once the other had let them go.");
+                Thread.Sleep(TimeSpan.FromSeconds(0.5));
+            }
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+            other.Dispose();
+            File.Delete(deskLock);
+        }
+    }
+
+    private static bool IsHeld(string path)
+    {
+        try
+        {
+            new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose();
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     /// <summary>
