@@ -6,8 +6,9 @@ namespace Teefolk.Engine;
 public class Texture
 {
     /// <summary>
-    /// Lends the buffers of transient pictures and of those painted for the canvases. Unlike the shared pool, it never
-    /// drops them when memory is collected, which would make a picture's next painting a large object again.
+    /// Lends the buffers of transient pictures, of those painted for the canvases and of the samples that snapshots are
+    /// painted in. Unlike the shared pool, it never drops them when memory is collected, which would make a picture's next
+    /// painting a large object again.
     /// </summary>
     internal static readonly ArrayPool<byte> Lender = ArrayPool<byte>.Create(maxArrayLength: 16 << 20, maxArraysPerBucket: 2);
 

@@ -3,9 +3,12 @@ using System.Runtime.InteropServices;
 namespace Teefolk.Engine;
 
 /// <summary>The samples of a <see cref="Snapshot"/>, four to a pixel, lit in the game's two tones.</summary>
-internal sealed class Raster
+internal sealed class Raster : IDisposable
 {
     private const int Oversampling = 2;
+
+    /// <summary>Where the outline has been stamped: a depth that no surface has.</summary>
+    private const float Stamped = float.NegativeInfinity;
 
     private static readonly Vector3 ToLight = Vector3.Normalize(new(-0.5f, 0.7f, -0.62f));
     private static readonly Vector3 ToHighlight = Vector3.Normalize(ToLight + Vector3.Back);
@@ -16,19 +19,30 @@ internal sealed class Raster
     private readonly int width, height;
     private readonly float scale;
     private readonly Vector2 center;
-    private readonly uint[] colors;
-    private readonly float[] depths;
+
+    /// <summary>
+    /// The samples and their depths, lent: they are a megabyte each for a card's picture, large objects that would
+    /// otherwise be made and dropped for each of the dozens of pictures painted as the game starts, each paid for with a
+    /// full collection.
+    /// </summary>
+    private readonly byte[] colorBytes, depthBytes;
 
     public Raster(SnapshotView view, Bounds seen)
     {
         (this.view, width, height, center) = (view, view.Width * Oversampling, view.Height * Oversampling, seen.Center.XY);
         scale = MathF.Min(width / seen.Size.X, height / seen.Size.Y) * (1 - 2 * view.Margin);
-        (colors, depths) = (new uint[width * height], new float[width * height]);
-        Array.Fill(depths, float.MaxValue);
+        (colorBytes, depthBytes) = (Texture.Lender.Rent(width * height * 4), Texture.Lender.Rent(width * height * 4));
+        Colors.Clear();
+        Depths.Fill(float.MaxValue);
     }
+
+    private Span<uint> Colors => MemoryMarshal.Cast<byte, uint>(colorBytes.AsSpan(0, width * height * 4));
+    private Span<float> Depths => MemoryMarshal.Cast<byte, float>(depthBytes.AsSpan(0, width * height * 4));
 
     public void Fill(in Vertex a, in Vertex b, in Vertex c, Material material, Color tint)
     {
+        Span<uint> colors = Colors;
+        Span<float> depths = Depths;
         Vector2 pa = Place(a), pb = Place(b), pc = Place(c);
         float area = Cross(pb - pa, pc - pa);
         if (area == 0 || (area < 0 && !material.TwoSided)) return;
@@ -57,7 +71,8 @@ internal sealed class Raster
     /// <summary>The finished picture as premultiplied bytes.</summary>
     public byte[] Develop()
     {
-        var samples = MemoryMarshal.AsBytes(Outlined().AsSpan());
+        Outline();
+        ReadOnlySpan<byte> samples = colorBytes;
         var pixels = new byte[view.Width * view.Height * 4];
         for (int i = 0; i < pixels.Length; i++)
         {
@@ -87,10 +102,14 @@ internal sealed class Raster
     private Vector2 Place(in Vertex vertex) =>
         (vertex.Position.XY - center) * new Vector2(scale, -scale) + new Vector2(width, height) / 2;
 
-    /// <summary>The samples, with a disc of ink stamped behind each one on the silhouette.</summary>
-    private uint[] Outlined()
+    /// <summary>
+    /// Stamps a disc of ink behind each sample on the silhouette. The discs are marked among the depths first, as the
+    /// silhouette is read from the samples, and then inked.
+    /// </summary>
+    private void Outline()
     {
-        uint[] outlined = [.. colors];
+        Span<uint> colors = Colors;
+        Span<float> depths = Depths;
         int reach = view.Outline * Oversampling;
         for (int i = width; i < colors.Length - width; i++)
         {
@@ -101,10 +120,20 @@ internal sealed class Raster
                 int half = (int)MathF.Sqrt(reach * reach - (y - i / width) * (y - i / width));
                 for (int x = Math.Max(0, i % width - half); x <= Math.Min(width - 1, i % width + half); x++)
                 {
-                    if (outlined[y * width + x] == 0) outlined[y * width + x] = Ink;
+                    if (colors[y * width + x] == 0) depths[y * width + x] = Stamped;
                 }
             }
         }
-        return outlined;
+        for (int i = 0; i < colors.Length; i++)
+        {
+            if (depths[i] == Stamped) colors[i] = Ink;
+        }
+    }
+
+    /// <summary>Gives the samples back to be lent again.</summary>
+    public void Dispose()
+    {
+        Texture.Lender.Return(colorBytes);
+        Texture.Lender.Return(depthBytes);
     }
 }

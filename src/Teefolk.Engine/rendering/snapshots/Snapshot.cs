@@ -26,7 +26,7 @@ public static class Snapshot
         var seen = parts.SelectMany(part => part.Corners)
             .Aggregate(Bounds.Empty, (bounds, corner) => bounds.Including(corner.Position));
 
-        var raster = new Raster(view, seen);
+        using var raster = new Raster(view, seen);
         foreach (var (renderer, corners) in parts)
         {
             var indices = renderer.Mesh.Indices;
