@@ -56,7 +56,7 @@ public static class Music
 
     public static readonly AudioClip Loop = new("Music", Score.Length * BeatsPerBar * Beat, Perform);
 
-    private static void Perform(float[] sound)
+    private static void Perform(Span<float> sound)
     {
         for (int bar = 0; bar < Score.Length; bar++)
             PlayMelody(sound, bar);
@@ -66,7 +66,7 @@ public static class Music
         sound.Normalise(0.8f);
     }
 
-    private static void PlayMelody(float[] sound, int bar)
+    private static void PlayMelody(Span<float> sound, int bar)
     {
         bool onBells = bar >= Bridge.Start.Value && bar < Bridge.End.Value;
         var (timbre, ring, level) = onBells ? (Bell, 2.2f, 0.3f) : (Marimba, 1.3f, 0.45f);
@@ -76,7 +76,7 @@ public static class Music
         }
     }
 
-    private static void Accompany(float[] sound, int bar)
+    private static void Accompany(Span<float> sound, int bar)
     {
         float[] notes = [.. Voicings[Score[bar].Chord].Split(' ').Select(Hertz)];
         sound.Strike(Moment(bar, 0), Bass, notes[0], 1.8f, 0.4f, attack: 0.008f);

@@ -163,7 +163,7 @@ public static class Sounds
         Music.Loop.Prepare();
     }
 
-    private static float[] Arpeggio(this float[] sound, float at, float gap, string notes, float level)
+    private static Span<float> Arpeggio(this Span<float> sound, float at, float gap, string notes, float level)
     {
         foreach (var (index, note) in notes.Split(' ').Index())
             sound.Strike(at + index * gap, Bell, Hertz(note), 1, level);

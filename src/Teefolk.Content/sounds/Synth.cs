@@ -28,10 +28,10 @@ internal static class Synth
         return 440 * MathF.Pow(2, (semitone - 9) / 12f + (note[^1] - '4'));
     }
 
-    extension(float[] buffer)
+    extension(Span<float> buffer)
     {
         /// <summary>Something struck or plucked, which has died away after <paramref name="ring"/> seconds.</summary>
-        public float[] Strike(float at, Overtone[] timbre, float hertz, float ring, float level, float attack = 0.002f)
+        public Span<float> Strike(float at, Overtone[] timbre, float hertz, float ring, float level, float attack = 0.002f)
         {
             foreach (var overtone in timbre)
             {
@@ -50,7 +50,7 @@ internal static class Synth
         }
 
         /// <summary>A sine that slides from one frequency to another as it dies away: drops, pops and thumps.</summary>
-        public float[] Glide(float at, float fromHertz, float toHertz, float seconds, float level)
+        public Span<float> Glide(float at, float fromHertz, float toHertz, float seconds, float level)
         {
             float phase = 0;
             for (int i = 0, start = (int)(at * Rate), length = (int)(seconds * Rate); i < length; i++)
@@ -63,7 +63,7 @@ internal static class Synth
         }
 
         /// <summary>Noise in a band whose centre slides from one frequency to another: clicks, swishes and splashes.</summary>
-        public float[] Hiss(float at, float fromHertz, float toHertz, float seconds, float level, float rise = 0.03f)
+        public Span<float> Hiss(float at, float fromHertz, float toHertz, float seconds, float level, float rise = 0.03f)
         {
             var noise = new SubtractiveRandom((int)(at * Rate));
 
@@ -80,12 +80,12 @@ internal static class Synth
         }
 
         /// <summary>Adds one softer copy of everything, a little later.</summary>
-        public float[] Echo(float delay, float level)
+        public Span<float> Echo(float delay, float level)
         {
             // Working from the end, each sample still holds its dry sound when the one after the delay reads it, so only
             // the samples that come round to the start need a copy.
             int shift = (int)(delay * Rate) % buffer.Length;
-            float[] tail = buffer[^shift..];
+            float[] tail = buffer[^shift..].ToArray();
             for (int i = buffer.Length - 1; i >= shift; i--)
                 buffer[i] += buffer[i - shift] * level;
             for (int i = 0; i < shift; i++)
@@ -98,12 +98,12 @@ internal static class Synth
         /// lower peak: whatever rises above <paramref name="below"/> dB under the loudest moment keeps only a third of
         /// what rises above it.
         /// </summary>
-        public float[] Squeeze(float below)
+        public Span<float> Squeeze(float below)
         {
             const float Ratio = 3, ReleaseSeconds = 0.03f;
             float release = MathF.Exp(-1 / (ReleaseSeconds * Rate));
-            float threshold = buffer.Max(MathF.Abs) * MathF.Pow(10, -below / 20), envelope = 0;
-            foreach (ref float sample in buffer.AsSpan())
+            float threshold = Loudest(buffer) * MathF.Pow(10, -below / 20), envelope = 0;
+            foreach (ref float sample in buffer)
             {
                 // The envelope follows a peak at once, or the peak would slip through before it is held down.
                 envelope = MathF.Max(MathF.Abs(sample), envelope * release);
@@ -115,10 +115,17 @@ internal static class Synth
         /// <summary>Scales the sound so that its loudest sample is <paramref name="peak"/>.</summary>
         public void Normalise(float peak)
         {
-            float scale = peak / buffer.Max(MathF.Abs);
-            foreach (ref float sample in buffer.AsSpan())
+            float scale = peak / Loudest(buffer);
+            foreach (ref float sample in buffer)
                 sample *= scale;
         }
+    }
+
+    private static float Loudest(ReadOnlySpan<float> sound)
+    {
+        float loudest = 0;
+        foreach (float sample in sound) loudest = MathF.Max(loudest, MathF.Abs(sample));
+        return loudest;
     }
 
     /// <summary>Rises over the first <paramref name="rise"/> of its time, then falls smoothly to nothing.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Teefolk.Engine;
 
@@ -32,16 +33,11 @@ public sealed class AudioClip
     private int preparing;
 
     /// <param name="synthesise">Fills a silent buffer of the clip's length. It runs on a worker thread.</param>
-    public AudioClip(string name, float seconds, Action<float[]> synthesise)
+    public AudioClip(string name, float seconds, Action<Span<float>> synthesise)
     {
         Name = name;
         Seconds = seconds;
-        samples = new(() =>
-        {
-            float[] buffer = new float[Math.Max(1, (int)MathF.Round(seconds * SampleRate))];
-            synthesise(buffer);
-            return Array.ConvertAll(buffer, static sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale));
-        });
+        samples = new(() => Synthesise(Math.Max(1, (int)MathF.Round(seconds * SampleRate)), synthesise));
     }
 
     public string Name { get; }
@@ -53,6 +49,27 @@ public sealed class AudioClip
 
     /// <summary>Whether it has been made, so that playing it costs nothing more.</summary>
     public bool IsReady => samples.IsValueCreated;
+
+    /// <summary>
+    /// The floats are worked on outside the collected heap and given back as soon as the samples are kept: the tune's are
+    /// twelve megabytes, which would otherwise leave a hole as large among the large objects, held for the whole session.
+    /// </summary>
+    private static unsafe short[] Synthesise(int length, Action<Span<float>> synthesise)
+    {
+        float* buffer = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        try
+        {
+            var sound = new Span<float>(buffer, length);
+            synthesise(sound);
+            var samples = GC.AllocateUninitializedArray<short>(length);
+            for (int i = 0; i < length; i++) samples[i] = (short)MathF.Round(Math.Clamp(sound[i], -1, 1) * FullScale);
+            return samples;
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
+        }
+    }
 
     /// <summary>Asks for it to be made on the sounds' thread, unless it is made or asked for already.</summary>
     public void Prepare()

@@ -7,7 +7,7 @@ public sealed class MixerTests
     /// <summary>The finest difference that a stored clip holds.</summary>
     private const float Step = 1.0001f / AudioClip.FullScale;
 
-    private static readonly AudioClip Steady = new("Steady", 0.1f, samples => Array.Fill(samples, 0.2f));
+    private static readonly AudioClip Steady = new("Steady", 0.1f, samples => samples.Fill(0.2f));
 
     [Theory]
     [InlineData(1, false, Length)]
@@ -78,7 +78,7 @@ public sealed class MixerTests
         var slow = new AudioClip("Slow", 0.1f, samples =>
         {
             madeMayFinish.Wait();
-            Array.Fill(samples, 0.2f);
+            samples.Fill(0.2f);
         });
         var mixer = new Mixer();
         mixer.Play(new Voice(slow));
