@@ -68,9 +68,10 @@ public sealed class CourseTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, size / 8);
     }
 
-    // A shadow finds the faces of the ground under it; finding them in a frame made garbage in play.
+    // A shadow finds the faces of the ground under it; finding them in a frame made garbage in play. A course is built
+    // here as when the geometry that was made ready for it was let go before it was needed.
     [Fact]
-    public void ABallsShadowFindsTheGroundOfACourseMadeReadyWithoutGarbage()
+    public void ABallsShadowFindsTheGroundOfACourseWithoutGarbage()
     {
         using var game = new TestApp();
         var design = Courses.All.First(course => course.Mode == Map.GameMode.MiniGolf);
@@ -99,11 +100,7 @@ public sealed class CourseTests
 
         // A first copy of the course grows the lists, which is not what is measured.
         Cross(design.Unbuilt());
-        var ready = design.Unbuilt();
-#pragma warning disable xUnit1031 // The app belongs to this thread, which an await could leave.
-        ready.Prepare().Wait();
-#pragma warning restore xUnit1031
-        var (garbage, laid) = Cross(ready);
+        var (garbage, laid) = Cross(design.Unbuilt());
         Assert.True(laid > 0);
         Assert.Equal(0, garbage);
     }

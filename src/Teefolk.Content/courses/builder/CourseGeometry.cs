@@ -24,12 +24,14 @@ internal sealed class CourseGeometry
 
         Landforms = [.. plan.Lands.Select(land => new Landform(plan, land, theme, shadows))];
         Islets = islets.ToDictionary(islet => islet,
-            islet => new Lazy<Landform>(() => new(islet, islet.Lands[0], theme, shadows)));
+            islet => new Lazy<Landform>(() => Grounded(new(islet, islet.Lands[0], theme, shadows))));
         Planting = new Planting(plan, theme, shadows);
         BotTargets = [.. Content.BotTargets.Of(plan)];
         SeaLevel = plan.Floats ? FarSeaLevel : CoursePlan.SeaLevel;
         Peaks = Backdrop.Peaks(Area, SeaLevel, theme, seed);
         Clouds = plan.Floats ? Backdrop.CloudsBelow(Area, theme, seed) : null;
+        foreach (var landform in Landforms) Grounded(landform);
+        foreach (var mesh in Planting.Undergrowth.Append(Peaks)) DrawList.PrepareGround(mesh);
         float roughness = theme.RoughPattern == Pattern.Tufts ? 1 : 0.5f;
         Grounds =
         [
@@ -62,18 +64,25 @@ internal sealed class CourseGeometry
     /// <summary>Makes now what would otherwise be made as the course is first built and drawn.</summary>
     public void Complete()
     {
-        Landform[] islets = [.. Islets.Values.Select(islet => islet.Value)];
+        var islets = Islets.Values.Select(islet => islet.Value);
         foreach (var landform in Landforms.Where(landform => landform.IsInPlay).Concat(islets))
         {
             MeshCollider.Prepare(landform.Ground);
             MeshCollider.Prepare(landform.Sides);
         }
 
-        // All that a ball's shadow may fall on.
-        var grounds = Landforms.Concat(islets).SelectMany(landform => new[] { landform.Ground, landform.Sides });
-        foreach (var mesh in grounds.Concat(Planting.Undergrowth).Append(Peaks)) DrawList.PrepareGround(mesh);
-
         _ = shadows.Texture.Pixels;
+    }
+
+    /// <summary>
+    /// Finds the faces that a ball's shadow falls on with the land itself, on the thread that works the course out, rather
+    /// than in the first frame that the shadow passes over them.
+    /// </summary>
+    private static Landform Grounded(Landform landform)
+    {
+        DrawList.PrepareGround(landform.Ground);
+        DrawList.PrepareGround(landform.Sides);
+        return landform;
     }
 
     private static Rect Enclose(IEnumerable<CoursePlan> plans)
