@@ -43,14 +43,26 @@ internal sealed class FrameLoop(App app, GameWindow window, FrameRenderer render
 
         OpenLinks();
         if (window.IsHidden) return true;
+        bool arrived = shown != Scenes.Active;
+        if (arrived && shown is not null && shown.Name != GameContent.FirstScene) CollectWhatTheSceneLeft();
         renderer.Draw(view);
         window.Present();
         if (FramesShown++ == 0) window.SetIcon(Icons.Flag);
-        if (shown != Scenes.Active) Log.Info($"Showing {(shown = Scenes.Active).Name}");
+        if (arrived) Log.Info($"Showing {(shown = Scenes.Active).Name}");
         if ((clock.Elapsed - began).TotalMilliseconds is > StallMilliseconds and var took)
-            Log.Info($"Stalled {(int)took} ms in {shown.Name}");
+            Log.Info($"Stalled {(int)took} ms in {Scenes.Active.Name}");
         return true;
     }
+
+    /// <summary>
+    /// Collects every generation as a scene arrives, behind the curtain, once the scene before it is gone. In a scene only
+    /// young collections come, so what a scene kept long enough to grow old, a match's course and golfers, dies in the old
+    /// generation, whose holes the collector would leave where they fell, as many megabytes as that course held, and
+    /// whose free room it would give back only slowly: what is kept from match to match would then swing by as much, and
+    /// the old generation would fill until a full collection came in play. Compacted here, it keeps only what is live.
+    /// </summary>
+    private static void CollectWhatTheSceneLeft() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void OpenLinks()
     {
