@@ -44,7 +44,7 @@ internal sealed class FrameLoop(App app, GameWindow window, FrameRenderer render
         OpenLinks();
         if (window.IsHidden) return true;
         bool arrived = shown != Scenes.Active;
-        if (arrived && shown is not null && shown.Name != GameContent.FirstScene) CollectWhatTheSceneLeft();
+        if (arrived) CollectWhatTheSceneLeft(shown);
         renderer.Draw(view);
         window.Present();
         if (FramesShown++ == 0) window.SetIcon(Icons.Flag);
@@ -60,9 +60,14 @@ internal sealed class FrameLoop(App app, GameWindow window, FrameRenderer render
     /// generation, whose holes the collector would leave where they fell, as many megabytes as that course held, and
     /// whose free room it would give back only slowly: what is kept from match to match would then swing by as much, and
     /// the old generation would fill until a full collection came in play. Compacted here, it keeps only what is live.
+    /// The first scene leaves nothing worth it; the start-up's pictures are still settling then.
     /// </summary>
-    private static void CollectWhatTheSceneLeft() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    /// <param name="left">The scene shown before, if any.</param>
+    internal static void CollectWhatTheSceneLeft(Scene? left)
+    {
+        if (left is not null && left.Name != GameContent.FirstScene)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     private void OpenLinks()
     {

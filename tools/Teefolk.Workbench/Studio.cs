@@ -9,6 +9,7 @@ internal sealed class Studio : IDisposable
 {
     private readonly VirtualDisplay? display;
     private readonly GameWindow window;
+    private Scene? shown;
 
     public Studio(int height = GameWindow.PreferredHeight, bool? smooth = null)
     {
@@ -71,13 +72,18 @@ internal sealed class Studio : IDisposable
     }
 
     /// <summary>
-    /// One frame as the program makes it after its steps: the window's events handed to the game, the frame drawn and
-    /// presented. Unlike <see cref="Draw"/>, it does not wait for the device.
+    /// One frame as the program makes it after its steps: the window's events handed to the game, the collection as a scene
+    /// arrives, the frame drawn and presented. Unlike <see cref="Draw"/>, it does not wait for the device.
     /// </summary>
     public void Show(TestApp game)
     {
         game.Use();
         WindowEvents.Pump(window, game.App, links: null);
+        if (shown != Scenes.Active)
+        {
+            FrameLoop.CollectWhatTheSceneLeft(shown);
+            shown = Scenes.Active;
+        }
         Renderer.Draw(window.View);
         window.Present();
     }
