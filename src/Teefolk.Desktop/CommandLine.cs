@@ -6,8 +6,8 @@ namespace Teefolk.Desktop;
 /// <summary>The options of the <c>teefolk</c> command.</summary>
 internal static class CommandLine
 {
-    private const int CannotStart = 1;
-    private const int BadUsage = 2;
+    internal const int CannotStart = 1;
+    internal const int BadUsage = 2;
 
     /// <summary>The title of the message box that a refused start shows, where there is a display.</summary>
     public const string RefusalTitle = "Teefolk cannot start";

@@ -18,7 +18,7 @@ internal static class GameHost
         using var files = OpenDataFolder(options);
         if (files is null) return;
 
-        Artwork.PrepareInBackground();
+        using var artwork = Artwork.PrepareInBackground();
         Sounds.PrepareInBackground();
         using var window = new GameWindow(verbose: options.Verbose);
         using var links = new LinkInbox(files.Folder);

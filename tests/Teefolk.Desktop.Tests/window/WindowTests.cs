@@ -118,11 +118,21 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(taken, steps - 1, steps);
     }
 
+    [Fact]
+    public void AGameThatFindsNoDisplayEndsWithItsOwnCodeEveryTime()
+    {
+        // It quits while the pictures made in the background at start-up are still being drawn, which once crashed it
+        // as the process ended in about one start in twelve.
+        for (int start = 0; start < 24; start++)
+            AssertRefused("no display", GameProcess.Start(null, "--data-dir", folder.Path));
+    }
+
+    /// <summary>Refused with the program's own code and one line, rather than a crash.</summary>
     private static void AssertRefused(string complaint, GameProcess game)
     {
         using (game)
         {
-            Assert.NotEqual(0, game.WaitForExit());
+            Assert.Contains(game.WaitForExit(), new[] { CommandLine.CannotStart, CommandLine.BadUsage });
             Assert.Contains(complaint, Assert.Single(game.Lines));
         }
     }

@@ -7,7 +7,7 @@ public sealed class ArtworkTests
     [Fact]
     public void EveryIconAndShapeDrawsSomethingEvenWhileTheyAreBeingPrepared()
     {
-        var preparing = Artwork.PrepareInBackground();
+        using var preparing = Artwork.PrepareInBackground();
         var sprites = typeof(Icons).GetFields().Concat(typeof(Shapes).GetFields()).Select(field => field.GetValue(null))
             .OfType<Sprite>();
 
