@@ -69,9 +69,10 @@ internal static class CommandLine
             run();
             return 0;
         }
-        catch (Exception failure) when (failure is StartupException or DllNotFoundException)
+        catch (Exception failure) when (failure is StartupException || failure.GetBaseException() is DllNotFoundException)
         {
-            string reason = failure is DllNotFoundException missing ? Missing(missing) : failure.Message;
+            // A library that a type needs as it is first used fails inside that type's initialiser.
+            string reason = failure.GetBaseException() is DllNotFoundException missing ? Missing(missing) : failure.Message;
             int exitCode = Fail(reason, CannotStart);
 
             // A terminal has shown the line already; a start from the desktop has nowhere else to say it, unless the
@@ -92,7 +93,8 @@ internal static class CommandLine
     private static string Missing(DllNotFoundException missing)
     {
         string folder = AppContext.BaseDirectory;
-        string name = missing.Message.Split('\'') is [_, var quoted, ..] ? quoted : "?";
+        string named = missing.Message.Split('\'') is [_, var quoted, ..] ? quoted : "?";
+        string name = named.StartsWith("lib", StringComparison.Ordinal) ? named["lib".Length..] : named;
         string[] files = [$"lib{name}.so", $"{name}.dll", $"lib{name}.dylib"];
         return files.Any(file => File.Exists(Path.Combine(folder, file)))
             ? $"The library {name}, or one that it needs, cannot be loaded: {missing.Message.Split('\n')[0]}"

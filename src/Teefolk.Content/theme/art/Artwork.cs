@@ -43,12 +43,19 @@ public static class Artwork
 
         private void Prepare()
         {
-            Label.PrepareTypeface();
-            var sprites = SpritesOf(typeof(Shapes))
-                .Concat(SpritesOf(typeof(Icons)))
-                .Concat(SkinCatalogue.All.Select(skin => skin.icon))
-                .Concat(ClubModels.Ids.Concat(BallModels.Ids).Select(CardModels.PictureOf));
-            foreach (Sprite sprite in sprites.TakeWhile(_ => !stopping)) sprite.Prepare();
+            try
+            {
+                Label.PrepareTypeface();
+                var sprites = SpritesOf(typeof(Shapes))
+                    .Concat(SpritesOf(typeof(Icons)))
+                    .Concat(SkinCatalogue.All.Select(skin => skin.icon))
+                    .Concat(ClubModels.Ids.Concat(BallModels.Ids).Select(CardModels.PictureOf));
+                foreach (Sprite sprite in sprites.TakeWhile(_ => !stopping)) sprite.Prepare();
+            }
+            catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException)
+            {
+                // Without the drawing library the game cannot start, and says why as its window opens.
+            }
         }
     }
 
