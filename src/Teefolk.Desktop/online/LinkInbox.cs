@@ -26,17 +26,10 @@ internal sealed partial class LinkInbox : IDisposable
     private readonly ConcurrentQueue<DeepLink> arrived = new();
     private readonly CancellationTokenSource closing = new();
     private readonly Task listening, tending;
-    private readonly string desk;
 
     /// <param name="dataFolder">A folder that this process has locked.</param>
-    public LinkInbox(string dataFolder) : this(dataFolder, Desk)
+    public LinkInbox(string dataFolder)
     {
-    }
-
-    /// <param name="desk">The pipe, and the name of the lock, of the game that takes the links for any folder.</param>
-    internal LinkInbox(string dataFolder, string desk)
-    {
-        this.desk = desk;
         listening = Task.Run(() => Listen(PipeName(dataFolder)));
         tending = Task.Run(TendDesk);
     }
@@ -131,12 +124,12 @@ internal sealed partial class LinkInbox : IDisposable
     /// <summary>Takes the links for any folder as soon as no other game does, and for as long as this one runs.</summary>
     private async Task TendDesk()
     {
-        string deskLock = LockOf(desk);
+        string deskLock = LockOf(Desk);
         while (!closing.IsCancellationRequested)
         {
             if (TryLock(deskLock) is { } held)
             {
-                using (held) await Listen(desk);
+                using (held) await Listen(Desk);
                 return;
             }
             try
@@ -155,7 +148,7 @@ internal sealed partial class LinkInbox : IDisposable
     /// so on Linux the refusal comes as the system's answer rather than as an exception, for the same lock on the whole file
     /// that an unshared file stream takes there, as earlier versions and <see cref="IsDeskTaken"/> do.
     /// </summary>
-    private static IDisposable? TryLock(string path)
+    internal static IDisposable? TryLock(string path)
     {
         if (!OperatingSystem.IsLinux())
         {

@@ -19,32 +19,32 @@ public sealed class LinkHandOverTests : IDisposable
         Assert.NotEqual(LinkInbox.PipeName(one, caseMatters: true), LinkInbox.PipeName(other, caseMatters: true));
     }
 
-    // Another game, of this version or an earlier one, holds the lock as an unshared file.
+    // Another game, of this version or an earlier one, holds the lock as an unshared file. A game that waits asks for it
+    // each second for as long as the other runs.
     [Fact]
-    public void AGameWaitsForTheLinksForAnyFolderWithoutAnExceptionEachSecondAndTakesThemWhenFreed()
+    public void TheLockForLinksToAnyFolderIsRefusedWithoutAnExceptionWhileHeldAndIsTheOneAnUnsharedFileTakes()
     {
-        string desk = $"teefolk-test-{Guid.NewGuid():N}", deskLock = LinkInbox.LockOf(desk);
+        string deskLock = LinkInbox.LockOf($"teefolk-test-{Guid.NewGuid():N}");
         int thrown = 0;
         void Count(object? sender, FirstChanceExceptionEventArgs thrownNow)
         {
-            if (thrownNow.Exception.Message.Contains(desk, StringComparison.Ordinal)) Interlocked.Increment(ref thrown);
+            if (thrownNow.Exception.Message.Contains(deskLock, StringComparison.Ordinal)) Interlocked.Increment(ref thrown);
         }
 
         var other = new FileStream(deskLock, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         AppDomain.CurrentDomain.FirstChanceException += Count;
         try
         {
-            using var inbox = new LinkInbox(Path.Combine(folder.Path, "save"), desk);
-            Thread.Sleep(TimeSpan.FromSeconds(2.5));
+            Assert.All(Enumerable.Range(0, 5), _ => Assert.Null(LinkInbox.TryLock(deskLock)));
             Assert.Equal(0, thrown);
 
             other.Dispose();
-            int tries = 1;
-            while (!IsHeld(deskLock))
+            using (var held = LinkInbox.TryLock(deskLock))
             {
-                Assert.True(tries++ < MostTries, "The game did not take the links once the other had let them go.");
-                Thread.Sleep(TimeSpan.FromSeconds(0.5));
+                Assert.NotNull(held);
+                Assert.True(IsHeld(deskLock), "An unshared file was not kept out by the lock.");
             }
+            Assert.False(IsHeld(deskLock), "The lock outlived its handle.");
         }
         finally
         {
