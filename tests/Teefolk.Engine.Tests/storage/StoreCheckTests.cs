@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Teefolk.Engine.Tests;
 
@@ -91,6 +92,57 @@ public sealed class StoreCheckTests
                 string what = $"{name} {kind} to {damaged.ReplaceLineEndings(" ")}";
                 Assert.True(found == (2, "Ada2", "2") || told, $"{what} read {found} untold.");
                 if (name == Store && kind == "bit" && Parses(damaged)) Assert.True(told, $"{what} was read untold.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The same on disk, where the damage lands on bytes rather than characters: bytes that are no UTF-8, marks of other
+    /// encodings, cuts inside a character, files emptied or gone, in any file or copy.
+    /// </summary>
+    [Fact]
+    public void RandomDamageToTheBytesOnDiskReadsTheNewestBatchOrIsTold()
+    {
+        var save = TwoBatches();
+        var random = new Random(30);
+        byte[][] marks = [[0xEF, 0xBB, 0xBF], [0xFE, 0xFF], [0xFF, 0xFE], [0xFF, 0xFE, 0, 0], [0, 0, 0xFE, 0xFF]];
+        for (int round = 0; round < 300; round++)
+        {
+            using var folder = new TemporaryFolder();
+            foreach (var (name, text) in save.Files) File.WriteAllBytes(Path.Combine(folder.Path, name), Encoding.UTF8.GetBytes(text));
+            var (damaged, bytes) = save.Files.Keys.Order().ElementAt(random.Next(save.Files.Count)) is var chosen
+                ? (chosen, File.ReadAllBytes(Path.Combine(folder.Path, chosen)))
+                : default;
+            string kind = random.Next(6) switch
+            {
+                0 => "flipped",
+                1 => "cut",
+                2 => "marked",
+                3 => "invalid",
+                4 => "emptied",
+                _ => "deleted",
+            };
+            int at = random.Next(bytes.Length);
+            byte[] after = kind switch
+            {
+                "flipped" => [.. bytes[..at], (byte)(bytes[at] ^ (1 << random.Next(8))), .. bytes[(at + 1)..]],
+                "cut" => bytes[..at],
+                "marked" => [.. marks[random.Next(marks.Length)], .. bytes],
+                "invalid" => [.. bytes[..at], 0xC3, (byte)random.Next(0xC0, 0x100), .. bytes[at..]],
+                _ => [],
+            };
+            string path = Path.Combine(folder.Path, damaged);
+            if (kind == "deleted") File.Delete(path);
+            else File.WriteAllBytes(path, after);
+
+            // A start that throws fails the test here.
+            using var files = new DiskFileStore(folder.Path);
+            using var app = new App(new() { Files = files });
+            using (app.Enter())
+            {
+                var found = (Prefs.GetInt("coins"), Prefs.GetString("name"), DataFolder.Read("scores"));
+                Assert.True(found == (2, "Ada2", "2") || app.Storage.Notices.HasNews,
+                    $"Round {round}: {damaged} {kind} at {at} read {found} untold.");
             }
         }
     }
